@@ -1,0 +1,127 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+
+namespace Ginsa.Engine;
+
+public sealed class EngineServices
+{
+    public required IResources Resources { get; init; }
+    public required SaveStore Save { get; init; }
+    public required GameRandom Random { get; init; }
+    public IAudio Audio { get; init; } = new NullAudio();
+    public required IPlatform Platform { get; init; }
+    public IAds? Ads { get; init; }
+    public ITextMeasurer Text { get; init; } = new ApproxTextMeasurer();
+}
+
+/// <summary>
+/// The engine: one thread, one clock. <see cref="Step"/> runs one frame in this order:
+/// input events → <c>Update</c> of every active behaviour (registration order) → delayed calls due →
+/// tweens → frame-paced tasks → posted actions → layout → a pending scene change.
+/// Time advances only through <see cref="Step"/>.
+/// </summary>
+public sealed class GameEngine
+{
+    public static readonly Vector2 CanvasSize = new(1280, 2560);
+
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private string? _pendingScene;
+    private double _clock;
+    private double? _clockOverride;
+
+    public GameEngine(EngineServices services)
+    {
+        Services = services;
+        Input = new InputRouter(this);
+    }
+
+    public EngineServices Services { get; }
+    public IResources Resources => Services.Resources;
+    public SaveStore Save => Services.Save;
+    public GameRandom Random => Services.Random;
+    public IAudio Audio => Services.Audio;
+    public IPlatform Platform => Services.Platform;
+    public ITextMeasurer TextMeasurer => Services.Text;
+    public InputRouter Input { get; }
+
+    /// <summary>Builds a scene by name (the game supplies it).</summary>
+    public Func<GameEngine, string, Scene>? SceneFactory { get; set; }
+
+    public Scene? Scene { get; private set; }
+
+    /// <summary>Seconds of game time. Inside a delayed call it reads the call's due time.</summary>
+    public double Time => _clockOverride ?? _clock;
+    public double DeltaTime { get; private set; }
+    public long FrameCount { get; private set; }
+
+    /// <summary>Errors caught in game code; the frame loop goes on.</summary>
+    public event Action<Exception, Behaviour?>? Error;
+    public List<Exception> Errors { get; } = new();
+
+    /// <summary>Replaces the current scene at the end of this frame (at once when no frame runs).</summary>
+    public void LoadScene(string name) => _pendingScene = name;
+
+    public void LoadSceneNow(string name)
+    {
+        _pendingScene = null;
+        var factory = SceneFactory ?? throw new InvalidOperationException("no scene factory");
+        var old = Scene;
+        Scene = null;
+        old?.Unload();
+        Input.Reset();
+        Scene = factory(this, name);
+        LayoutPass.Run(Scene.Root);
+    }
+
+    public bool HasPendingScene => _pendingScene is not null;
+
+    /// <summary>Queues an action for the main thread (advert callbacks, host events).</summary>
+    public void Post(Action a) => _posted.Enqueue(a);
+
+    public void Step(double dt)
+    {
+        if (dt < 0 || double.IsNaN(dt)) dt = 0;
+        DeltaTime = dt;
+        FrameCount++;
+        var scene = Scene;
+        Input.BeginFrame();
+        Input.ProcessQueued();
+        _clock += dt;
+        if (scene is not null && Scene == scene)
+        {
+            scene.RunUpdates();
+            if (!scene.IsUnloaded) scene.RunTimers(_clock);
+            if (!scene.IsUnloaded) scene.RunTweens(_clock);
+            if (!scene.IsUnloaded) scene.RunTasks();
+        }
+        while (_posted.TryDequeue(out var a)) Guard(null, a);
+        if (Scene is not null) LayoutPass.Run(Scene.Root);
+        if (_pendingScene is { } next) LoadSceneNow(next);
+    }
+
+    /// <summary>Advances <paramref name="seconds"/> in frames of <paramref name="frame"/> seconds.</summary>
+    public void Advance(double seconds, double frame = 1.0 / 60)
+    {
+        int frames = (int)Math.Round(seconds / frame);
+        for (int i = 0; i < frames; i++) Step(frame);
+    }
+
+    internal void WithClock(double t, Action a)
+    {
+        var saved = _clockOverride;
+        _clockOverride = t;
+        try { a(); }
+        finally { _clockOverride = saved; }
+    }
+
+    internal void Guard(Behaviour? owner, Action a)
+    {
+        try { a(); }
+        catch (Exception e)
+        {
+            Errors.Add(e);
+            Platform.Log($"error in {owner?.GetType().Name ?? "engine"}: {e}");
+            Error?.Invoke(e, owner);
+        }
+    }
+}

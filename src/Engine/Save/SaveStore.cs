@@ -1,0 +1,186 @@
+using System.Text.Json;
+
+namespace Ginsa.Engine;
+
+/// <summary>
+/// Typed key-value store over one file, with an in-memory cache.
+/// The cache is filled from the file the first time it is cached in a run; afterwards it holds every
+/// write of the run, so caching the file again never hides a value written to the cache.
+/// Only <see cref="StoreCachedFile"/> (whole cache) and <see cref="SaveToFile{T}"/> (one key merged)
+/// change the file. Writes are atomic: a temp file is flushed to disk and renamed over the file, and
+/// the previous file is kept as a backup. A file that cannot be read is moved aside, never overwritten.
+/// </summary>
+public sealed class SaveStore
+{
+    public const int FormatVersion = 1;
+
+    private readonly Dictionary<string, (string Tag, object Value)> _cache = new(StringComparer.Ordinal);
+    private bool _cached;
+
+    public SaveStore(string filePath) => FilePath = filePath;
+
+    public string FilePath { get; }
+    public string BackupPath => FilePath + ".bak";
+
+    /// <summary>Set when the file could not be read: the damaged file's new name and why.</summary>
+    public string? LoadProblem { get; private set; }
+    public string? DamagedFileKeptAs { get; private set; }
+
+    /// <summary>Raised with a player-facing description when the file had to be moved aside.</summary>
+    public event Action<string>? Problem;
+
+    public bool FileExists => File.Exists(FilePath);
+
+    public void CacheFile()
+    {
+        if (_cached) return;
+        _cached = true;
+        if (!File.Exists(FilePath)) return;
+        try
+        {
+            foreach (var (key, entry) in ReadFile(FilePath))
+                _cache[key] = entry;
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException or OverflowException)
+        {
+            KeepDamagedFileAside(e.Message);
+        }
+    }
+
+    public void Save<T>(string key, T value) where T : notnull
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        _cache[key] = (SaveTypes.TagOf(typeof(T)), SaveTypes.Copy(value));
+    }
+
+    public T Load<T>(string key, T defaultValue)
+    {
+        if (!_cache.TryGetValue(key, out var entry)) return defaultValue;
+        return Convert<T>(key, entry);
+    }
+
+    public T Load<T>(string key)
+    {
+        if (!_cache.TryGetValue(key, out var entry))
+            throw new KeyNotFoundException($"save key \"{key}\" is not in the save file");
+        return Convert<T>(key, entry);
+    }
+
+    public bool KeyExists(string key) => _cache.ContainsKey(key);
+
+    public string? TypeOf(string key) => _cache.TryGetValue(key, out var e) ? e.Tag : null;
+
+    /// <summary>The cached value as stored (a copy for lists), for tools that read keys by name.</summary>
+    public object? Peek(string key) => _cache.TryGetValue(key, out var e) ? SaveTypes.Copy(e.Value) : null;
+
+    public IReadOnlyCollection<string> Keys => _cache.Keys;
+
+    public void DeleteKey(string key) => _cache.Remove(key);
+
+    /// <summary>Replaces the file's content with the whole cache.</summary>
+    public void StoreCachedFile() => WriteAtomic(_cache);
+
+    /// <summary>Merges one key into the file, leaving the cache and the file's other keys as they are.</summary>
+    public void SaveToFile<T>(string key, T value) where T : notnull
+    {
+        Dictionary<string, (string Tag, object Value)> file;
+        try { file = File.Exists(FilePath) ? ReadFile(FilePath) : new(StringComparer.Ordinal); }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException)
+        {
+            KeepDamagedFileAside(e.Message);
+            file = new(StringComparer.Ordinal);
+        }
+        file[key] = (SaveTypes.TagOf(typeof(T)), SaveTypes.Copy(value));
+        WriteAtomic(file);
+    }
+
+    /// <summary>Reads one key of the file itself, bypassing the cache (null when absent or unreadable).</summary>
+    public object? PeekFile(string key)
+    {
+        try { return File.Exists(FilePath) && ReadFile(FilePath).TryGetValue(key, out var e) ? e.Value : null; }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException) { return null; }
+    }
+
+    private static T Convert<T>(string key, (string Tag, object Value) entry)
+    {
+        if (entry.Value is T v) return (T)SaveTypes.Copy(v);
+        // Numbers widen safely (an old file may hold an int where a long is now kept).
+        object? widened = (entry.Value, typeof(T)) switch
+        {
+            (int i, var t) when t == typeof(long) => (long)i,
+            (int i, var t) when t == typeof(float) => (float)i,
+            (int i, var t) when t == typeof(double) => (double)i,
+            (float f, var t) when t == typeof(double) => (double)f,
+            (List<int> l, var t) when t == typeof(List<long>) => l.Select(x => (long)x).ToList(),
+            _ => null,
+        };
+        if (widened is T w) return w;
+        throw new SaveTypeException(key, entry.Tag, SaveTypes.TagOf(typeof(T)));
+    }
+
+    private void KeepDamagedFileAside(string reason)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = $"{FilePath}.damaged-{stamp}";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.damaged-{stamp}-{n}";
+        try { File.Move(FilePath, aside); DamagedFileKeptAs = aside; }
+        catch (IOException) { DamagedFileKeptAs = null; }
+        LoadProblem = reason;
+        Problem?.Invoke(DamagedFileKeptAs is null
+            ? $"the save file could not be read ({reason})"
+            : $"the save file could not be read ({reason}); it was kept as {Path.GetFileName(aside)}");
+    }
+
+    private static Dictionary<string, (string Tag, object Value)> ReadFile(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        using var doc = JsonDocument.Parse(bytes);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("keys", out var keys) || keys.ValueKind != JsonValueKind.Object)
+            throw new FormatException("not a save file (no \"keys\" object)");
+        var result = new Dictionary<string, (string, object)>(StringComparer.Ordinal);
+        foreach (var p in keys.EnumerateObject())
+        {
+            if (!p.Value.TryGetProperty("type", out var tag) || !p.Value.TryGetProperty("value", out var value))
+                throw new FormatException($"key \"{p.Name}\" has no type or value");
+            var t = tag.GetString() ?? "";
+            result[p.Name] = (t, SaveTypes.Read(t, value));
+        }
+        return result;
+    }
+
+    private void WriteAtomic(Dictionary<string, (string Tag, object Value)> entries)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
+        Directory.CreateDirectory(dir);
+        var temp = FilePath + ".tmp";
+        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+        {
+            using (var w = new Utf8JsonWriter(fs))
+            {
+                w.WriteStartObject();
+                w.WriteNumber("format", FormatVersion);
+                w.WriteStartObject("keys");
+                foreach (var (key, (tag, value)) in entries)
+                {
+                    w.WriteStartObject(key);
+                    w.WriteString("type", tag);
+                    w.WritePropertyName("value");
+                    SaveTypes.Write(w, value);
+                    w.WriteEndObject();
+                }
+                w.WriteEndObject();
+                w.WriteEndObject();
+            }
+            fs.Flush(flushToDisk: true);
+        }
+        if (File.Exists(FilePath))
+        {
+            // Keep the last good file as a backup; a hard copy, so the rename below stays atomic.
+            try { File.Copy(FilePath, BackupPath, overwrite: true); }
+            catch (IOException) { /* a missing backup must not stop the save itself */ }
+        }
+        File.Move(temp, FilePath, overwrite: true);
+    }
+
+}

@@ -1,0 +1,53 @@
+using System.Reflection;
+
+namespace Ginsa.Engine;
+
+/// <summary>
+/// A controller attached to a node. Lifecycle, in order: <see cref="Awake"/> when its node joins a scene,
+/// <see cref="Start"/> before its first frame, <see cref="Update"/> once per frame while its node is
+/// active, <see cref="OnDestroy"/> when the node or the scene goes. Updates run in registration order.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private static readonly BindingFlags MethodFlags =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
+
+    internal bool Started;
+
+    public Scene Scene => Node.Scene ?? throw new InvalidOperationException($"{GetType().Name} on \"{Node.Name}\" is not in a scene");
+    public GameEngine Engine => Scene.Engine;
+
+    protected virtual void Awake() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void OnDestroy() { }
+
+    internal void RunAwake() => Awake();
+    internal void RunStart() => Start();
+    internal void RunUpdate() => Update();
+    internal void RunOnDestroy() => OnDestroy();
+
+    /// <summary>Calls the parameterless method <paramref name="methodName"/> of this behaviour after
+    /// <paramref name="seconds"/> of game time.</summary>
+    public Timer Invoke(string methodName, double seconds) => Scene.Schedule(this, methodName, Resolve(methodName), seconds, 0);
+
+    public Timer InvokeRepeating(string methodName, double firstSeconds, double repeatSeconds)
+    {
+        if (repeatSeconds <= 0) throw new ArgumentOutOfRangeException(nameof(repeatSeconds), "repeat interval must be positive");
+        return Scene.Schedule(this, methodName, Resolve(methodName), firstSeconds, repeatSeconds);
+    }
+
+    /// <summary>Delayed call of an action, owned by this behaviour (dies with it).</summary>
+    public Timer Invoke(Action action, double seconds) => Scene.Schedule(this, null, action, seconds, 0);
+
+    public void CancelInvoke() => Scene.CancelTimers(this, null);
+    public void CancelInvoke(string methodName) => Scene.CancelTimers(this, methodName);
+    public bool IsInvoking(string methodName) => Scene.HasTimer(this, methodName);
+
+    private Action Resolve(string methodName)
+    {
+        var m = GetType().GetMethod(methodName, MethodFlags, Type.EmptyTypes)
+            ?? throw new MissingMethodException($"{GetType().Name} has no parameterless method \"{methodName}\"");
+        return (Action)Delegate.CreateDelegate(typeof(Action), this, m);
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+
+namespace Ginsa.Engine;
+
+/// <summary>
+/// A named element of the scene graph. Position is relative to the parent's origin (its pivot point),
+/// in design units with y upward; <see cref="Size"/> and <see cref="Pivot"/> give the node's rectangle.
+/// Later siblings draw on top of earlier ones.
+/// </summary>
+public sealed class Node
+{
+    private readonly List<Node> _children = new();
+    private readonly List<Component> _components = new();
+    private Scene? _scene;
+
+    public Node(string name) => Name = name;
+
+    public string Name { get; set; }
+    public Node? Parent { get; private set; }
+    public IReadOnlyList<Node> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool Active { get; set; } = true;
+    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalRotation { get; set; }
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector2 Size { get; set; } = new(100, 100);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The scene this node belongs to (through its root), or null while detached.</summary>
+    public Scene? Scene => _scene;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var n = this; n is not null; n = n.Parent)
+                if (!n.Active) return false;
+            return !IsDestroyed;
+        }
+    }
+
+    public Rect LocalRect => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
+
+    public Affine LocalMatrix => Affine.FromTrs(LocalPosition, LocalRotation, LocalScale);
+
+    public Affine WorldMatrix => Parent is null ? LocalMatrix : Parent.WorldMatrix.Then(LocalMatrix);
+
+    public Vector2 WorldPosition => WorldMatrix.Apply(Vector2.Zero);
+
+    public Vector2 WorldToLocal(Vector2 world) =>
+        WorldMatrix.TryInvert(out var inv) ? inv.Apply(world) : new Vector2(float.NaN, float.NaN);
+
+    public Rect WorldBounds => LocalRect.Transform(WorldMatrix);
+
+    // ----- components -----
+
+    public T Add<T>(T component) where T : Component
+    {
+        _components.Add(component);
+        component.Attach(this);
+        if (component is Behaviour b) _scene?.Register(b);
+        return component;
+    }
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new MissingNodeException($"node \"{Path}\" has no {typeof(T).Name}");
+
+    public IEnumerable<T> GetInChildren<T>() where T : class
+    {
+        foreach (var n in SelfAndDescendants())
+            foreach (var c in n._components)
+                if (c is T t) yield return t;
+    }
+
+    // ----- hierarchy -----
+
+    public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
+
+    public Node AddChild(Node child, int index = -1)
+    {
+        if (child == this || IsDescendantOf(child)) throw new InvalidOperationException($"cannot parent \"{child.Name}\" under itself");
+        child.Parent?._children.Remove(child);
+        child.Parent = this;
+        if (index < 0 || index > _children.Count) _children.Add(child); else _children.Insert(index, child);
+        child.SetScene(_scene);
+        return child;
+    }
+
+    public Node AddChild(string name) => AddChild(new Node(name));
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null) return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+    }
+
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public bool IsDescendantOf(Node ancestor)
+    {
+        for (var n = Parent; n is not null; n = n.Parent)
+            if (n == ancestor) return true;
+        return false;
+    }
+
+    /// <summary>Finds by "a/b/c" path relative to this node, or by name anywhere below it (depth first).
+    /// A leading "/" searches from the root.</summary>
+    public Node? Find(string nameOrPath)
+    {
+        if (nameOrPath.StartsWith('/'))
+        {
+            var root = this;
+            while (root.Parent is not null) root = root.Parent;
+            var rest = nameOrPath[1..];
+            if (rest == root.Name) return root;
+            if (rest.StartsWith(root.Name + "/", StringComparison.Ordinal)) return root.FindPath(rest[(root.Name.Length + 1)..]);
+            return root.Find(rest);
+        }
+        if (nameOrPath.Contains('/'))
+        {
+            var first = nameOrPath[..nameOrPath.IndexOf('/')];
+            var start = FindDescendant(first);
+            return start?.FindPath(nameOrPath[(first.Length + 1)..]);
+        }
+        return FindDescendant(nameOrPath);
+    }
+
+    public Node Require(string nameOrPath) =>
+        Find(nameOrPath) ?? throw new MissingNodeException($"no node \"{nameOrPath}\" under \"{Path}\"");
+
+    public T Require<T>(string nameOrPath) where T : class => Require(nameOrPath).Require<T>();
+
+    /// <summary>Direct path of child names, no searching.</summary>
+    public Node? FindPath(string path)
+    {
+        var n = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Node? next = null;
+            foreach (var c in n._children)
+                if (c.Name == part) { next = c; break; }
+            if (next is null) return null;
+            n = next;
+        }
+        return n;
+    }
+
+    public Node? FindChild(string name)
+    {
+        foreach (var c in _children)
+            if (c.Name == name) return c;
+        return null;
+    }
+
+    private Node? FindDescendant(string name)
+    {
+        foreach (var c in _children)
+            if (c.Name == name) return c;
+        foreach (var c in _children)
+            if (c.FindDescendant(name) is { } hit) return hit;
+        return null;
+    }
+
+    public IEnumerable<Node> SelfAndDescendants()
+    {
+        var stack = new Stack<Node>();
+        stack.Push(this);
+        while (stack.Count > 0)
+        {
+            var n = stack.Pop();
+            yield return n;
+            for (int i = n._children.Count - 1; i >= 0; i--) stack.Push(n._children[i]);
+        }
+    }
+
+    /// <summary>Deep copy of this node, its components and children; the copy is detached.</summary>
+    public Node Clone()
+    {
+        var map = new Dictionary<Node, Node>();
+        var copy = CloneInto(map);
+        foreach (var (original, clone) in map)
+            foreach (var c in clone._components)
+                c.RemapAfterClone(n => n is not null && map.TryGetValue(n, out var m) ? m : n);
+        return copy;
+    }
+
+    private Node CloneInto(Dictionary<Node, Node> map)
+    {
+        var copy = new Node(Name)
+        {
+            Active = Active, LocalPosition = LocalPosition, LocalRotation = LocalRotation,
+            LocalScale = LocalScale, Size = Size, Pivot = Pivot,
+        };
+        map[this] = copy;
+        foreach (var c in _components) copy.Add(c.Clone());
+        foreach (var child in _children) copy.AddChild(child.CloneInto(map));
+        return copy;
+    }
+
+    /// <summary>Removes the node and its subtree at once; its behaviours, tweens and delayed calls stop.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        Parent?._children.Remove(this);
+        Parent = null;
+        foreach (var n in SelfAndDescendants()) n.IsDestroyed = true;
+        var scene = _scene;
+        SetScene(null);
+        scene?.OnNodeDestroyed(this);
+    }
+
+    public void DestroyChildren()
+    {
+        for (int i = _children.Count - 1; i >= 0; i--) _children[i].Destroy();
+    }
+
+    internal void SetScene(Scene? scene)
+    {
+        if (_scene == scene) return;
+        var old = _scene;
+        _scene = scene;
+        foreach (var c in _components)
+            if (c is Behaviour b)
+            {
+                old?.Unregister(b);
+                scene?.Register(b);
+            }
+        foreach (var child in _children) child.SetScene(scene);
+    }
+
+    internal void MarkAsSceneRoot(Scene scene) => SetScene(scene);
+
+    public override string ToString() => Path;
+}
+
+public sealed class MissingNodeException(string message) : Exception(message);

@@ -1,0 +1,41 @@
+namespace Ginsa.Engine;
+
+/// <summary>Horizontal slider over the node's width. Children named "Fill" and "Handle", if present,
+/// are laid out from the value.</summary>
+public sealed class Slider : Component
+{
+    private float _value;
+
+    public float Min { get; set; }
+    public float Max { get; set; } = 1f;
+    public bool WholeNumbers { get; set; }
+    public bool Interactable { get; set; } = true;
+    public Action<float>? OnValueChanged { get; set; }
+
+    public float Value
+    {
+        get => _value;
+        set => SetValue(value, notify: true);
+    }
+
+    public float Normalized => Max > Min ? (_value - Min) / (Max - Min) : 0f;
+
+    public void SetValue(float v, bool notify)
+    {
+        if (float.IsNaN(v)) return;
+        v = Math.Clamp(v, Math.Min(Min, Max), Math.Max(Min, Max));
+        if (WholeNumbers) v = MathF.Round(v);
+        if (v == _value) return;
+        _value = v;
+        if (notify) OnValueChanged?.Invoke(v);
+    }
+
+    public void SetNormalized(float t) => Value = Min + (Max - Min) * Math.Clamp(t, 0f, 1f);
+
+    public override Component Clone()
+    {
+        var c = (Slider)base.Clone();
+        c.OnValueChanged = null;
+        return c;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Ginsa.Engine;
+
+/// <summary>Stacks the active children from the top down, centred horizontally; with
+/// <see cref="FitHeight"/> the node's height follows its children (a content size fitter).</summary>
+public sealed class VerticalLayout : Component
+{
+    public float Spacing { get; set; }
+    public Thickness Padding { get; set; }
+    public bool FitHeight { get; set; } = true;
+    public bool ControlChildWidth { get; set; }
+
+    internal void Apply()
+    {
+        var node = Node;
+        float height = Padding.Top;
+        int shown = 0;
+        foreach (var c in node.Children)
+        {
+            if (!c.Active) continue;
+            if (shown++ > 0) height += Spacing;
+            height += c.Size.Y * MathF.Abs(c.LocalScale.Y);
+        }
+        height += Padding.Bottom;
+        if (FitHeight) node.Size = node.Size with { Y = height };
+        var rect = node.LocalRect;
+        float y = rect.Top - Padding.Top;
+        float innerW = node.Size.X - Padding.Left - Padding.Right;
+        float centreX = rect.X + Padding.Left + innerW / 2;
+        foreach (var c in node.Children)
+        {
+            if (!c.Active) continue;
+            if (ControlChildWidth) c.Size = c.Size with { X = innerW };
+            float h = c.Size.Y * MathF.Abs(c.LocalScale.Y);
+            float cy = y - (1 - c.Pivot.Y) * h;
+            float cx = centreX + (c.Pivot.X - 0.5f) * c.Size.X * c.LocalScale.X;
+            c.LocalPosition = c.LocalPosition with { X = cx, Y = cy };
+            y -= h + Spacing;
+        }
+    }
+}
+
+/// <summary>Applies layouts and scroll positions, children before parents so that fitted sizes are known.</summary>
+public static class LayoutPass
+{
+    public static void Run(Node root)
+    {
+        Visit(root);
+    }
+
+    private static void Visit(Node n)
+    {
+        if (!n.Active) return;
+        foreach (var c in n.Children) Visit(c);
+        foreach (var comp in n.Components)
+        {
+            if (comp is VerticalLayout v && v.Enabled) v.Apply();
+        }
+        foreach (var comp in n.Components)
+            if (comp is ScrollView s) s.Apply();
+    }
+}
