@@ -1,0 +1,46 @@
+namespace Ginsa.Game.Economy;
+
+/// <summary>The guild's pure rules: facility prices and effects, defense prices, fame and level.</summary>
+public static class GuildRules
+{
+    public const int MaxFacilityLv = 10;
+    public const int GuildLvCap = 10000;
+    public const int FameForLevel = 1000;
+
+    private static readonly long[] FacilityCostByLevel =
+        [0, 1000, 10000, 50000, 100000, 500000, 1000000, 5000000, 10000000, 50000000];
+
+    /// <summary>Price of raising a facility from <paramref name="num"/> to the next level; 0 when no upgrade exists.</summary>
+    public static long Facility_LVUP_Cost(long num) =>
+        num >= 1 && num < MaxFacilityLv ? FacilityCostByLevel[num] : 0;
+
+    /// <summary>Growth multiplier of a facility level: the level itself within 1..10, else 1.</summary>
+    public static long Facility_effect(long num) => num >= 1 && num <= MaxFacilityLv ? num : 1;
+
+    public static int TowerAttack(int towerLv) => 5 * towerLv;
+
+    public static long TowerPrice(int towerLv) => AtLeastTen(1000L * towerLv);
+
+    public static long WallPrice(long wallHp) => AtLeastTen(10 * wallHp);
+
+    // A price of 10 or less is raised to 10, so a broken wall is cheap but never free.
+    private static long AtLeastTen(long price) => price <= 10 ? 10 : price;
+
+    /// <summary>Adds <paramref name="amount"/> fame; above 1000 one level is gained and fame restarts from
+    /// the amount minus 1000 (the excess of the total is lost). Fame never stays below 0.</summary>
+    public static (int GuildLv, int GuildFame) FameUp(int guildLv, int guildFame, int amount)
+    {
+        int fame = guildFame + amount;
+        int lv = guildLv;
+        if (fame > FameForLevel)
+        {
+            if (lv > GuildLvCap) lv = GuildLvCap;
+            else { lv += 1; fame = amount - FameForLevel; }
+        }
+        if (fame < 0) fame = 0;
+        return (lv, fame);
+    }
+
+    /// <summary>A lost battle may cost a level, but the guild never drops below level 1.</summary>
+    public static bool CanLoseLevel(int guildLv) => guildLv > 1;
+}
