@@ -1,0 +1,26 @@
+using Ginsa.Game.Roster;
+
+namespace Ginsa.Game.Tests.Roster;
+
+public class SkillsTests
+{
+    [Theory]
+    [InlineData(500, SkillStage.Hidden, null)]
+    [InlineData(501, SkillStage.Budding, "Skil/skill_00")]
+    [InlineData(999, SkillStage.Budding, "Skil/skill_00")]
+    [InlineData(1000, SkillStage.Mastered, "Skil/skill_07")]
+    [InlineData(1199, SkillStage.Mastered, "Skil/skill_07")]
+    [InlineData(1200, SkillStage.Expert, "Skil/skill_07s")]
+    public void Stages_and_icons_follow_the_value(int value, SkillStage stage, string? icon)
+    {
+        Assert.Equal(stage, Skills.Stage(value, Skills.SkillOverDefault));
+        Assert.Equal(icon, Skills.IconPath(7, value, Skills.SkillOverDefault));
+    }
+
+    [Theory]
+    [InlineData(1, "ヒール")]
+    [InlineData(5, "土俵際")]
+    [InlineData(9, "リーダーシップ")]
+    [InlineData(12, "カウンター")]
+    public void Names_are_numbered_from_one(int k, string name) => Assert.Equal(name, Skills.Name(k));
+}
