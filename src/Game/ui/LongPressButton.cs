@@ -1,0 +1,68 @@
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>
+/// A button that repeats its action while held: a tap runs it once (on the click); holding runs it
+/// after <see cref="_longPressTime"/> and then every <see cref="_invokeInterval"/>, at most once a
+/// frame; the click that ends a hold with repeats adds nothing.
+/// </summary>
+public sealed class LongPressButton : Behaviour
+{
+    /// <summary>Frame times summed in single precision fall short of a round interval by a hair; without
+    /// this a 0.2 s repeat would slip to the 13th frame at 60 frames a second.</summary>
+    private const float Tolerance = 1e-4f;
+
+    public List<Action> _event = new();
+    public float _longPressTime = 1.0f;
+    public float _invokeInterval = 0.2f;
+    public float _waitTime;
+    public bool _isPressing;
+    public bool _isInvokedEvent;
+
+    /// <summary>Puts the behaviour on <paramref name="node"/> with one action; the node's pointer
+    /// handler (added when missing) reports down, up and click.</summary>
+    public static LongPressButton Attach(Node node, Action action)
+    {
+        var press = node.Get<LongPressButton>() ?? node.Add(new LongPressButton());
+        press._event.Add(action);
+        return press;
+    }
+
+    protected override void Awake()
+    {
+        var pointer = Node.Get<PointerHandler>() ?? Node.Add(new PointerHandler());
+        pointer.OnDown = PressDown;
+        pointer.OnUp = PressUp;
+        pointer.OnClick = Click;
+    }
+
+    public void PressDown()
+    {
+        _waitTime = _longPressTime;
+        _isPressing = true;
+        _isInvokedEvent = false;
+    }
+
+    public void PressUp() => _isPressing = false;
+
+    public void Click()
+    {
+        if (!_isInvokedEvent) Run();
+    }
+
+    protected override void Update()
+    {
+        if (!_isPressing) return;
+        _waitTime -= (float)Engine.DeltaTime;
+        if (_waitTime > Tolerance) return;
+        Run();
+        _isInvokedEvent = true;
+        _waitTime = _invokeInterval;
+    }
+
+    private void Run()
+    {
+        foreach (var a in _event.ToArray()) a();
+    }
+}
