@@ -28,6 +28,7 @@ public sealed class GameEngine
     private string? _pendingScene;
     private double _clock;
     private double? _clockOverride;
+    private bool _inFrame;
 
     public GameEngine(EngineServices services)
     {
@@ -58,19 +59,40 @@ public sealed class GameEngine
     public event Action<Exception, Behaviour?>? Error;
     public List<Exception> Errors { get; } = new();
 
-    /// <summary>Replaces the current scene at the end of this frame (at once when no frame runs).</summary>
-    public void LoadScene(string name) => _pendingScene = name;
+    /// <summary>Replaces the current scene at the end of this frame (at once when no frame runs).
+    /// The last request of a frame wins.</summary>
+    public void LoadScene(string name)
+    {
+        _pendingScene = name;
+        if (!_inFrame) LoadSceneNow(name);
+    }
 
+    /// <summary>Replaces the current scene at once. A scene that asks for another while it is being
+    /// built (in Awake) is replaced right after.</summary>
     public void LoadSceneNow(string name)
     {
-        _pendingScene = null;
         var factory = SceneFactory ?? throw new InvalidOperationException("no scene factory");
-        var old = Scene;
-        Scene = null;
-        old?.Unload();
-        Input.Reset();
-        Scene = factory(this, name);
-        LayoutPass.Run(Scene.Root);
+        bool outer = !_inFrame;
+        _inFrame = true;
+        try
+        {
+            _pendingScene = name;
+            for (int guard = 0; _pendingScene is { } next; guard++)
+            {
+                if (guard == 16) throw new InvalidOperationException($"scene \"{next}\" keeps asking for another scene while it loads");
+                _pendingScene = null;
+                var old = Scene;
+                Scene = null;
+                old?.Unload();
+                Input.Reset();
+                Scene = factory(this, next);
+                LayoutPass.Run(Scene.Root);
+            }
+        }
+        finally
+        {
+            if (outer) _inFrame = false;
+        }
     }
 
     public bool HasPendingScene => _pendingScene is not null;
@@ -80,7 +102,15 @@ public sealed class GameEngine
 
     public void Step(double dt)
     {
-        if (dt < 0 || double.IsNaN(dt)) dt = 0;
+        if (_inFrame) throw new InvalidOperationException("Step called from inside a frame");
+        _inFrame = true;
+        try { RunFrame(dt); }
+        finally { _inFrame = false; }
+    }
+
+    private void RunFrame(double dt)
+    {
+        if (dt < 0 || !double.IsFinite(dt)) dt = 0;
         DeltaTime = dt;
         FrameCount++;
         var scene = Scene;

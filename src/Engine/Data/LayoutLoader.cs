@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 
 namespace Ginsa.Engine;
@@ -8,14 +7,15 @@ namespace Ginsa.Engine;
 /// <code>{"name":"Panel","active":true,"pos":[x,y],"rot":[x,y,z],"scale":[x,y],"size":[w,h],"pivot":[px,py],
 ///  "image":{…},"text":{…},"button":{…},"scroll":{…},"layout":{…},"slider":{…},"input":{…},"dropdown":{…},
 ///  "pointer":{},"children":[…]}</code>
-/// or <c>{"template":"Prefabs/X", …overrides}</c>. Errors name the file and the line or the node.
+/// or <c>{"template":"Prefabs/X", …overrides}</c>: a copy of the template whose component blocks change only
+/// the properties they name, and whose "children" are added after the template's own.
+/// Errors name the file and the line (malformed JSON) or the node path; nothing half-built is returned.
 /// </summary>
 public static class LayoutLoader
 {
     private static readonly HashSet<string> NodeKeys = new(StringComparer.Ordinal)
     {
         "name", "active", "pos", "rot", "scale", "size", "pivot", "children", "template", "comment",
-        "image", "text", "button", "scroll", "layout", "slider", "input", "dropdown", "pointer",
     };
 
     public static Node Parse(byte[] json, string sourceName, IResources? templates = null)
@@ -29,14 +29,7 @@ public static class LayoutLoader
         {
             throw new ResourceException($"{sourceName}: malformed layout at line {(e.LineNumber ?? 0) + 1}: {e.Message}", e);
         }
-        using (doc)
-        {
-            try { return ReadNode(doc.RootElement, sourceName, "", templates); }
-            catch (Exception e) when (e is FormatException or InvalidOperationException or KeyNotFoundException)
-            {
-                throw new ResourceException($"{sourceName}: {e.Message}", e);
-            }
-        }
+        using (doc) return ReadNode(doc.RootElement, sourceName, "", templates);
     }
 
     public static Node Parse(string json, string sourceName, IResources? templates = null) =>
@@ -44,125 +37,86 @@ public static class LayoutLoader
 
     private static Node ReadNode(JsonElement e, string source, string parentPath, IResources? templates)
     {
-        if (e.ValueKind != JsonValueKind.Object) throw new FormatException($"a node under \"{parentPath}\" is not an object");
+        string where = parentPath.Length == 0 ? "the root node" : $"a node under \"{parentPath}\"";
+        if (e.ValueKind != JsonValueKind.Object) throw new ResourceException($"{source}: {where} is not an object");
+        string path = parentPath;
+        try
+        {
+            var node = CreateNode(e, source, where, templates);
+            path = parentPath.Length == 0 ? node.Name : parentPath + "/" + node.Name;
+            foreach (var p in e.EnumerateObject())
+                if (!NodeKeys.Contains(p.Name) && !LayoutComponents.IsComponentKey(p.Name))
+                    throw new FormatException($"unknown property \"{p.Name}\"");
+            ApplyNode(node, e);
+            ApplyComponents(node, e, beforeChildren: true);
+            if (e.TryGetProperty("children", out var ch))
+            {
+                if (ch.ValueKind != JsonValueKind.Array) throw new FormatException("\"children\" must be an array");
+                foreach (var c in ch.EnumerateArray()) node.AddChild(ReadNode(c, source, path, templates));
+            }
+            // The scroll view's content is a named child, so it is bound once the children exist.
+            ApplyComponents(node, e, beforeChildren: false);
+            return node;
+        }
+        catch (Exception ex) when (ex is FormatException or InvalidOperationException or KeyNotFoundException or ArgumentException)
+        {
+            throw new ResourceException($"{source}: node \"{path}\": {ex.Message}", ex);
+        }
+    }
+
+    private static Node CreateNode(JsonElement e, string source, string where, IResources? templates)
+    {
+        string? name = e.TryGetProperty("name", out var nm) ? nm.GetString() : null;
+        if (!e.TryGetProperty("template", out var tpl))
+        {
+            if (string.IsNullOrEmpty(name)) throw new ResourceException($"{source}: {where} has no name");
+            return new Node(name);
+        }
+        var tplPath = tpl.GetString() ?? "";
+        if (templates is null) throw new ResourceException($"{source}: {where} uses template \"{tplPath}\" where templates cannot be loaded");
         Node node;
-        if (e.TryGetProperty("template", out var tpl))
-        {
-            if (templates is null) throw new FormatException($"template \"{tpl.GetString()}\" used where templates cannot be loaded");
-            node = templates.LoadTemplate(tpl.GetString() ?? "");
-            if (e.TryGetProperty("name", out var nm)) node.Name = nm.GetString() ?? node.Name;
-        }
-        else
-        {
-            node = new Node(e.TryGetProperty("name", out var nm) ? nm.GetString() ?? "" : "");
-            if (node.Name.Length == 0) throw new FormatException($"a node under \"{parentPath}\" has no name");
-        }
-        string path = parentPath.Length == 0 ? node.Name : parentPath + "/" + node.Name;
-        foreach (var p in e.EnumerateObject())
-            if (!NodeKeys.Contains(p.Name)) throw new FormatException($"node \"{path}\": unknown property \"{p.Name}\"");
-
-        if (e.TryGetProperty("active", out var a)) node.Active = a.GetBoolean();
-        if (e.TryGetProperty("pos", out var pos)) node.LocalPosition = Vec3(pos, 0);
-        if (e.TryGetProperty("rot", out var rot)) node.LocalRotation = Vec3(rot, 0);
-        if (e.TryGetProperty("scale", out var sc)) node.LocalScale = Vec3(sc, 1);
-        if (e.TryGetProperty("size", out var sz)) node.Size = Vec2(sz);
-        if (e.TryGetProperty("pivot", out var pv)) node.Pivot = Vec2(pv);
-
-        if (e.TryGetProperty("image", out var im)) node.Add(ReadImage(im));
-        if (e.TryGetProperty("text", out var tx)) node.Add(ReadText(tx));
-        if (e.TryGetProperty("button", out var bt)) node.Add(new Button { Interactable = Bool(bt, "interactable", true), Tooltip = Str(bt, "tooltip") });
-        if (e.TryGetProperty("layout", out var ly))
-            node.Add(new VerticalLayout { Spacing = Num(ly, "spacing", 0), Padding = Thick(ly, "padding"), FitHeight = Bool(ly, "fit", true), ControlChildWidth = Bool(ly, "width", false) });
-        if (e.TryGetProperty("slider", out var sl))
-        {
-            var s = node.Add(new Slider { Min = Num(sl, "min", 0), Max = Num(sl, "max", 1), WholeNumbers = Bool(sl, "whole", false) });
-            s.SetValue(Num(sl, "value", s.Min), notify: false);
-        }
-        if (e.TryGetProperty("input", out var inp))
-            node.Add(new InputField { CharacterLimit = (int)Num(inp, "limit", 0), Placeholder = Str(inp, "placeholder") ?? "", FontSize = Num(inp, "size", 48) });
-        if (e.TryGetProperty("dropdown", out var dd))
-        {
-            var d = node.Add(new Dropdown { FontSize = Num(dd, "size", 40) });
-            if (dd.TryGetProperty("options", out var opts)) foreach (var o in opts.EnumerateArray()) d.Options.Add(o.GetString() ?? "");
-            d.Select((int)Num(dd, "value", 0), notify: false);
-        }
-        if (e.TryGetProperty("pointer", out _)) node.Add(new PointerHandler());
-
-        if (e.TryGetProperty("children", out var ch))
-            foreach (var c in ch.EnumerateArray()) node.AddChild(ReadNode(c, source, path, templates));
-
-        // The scroll view's content is named, so it is bound after the children exist.
-        if (e.TryGetProperty("scroll", out var sv))
-        {
-            var contentName = Str(sv, "content") ?? "Content";
-            var content = node.FindChild(contentName) ?? throw new FormatException($"node \"{path}\": scroll content \"{contentName}\" is not a child");
-            node.Add(new ScrollView { Content = content, Clip = Bool(sv, "clip", true), WheelStep = Num(sv, "wheel", 160) });
-        }
+        try { node = templates.LoadTemplate(tplPath); }
+        catch (ResourceException ex) { throw new ResourceException($"{source}: {where} (\"{name ?? tplPath}\"): {ex.Message}", ex); }
+        if (!string.IsNullOrEmpty(name)) node.Name = name;
         return node;
     }
 
-    private static Image ReadImage(JsonElement e) => new()
+    private static void ApplyNode(Node node, JsonElement e)
     {
-        Sprite = Str(e, "sprite"),
-        Color = Colour(e, "color", Rgba.White),
-        Slice = Thick(e, "slice"),
-        SliceScale = Num(e, "sliceScale", 4),
-        RaycastTarget = Bool(e, "raycast", true),
-        FillAmount = Num(e, "fill", 1),
-        PreserveAspect = Bool(e, "aspect", false),
-    };
+        if (e.TryGetProperty("active", out var a)) node.Active = a.GetBoolean();
+        if (e.TryGetProperty("pos", out var pos)) node.LocalPosition = LayoutComponents.Vec3(pos, "pos");
+        if (e.TryGetProperty("rot", out var rot)) node.LocalRotation = LayoutComponents.Vec3(rot, "rot");
+        if (e.TryGetProperty("scale", out var sc)) node.LocalScale = LayoutComponents.Vec3(sc, "scale");
+        if (e.TryGetProperty("size", out var sz)) node.Size = LayoutComponents.Vec2(sz, "size");
+        if (e.TryGetProperty("pivot", out var pv)) node.Pivot = LayoutComponents.Vec2(pv, "pivot");
+    }
 
-    private static Text ReadText(JsonElement e)
+    private static void ApplyComponents(Node node, JsonElement e, bool beforeChildren)
     {
-        var t = new Text
+        foreach (var p in e.EnumerateObject())
         {
-            Value = Str(e, "value") ?? "",
-            FontSize = Num(e, "size", 40),
-            Color = Colour(e, "color", Rgba.Black),
-            Wrap = Bool(e, "wrap", true),
-            Rich = Bool(e, "rich", true),
-            LineSpacing = Num(e, "spacing", 1),
-            ShrinkToFit = Bool(e, "shrink", false),
-        };
-        if (Str(e, "align") is { } al)
-            t.Align = Enum.TryParse<TextAlign>(al, ignoreCase: true, out var v) ? v : throw new FormatException($"unknown text alignment \"{al}\"");
-        if (Str(e, "outline") is { } o) t.Outline = Rgba.FromHex(o);
-        if (Str(e, "shadow") is { } s) t.Shadow = Rgba.FromHex(s);
-        return t;
+            if (!LayoutComponents.IsComponentKey(p.Name) || (p.Name == "scroll") == beforeChildren) continue;
+            LayoutComponents.CheckProperties(p.Name, p.Value);
+            var v = p.Value;
+            switch (p.Name)
+            {
+                case "image": LayoutComponents.Apply(GetOrAdd<Image>(node, out _), v); break;
+                case "text": LayoutComponents.Apply(GetOrAdd<Text>(node, out _), v); break;
+                case "button": LayoutComponents.Apply(GetOrAdd<Button>(node, out _), v); break;
+                case "layout": LayoutComponents.Apply(GetOrAdd<VerticalLayout>(node, out _), v); break;
+                case "slider": LayoutComponents.Apply(GetOrAdd<Slider>(node, out var created), v, created); break;
+                case "input": LayoutComponents.Apply(GetOrAdd<InputField>(node, out _), v); break;
+                case "dropdown": LayoutComponents.Apply(GetOrAdd<Dropdown>(node, out _), v); break;
+                case "scroll": LayoutComponents.Apply(GetOrAdd<ScrollView>(node, out _), v, node); break;
+                case "pointer": GetOrAdd<PointerHandler>(node, out _); break;
+            }
+        }
     }
 
-    private static string? Str(JsonElement e, string key) => e.TryGetProperty(key, out var v) ? v.GetString() : null;
-    private static float Num(JsonElement e, string key, float def) => e.TryGetProperty(key, out var v) ? v.GetSingle() : def;
-    private static bool Bool(JsonElement e, string key, bool def) => e.TryGetProperty(key, out var v) ? v.GetBoolean() : def;
-    private static Rgba Colour(JsonElement e, string key, Rgba def) => Str(e, key) is { } s ? Rgba.FromHex(s) : def;
-
-    private static Thickness Thick(JsonElement e, string key)
+    private static T GetOrAdd<T>(Node node, out bool created) where T : Component, new()
     {
-        if (!e.TryGetProperty(key, out var v)) return default;
-        if (v.ValueKind == JsonValueKind.Number) return Thickness.All(v.GetSingle());
-        var f = Floats(v);
-        return f.Length == 4 ? new Thickness(f[0], f[1], f[2], f[3]) : throw new FormatException($"\"{key}\" needs 1 or 4 numbers");
-    }
-
-    private static float[] Floats(JsonElement v) => v.ValueKind == JsonValueKind.Array
-        ? v.EnumerateArray().Select(x => x.GetSingle()).ToArray()
-        : throw new FormatException("expected an array of numbers");
-
-    private static Vector3 Vec3(JsonElement v, float z)
-    {
-        var f = Floats(v);
-        return f.Length switch
-        {
-            1 => new Vector3(f[0], f[0], z == 1 ? f[0] : z),
-            2 => new Vector3(f[0], f[1], z),
-            3 => new Vector3(f[0], f[1], f[2]),
-            _ => throw new FormatException("expected 2 or 3 numbers"),
-        };
-    }
-
-    private static Vector2 Vec2(JsonElement v)
-    {
-        var f = Floats(v);
-        return f.Length == 2 ? new Vector2(f[0], f[1]) : throw new FormatException("expected 2 numbers");
+        var existing = node.Get<T>();
+        created = existing is null;
+        return existing ?? node.Add(new T());
     }
 }

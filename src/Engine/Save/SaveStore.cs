@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Ginsa.Engine;
@@ -38,10 +39,11 @@ public sealed class SaveStore
         if (!File.Exists(FilePath)) return;
         try
         {
+            // Keys written before the first caching are newer than the file's.
             foreach (var (key, entry) in ReadFile(FilePath))
-                _cache[key] = entry;
+                _cache.TryAdd(key, entry);
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException or OverflowException)
+        catch (Exception e) when (IsUnreadable(e))
         {
             KeepDamagedFileAside(e.Message);
         }
@@ -50,7 +52,7 @@ public sealed class SaveStore
     public void Save<T>(string key, T value) where T : notnull
     {
         ArgumentNullException.ThrowIfNull(value);
-        _cache[key] = (SaveTypes.TagOf(typeof(T)), SaveTypes.Copy(value));
+        _cache[key] = (SaveTypes.TagOf(value.GetType()), SaveTypes.Copy(value));
     }
 
     public T Load<T>(string key, T defaultValue)
@@ -85,12 +87,12 @@ public sealed class SaveStore
     {
         Dictionary<string, (string Tag, object Value)> file;
         try { file = File.Exists(FilePath) ? ReadFile(FilePath) : new(StringComparer.Ordinal); }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException)
+        catch (Exception e) when (IsUnreadable(e))
         {
             KeepDamagedFileAside(e.Message);
             file = new(StringComparer.Ordinal);
         }
-        file[key] = (SaveTypes.TagOf(typeof(T)), SaveTypes.Copy(value));
+        file[key] = (SaveTypes.TagOf(value.GetType()), SaveTypes.Copy(value));
         WriteAtomic(file);
     }
 
@@ -98,8 +100,11 @@ public sealed class SaveStore
     public object? PeekFile(string key)
     {
         try { return File.Exists(FilePath) && ReadFile(FilePath).TryGetValue(key, out var e) ? e.Value : null; }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException) { return null; }
+        catch (Exception e) when (IsUnreadable(e)) { return null; }
     }
+
+    private static bool IsUnreadable(Exception e) =>
+        e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException or OverflowException;
 
     private static T Convert<T>(string key, (string Tag, object Value) entry)
     {
@@ -120,7 +125,8 @@ public sealed class SaveStore
 
     private void KeepDamagedFileAside(string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        // Named after the damaged file's own time (the engine never reads the wall clock).
+        var stamp = File.GetLastWriteTimeUtc(FilePath).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{FilePath}.damaged-{stamp}";
         for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.damaged-{stamp}-{n}";
         try { File.Move(FilePath, aside); DamagedFileKeptAs = aside; }
@@ -154,9 +160,29 @@ public sealed class SaveStore
         var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
         Directory.CreateDirectory(dir);
         var temp = FilePath + ".tmp";
+        try { WriteTemp(temp, entries); }
+        catch
+        {
+            // The old file is untouched; do not leave a half-written temp file behind.
+            try { File.Delete(temp); } catch (IOException) { }
+            throw;
+        }
+        if (File.Exists(FilePath))
+        {
+            // Keep the last good file as a backup; a copy, so the rename below stays atomic.
+            try { File.Copy(FilePath, BackupPath, overwrite: true); }
+            catch (IOException) { /* a missing backup must not stop the save itself */ }
+        }
+        File.Move(temp, FilePath, overwrite: true);
+    }
+
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private static void WriteTemp(string temp, Dictionary<string, (string Tag, object Value)> entries)
+    {
         using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
         {
-            using (var w = new Utf8JsonWriter(fs))
+            using (var w = new Utf8JsonWriter(fs, WriterOptions))
             {
                 w.WriteStartObject();
                 w.WriteNumber("format", FormatVersion);
@@ -174,13 +200,6 @@ public sealed class SaveStore
             }
             fs.Flush(flushToDisk: true);
         }
-        if (File.Exists(FilePath))
-        {
-            // Keep the last good file as a backup; a hard copy, so the rename below stays atomic.
-            try { File.Copy(FilePath, BackupPath, overwrite: true); }
-            catch (IOException) { /* a missing backup must not stop the save itself */ }
-        }
-        File.Move(temp, FilePath, overwrite: true);
     }
 
 }

@@ -40,9 +40,19 @@ public abstract class Behaviour : Component
     /// <summary>Delayed call of an action, owned by this behaviour (dies with it).</summary>
     public Timer Invoke(Action action, double seconds) => Scene.Schedule(this, null, action, seconds, 0);
 
-    public void CancelInvoke() => Scene.CancelTimers(this, null);
+    /// <summary>Cancels every pending call by method name of this behaviour (as Unity does); delayed
+    /// actions from <see cref="Invoke(Action, double)"/> keep their own handles and are not touched.</summary>
+    public void CancelInvoke() => Scene.CancelTimers(this, null, namedOnly: true);
     public void CancelInvoke(string methodName) => Scene.CancelTimers(this, methodName);
     public bool IsInvoking(string methodName) => Scene.HasTimer(this, methodName);
+    public bool IsInvoking() => Scene.HasTimer(this, null);
+
+    public override Component Clone()
+    {
+        var c = (Behaviour)base.Clone();
+        c.Started = false;
+        return c;
+    }
 
     private Action Resolve(string methodName)
     {

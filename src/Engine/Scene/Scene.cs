@@ -97,14 +97,17 @@ public sealed class Scene
     /// <paramref name="target"/> when that node is destroyed).</summary>
     public Timer Delay(double seconds, Action action, Node? target = null) => Schedule(null, null, action, seconds, 0, target);
 
-    internal void CancelTimers(Behaviour owner, string? name)
+    /// <summary>Cancels the owner's timers: those of one method name, or all of them (with
+    /// <paramref name="namedOnly"/>, all calls by method name).</summary>
+    internal void CancelTimers(Behaviour owner, string? name, bool namedOnly = false)
     {
         foreach (var t in _timers)
-            if (t.Owner == owner && (name is null || t.Name == name)) t.Cancel();
+            if (t.Owner == owner && (name is null ? !namedOnly || t.Name is not null : t.Name == name)) t.Cancel();
     }
 
-    internal bool HasTimer(Behaviour owner, string name) =>
-        _timers.Exists(t => t.Owner == owner && t.Name == name && t.IsPending);
+    /// <summary>Whether the owner has a pending call of that method name (any method name when null).</summary>
+    internal bool HasTimer(Behaviour owner, string? name) =>
+        _timers.Exists(t => t.Owner == owner && t.IsPending && (name is null ? t.Name is not null : t.Name == name));
 
     /// <summary>Runs every timer due by <paramref name="now"/> in order of due time (then of scheduling).
     /// While a timer runs, the engine's clock reads its due time, so chained delays stay exact however
@@ -130,6 +133,7 @@ public sealed class Scene
 
     internal Tween AddTween(Tween tween)
     {
+        tween.Owner = this;
         tween.Begin(Engine.Time);
         _tweens.Add(tween);
         return tween;

@@ -18,6 +18,7 @@ public sealed class FileResources : IResources
 {
     private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Node> _templates = new(StringComparer.Ordinal);
+    private readonly List<string> _loading = new();
 
     public FileResources(string root) => Root = Path.GetFullPath(root);
 
@@ -38,8 +39,12 @@ public sealed class FileResources : IResources
         if (!_templates.TryGetValue(path, out var template))
         {
             var file = path + ".json";
-            if (!FileExists(file)) throw new ResourceException($"missing template \"{path}\"");
-            template = LayoutLoader.Parse(File.ReadAllBytes(Full(file)), path, this);
+            if (!FileExists(file)) throw new ResourceException($"missing template \"{path}\" (no file {file})");
+            if (_loading.Contains(path))
+                throw new ResourceException($"template \"{path}\" includes itself ({string.Join(" → ", _loading)} → {path})");
+            _loading.Add(path);
+            try { template = LayoutLoader.Parse(File.ReadAllBytes(Full(file)), file, this); }
+            finally { _loading.Remove(path); }
             _templates[path] = template;
         }
         return template.Clone();

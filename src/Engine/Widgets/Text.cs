@@ -32,7 +32,7 @@ public sealed class Text : Component
     /// <summary>Lines and runs as they will be drawn, measured with <paramref name="measurer"/>.</summary>
     public TextLayout.Result Layout(ITextMeasurer measurer) => TextLayout.Get(this, measurer);
 
-    public int PlainLength => TextLayout.ParseRuns(_value, Color, Rich).Sum(r => r.Text.Length);
+    public int PlainLength => TextLayout.PlainLength(_value, Rich);
 
     public override Component Clone()
     {

@@ -3,56 +3,79 @@ using System.Text;
 
 namespace Ginsa.Engine;
 
-/// <summary>Breaks a text into lines of coloured runs. Japanese text wraps at any character; Latin text
-/// prefers spaces. Positions are local to the node: x from the rectangle's left, y of each line's top.</summary>
+/// <summary>Breaks a text into lines of coloured runs. Japanese text wraps between any two characters,
+/// except that closing punctuation never starts a line (it hangs past the edge) and an opening bracket
+/// never ends one; Latin words move whole to the next line. Positions are local to the node: x from the
+/// rectangle's left, y of each line's top, measured downward. Lines are always laid out for the whole
+/// text, so revealing it with <see cref="Text.VisibleCharacters"/> never moves a character.</summary>
 public static class TextLayout
 {
     public readonly record struct Run(string Text, Rgba Color);
     public readonly record struct PlacedRun(string Text, Rgba Color, Vector2 Position);
     public sealed record Result(IReadOnlyList<PlacedRun> Runs, float FontSize, float Width, float Height, int LineCount);
 
-    internal sealed record Cache(string Value, float FontSize, Vector2 Size, bool Wrap, TextAlign Align, Rgba Color, int Visible, float Spacing, bool Shrink, Result Result);
+    /// <summary>A run as laid out: <see cref="Start"/> is its first character's index in the plain text.</summary>
+    internal readonly record struct Piece(string Text, Rgba Color, Vector2 Position, int Start);
+
+    internal sealed record Key(string Value, float FontSize, Vector2 Size, bool Wrap, bool Rich, TextAlign Align, Rgba Color, float Spacing, bool Shrink);
+
+    internal sealed class Cache(Key key, List<Piece> pieces, Result full)
+    {
+        public Key Key { get; } = key;
+        public List<Piece> Pieces { get; } = pieces;
+        public Result Full { get; } = full;
+        public int Visible = -1;
+        public Result? Shown;
+    }
 
     public static Result Get(Text t, ITextMeasurer m)
     {
         var size = t.IsAttached ? t.Node.Size : new Vector2(10000, 10000);
+        var key = new Key(t.Value, t.FontSize, size, t.Wrap, t.Rich, t.Align, t.Color, t.LineSpacing, t.ShrinkToFit);
         var c = t.LayoutCache;
-        if (c is not null && c.Value == t.Value && c.FontSize == t.FontSize && c.Size == size && c.Wrap == t.Wrap &&
-            c.Align == t.Align && c.Color == t.Color && c.Visible == t.VisibleCharacters && c.Spacing == t.LineSpacing && c.Shrink == t.ShrinkToFit)
-            return c.Result;
-        var result = Compute(t, size, m);
-        t.LayoutCache = new Cache(t.Value, t.FontSize, size, t.Wrap, t.Align, t.Color, t.VisibleCharacters, t.LineSpacing, t.ShrinkToFit, result);
-        return result;
+        if (c is null || c.Key != key)
+        {
+            var pieces = Compute(t, size, m, out var full);
+            c = t.LayoutCache = new Cache(key, pieces, full);
+        }
+        if (t.VisibleCharacters < 0) return c.Full;
+        if (c.Shown is null || c.Visible != t.VisibleCharacters)
+        {
+            c.Visible = t.VisibleCharacters;
+            c.Shown = c.Full with { Runs = Reveal(c.Pieces, t.VisibleCharacters) };
+        }
+        return c.Shown;
     }
 
-    private static Result Compute(Text t, Vector2 size, ITextMeasurer m)
+    private static List<Piece> Compute(Text t, Vector2 size, ITextMeasurer m, out Result result)
     {
         var runs = ParseRuns(t.Value, t.Color, t.Rich);
-        if (t.VisibleCharacters >= 0) runs = Truncate(runs, t.VisibleCharacters);
+        var plain = string.Concat(runs.Select(r => r.Text));
         float font = t.FontSize;
-        var lines = BreakLines(runs, font, t.Wrap ? size.X : float.PositiveInfinity, m);
+        float maxWidth = t.Wrap ? size.X : float.PositiveInfinity;
+        var lines = BreakLines(plain, font, maxWidth, m);
         if (t.ShrinkToFit)
         {
-            while (font > t.FontSize / 2 && (Height(lines.Count, font, t.LineSpacing, m) > size.Y || Widest(lines, font, m) > size.X))
+            while (font > t.FontSize / 2 && (Height(lines.Count, font, t.LineSpacing, m) > size.Y || Widest(plain, lines, font, m) > size.X))
             {
                 font -= Math.Max(1f, t.FontSize / 20);
-                lines = BreakLines(runs, font, t.Wrap ? size.X : float.PositiveInfinity, m);
+                lines = BreakLines(plain, font, maxWidth, m);
             }
         }
         float lineH = m.LineHeight(font) * t.LineSpacing;
         float total = Height(lines.Count, font, t.LineSpacing, m);
-        // Vertical placement inside the rectangle (y measured downward from the top edge here).
         float top = t.Align switch
         {
             TextAlign.Left or TextAlign.Center or TextAlign.Right => (size.Y - total) / 2,
             TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => size.Y - total,
             _ => 0,
         };
-        var placed = new List<PlacedRun>();
+        var pieces = new List<Piece>();
         float widest = 0;
         for (int i = 0; i < lines.Count; i++)
         {
-            float w = LineWidth(lines[i], font, m);
+            var (start, end) = lines[i];
+            float w = m.MeasureWidth(plain.AsSpan(start, end - start), font);
             widest = Math.Max(widest, w);
             float x = t.Align switch
             {
@@ -60,26 +83,53 @@ public static class TextLayout
                 TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => size.X - w,
                 _ => 0,
             };
-            foreach (var r in lines[i])
+            // One piece per colour run that the line crosses.
+            int runStart = 0;
+            foreach (var r in runs)
             {
-                placed.Add(new PlacedRun(r.Text, r.Color, new Vector2(x, top + i * lineH)));
-                x += m.MeasureWidth(r.Text, font);
+                int a = Math.Max(start, runStart), b = Math.Min(end, runStart + r.Text.Length);
+                runStart += r.Text.Length;
+                if (a >= b) continue;
+                var text = plain.Substring(a, b - a);
+                pieces.Add(new Piece(text, r.Color, new Vector2(x, top + i * lineH), a));
+                x += m.MeasureWidth(text, font);
             }
         }
-        return new Result(placed, font, widest, total, lines.Count);
+        result = new Result(pieces.Select(p => new PlacedRun(p.Text, p.Color, p.Position)).ToList(), font, widest, total, lines.Count);
+        return pieces;
+    }
+
+    /// <summary>The first <paramref name="visible"/> characters of the laid-out text; a surrogate pair
+    /// is never cut in half.</summary>
+    private static List<PlacedRun> Reveal(List<Piece> pieces, int visible)
+    {
+        var shown = new List<PlacedRun>();
+        foreach (var p in pieces)
+        {
+            int n = Math.Min(p.Text.Length, visible - p.Start);
+            if (n <= 0) break;
+            if (n < p.Text.Length && char.IsHighSurrogate(p.Text[n - 1])) n--;
+            if (n > 0) shown.Add(new PlacedRun(n == p.Text.Length ? p.Text : p.Text[..n], p.Color, p.Position));
+        }
+        return shown;
     }
 
     private static float Height(int lines, float font, float spacing, ITextMeasurer m) => lines == 0 ? 0 : m.LineHeight(font) * spacing * lines;
 
-    private static float Widest(List<List<Run>> lines, float font, ITextMeasurer m) => lines.Count == 0 ? 0 : lines.Max(l => LineWidth(l, font, m));
+    private static float Widest(string plain, List<(int Start, int End)> lines, float font, ITextMeasurer m) =>
+        lines.Count == 0 ? 0 : lines.Max(l => m.MeasureWidth(plain.AsSpan(l.Start, l.End - l.Start), font));
 
-    private static float LineWidth(List<Run> line, float font, ITextMeasurer m) => line.Sum(r => m.MeasureWidth(r.Text, font));
+    /// <summary>Number of characters (UTF-16 units, tags not counted, carriage returns dropped) that
+    /// <see cref="Text.VisibleCharacters"/> counts.</summary>
+    public static int PlainLength(string value, bool rich) => ParseRuns(value, Rgba.White, rich).Sum(r => r.Text.Length);
 
-    /// <summary>Splits rich text into coloured runs; an unknown or malformed tag is kept as plain text.</summary>
+    /// <summary>Splits rich text into coloured runs; an unknown or malformed tag is kept as plain text.
+    /// Carriage returns are dropped, so "\r\n" is one line break.</summary>
     public static List<Run> ParseRuns(string value, Rgba baseColor, bool rich)
     {
+        if (value.Contains('\r')) value = value.Replace("\r", "");
         var runs = new List<Run>();
-        if (!rich || !value.Contains('<')) { runs.Add(new Run(value, baseColor)); return runs; }
+        if (!rich || !value.Contains('<')) { if (value.Length > 0) runs.Add(new Run(value, baseColor)); return runs; }
         var colours = new Stack<Rgba>();
         colours.Push(baseColor);
         var sb = new StringBuilder();
@@ -116,80 +166,67 @@ public static class TextLayout
         }
     }
 
-    private static List<Run> Truncate(List<Run> runs, int visible)
+    /// <summary>Line spans [Start, End) of <paramref name="text"/>. A space where a line breaks is dropped,
+    /// as is the line feed that ends a line.</summary>
+    internal static List<(int Start, int End)> BreakLines(string text, float font, float maxWidth, ITextMeasurer m)
     {
-        var result = new List<Run>();
-        foreach (var r in runs)
-        {
-            if (visible <= 0) break;
-            if (r.Text.Length <= visible) { result.Add(r); visible -= r.Text.Length; }
-            else { result.Add(r with { Text = r.Text[..visible] }); visible = 0; }
-        }
-        return result;
-    }
-
-    private static List<List<Run>> BreakLines(List<Run> runs, float font, float maxWidth, ITextMeasurer m)
-    {
-        var lines = new List<List<Run>> { new() };
+        var lines = new List<(int, int)>();
+        if (text.Length == 0) return lines;
+        int start = 0;
         float x = 0;
-        foreach (var run in runs)
+        int breakEnd = -1, breakNext = -1; // the last place where this line may end, and where the next would begin
+        for (int i = 0; i < text.Length; i++)
         {
-            var sb = new StringBuilder();
-            var text = run.Text;
-            for (int i = 0; i < text.Length; i++)
+            char c = text[i];
+            if (c == '\n')
             {
-                char c = text[i];
-                if (c == '\n')
+                lines.Add((start, i));
+                start = i + 1; x = 0; breakEnd = -1;
+                continue;
+            }
+            int len = char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? 2 : 1;
+            char prev = i > start ? text[i - 1] : '\0';
+            if (i > start && c != ' ' && (IsCjk(c) || IsCjk(prev)) && !NoLineStart(c) && !NoLineEnd(prev))
+            {
+                breakEnd = breakNext = i;
+            }
+            float w = m.MeasureWidth(text.AsSpan(i, len), font);
+            if (x + w > maxWidth + 0.5f && i > start)
+            {
+                if (c == ' ')
                 {
-                    Emit(sb, run.Color, lines);
-                    lines.Add(new List<Run>());
-                    x = 0;
+                    lines.Add((start, i));
+                    start = i + 1; x = 0; breakEnd = -1;
                     continue;
                 }
-                if (c == '\r') continue;
-                int len = char.IsHighSurrogate(c) && i + 1 < text.Length ? 2 : 1;
-                float w = m.MeasureWidth(text.AsSpan(i, len), font);
-                if (x + w > maxWidth + 0.5f && x > 0)
+                if (!(NoLineStart(c) && IsCjk(c)))
                 {
-                    // Latin words move whole to the next line when a space is available in this run.
-                    int space = c == ' ' ? -1 : LastSpace(sb);
-                    Emit(sb, run.Color, lines, space);
-                    lines.Add(new List<Run>());
-                    x = sb.Length > 0 ? m.MeasureWidth(sb.ToString(), font) : 0;
-                    if (c == ' ') continue;
+                    if (breakEnd > start)
+                    {
+                        lines.Add((start, breakEnd));
+                        start = breakNext;
+                    }
+                    else
+                    {
+                        lines.Add((start, i)); // one word wider than the line: cut it
+                        start = i;
+                    }
+                    breakEnd = -1;
+                    x = m.MeasureWidth(text.AsSpan(start, i - start), font);
                 }
-                sb.Append(text, i, len);
-                x += w;
-                i += len - 1;
+                // else: closing punctuation hangs past the edge rather than starting a line.
             }
-            Emit(sb, run.Color, lines);
+            if (c == ' ' && i > start) { breakEnd = i; breakNext = i + 1; }
+            x += w;
+            i += len - 1;
         }
-        if (lines.Count == 1 && lines[0].Count == 0) lines.Clear();
+        lines.Add((start, text.Length));
         return lines;
     }
 
-    private static int LastSpace(StringBuilder sb)
-    {
-        for (int i = sb.Length - 1; i > 0; i--)
-        {
-            if (sb[i] == ' ') return i;
-            if (sb[i] > 0x2E80) return -1; // Japanese text breaks anywhere
-        }
-        return -1;
-    }
+    private static bool IsCjk(char c) => c >= 0x2E80;
 
-    /// <summary>Moves sb's text (up to <paramref name="splitAt"/>, whose rest stays in sb) into the last line.</summary>
-    private static void Emit(StringBuilder sb, Rgba color, List<List<Run>> lines, int splitAt = -1)
-    {
-        if (sb.Length == 0) return;
-        if (splitAt > 0)
-        {
-            lines[^1].Add(new Run(sb.ToString(0, splitAt), color));
-            var rest = sb.ToString(splitAt + 1, sb.Length - splitAt - 1);
-            sb.Clear().Append(rest);
-            return;
-        }
-        lines[^1].Add(new Run(sb.ToString(), color));
-        sb.Clear();
-    }
+    private static bool NoLineStart(char c) => "、。，．・：；？！ー」』）】〉》〕｝］…‥ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々〜,.!?:;)]}".Contains(c);
+
+    private static bool NoLineEnd(char c) => "「『（【〈《〔｛［([{".Contains(c);
 }
