@@ -135,9 +135,12 @@ internal static class LayoutComponents
         return f.Length == 4 ? new Thickness(f[0], f[1], f[2], f[3]) : throw new FormatException($"\"{key}\" needs 1 or 4 numbers");
     }
 
-    public static float[] Floats(JsonElement v) => v.ValueKind == JsonValueKind.Array
-        ? v.EnumerateArray().Select(x => x.GetSingle()).ToArray()
-        : throw new FormatException("expected an array of numbers");
+    public static float[] Floats(JsonElement v) => v.ValueKind switch
+    {
+        JsonValueKind.Array => v.EnumerateArray().Select(x => x.GetSingle()).ToArray(),
+        JsonValueKind.Number => [v.GetSingle()],
+        _ => throw new FormatException("expected a number or an array of numbers"),
+    };
 
     /// <summary>Two or three numbers; a single number is a uniform scale, or a rotation about z.</summary>
     public static Vector3 Vec3(JsonElement v, string key)

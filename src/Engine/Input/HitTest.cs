@@ -5,6 +5,8 @@ namespace Ginsa.Engine;
 /// <summary>Finds what the pointer is over: the top-most raycast target, honouring scroll-view clipping.</summary>
 public static class HitTest
 {
+    private const float MinArea = 1e-4f;
+
     /// <summary>The top-most node under <paramref name="canvasPoint"/> that takes the pointer, or null.</summary>
     public static Node? TopMost(Node root, Vector2 canvasPoint)
     {
@@ -17,7 +19,8 @@ public static class HitTest
     {
         if (!n.Active) return;
         var m = isRoot ? n.LocalMatrix : parent.Then(n.LocalMatrix);
-        bool inside = m.TryInvert(out var inv) && n.LocalRect.Contains(inv.Apply(p));
+        // A node turned edge-on (a card mid-flip) or scaled to nothing shows no area to hit.
+        bool inside = MathF.Abs(m.Determinant) > MinArea && m.TryInvert(out var inv) && n.LocalRect.Contains(inv.Apply(p));
         if (inside && TakesPointer(n)) hit = n;
         // A clipping scroll view hides whatever of its content lies outside it.
         if (!inside && n.Get<ScrollView>() is { Clip: true }) return;

@@ -79,7 +79,8 @@ public sealed class SaveStore
 
     public void DeleteKey(string key) => _cache.Remove(key);
 
-    /// <summary>Replaces the file's content with the whole cache.</summary>
+    /// <summary>Replaces the file's content with the whole cache. Throws <see cref="SaveWriteException"/>
+    /// when the file cannot be written; the previous file then stays as it was.</summary>
     public void StoreCachedFile() => WriteAtomic(_cache);
 
     /// <summary>Merges one key into the file, leaving the cache and the file's other keys as they are.</summary>
@@ -105,6 +106,13 @@ public sealed class SaveStore
 
     private static bool IsUnreadable(Exception e) =>
         e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException or OverflowException;
+
+    /// <summary>Keeps the file aside as damaged and reports it: for a file that parses but breaks the
+    /// game's own rules (lists that must have one element per record, say). The cache is left as it is.</summary>
+    public void RejectFile(string reason)
+    {
+        if (File.Exists(FilePath)) KeepDamagedFileAside(reason);
+    }
 
     private static T Convert<T>(string key, (string Tag, object Value) entry)
     {
@@ -160,20 +168,24 @@ public sealed class SaveStore
         var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
         Directory.CreateDirectory(dir);
         var temp = FilePath + ".tmp";
-        try { WriteTemp(temp, entries); }
-        catch
+        try
+        {
+            WriteTemp(temp, entries);
+            if (File.Exists(FilePath))
+            {
+                // Keep the last good file as a backup; a copy, so the rename below stays atomic.
+                try { File.Copy(FilePath, BackupPath, overwrite: true); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* a missing backup must not stop the save */ }
+            }
+            File.Move(temp, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The old file is untouched; do not leave a half-written temp file behind.
-            try { File.Delete(temp); } catch (IOException) { }
-            throw;
+            try { if (File.Exists(temp)) File.Delete(temp); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            throw new SaveWriteException($"the save file could not be written ({e.Message}); the previous file is kept", e);
         }
-        if (File.Exists(FilePath))
-        {
-            // Keep the last good file as a backup; a copy, so the rename below stays atomic.
-            try { File.Copy(FilePath, BackupPath, overwrite: true); }
-            catch (IOException) { /* a missing backup must not stop the save itself */ }
-        }
-        File.Move(temp, FilePath, overwrite: true);
     }
 
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };

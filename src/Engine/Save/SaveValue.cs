@@ -90,3 +90,6 @@ public sealed class SaveTypeException(string key, string stored, string wanted)
 {
     public string Key { get; } = key;
 }
+
+/// <summary>The save file could not be written; the file on disk is the previous one.</summary>
+public sealed class SaveWriteException(string message, Exception inner) : IOException(message, inner);
