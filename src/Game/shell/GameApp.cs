@@ -1,4 +1,9 @@
 using Ginsa.Engine;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Shell;
 
@@ -6,6 +11,21 @@ namespace Ginsa.Game.Shell;
 /// The host creates one, then calls <see cref="Start"/> and steps the engine.</summary>
 public sealed class GameApp
 {
+    public const string SaveFileName = "MyFile.es3";
+
+    /// <summary>The controllers of each scene, each attached to the node of its own name under "Controllers".</summary>
+    private static readonly Dictionary<string, Func<GameScript>[]> Controllers = new()
+    {
+        ["Main"] =
+        [
+            () => new HomeScript(), () => new MainWindowScript(), () => new CalenderScript(), () => new CardScript(),
+            () => new MemberScript(), () => new GuildScript(), () => new QuestScript(), () => new SettingScript(),
+            () => new HelpScript(), () => new AudioManager(), () => new SeScript(), () => new Input_Manager(),
+            () => new Ad_rewarded(), () => new Ad_adaptive(), () => new ScreenShotController(),
+        ],
+        ["Battle"] = [() => new BattleScript(), () => new MemberScript(), () => new AudioManager(), () => new SeScript()],
+    };
+
     private GameApp(GameEngine engine)
     {
         Engine = engine;
@@ -21,11 +41,32 @@ public sealed class GameApp
 
     public static GameApp Create(EngineServices services) => new(new GameEngine(services));
 
+    /// <summary>The save store of a data folder: the one save file of the game.</summary>
+    public static SaveStore SaveStoreIn(string dataFolder) => new(Path.Combine(dataFolder, SaveFileName));
+
     public void Start() => Engine.LoadSceneNow(FirstScene);
 
     private Scene BuildScene(GameEngine engine, string name)
     {
         var root = engine.Resources.LoadTemplate("Scenes/" + name);
-        return new Scene(name, engine, root);
+        var scripts = new List<GameScript>();
+        if (Controllers.TryGetValue(name, out var makers))
+        {
+            var holder = root.FindChild("Controllers")
+                ?? throw new ResourceException($"scene \"{name}\" has no \"Controllers\" node");
+            foreach (var make in makers)
+            {
+                var script = make();
+                script.State = State;
+                var typeName = script.GetType().Name;
+                var node = holder.FindChild(typeName)
+                    ?? throw new ResourceException($"scene \"{name}\" has no node \"Controllers/{typeName}\"");
+                node.Add(script);
+                scripts.Add(script);
+            }
+        }
+        var scene = new Scene(name, engine, root);
+        foreach (var s in scripts) s.Bind();
+        return scene;
     }
 }

@@ -1,0 +1,29 @@
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Calendar;
+
+public sealed partial class CalenderScript
+{
+    /// <summary>Ends the turn: restores the calendar screen and lets the day-cards accept presses 0.25 s later.</summary>
+    public void EndEvent()
+    {
+        State.Help.helpNow = "Calender";
+        CharaA.Active = true;
+        OnHideVisitors();
+        CalenderOBJ.DoLocalMoveX(-625, 0.5);
+        OnCloseGemGift();
+        Invoke(() => EventOBJ.Active = false, 0.4);
+        CardOBJ.LocalPosition = CardOBJ.LocalPosition with { Z = 500 };
+        CardOBJ.Active = true;
+        CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 0 }, 0.25);
+        Invoke(() => CardSpt.cardbuttonswitch(1), 0.25);
+        MainWindowSpt.backButtonInOut(0);
+        onevent = 0;
+        IconView();
+    }
+
+    /// <summary>Hides the specialist visitors' figures.</summary>
+    partial void OnHideVisitors();
+    /// <summary>Makes both GEM-gift buttons interactable again and hides the GEM-gift window.</summary>
+    partial void OnCloseGemGift();
+}

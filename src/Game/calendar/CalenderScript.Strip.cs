@@ -1,0 +1,174 @@
+using System.Globalization;
+using System.Numerics;
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Calendar;
+
+public sealed partial class CalenderScript
+{
+    public const string CellPrefix = "Calender_";
+    public const float CellHeight = 100;
+
+    /// <summary>
+    /// The calendar advance by <paramref name="n"/> days: moves the strip a cell per day, the date a day per
+    /// day (up to the battle date), and then either lands on the new day or, on the battle day, starts the
+    /// battle. With n = <see cref="Card_Number"/> and the strip not yet built it only builds the strip.
+    /// </summary>
+    public void GetCardPrefub(int n)
+    {
+        CardOBJ.Active = true;
+        if (CalenderStart_F == 1 || S.CalenderNo == 0 || State.Home.loadGame == 1)
+        {
+            int target = S.CalenderNo + n;
+            while (S.CalenderNo < target)
+            {
+                if (S.DeleteNo + 1 < S.BattleDay) ScrollOneDay();
+                if (n <= 5)
+                {
+                    if (S.Day < Day_BattleTime || S.Month < Month_BattleTime || S.Year < Year_BattleTime) CalenderView(1);
+                    else { S.Day = Day_BattleTime; S.Month = Month_BattleTime; S.Year = Year_BattleTime; }
+                }
+                if (S.CalenderNo <= S.BattleDay) CreateCell(S.CalenderNo);
+                S.CalenderNo++;
+            }
+            if (CalenderStart_F == 1)
+            {
+                if (S.DeleteNo + 1 < S.BattleDay) BeginLanding();
+                else ReachBattleDay();
+            }
+        }
+        State.Home.loadGame = 0;
+        CalenderStart_F = 1;
+    }
+
+    private void ScrollOneDay()
+    {
+        S.DeleteNo++;
+        FindCell(S.DeleteNo)?.Destroy();
+        float y = (Card_Number + S.DeleteNo) * CellHeight;
+        CalenderOBJ.LocalPosition = CalenderOBJ.LocalPosition with { Y = y };
+        CalenderOBJ.DoLocalMoveY(y + 300, 0.3).SetEase(Ease.OutBack);
+        CalOBJ.DoLocalMoveY(-(202 + y), 0.3).SetEase(Ease.OutBack);
+        int left = S.BattleDay - S.DeleteNo;
+        for (int k = 0; k < CalOBJ_.Length; k++) CalOBJ_[k].Active = left > k + 1;
+    }
+
+    private void BeginLanding()
+    {
+        onevent = 1;
+        CardSpt.cardbuttonswitch(0);
+        CharaA.Active = false;
+        MainWindowSpt.backButtonInOut(1);
+        CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
+        Invoke(Landing, 0.8);
+    }
+
+    private void ReachBattleDay()
+    {
+        Battle_F = 1;
+        MainWindowSpt.backButtonInOut(1);
+        CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
+        EventOBJ.Active = true;
+        CardSpt.cardbuttonswitch(0);
+        BattleStart();
+    }
+
+    /// <summary>0.8 s after an ordinary day's advance: the played card leaves, and today's day code brings
+    /// its visitor or ends the turn.</summary>
+    public void Landing()
+    {
+        var used = CardSpt.UsedCardOBJ;
+        used.DoLocalMove(new Vector3(0, -2000, 0), 0.3).SetEase(Ease.InCubic);
+        Invoke(() => used.Active = false, 0.3);
+        int c = DayCode(S.CalenderNo - Card_Number);
+        if (c is >= 1 and <= 6) event_start(c);
+        else Invoke(EndEvent, 0.1);
+    }
+
+    /// <summary>The day code of day <paramref name="k"/> of the period; a day outside the drawn list is a plain day.</summary>
+    public int DayCode(int k) => k >= 0 && k < S.CalenderList.Count ? S.CalenderList[k] : 0;
+
+    /// <summary>Adds <paramref name="n"/> days (0 or 1) to the date, shows it and runs the daily checks.
+    /// A birthday is only counted when the date actually moves.</summary>
+    public void CalenderView(int n)
+    {
+        S.Day += n;
+        if (S.Day > CalendarDates.DaysPerMonth)
+        {
+            S.Day %= CalendarDates.DaysPerMonth;
+            S.Month++;
+            Invoke(HomeSpt.Allsave, 1);
+            if (S.Month > CalendarDates.MonthsPerYear)
+            {
+                S.Month %= CalendarDates.MonthsPerYear;
+                S.Year++;
+            }
+        }
+        Calender.Value = CalendarDates.Format(S.Year, S.Month, S.Day);
+        if (n >= 1) MemberSpt.BirthdayCheck(S.Month, S.Day);
+        MemberSpt.RetiredCheck();
+        if (Random.Int(1, 9) >= 8) QuestSpt.QuestConsideration();
+    }
+
+    /// <summary>Draws the day codes of a period of <paramref name="n"/> days: day 0 is 0, the others 0 to 44.
+    /// The generator is reseeded first.</summary>
+    public void Calender_List(int n)
+    {
+        Random.Reseed(Random.Int(0, 2999));
+        var list = S.CalenderList;
+        for (int i = 0; i < n; i++)
+        {
+            list.Add(Random.Int(0, 44));
+            list.RemoveAt(0);
+            list.Insert(0, 0);
+        }
+    }
+
+    public void IconView()
+    {
+        if (Scouting != 0)
+        {
+            IconD.Active = true;
+            IconD.LocalPosition = IconD.LocalPosition with { X = S.Weak != 0 ? -390 : -550 };
+        }
+        else IconD.Active = false;
+        if (S.Weak != 0) IconB.Active = true;
+    }
+
+    public void CalenderCellsDestroy()
+    {
+        for (int d = 0; d <= S.BattleDay; d++) FindCell(d)?.Destroy();
+    }
+
+    public Node? FindCell(int k) => CalenderOBJ.FindChild(CellPrefix + k.ToString(CultureInfo.InvariantCulture));
+
+    private void CreateCell(int k)
+    {
+        if (k < 0) return;
+        var cell = Engine.Resources.LoadTemplate("Prefabs/Calender_Days");
+        CalenderOBJ.AddChild(cell);
+        cell.LocalScale = Vector3.One;
+        cell.LocalPosition = new Vector3(160, -CellHeight * k, 0);
+        cell.Name = CellPrefix + k.ToString(CultureInfo.InvariantCulture);
+        var image = cell.Require<Image>();
+        var label = cell.Require<Text>("Text");
+        int c = DayCode(k);
+        bool visitor = c is >= 1 and <= 6;
+        if (k < S.BattleDay)
+        {
+            image.Sprite = visitor
+                ? LookDays > 0 ? "MiniCalender/MiniCalender_" + c.ToString("00", CultureInfo.InvariantCulture) : "MiniCalender/MiniCalender_08"
+                : SkillUPDays > 0 ? "MiniCalender/MiniCalender_00s" : "MiniCalender/MiniCalender_00";
+        }
+        if (k == S.BattleDay)
+        {
+            label.Value = "";
+            image.Sprite = "MiniCalender/MiniCalender_07";
+        }
+        else
+        {
+            label.Value = CalendarDates.CellLabel(StartDay, StartMonth, k);
+            if (visitor && LookDays > 0) label.Value = "";
+        }
+    }
+}

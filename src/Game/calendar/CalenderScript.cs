@@ -1,0 +1,111 @@
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Calendar;
+
+/// <summary>
+/// The calendar controller: the game date, the calendar strip and its day codes (CalenderScript.Strip.cs),
+/// the daily advance, the landing and the end of a turn. Battle days and visitor events live in their
+/// own files and implement the <c>partial void On…</c> hooks.
+/// </summary>
+public sealed partial class CalenderScript : GameScript
+{
+    public int Card_Number = 8;
+    public int StartDay = 1, StartMonth = 1, StartYear = 1001;
+    public int Day_BattleTime = 1, Month_BattleTime = 1, Year_BattleTime = 1;
+    public int LookDays;
+    public int SkillUPDays;
+    public int CalenderStart_F;
+    public int Battle_F;
+    public int onevent;
+    public int Scouting;
+    public int CharaB_first, CharaC_first, CharaD_first;
+    public long ScoutMoney;
+    public int ReviewReview;
+
+    public Text Calender = null!;
+    public Node CalenderOBJ = null!, CalOBJ = null!, CardOBJ = null!;
+    public Node[] CalOBJ_ = [];
+    public Node IconB = null!, IconD = null!, CharaA = null!, EventOBJ = null!;
+    public Node DaysLeftMiniOBJ = null!;
+
+    private CalenderState S => State.Calender;
+
+    protected internal override void Bind()
+    {
+        Calender = Find<Text>("Calender");
+        CalenderOBJ = Find("CalenderOBJ");
+        CalOBJ = Find("CalOBJ");
+        CalOBJ_ = Enumerable.Range(0, 5).Select(k => Find("CalOBJ_0" + k)).ToArray();
+        CardOBJ = Find("CardOBJ");
+        IconB = Find("IconB");
+        IconD = Find("IconD");
+        CharaA = Find("CharaA");
+        EventOBJ = Find("EventOBJ");
+        DaysLeftMiniOBJ = Find("DaysLeftMiniOBJ");
+        OnBind();
+    }
+
+    protected override void Update()
+    {
+        if (S.Calender_F == 1 && Battle_F == 0)
+        {
+            BattleDayDecision();
+            S.Calender_F = 10;
+        }
+        OnFrame();
+    }
+
+    public SaveKeys Keys() => new SaveKeys()
+        .Value("Day", () => S.Day, v => S.Day = v, 1)
+        .Value("Month", () => S.Month, v => S.Month = v, 1)
+        .Value("Year", () => S.Year, v => S.Year = v, 1001)
+        .Value("BattleDay", () => S.BattleDay, v => S.BattleDay = v, 0)
+        .Value("DeleteNo", () => S.DeleteNo, v => S.DeleteNo = v, 0)
+        .Value("CalenderNo", () => S.CalenderNo, v => S.CalenderNo = v, 0)
+        .Value("Day_BattleTime", () => Day_BattleTime, v => Day_BattleTime = v, 0)
+        .Value("Month_BattleTime", () => Month_BattleTime, v => Month_BattleTime = v, 0)
+        .Value("Year_BattleTime", () => Year_BattleTime, v => Year_BattleTime = v, 0)
+        .ListIfPresent("CalenderList", () => S.CalenderList, v => S.CalenderList = v)
+        .Value("CharaB_first", () => CharaB_first, v => CharaB_first = v, 0)
+        .Value("CharaC_first", () => CharaC_first, v => CharaC_first = v, 0)
+        .Value("CharaD_first", () => CharaD_first, v => CharaD_first = v, 0)
+        .Value("ScoutMoney", () => ScoutMoney, v => ScoutMoney = v, 0L)
+        .Value("onevent", () => onevent, v => onevent = v, 0)
+        .Value("Card_Number", () => Card_Number, v => Card_Number = v, 8)
+        .Value("Weak", () => S.Weak, v => S.Weak = v, 0)
+        .Value("BattleQuestStart_F", () => S.BattleQuestStart_F, v => S.BattleQuestStart_F = v, 0)
+        .Value("StartDay", () => StartDay, v => StartDay = v, 1)
+        .Value("StartMonth", () => StartMonth, v => StartMonth = v, 1)
+        .Value("StartYear", () => StartYear, v => StartYear = v, 1001)
+        .Value("LookDays", () => LookDays, v => LookDays = v, 0)
+        .Value("Scouting", () => Scouting, v => Scouting = v, 0)
+        .Value("SkillUPDays", () => SkillUPDays, v => SkillUPDays = v, 0)
+        .Value("ReviewReview", () => ReviewReview, v => ReviewReview = v, 0);
+
+    public void save() => Keys().WriteAll(Store);
+
+    public void load(List<string> problems)
+    {
+        Store.CacheFile();
+        Keys().ReadAll(Store, problems);
+    }
+
+    // ----- operations of battle days and visitor events (hooks until they land) -----
+
+    /// <summary>Schedules a battle period if none exists and builds or reuses the strip.</summary>
+    public void BattleDayDecision() => OnBattleDayDecision();
+    /// <summary>Announces the attack, saves and loads "Battle".</summary>
+    public void BattleStart() => OnBattleStart();
+    /// <summary>Starts the visitor event of day code <paramref name="Calender"/> (1 to 6).</summary>
+    public void event_start(int Calender) => OnEventStart(Calender);
+    /// <summary>The home screen is shown again: hide the visitor figures and clear the skill-inheritance flag.</summary>
+    public void ReturnHome() => OnReturnHome();
+
+    partial void OnBind();
+    partial void OnFrame();
+    partial void OnBattleDayDecision();
+    partial void OnBattleStart();
+    partial void OnEventStart(int code);
+    partial void OnReturnHome();
+}

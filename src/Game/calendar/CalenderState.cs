@@ -1,0 +1,25 @@
+namespace Ginsa.Game.Calendar;
+
+[Shell.StateOf("CalenderScript")]
+public sealed partial class CalenderState
+{
+    public int Day = 1;
+    public int Month = 1;
+    public int Year = 1001;
+    /// <summary>Calendar phase: 0 idle, 1 calendar opened, 10 battle-day decision done, 2 deal the cards.</summary>
+    public int Calender_F;
+    /// <summary>1 while a battle has been begun and not ended (saved, so an unfinished battle resumes).</summary>
+    public int BattleQuestStart_F;
+    /// <summary>Day codes of the current battle period, indexed by day number from 0.</summary>
+    public List<int> CalenderList = new();
+    /// <summary>Number of the next day cell to create (0 when read from a store without the key).</summary>
+    public int CalenderNo = 1;
+    /// <summary>Length of the battle period in days; 0 = no battle scheduled.</summary>
+    public int BattleDay;
+    /// <summary>Number of the day cell removed last.</summary>
+    public int DeleteNo;
+    /// <summary>Outcome of the funded expedition: 0 none, 1 succeeded, 2 failed.</summary>
+    public int Weak;
+    /// <summary>Step of a specialist's offer.</summary>
+    public long cost;
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Numerics;
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Calendar;
+
+public sealed partial class CardScript
+{
+    public const string ButtonPrefix = "Card_Button_";
+    public const float CardScale = 0.4f;
+
+    /// <summary>Where slot n lies, and its rotation before and after the deal.</summary>
+    public static (Vector3 Position, Vector3 From, Vector3 To) SlotPlace(int n) => n switch
+    {
+        0 => (new(-400, 0, -70), new(30, -20, 0), new(5, -20, 0)),
+        1 => (new(0, 0, 0), new(30, 0, 0), new(5, 0, 0)),
+        2 => (new(400, 0, -70), new(30, 20, 0), new(5, 20, 0)),
+        _ => throw new ArgumentOutOfRangeException(nameof(n), n, "card slots are 0, 1 and 2"),
+    };
+
+    public static string FaceImage(int type) => "Card/Card_shirt_0" + type.ToString(CultureInfo.InvariantCulture);
+    public static string DaysImage(int days) => "Card/No/CardNo_" + days.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Deals the card of slot <paramref name="n"/>. A slot that holds a card keeps it; an empty one
+    /// takes the new draw.</summary>
+    public void GetCardPrefub(int n)
+    {
+        var card = Engine.Resources.LoadTemplate("Prefabs/SingleCard");
+        CardOBJ.AddChild(card);
+        Card = Random.Int(1, 8);
+        CardNo = Random.Int(1, 4);
+        card.LocalScale = new Vector3(CardScale, CardScale, CardScale);
+        var (pos, from, to) = SlotPlace(n);
+        card.LocalPosition = card.LocalPosition with { X = pos.X, Z = pos.Z };
+        card.LocalRotation = from;
+        card.DoLocalRotate(to, 0.25);
+        if (S.TypeOfSlot(n) == 0) S.SetSlot(n, Card, CardNo);
+        card.Require<Image>().Sprite = FaceImage(S.TypeOfSlot(n));
+        card.Require<Image>("CardNo").Sprite = DaysImage(S.DaysOfSlot(n));
+        card.DoLocalMoveY(0, 0.2);
+        card.Name = ButtonPrefix + n.ToString(CultureInfo.InvariantCulture);
+        int slot = n;
+        card.Require<Button>().AddListener(() => PlayCard(slot));
+    }
+
+    /// <summary>Phase 2 of the calendar: replaces the three cards on the table and sizes the card area.</summary>
+    private void DealAll()
+    {
+        for (int n = 0; n < 3; n++) FindCard(n)?.Destroy();
+        for (int n = 0; n < 3; n++) GetCardPrefub(n);
+        State.Calender.Calender_F = 0;
+        float s = CardAreaScale(SettingSpt.DisplayWidth, SettingSpt.DisplayHeight);
+        CardOBJ.LocalScale = new Vector3(s, s, 1);
+        UsedCardNullOBJ.LocalScale = new Vector3(s, s, 1);
+    }
+
+    /// <summary>Wider screens show bigger cards; a zero height (a minimised window) counts as the narrowest.</summary>
+    public static float CardAreaScale(float width, float height) =>
+        height <= 0 ? 1f : Math.Clamp(width / height * 2, 1f, 1.4f);
+
+    /// <summary>1 lets the three card buttons accept presses, any other value blocks them. Cards not yet
+    /// dealt are skipped.</summary>
+    public void cardbuttonswitch(int num)
+    {
+        for (int n = 0; n < 3; n++)
+            if (FindCard(n)?.Get<Button>() is { } b) b.Interactable = num == 1;
+    }
+
+    public Node? FindCard(int n) => CardOBJ.FindChild(ButtonPrefix + n.ToString(CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Calendar;
+
+public sealed partial class CardScript
+{
+    /// <summary>The message of each card type, with its colour code. Type 9 is known but never dealt.</summary>
+    public static IReadOnlyList<(string Message, int Colour)> TypeMessages(int type) => type switch
+    {
+        1 => [("防衛訓練を行った", 4)],
+        2 => [("俊敏訓練を行った", 4)],
+        3 => [("体力向上訓練を行った", 4)],
+        4 => [("魔力訓練を行った", 4)],
+        5 => [("訓練効率上昇トレーニングを行った", 4)],
+        6 => [("冒険者たちは皆、酒場で盛り上がっている", 4), ("全員の疲労度が少し減った", 2)],
+        7 => [("攻撃力上昇訓練を行った", 4)],
+        8 => [("総合攻撃演習を行った", 4)],
+        9 => [("総合防衛演習を行った", 4)],
+        _ => [],
+    };
+
+    /// <summary>A press on the card of slot <paramref name="n"/>: the card flies up, and 0.1 s later the log is
+    /// cleared, the slot refilled and the card's days are played.</summary>
+    public void PlayCard(int n)
+    {
+        cardbuttonswitch(0);
+        SeSpt.Se(Se01);
+        S.Card_type = S.TypeOfSlot(n);
+        S.Card_No = S.DaysOfSlot(n);
+        S.SetSlot(n, 0, S.DaysOfSlot(n));
+        var (pos, _, to) = SlotPlace(n);
+        UsedCardOBJ.LocalPosition = pos;
+        UsedCardOBJ.LocalRotation = to;
+        FindCard(n)?.Destroy();
+        UsedCardImage.Sprite = FaceImage(S.Card_type);
+        UsedCardNoImage.Sprite = DaysImage(S.Card_No);
+        UsedCardOBJ.Active = true;
+        UsedCardOBJ.DoLocalMove(new Vector3(0, 100, -500), 0.3).SetEase(Ease.InExpo);
+        UsedCardOBJ.DoLocalRotate(new Vector3(5, 0, 0), 0.3).SetEase(Ease.InExpo);
+        Invoke(() => PlayEffects(n), 0.1);
+    }
+
+    private void PlayEffects(int n)
+    {
+        MainWindowSpt.DellMessageLog();
+        GetCardPrefub(n);
+        LastCardType = S.Card_type;
+        ButtonPushDialog(S.Card_type);
+        var calender = CalenderSpt;
+        for (int day = 0; day < S.Card_No; day++)
+        {
+            QuestSpt.QuestGrowUp(1);
+            GuildSpt.PopulationUpDown();
+            MemberSpt.SkillUP();
+            if (calender.LookDays > 0) calender.LookDays--;
+            if (calender.SkillUPDays > 0) calender.SkillUPDays--;
+        }
+        MemberSpt.GrowthUp(S.Card_type, S.Card_No);
+        MemberSpt.TrainingGrowthUp(S.Card_No);
+        calender.GetCardPrefub(S.Card_No);
+        if (SettingSpt.AutoSave == 1) HomeSpt.Allsave();
+    }
+
+    /// <summary>Writes the message of card type <paramref name="num"/> into the log.</summary>
+    public void ButtonPushDialog(int num)
+    {
+        foreach (var (message, colour) in TypeMessages(num)) MainWindowSpt.MessageIncrease(message, colour);
+    }
+}

@@ -1,0 +1,54 @@
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Calendar;
+
+/// <summary>The day-card controller: three card slots, the deal, and a played card's effects (CardScript.Play.cs).</summary>
+public sealed partial class CardScript : GameScript
+{
+    /// <summary>The last random draw of a deal: type and days.</summary>
+    public int Card, CardNo;
+    /// <summary>Type of the card played last (read by visitor event 1).</summary>
+    public int LastCardType;
+
+    public Node CardOBJ = null!, UsedCardOBJ = null!, UsedCardNullOBJ = null!;
+    public Image UsedCardImage = null!, UsedCardNoImage = null!;
+
+    public string Se01 = "Sounds/card";
+
+    private CardState S => State.Card;
+
+    protected internal override void Bind()
+    {
+        CardOBJ = Find("CardOBJ");
+        UsedCardOBJ = Find("UsedCardOBJ");
+        UsedCardNullOBJ = Find("UsedCardNullOBJ");
+        UsedCardImage = Find<Image>("UsedCardImage");
+        UsedCardNoImage = Find<Image>("UsedCardNoImage");
+    }
+
+    protected override void Update()
+    {
+        if (State.Calender.Calender_F == 2) DealAll();
+    }
+
+    public SaveKeys Keys() => new SaveKeys()
+        .Value("Card", () => Card, v => Card = v, 0)
+        .Value("CardNo", () => CardNo, v => CardNo = v, 0)
+        .Value("Card_type", () => S.Card_type, v => S.Card_type = v, 0)
+        .Value("Card_No", () => S.Card_No, v => S.Card_No = v, 0)
+        .Value("Card_type0", () => S.Card_type0, v => S.Card_type0 = v, 0)
+        .Value("Card_No0", () => S.Card_No0, v => S.Card_No0 = v, 0)
+        .Value("Card_type1", () => S.Card_type1, v => S.Card_type1 = v, 0)
+        .Value("Card_No1", () => S.Card_No1, v => S.Card_No1 = v, 0)
+        .Value("Card_type2", () => S.Card_type2, v => S.Card_type2 = v, 0)
+        .Value("Card_No2", () => S.Card_No2, v => S.Card_No2 = v, 0);
+
+    public void save() => Keys().WriteAll(Store);
+
+    public void load(List<string> problems)
+    {
+        Store.CacheFile();
+        Keys().ReadAll(Store, problems);
+    }
+}

@@ -1,0 +1,54 @@
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Economy;
+
+/// <summary>The guild controller: level, fame, facilities, tower and wall. This file holds its save keys and
+/// the operations other subsystems call; the guild's own files implement the <c>partial void On…</c> hooks.</summary>
+public sealed partial class GuildScript : GameScript
+{
+    private GuildState S => State.Guild;
+
+    protected override void Update() => OnFrame();
+
+    public static SaveKeys Keys(GuildState S) => new SaveKeys()
+        .Value("GuildLv", () => S.GuildLv, v => S.GuildLv = v, 1)
+        .Value("GuildFame", () => S.GuildFame, v => S.GuildFame = v, 10)
+        .Value("Defense_A_HP", () => S.Defense_A_HP, v => S.Defense_A_HP = v, 100L)
+        .Value("Defense_B_lv", () => S.Defense_B_lv, v => S.Defense_B_lv = v, 1)
+        .Value("DefenseBattleWin", () => S.DefenseBattleWin, v => S.DefenseBattleWin = v, 0)
+        .Value("AttackBattleWin", () => S.AttackBattleWin, v => S.AttackBattleWin = v, 0)
+        .Value("Population", () => S.Population, v => S.Population = v, 13)
+        .Value("FacilityLv_HP", () => S.FacilityLv_HP, v => S.FacilityLv_HP = v, 1)
+        .Value("FacilityLv_ATK", () => S.FacilityLv_ATK, v => S.FacilityLv_ATK = v, 1)
+        .Value("FacilityLv_DEF", () => S.FacilityLv_DEF, v => S.FacilityLv_DEF = v, 1)
+        .Value("FacilityLv_AGI", () => S.FacilityLv_AGI, v => S.FacilityLv_AGI = v, 1)
+        .Value("FacilityLv_INT", () => S.FacilityLv_INT, v => S.FacilityLv_INT = v, 1)
+        .Value("FacilityLv_Skill", () => S.FacilityLv_Skill, v => S.FacilityLv_Skill = v, 1);
+
+    /// <summary>Writes the guild keys into the store's cache. Needs no scene: the battle's end calls it too.</summary>
+    public static void save(GameState state, Engine.SaveStore store) => Keys(state.Guild).WriteAll(store);
+
+    public void save() => save(State, Store);
+
+    public void load(List<string> problems)
+    {
+        Store.CacheFile();
+        Keys(S).ReadAll(Store, problems);
+    }
+
+    public void load() => load(new List<string>());
+
+    // ----- operations of the guild's own files (hooks until they land) -----
+
+    public void PopulationUpDown() => OnPopulationUpDown();
+    public void GuildFameUp(int fame) => OnGuildFameUp(fame);
+    public void TowerOrWallView() => OnTowerOrWallView();
+    /// <summary>The home screen is shown again: hide the expansion dialog.</summary>
+    public void ReturnHome() => OnReturnHome();
+
+    partial void OnFrame();
+    partial void OnPopulationUpDown();
+    partial void OnGuildFameUp(int fame);
+    partial void OnTowerOrWallView();
+    partial void OnReturnHome();
+}

@@ -1,0 +1,23 @@
+namespace Ginsa.Game.Economy;
+
+[Shell.StateOf("GuildScript")]
+public sealed partial class GuildState
+{
+    public int GuildLv = 1;
+    public int GuildFame = 10;
+    public int FacilityLv_HP = 1;
+    public int FacilityLv_ATK = 1;
+    public int FacilityLv_DEF = 1;
+    public int FacilityLv_AGI = 1;
+    public int FacilityLv_INT = 1;
+    public int FacilityLv_Skill = 1;
+    /// <summary>Hit points of the defensive wall.</summary>
+    public long Defense_A_HP = 100;
+    /// <summary>Level of the archer tower.</summary>
+    public int Defense_B_lv = 1;
+    public int Population = 13;
+    public int DefenseBattleWin;
+    public int AttackBattleWin;
+    /// <summary>The receptionist's name, written before her lines; never changed, not saved.</summary>
+    public string AssistantName = "イルマ";
+}

@@ -1,0 +1,52 @@
+using Ginsa.Engine;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Shell;
+
+/// <summary>
+/// A controller of the game. The scene factory hands it the run's <see cref="GameState"/> before it joins
+/// the scene; it binds its nodes by name in <see cref="Bind"/>, which runs once every controller of the
+/// scene is attached. References to the other controllers (the game's <c>…Spt</c> fields) are found in
+/// the scene on first use.
+/// </summary>
+public abstract class GameScript : Behaviour
+{
+    private readonly Dictionary<Type, GameScript> _peers = new();
+
+    public GameState State { get; internal set; } = null!;
+
+    protected SaveStore Store => Engine.Save;
+    protected GameRandom Random => Engine.Random;
+
+    /// <summary>Finds this controller's nodes. Every node it names must exist in the scene.</summary>
+    protected internal virtual void Bind() { }
+
+    protected Node Find(string nameOrPath) => Scene.Require(nameOrPath);
+    protected T Find<T>(string nameOrPath) where T : class => Scene.Require(nameOrPath).Require<T>();
+
+    protected T Peer<T>() where T : GameScript
+    {
+        if (_peers.TryGetValue(typeof(T), out var p) && p.IsAttached && p.Node.Scene == Scene) return (T)p;
+        var found = Scene.FindBehaviour<T>()
+            ?? throw new MissingNodeException($"{GetType().Name} needs a {typeof(T).Name} in scene \"{Scene.Name}\"");
+        _peers[typeof(T)] = found;
+        return found;
+    }
+
+    public HomeScript HomeSpt => Peer<HomeScript>();
+    public MainWindowScript MainWindowSpt => Peer<MainWindowScript>();
+    public CalenderScript CalenderSpt => Peer<CalenderScript>();
+    public CardScript CardSpt => Peer<CardScript>();
+    public MemberScript MemberSpt => Peer<MemberScript>();
+    public GuildScript GuildSpt => Peer<GuildScript>();
+    public QuestScript QuestSpt => Peer<QuestScript>();
+    public SettingScript SettingSpt => Peer<SettingScript>();
+    public HelpScript HelpSpt => Peer<HelpScript>();
+    public AudioManager AudioSpt => Peer<AudioManager>();
+    public SeScript SeSpt => Peer<SeScript>();
+    public BattleScript BattleSpt => Peer<BattleScript>();
+}

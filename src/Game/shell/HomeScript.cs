@@ -1,0 +1,180 @@
+using System.Numerics;
+using Ginsa.Engine;
+using Ginsa.Game.Battle;
+
+namespace Ginsa.Game.Shell;
+
+/// <summary>
+/// The home controller: the start-up sequence of "Main", the full save and the full load, and the
+/// navigation between the home screens (HomeScript.Navigation.cs, HomeScript.Info.cs).
+/// </summary>
+public sealed partial class HomeScript : GameScript
+{
+    /// <summary>Tutorial step; 999 = finished.</summary>
+    public int tutorial;
+    /// <summary>Seconds the home background takes to pan between screens.</summary>
+    public float ScrollSpeed = 1;
+    public int info_F;
+
+    public Node SaveNowOBJ = null!;
+    public Node HomeUI = null!, CalenderUI = null!, QuestUI = null!, MemberUI = null!, FacilityUI = null!, InfoUI = null!;
+    public Node TutorialOBJ = null!, skipTutorial = null!;
+
+    public string Se01 = "Sounds/page_info", Se02 = "Sounds/page_calender", Se03 = "Sounds/page_member";
+    public string Se04 = "Sounds/page_quest", Se05 = "Sounds/home", Se06 = "Sounds/page_retired";
+
+    private HomeState S => State.Home;
+
+    protected internal override void Bind()
+    {
+        SaveNowOBJ = Find("SaveNowOBJ");
+        HomeUI = Find("HomeUI"); CalenderUI = Find("CalenderUI"); QuestUI = Find("QuestUI");
+        MemberUI = Find("MemberUI"); FacilityUI = Find("FacilityUI"); InfoUI = Find("InfoUI");
+        TutorialOBJ = Find("TutorialOBJ"); skipTutorial = Find("skipTutorial");
+        BindNavigation();
+    }
+
+    // ----- save keys -----
+
+    public SaveKeys Keys() => new SaveKeys()
+        .Value("tutorial", () => tutorial, v => tutorial = v, 0)
+        .Value("loadGame", () => S.loadGame, v => S.loadGame = v, 0);
+
+    public void save()
+    {
+        S.loadGame = 1;
+        Keys().WriteAll(Store);
+    }
+
+    public void load(List<string> problems)
+    {
+        Store.CacheFile();
+        Keys().ReadAll(Store, problems);
+    }
+
+    // ----- start-up -----
+
+    protected override void Start()
+    {
+        SaveNowOBJ.Active = false;
+        Allload();
+        SettingSpt.DisplaySize();
+        MainWindowSpt.MoneyGEMView();
+        CalenderSpt.DaysLeftMiniOBJ.Active = false;
+        CalenderSpt.CalenderView(0);
+        AudioSpt.GuildBGM();
+        MemberSpt.ReadItemTables();
+        GuildSpt.TowerOrWallView();
+        if (tutorial < 999) StartTutorialBranch();
+        else
+        {
+            Home();
+            TutorialOBJ.Active = false;
+            skipTutorial.Active = false;
+        }
+        QuestSpt.StartUp();
+        QuestSpt.QuestConsideration();
+        QuestSpt.TrimSavedLists();
+        SettingSpt.OnOff_Image();
+        if (State.Calender.BattleQuestStart_F != 0)
+        {
+            QuestUI.Active = MemberUI.Active = InfoUI.Active = HomeUI.Active = false;
+            CalenderSpt.BattleStart();
+        }
+        GuildSpt.GuildFameUp(0);
+        BattleHistryDebug();
+        if (tutorial == 999) Invoke(Allsave, 0.5);
+        ReportDamagedSave();
+    }
+
+    private void StartTutorialBranch()
+    {
+        HomeUI.Active = false;
+        CalenderSpt.EventOBJ.Active = true;
+        TutorialOBJ.Active = true;
+        MainWindowSpt.backButtonInOut(1);
+        var chara = CalenderSpt.CharaA;
+        chara.LocalPosition = new Vector3(640, -600, 0);
+        chara.DoLocalMove(new Vector3(340, -600, 0), 0.4);
+        Invoke(Tutorial, 1);
+    }
+
+    /// <summary>Runs the current tutorial step.</summary>
+    public void Tutorial() => OnTutorial();
+
+    partial void OnTutorial();
+
+    // ----- full save and full load -----
+
+    /// <summary>The full save: shows the indicator, writes everything 0.1 s later, hides the indicator 1 s after that.</summary>
+    public void Allsave()
+    {
+        SaveNowOBJ.Active = true;
+        Invoke(() =>
+        {
+            SettingSpt.SetSaveButtonInteractable(false);
+            AllSave2();
+            Invoke(() =>
+            {
+                SaveNowOBJ.Active = false;
+                SettingSpt.SetSaveButtonInteractable(true);
+            }, 1);
+        }, 0.1);
+    }
+
+    /// <summary>Writes every controller's keys into the cache, in order, then the cache to the file.
+    /// A failed write keeps the previous file and says so in the log.</summary>
+    public void AllSave2()
+    {
+        save();
+        MainWindowSpt.save();
+        MemberSpt.save();
+        CalenderSpt.save();
+        SettingSpt.save();
+        GuildSpt.save();
+        CardSpt.save();
+        QuestSpt.save();
+        try { Store.StoreCachedFile(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Platform.Log($"full save failed: {e.Message}");
+            MainWindowSpt.MessageIncrease(SaveMessages.WriteFailed, SaveMessages.Colour);
+        }
+    }
+
+    /// <summary>The full load. Keys that could not be read are collected; the file is then kept aside
+    /// and the player told so once the screen is up.</summary>
+    public void Allload()
+    {
+        var problems = new List<string>();
+        load(problems);
+        MainWindowSpt.load(problems);
+        MemberSpt.load(problems);
+        CalenderSpt.load(problems);
+        SettingSpt.load(problems);
+        GuildSpt.load(problems);
+        CardSpt.load(problems);
+        QuestSpt.load(problems);
+        BattleScript.BattleHistryLoad(State, Store, problems);
+        // The wins count decides what the GEM menu offers, so "Main" must see the saved value too.
+        BattleScript.LoadWins(State, Store, problems);
+        if (problems.Count > 0) S.SaveProblems.AddRange(problems);
+    }
+
+    private void ReportDamagedSave()
+    {
+        if (S.DamageReported) return;
+        if (Store.LoadProblem is not null)
+        {
+            S.DamageReported = true;
+            MainWindowSpt.MessageIncrease(SaveMessages.Unreadable(Store.DamagedFileKeptAs), SaveMessages.Colour);
+        }
+        else if (S.SaveProblems.Count > 0)
+        {
+            S.DamageReported = true;
+            var kept = SaveMessages.KeepCopy(Store.FilePath);
+            Engine.Platform.Log("save file damaged: " + string.Join("; ", S.SaveProblems));
+            MainWindowSpt.MessageIncrease(SaveMessages.PartlyDamaged(kept), SaveMessages.Colour);
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Ginsa.Game.Shell;
+
+[StateOf("HomeScript")]
+public sealed partial class HomeState
+{
+    /// <summary>1: the calendar strip is rebuilt from the saved counters when the calendar next opens.</summary>
+    public int loadGame;
+    /// <summary>Which of the archer tower and the wall the defense panel shows.</summary>
+    public int TowerOrWall;
+}
+
+public sealed partial class HomeState
+{
+    /// <summary>What the full loads of this run could not read (never saved).</summary>
+    public List<string> SaveProblems = new();
+    /// <summary>The damaged save has been reported to the player in this run.</summary>
+    public bool DamageReported;
+}

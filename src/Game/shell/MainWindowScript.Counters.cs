@@ -1,0 +1,76 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Shell;
+
+public sealed partial class MainWindowScript
+{
+    /// <summary>Neither counter ever shows more than ten digits.</summary>
+    public const long CounterCap = 9_999_999_999;
+    public const string MoneySuffix = " Ｇ";
+
+    public static string MoneyLabel(long money) => money.ToString(CultureInfo.InvariantCulture) + MoneySuffix;
+
+    /// <summary>Adds to a count without passing the cap; used wherever funds or GEM grow.</summary>
+    public static long CapAdd(long value, long add) => add > 0 && value > CounterCap - add ? CounterCap : value + add;
+
+    public void MoneyGEMView()
+    {
+        MoneyText.Value = MoneyLabel(Money);
+        GEMText.Value = GEM.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Seconds a counter animation takes for a change of <paramref name="addMoney"/>.</summary>
+    public static double CounterSeconds(long addMoney) => addMoney switch
+    {
+        <= 999 => 0.5,
+        <= 9_999 => 1.0,
+        <= 99_999 => 1.5,
+        _ => 2.0,
+    };
+
+    /// <summary>Adds <paramref name="addMoney"/> to Money (type 0) or GEM (type 1) and counts the label to the
+    /// new value. The caller starts it with <see cref="StartScoreAnimation"/>; its first step changes the counter.</summary>
+    public IEnumerator ScoreAnimation(long addMoney, int type)
+    {
+        if (addMoney == 0) yield break;
+        bool money = type == 0;
+        long start = money ? Money : GEM;
+        long end = start + addMoney;
+        if (money) Money = end; else GEM = end;
+        if (Money >= CounterCap + 1) Money = CounterCap;
+        if (GEM >= CounterCap + 1) GEM = CounterCap;
+        if ((money ? Money : GEM) != end) end = CounterCap;
+        double duration = CounterSeconds(addMoney);
+        var label = money ? MoneyText : GEMText;
+        var box = money ? MoneyOBJ : GemOBJ;
+        float shrunk = money ? 0.95f : 0.9f;
+        double elapsed = 0;
+        int pulse = 0;
+        while (elapsed < duration)
+        {
+            float shown = start + (float)(elapsed / duration) * (end - start);
+            var whole = MathF.Round(shown).ToString("0", CultureInfo.InvariantCulture);
+            label.Value = money ? whole + MoneySuffix : whole;
+            switch (pulse)
+            {
+                case 0: box.LocalScale = new Vector3(shrunk, shrunk, 1); pulse = 1; break;
+                case 1: box.LocalScale = Vector3.One; SeSpt.Se(money ? Se01 : Se02); pulse = 2; break;
+                default: box.LocalScale = new Vector3(shrunk, shrunk, 1); pulse = 0; break;
+            }
+            elapsed += Engine.DeltaTime;
+            yield return null;
+        }
+        label.Value = money ? MoneyLabel(end) : end.ToString(CultureInfo.InvariantCulture);
+        box.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Starts a counter animation; its first step runs at once, so the counter holds its new value on return.</summary>
+    public void StartScoreAnimation(long addMoney, int type)
+    {
+        var task = ScoreAnimation(addMoney, type);
+        if (task.MoveNext()) Scene.StartTask(task);
+    }
+}

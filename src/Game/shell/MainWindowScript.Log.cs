@@ -1,0 +1,55 @@
+using System.Numerics;
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Shell;
+
+public sealed partial class MainWindowScript
+{
+    public const string LinePrefix = "MessageUnit";
+    public const double RevealSecondsPerChar = 0.01;
+
+    /// <summary>Text colours of the home log by code; any other code keeps the template's colour.</summary>
+    public static readonly IReadOnlyList<Rgba> LogColours =
+    [
+        new(1.0f, 1.0f, 1.0f, 1.0f),
+        new(1.0f, 0.3f, 0.3f, 1.0f),
+        new(1.0f, 1.0f, 0.3f, 1.0f),
+        new(0.5f, 0.8f, 1.0f, 1.0f),
+        new(0.5f, 1.0f, 0.5f, 1.0f),
+    ];
+
+    /// <summary>Appends a line and reveals it at 100 characters a second; the log scrolls to it 0.1 s later.</summary>
+    public void MessageIncrease(string Message, int textcolor)
+    {
+        var line = Engine.Resources.LoadTemplate("Prefabs/MainText");
+        var text = line.Require<Text>();
+        MessageOBJ.AddChild(line);
+        line.LocalScale = Vector3.One;
+        line.LocalPosition = Vector3.Zero;
+        line.LocalRotation = Vector3.Zero;
+        line.Name = LinePrefix + S.messageNo.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        S.messageNo++;
+        if (textcolor is >= 0 and <= 4) text.Color = LogColours[textcolor];
+        text.DoText(Message, Message.Length * RevealSecondsPerChar);
+        Invoke(onButton, 0.1);
+    }
+
+    /// <summary>Removes every line and restarts the numbering.</summary>
+    public void DellMessageLog()
+    {
+        for (int n = 0; n < S.messageNo; n++)
+            Scene.Find(LinePrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture))?.Destroy();
+        S.messageNo = 0;
+    }
+
+    /// <summary>Re-lays out the log and shows its bottom, where the newest line is.</summary>
+    public void onButton()
+    {
+        LayoutPass.Run(MessageScroll.Node);
+        MessageScroll.VerticalNormalizedPosition = 0;
+    }
+
+    /// <summary>The lines in the log with their text as it will read once revealed, for tools and tests.</summary>
+    public IEnumerable<(string Text, Rgba Colour)> LogLines() =>
+        MessageOBJ.Children.Select(c => c.Require<Text>()).Select(t => (t.Value, t.Color));
+}

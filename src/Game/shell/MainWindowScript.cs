@@ -1,0 +1,54 @@
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Shell;
+
+/// <summary>
+/// The main window: message log (MainWindowScript.Log.cs), Money and GEM with their counters
+/// (MainWindowScript.Counters.cs), the back button, and the GEM menu (its own files).
+/// </summary>
+public sealed partial class MainWindowScript : GameScript
+{
+    /// <summary>Guild funds in G.</summary>
+    public long Money;
+    public long GEM;
+
+    public Node MessageOBJ = null!;
+    public ScrollView MessageScroll = null!;
+    public Text MoneyText = null!, GEMText = null!;
+    public Node MoneyOBJ = null!, GemOBJ = null!;
+    public Node BackButton = null!;
+
+    public string Se01 = "Sounds/coin", Se02 = "Sounds/gem";
+
+    private MainWindowState S => State.MainWindow;
+
+    protected internal override void Bind()
+    {
+        MessageOBJ = Find("MessageOBJ");
+        MessageScroll = Find<ScrollView>("MessageLog");
+        MoneyText = Find<Text>("MoneyText");
+        GEMText = Find<Text>("GEMText");
+        MoneyOBJ = Find("MoneyOBJ");
+        GemOBJ = Find("GemOBJ");
+        BackButton = Find("BackButton");
+        OnBind();
+    }
+
+    protected override void Update() => OnFrame();
+
+    public SaveKeys Keys() => new SaveKeys()
+        .Value("Money", () => Money, v => Money = v, 0L)
+        .Value("GEM", () => GEM, v => GEM = v, 0L);
+
+    public void save() => Keys().WriteAll(Store);
+
+    public void load(List<string> problems)
+    {
+        Store.CacheFile();
+        Keys().ReadAll(Store, problems);
+    }
+
+    /// <summary>Binds the GEM menu's nodes.</summary>
+    partial void OnBind();
+    partial void OnFrame();
+}

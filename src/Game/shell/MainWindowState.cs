@@ -1,0 +1,10 @@
+namespace Ginsa.Game.Shell;
+
+[StateOf("MainWindowScript")]
+public sealed partial class MainWindowState
+{
+    /// <summary>Log lines created since the log was last cleared; the number in the next line's name.</summary>
+    public int messageNo;
+    /// <summary>Price in GEM of the GEM menu's recruit, recomputed when the menu opens.</summary>
+    public int needGEM01;
+}

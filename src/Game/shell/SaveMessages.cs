@@ -1,0 +1,28 @@
+namespace Ginsa.Game.Shell;
+
+/// <summary>What the player is told when the save file is damaged or cannot be written.</summary>
+public static class SaveMessages
+{
+    /// <summary>Red: the only home-scene lines in this colour.</summary>
+    public const int Colour = 1;
+
+    public const string WriteFailed = "セーブに失敗しました。前回のセーブデータはそのまま残っています";
+
+    public static string Unreadable(string? keptAs) => keptAs is null
+        ? "セーブデータを読み込めなかったため、新しいゲームを始めます"
+        : $"セーブデータを読み込めなかったため、新しいゲームを始めます（元のファイルは {Path.GetFileName(keptAs)} として残しました）";
+
+    public static string PartlyDamaged(string? keptAs) => keptAs is null
+        ? "セーブデータの一部が壊れていたため、その部分は初期値で始めます"
+        : $"セーブデータの一部が壊れていたため、その部分は初期値で始めます（元のファイルは {Path.GetFileName(keptAs)} として残しました）";
+
+    /// <summary>Copies the save file beside itself before the next save overwrites it; the copy's path, or null.</summary>
+    public static string? KeepCopy(string file)
+    {
+        if (!File.Exists(file)) return null;
+        var aside = file + ".damaged";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{file}.damaged-{n}";
+        try { File.Copy(file, aside); return aside; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+}

@@ -1,0 +1,11 @@
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>The controller of the rewarded advert. Its own files implement the per-frame hook.</summary>
+public sealed partial class Ad_rewarded : GameScript
+{
+    protected override void Update() => OnFrame();
+
+    partial void OnFrame();
+}

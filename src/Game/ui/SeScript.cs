@@ -1,0 +1,12 @@
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>The sound-effect player of a scene: plays a clip while sound effects are switched on.</summary>
+public sealed partial class SeScript : GameScript
+{
+    public void Se(string clip)
+    {
+        if (State.Setting.SeOn == 1) Engine.Audio.PlayOneShot(clip);
+    }
+}

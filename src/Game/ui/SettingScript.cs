@@ -1,0 +1,85 @@
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>The settings controller. This file holds its save keys and the two save buttons; the settings
+/// window's own files implement the <c>partial void On…</c> hooks.</summary>
+public sealed partial class SettingScript : GameScript
+{
+    /// <summary>1 autosave on, 0 off.</summary>
+    public int AutoSave = 1;
+    public float DisplayWidth;
+    public float DisplayHeight;
+
+    /// <summary>The settings window's save button; null until the settings window is in the scene.</summary>
+    public Button? Save1;
+
+    private SettingState S => State.Setting;
+
+    protected internal override void Bind() => Save1 = Scene.Find("Save1")?.Get<Button>();
+
+    public SaveKeys Keys() => new SaveKeys()
+        .Value("BgmOn", () => S.BgmOn, v => S.BgmOn = v, 1)
+        .Value("SeOn", () => S.SeOn, v => S.SeOn = v, 1)
+        .Value("AutoSave", () => AutoSave, v => AutoSave = v, 1);
+
+    public void save() => Keys().WriteAll(Store);
+
+    public void load(List<string> problems)
+    {
+        Store.CacheFile();
+        Keys().ReadAll(Store, problems);
+    }
+
+    public void load() => load(new List<string>());
+
+    /// <summary>With autosave on, switches it off and says so; with it off, saves the game.</summary>
+    public void SaveButton()
+    {
+        if (AutoSave == 1)
+        {
+            AutoSave = 0;
+            MainWindowSpt.DellMessageLog();
+            MainWindowSpt.MessageIncrease("　「オートセーブをオフにしました」", 0);
+            OnOff_Image();
+        }
+        else if (AutoSave == 0)
+        {
+            HomeSpt.Allsave();
+        }
+    }
+
+    /// <summary>Toggles autosave; the new value reaches the file with the next full save.</summary>
+    public void AutoSave_Button()
+    {
+        if (AutoSave == 0) AutoSave = 1;
+        else if (AutoSave == 1) AutoSave = 0;
+        OnOff_Image();
+    }
+
+    public void SetSaveButtonInteractable(bool on)
+    {
+        if (Save1 is not null) Save1.Interactable = on;
+    }
+
+    /// <summary>Stores the screen's size (start-up step 3).</summary>
+    public void DisplaySize()
+    {
+        var size = Engine.Platform.ScreenSize;
+        DisplayWidth = size.X;
+        DisplayHeight = size.Y;
+    }
+
+    // ----- operations of the settings window's files (hooks until they land) -----
+
+    /// <summary>Refreshes the images of the three switches and the save button.</summary>
+    public void OnOff_Image() => OnOnOffImage();
+    public void Open_Setting_button() => OnOpenSetting();
+    /// <summary>Opens the settings window on the review prompt (settings button 14).</summary>
+    public void OpenReviewPrompt() => OnOpenReviewPrompt();
+
+    partial void OnOnOffImage();
+    partial void OnOpenSetting();
+    partial void OnOpenReviewPrompt();
+}

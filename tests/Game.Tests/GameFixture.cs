@@ -1,0 +1,87 @@
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Tests;
+
+/// <summary>
+/// A headless game over a temporary data folder and the real resources/ folder: silent audio, a seeded
+/// generator, time only when a test advances it. Create, optionally write a save file, then <see cref="Start"/>.
+/// </summary>
+public sealed class GameFixture : IDisposable
+{
+    public const double Frame = 1.0 / 60;
+
+    public GameFixture(int seed = 1, string? folder = null)
+    {
+        Folder = folder ?? Directory.CreateTempSubdirectory("ginsa-game-").FullName;
+        Platform = new HeadlessPlatform(Folder);
+        Audio = new NullAudio();
+        App = GameApp.Create(new EngineServices
+        {
+            Resources = new FileResources(ResourceFolder),
+            Save = GameApp.SaveStoreIn(Folder),
+            Random = new GameRandom(seed),
+            Audio = Audio,
+            Platform = Platform,
+        });
+    }
+
+    public static string ResourceFolder { get; } = FindResources();
+
+    public string Folder { get; }
+    public HeadlessPlatform Platform { get; }
+    public NullAudio Audio { get; }
+    public GameApp App { get; }
+    public GameEngine Engine => App.Engine;
+    public GameState State => App.State;
+    public Scene Scene => Engine.Scene ?? throw new InvalidOperationException("no scene is loaded");
+    public string SaveFile => Engine.Save.FilePath;
+
+    /// <summary>Loads the first scene and runs its first frame (the start-up sequence).</summary>
+    public GameFixture Start()
+    {
+        App.Start();
+        Step();
+        return this;
+    }
+
+    public T Get<T>() where T : class => Scene.FindBehaviour<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in the scene");
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Engine.Step(Frame);
+    }
+
+    public void Wait(double seconds) => Engine.Advance(seconds, Frame);
+
+    /// <summary>Clicks a button by node name or path, as a tap would; fails if it cannot be clicked.</summary>
+    public void Tap(string path)
+    {
+        var button = Scene.Require(path).Require<Button>();
+        Assert.True(button.Click(), $"\"{path}\" could not be clicked");
+    }
+
+    /// <summary>A fresh game over the same data folder, as after a restart of the program.</summary>
+    public GameFixture Restart(int seed = 1) => new(seed, Folder);
+
+    public void Dispose()
+    {
+        if (Engine.Errors.Count > 0 && !_errorsExpected)
+            throw new Xunit.Sdk.XunitException("errors in game code: " + string.Join("\n", Engine.Errors));
+    }
+
+    private bool _errorsExpected;
+    public void ExpectErrors() => _errorsExpected = true;
+
+    public void DeleteFolder()
+    {
+        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
+    }
+
+    private static string FindResources()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Ginsa.slnx"))) return Path.Combine(dir.FullName, "resources");
+        throw new DirectoryNotFoundException("no Ginsa.slnx above " + AppContext.BaseDirectory);
+    }
+}
