@@ -1,0 +1,21 @@
+using Ginsa.AssetGen.Drawing;
+
+namespace Ginsa.AssetGen.Pictures;
+
+public static class AllPictures
+{
+    public static PictureSet Draw()
+    {
+        var set = new PictureSet();
+        Interface.Draw(set);
+        Cards.Draw(set);
+        Calendar.Draw(set);
+        Skills.Draw(set);
+        Controls.Draw(set);
+        Portraits.Draw(set);
+        Figures.Draw(set);
+        Backgrounds.Draw(set);
+        Adverts.Draw(set);
+        return set;
+    }
+}

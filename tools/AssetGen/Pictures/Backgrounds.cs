@@ -1,0 +1,286 @@
+using Ginsa.AssetGen.Drawing;
+using static Ginsa.Game.Shell.ResourcePaths;
+
+namespace Ginsa.AssetGen.Pictures;
+
+/// The wide home town and the three battle backgrounds.
+public static class Backgrounds
+{
+    public static void Draw(PictureSet set)
+    {
+        set.Add(HomeBackground, Town());
+        set.Add(BattleDefenseBackground, Defense(strong: false));
+        set.Add(BattleDefenseStrongBackground, Defense(strong: true));
+        set.Add(BattleAttackBackground, DemonCastle());
+    }
+
+    private static void Clouds(Canvas c, Noise n, int count, int maxY, Color32 colour)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            int x = n.Range(0, c.Width), y = n.Range(20, maxY), w = n.Range(24, 60);
+            for (var k = 0; k < 4; k++)
+                c.Ellipse(x + k * w / 4.0, y - (k % 2) * 5, w / 3.0, 7 + k % 2 * 3, colour);
+            c.Fill(x - w / 6, y + 4, w + w / 4, 3, colour.Darker(0.08));
+        }
+    }
+
+    private static void Ridge(Canvas c, Noise n, int baseY, int amplitude, Color32 colour, double wavelength)
+    {
+        double phase = n.Unit() * 10, phase2 = n.Unit() * 10;
+        for (var x = 0; x < c.Width; x++)
+        {
+            var h = Math.Sin(x / wavelength + phase) * amplitude + Math.Sin(x / (wavelength * 0.37) + phase2) * amplitude * 0.35;
+            c.Fill(x, baseY - (int)h, 1, c.Height - baseY + (int)h, colour);
+        }
+    }
+
+    private static void Stars(Canvas c, Noise n, int count, int maxY)
+    {
+        for (var i = 0; i < count; i++)
+            c.Set(n.Range(0, c.Width - 1), n.Range(0, maxY), Palette.White.WithAlpha((byte)n.Range(90, 255)));
+    }
+
+    private static readonly Color32[] Walls = [Palette.Parchment, Color32.Hex("f6d8c0"), Color32.Hex("e8e0d0"), Color32.Hex("dfe6ee"), Color32.Hex("f0dca0")];
+    private static readonly Color32[] Roofs = [Palette.Red, Palette.BlueDark, Color32.Hex("3e7a4a"), Palette.Wood, Color32.Hex("b0503a"), Palette.Purple];
+
+    /// One timber-framed house with its roof, windows and door, standing on <paramref name="ground"/>.
+    private static void House(Canvas c, Noise n, int x, int w, int h, int ground)
+    {
+        var wall = Walls[n.Range(0, Walls.Length - 1)];
+        var roof = Roofs[n.Range(0, Roofs.Length - 1)];
+        int top = ground - h, roofH = w / 2 + n.Range(-4, 6);
+        c.Fill(x, top, w, h, Palette.Ink);
+        c.Fill(x + 1, top + 1, w - 2, h - 1, wall);
+        c.Fill(x + 1, top + 1, 2, h - 1, wall.Darker(0.12));
+        // Timber frame.
+        for (var fy = top + 14; fy < ground - 4; fy += 22) c.Fill(x + 1, fy, w - 2, 2, Palette.WoodDark);
+        c.Fill(x + 1, top + 1, w - 2, 2, Palette.WoodDark);
+        c.Fill(x + 1, top + 1, 2, h - 1, Palette.WoodDark);
+        c.Fill(x + w - 3, top + 1, 2, h - 1, Palette.WoodDark);
+        // Roof.
+        c.Polygon(Palette.Ink, (x - 5, top + 2), (x + w + 5, top + 2), (x + w / 2.0, top - roofH));
+        c.Polygon(roof, (x - 3, top + 1), (x + w + 3, top + 1), (x + w / 2.0, top - roofH + 2));
+        for (var ry = top - roofH + 8; ry < top; ry += 5)
+        {
+            var half = (ry - (top - roofH)) * (w + 6) / (2.0 * roofH);
+            c.Fill((int)(x + w / 2.0 - half) + 1, ry, (int)(2 * half) - 2, 1, roof.Darker(0.2));
+        }
+        if (n.Chance(0.5))
+        {
+            var cx = x + w * 3 / 4;
+            c.Fill(cx, top - roofH / 2 - 6, 6, roofH / 2 + 4, Palette.Ink);
+            c.Fill(cx + 1, top - roofH / 2 - 5, 4, roofH / 2 + 3, Palette.StoneDark);
+        }
+        // Windows, lit warm.
+        for (var wy = top + 20; wy < ground - 26; wy += 22)
+            for (var wx = x + 8; wx + 10 < x + w - 4; wx += 16)
+                Window(c, wx, wy);
+        var door = x + w / 2 - 5;
+        c.Fill(door - 1, ground - 20, 12, 20, Palette.Ink);
+        c.Fill(door, ground - 19, 10, 19, Palette.Wood);
+        c.Fill(door + 7, ground - 10, 2, 2, Palette.Gold);
+    }
+
+    private static void Window(Canvas c, int x, int y)
+    {
+        c.Fill(x - 1, y - 1, 12, 12, Palette.Ink);
+        c.Fill(x, y, 10, 10, Palette.Gold);
+        c.Fill(x, y, 10, 3, Palette.Gold.Lighter(0.4));
+        c.Fill(x + 4, y, 2, 10, Palette.WoodDark);
+        c.Fill(x, y + 4, 10, 2, Palette.WoodDark);
+        c.Fill(x - 2, y + 10, 14, 2, Palette.WoodDark);
+        c.Fill(x, y + 12, 10, 2, Palette.Green);
+        c.Fill(x + 2, y + 11, 2, 1, Palette.Red);
+        c.Fill(x + 6, y + 11, 2, 1, Palette.Pink);
+    }
+
+    private static void GuildHall(Canvas c, int cx, int ground)
+    {
+        const int w = 150, h = 170;
+        int x = cx - w / 2, top = ground - h;
+        c.Fill(x - 1, top - 1, w + 2, h + 1, Palette.Ink);
+        c.Fill(x, top, w, h, Palette.StoneLight);
+        for (var by = top + 4; by < ground; by += 8)
+            for (var bx = x + (by / 8 % 2) * 8; bx < x + w; bx += 16)
+                c.Fill(bx, by, 15, 1, Palette.Stone);
+        // Great roof and the guild's banner.
+        c.Polygon(Palette.Ink, (x - 12, top + 2), (x + w + 12, top + 2), (cx, top - 70));
+        c.Polygon(Palette.BlueDark, (x - 9, top), (x + w + 9, top), (cx, top - 66));
+        c.Polygon(Palette.Blue, (x - 3, top - 4), (cx, top - 60), (cx, top - 4));
+        c.Fill(cx - 1, top - 100, 3, 36, Palette.WoodDark);
+        c.Polygon(Palette.Red, (cx + 2, top - 98), (cx + 30, top - 92), (cx + 2, top - 84));
+        c.RoundBox(cx - 20, top + 14, 40, 46, 4, Palette.Ink);
+        c.RoundBox(cx - 19, top + 15, 38, 44, 3, Palette.Red);
+        c.Fill(cx - 19, top + 15, 38, 4, Palette.GoldMid);
+        c.Blit(Icons.CrossedSwords(), cx - 16, top + 22, 2);
+        // Arched doorway and windows.
+        c.Fill(cx - 21, ground - 50, 42, 50, Palette.Ink);
+        c.Ellipse(cx, ground - 50, 21, 14, Palette.Ink);
+        c.Fill(cx - 19, ground - 48, 38, 48, Palette.WoodDark);
+        c.Ellipse(cx, ground - 48, 19, 12, Palette.WoodDark);
+        c.Fill(cx - 1, ground - 56, 2, 56, Palette.Ink);
+        c.Fill(cx - 10, ground - 26, 3, 3, Palette.Gold);
+        c.Fill(cx + 7, ground - 26, 3, 3, Palette.Gold);
+        foreach (var wx in new[] { x + 14, x + 40, x + w - 54, x + w - 28 })
+        {
+            Window(c, wx, top + 76);
+            Window(c, wx, top + 110);
+        }
+        // Lanterns either side of the door.
+        foreach (var lx in new[] { cx - 32, cx + 28 })
+        {
+            c.Fill(lx, ground - 60, 5, 8, Palette.Ink);
+            c.Fill(lx + 1, ground - 59, 3, 6, Palette.Gold);
+        }
+    }
+
+    private static void Cobbles(Canvas c, Noise n, int top)
+    {
+        c.Fill(0, top, c.Width, c.Height - top, Color32.Hex("b89a78"));
+        c.Fill(0, top, c.Width, 3, Palette.WoodDark);
+        for (var y = top + 6; y < c.Height; y += 7)
+            for (var x = (y / 7 % 2) * 6 - 6; x < c.Width; x += 12 + n.Range(0, 3))
+            {
+                c.RoundBox(x, y, 10, 5, 1, Color32.Hex("a4866a"));
+                c.Fill(x + 1, y, 7, 1, Color32.Hex("cfb496"));
+            }
+    }
+
+    private static Canvas Town()
+    {
+        var c = new Canvas(700, 640);
+        var n = new Noise(20261);
+        c.BandedGradient(0, 0, 700, 330, Color32.Hex("7ec0e8"), Color32.Hex("f8dcb0"), 8);
+        Clouds(c, n, 9, 180, Palette.White);
+        Ridge(c, n, 300, 26, Color32.Hex("9ab8c8"), 60);
+        Ridge(c, n, 330, 16, Color32.Hex("7aa08a"), 38);
+        const int ground = 470;
+        // Rows of houses with the guild hall at the middle of the home view.
+        for (var x = -10; x < 700;)
+        {
+            var w = n.Range(44, 70);
+            if (x + w > 98 && x < 252) { x = 252; continue; }
+            House(c, n, x, w, n.Range(90, 140), ground);
+            x += w + n.Range(4, 12);
+        }
+        GuildHall(c, 175, ground);
+        Cobbles(c, n, ground);
+        // Street lamps and flower boxes along the street.
+        for (var x = 40; x < 700; x += 110)
+        {
+            c.Fill(x, ground - 60, 3, 64, Palette.Ink);
+            c.Fill(x - 4, ground - 70, 11, 10, Palette.Ink);
+            c.Fill(x - 3, ground - 69, 9, 8, Palette.Gold);
+        }
+        return c;
+    }
+
+    private static void StoneWall(Canvas c, int top, int bottom, bool strong)
+    {
+        var stone = strong ? Palette.StoneLight : Palette.Stone;
+        c.Fill(0, top, c.Width, bottom - top, Palette.Ink);
+        c.Fill(0, top + 1, c.Width, bottom - top - 1, stone);
+        for (var y = top + 6; y < bottom; y += 10)
+        {
+            c.Fill(0, y, c.Width, 1, Palette.StoneDark);
+            for (var x = (y / 10 % 2) * 10; x < c.Width; x += 20) c.Fill(x, y - 9, 1, 9, Palette.StoneDark);
+        }
+        // Battlements.
+        for (var x = 0; x < c.Width; x += 20)
+        {
+            c.Fill(x + 2, top - 14, 14, 15, Palette.Ink);
+            c.Fill(x + 3, top - 13, 12, 14, stone);
+            c.Fill(x + 3, top - 13, 12, 2, stone.Lighter(0.3));
+        }
+        if (!strong) return;
+        // A strong wall flies banners and has an iron-bound gate.
+        foreach (var bx in new[] { 40, 150, 260 })
+        {
+            c.Fill(bx - 1, top + 10, 22, 40, Palette.Ink);
+            c.Fill(bx, top + 11, 20, 36, Palette.Blue);
+            c.Polygon(Palette.Blue, (bx, top + 47), (bx + 20, top + 47), (bx + 10, top + 56));
+            c.Blit(Icons.Shield(), bx + 2, top + 18);
+        }
+    }
+
+    private static void ArcherTower(Canvas c, int x, int ground)
+    {
+        c.Fill(x - 1, ground - 160, 42, 160, Palette.Ink);
+        c.Fill(x, ground - 159, 40, 159, Palette.StoneDark);
+        c.Fill(x + 4, ground - 159, 6, 159, Palette.Stone);
+        for (var y = ground - 150; y < ground; y += 12) c.Fill(x, y, 40, 1, Palette.Ink.WithAlpha(120));
+        c.Fill(x + 16, ground - 130, 8, 14, Palette.Ink);
+        c.Polygon(Palette.Ink, (x - 8, ground - 158), (x + 48, ground - 158), (x + 20, ground - 200));
+        c.Polygon(Palette.Red, (x - 5, ground - 159), (x + 45, ground - 159), (x + 20, ground - 196));
+        c.Fill(x + 19, ground - 218, 2, 20, Palette.WoodDark);
+        c.Polygon(Palette.Gold, (x + 21, ground - 217), (x + 36, ground - 212), (x + 21, ground - 207));
+    }
+
+    private static Canvas Defense(bool strong)
+    {
+        var c = new Canvas(320, 640);
+        var n = new Noise(strong ? 777u : 555u);
+        c.BandedGradient(0, 0, 320, 360, Color32.Hex("3a3060"), Color32.Hex("f08c5a"), 9);
+        Stars(c, n, 40, 120);
+        c.Circle(250, 110, 18, Color32.Hex("ffe8b0"));
+        Clouds(c, n, 4, 200, Color32.Hex("c07070"));
+        Ridge(c, n, 330, 22, Color32.Hex("5a3a5a"), 40);
+        Ridge(c, n, 360, 12, Color32.Hex("3a3048"), 26);
+        // The field before the wall, where the army comes from.
+        c.BandedGradient(0, 360, 320, 280, Color32.Hex("6a8a4a"), Color32.Hex("3a5a34"), 5);
+        for (var i = 0; i < 80; i++)
+        {
+            int gx = n.Range(0, 319), gy = n.Range(370, 470);
+            c.Fill(gx, gy, 1, 3, Color32.Hex("86a860"));
+        }
+        var wallTop = strong ? 470 : 500;
+        StoneWall(c, wallTop, 640, strong);
+        ArcherTower(c, strong ? 250 : 260, wallTop + 20);
+        if (strong) ArcherTower(c, 30, wallTop + 20);
+        return c;
+    }
+
+    private static Canvas DemonCastle()
+    {
+        var c = new Canvas(320, 640);
+        var n = new Noise(666);
+        c.BandedGradient(0, 0, 320, 420, Color32.Hex("140c24"), Color32.Hex("7a2a4a"), 9);
+        Stars(c, n, 60, 200);
+        c.Circle(70, 90, 22, Color32.Hex("e04040"));
+        c.Circle(76, 86, 20, Color32.Hex("140c24").WithAlpha(140));
+        // Lightning.
+        var (lx, ly) = (230, 20);
+        for (var i = 0; i < 8; i++)
+        {
+            int nx = lx + n.Range(-12, 12), ny = ly + n.Range(14, 24);
+            c.ThickLine(lx, ly, nx, ny, 2, Color32.Hex("e8d0ff"));
+            (lx, ly) = (nx, ny);
+        }
+        Ridge(c, n, 330, 30, Color32.Hex("2a1a30"), 30);
+        // The castle: spires of black stone with red windows.
+        foreach (var (x, w, h) in new[] { (90, 40, 210), (140, 50, 260), (200, 36, 190), (60, 30, 150), (240, 30, 140) })
+        {
+            c.Fill(x - 1, 420 - h - 1, w + 2, h + 1, Palette.Ink);
+            c.Fill(x, 420 - h, w, h, Color32.Hex("2e2438"));
+            c.Fill(x + 3, 420 - h, 4, h, Color32.Hex("403450"));
+            c.Polygon(Palette.Ink, (x - 5, 420 - h + 1), (x + w + 5, 420 - h + 1), (x + w / 2.0, 420 - h - w));
+            c.Polygon(Color32.Hex("4a1a3a"), (x - 3, 420 - h), (x + w + 3, 420 - h), (x + w / 2.0, 420 - h - w + 4));
+            for (var wy = 420 - h + 16; wy < 400; wy += 26)
+            {
+                c.Fill(x + w / 2 - 3, wy, 6, 9, Palette.Ink);
+                c.Fill(x + w / 2 - 2, wy + 1, 4, 7, Palette.Red);
+            }
+        }
+        c.Fill(160, 360, 30, 60, Palette.Ink);
+        c.Ellipse(175, 360, 15, 10, Palette.Ink);
+        // Scorched ground.
+        c.BandedGradient(0, 420, 320, 220, Color32.Hex("4a2a2a"), Color32.Hex("1e1418"), 5);
+        for (var i = 0; i < 40; i++)
+        {
+            int rx = n.Range(0, 310), ry = n.Range(430, 630);
+            c.RoundBox(rx, ry, n.Range(6, 14), n.Range(4, 8), 1, Color32.Hex("2a1c20"));
+        }
+        return c;
+    }
+}
