@@ -1,1 +1,78 @@
-return 0;
+using System.Runtime.InteropServices;
+using System.Text;
+using Ginsa.Desktop.Audio;
+using Ginsa.Desktop.Automation;
+using Ginsa.Desktop.Cli;
+using Ginsa.Desktop.Host;
+using Ginsa.Desktop.Windowing;
+using Ginsa.Engine;
+
+namespace Ginsa.Desktop;
+
+public static class Program
+{
+    public const int ExitUsage = 2;
+    public const int ExitFailure = 1;
+
+    public static int Main(string[] args)
+    {
+        Options options;
+        try { options = CommandLine.Parse(args); }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"ginsa: {e.Message}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return ExitUsage;
+        }
+        if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+
+        // Answers own standard output; anything else that prints goes to standard error.
+        var answers = new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = false };
+        if (options.Automation) Console.SetOut(Console.Error);
+        Console.InputEncoding = Encoding.UTF8;
+
+        GameSession session;
+        try
+        {
+            session = GameSession.Create(options, log => options.Headless ? new NullAudio() : SoundDevice.Open(GameSession.ResourceRoot, log));
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"ginsa: {e.Message}");
+            return ExitFailure;
+        }
+        using (session)
+        {
+            try
+            {
+                if (options.Headless) return HeadlessRunner.Run(session, answers);
+                ImeHint.UseSystemPopup();
+                using var window = new GameWindow(session, answers);
+                window.Run();
+                return 0;
+            }
+            catch (ResourceException e)
+            {
+                session.Log.Write("cannot start: " + e.Message);
+                Console.Error.WriteLine($"ginsa: {e.Message}");
+                return ExitFailure;
+            }
+            finally { answers.Flush(); }
+        }
+    }
+}
+
+/// <summary>Lets IBus/Fcitx draw the composition in their own popup, since MonoGame never shows the
+/// preedit. SDL reads the hint from the C environment, which .NET's own setter does not reach.</summary>
+internal static class ImeHint
+{
+    public static void UseSystemPopup()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("SDL_IME_INTERNAL_EDITING") is not null) return;
+        try { _ = SetEnv("SDL_IME_INTERNAL_EDITING", "1", 0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+}

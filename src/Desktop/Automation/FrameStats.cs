@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Ginsa.Desktop.Automation;
+
+/// <summary>CPU time of update and draw per frame, the interval between drawn frames, and the time
+/// from process start to the first drawn frame. Read and reset by the console's <c>stats</c>.</summary>
+public sealed class FrameStats
+{
+    private readonly List<double> _update = new();
+    private readonly List<double> _draw = new();
+    private readonly List<double> _interval = new();
+    private long _lastPresent;
+
+    public double? FirstFrameMs { get; private set; }
+
+    public void AddUpdate(double ms) => _update.Add(ms);
+
+    public void AddDraw(double ms)
+    {
+        _draw.Add(ms);
+        long now = Stopwatch.GetTimestamp();
+        if (_lastPresent != 0) _interval.Add(Stopwatch.GetElapsedTime(_lastPresent, now).TotalMilliseconds);
+        _lastPresent = now;
+        FirstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    }
+
+    public Dictionary<string, object?> TakeSnapshot()
+    {
+        var snapshot = new Dictionary<string, object?>
+        {
+            ["frames"] = _update.Count,
+            ["updateMeanMs"] = Mean(_update),
+            ["updateP99Ms"] = P99(_update),
+            ["drawnFrames"] = _draw.Count,
+            ["drawMeanMs"] = Mean(_draw),
+            ["drawP99Ms"] = P99(_draw),
+            ["frameMeanMs"] = Mean(_interval),
+            ["frameP99Ms"] = P99(_interval),
+            ["firstFrameMs"] = FirstFrameMs is { } f ? Math.Round(f, 3) : null,
+        };
+        _update.Clear();
+        _draw.Clear();
+        _interval.Clear();
+        _lastPresent = 0;
+        return snapshot;
+    }
+
+    private static double Mean(List<double> v) => v.Count == 0 ? 0 : Math.Round(v.Average(), 4);
+
+    /// <summary>Nearest-rank 99th percentile.</summary>
+    public static double P99(IReadOnlyList<double> v)
+    {
+        if (v.Count == 0) return 0;
+        var sorted = v.Order().ToArray();
+        int rank = (int)Math.Ceiling(0.99 * sorted.Length);
+        return Math.Round(sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)], 4);
+    }
+}

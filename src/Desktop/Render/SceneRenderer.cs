@@ -1,0 +1,150 @@
+using FontStashSharp;
+using Ginsa.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Ginsa.Desktop.Render;
+
+/// <summary>
+/// Draws the scene graph with one sprite batch: later siblings on top, a node's own widgets before its
+/// children. Nodes whose rectangle lies outside the current clip are skipped; a clipping scroll view
+/// draws its content inside a scissor rectangle (a batch of its own).
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private static readonly Color Bars = new(12, 12, 16);
+
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private readonly Texture2D _white;
+    private readonly TextureCache _textures;
+    private readonly QuadPainter _quads;
+    private readonly TextPainter? _text;
+    private readonly WidgetPainter _widgets;
+    private readonly FontSystem? _fonts;
+    private readonly List<(Dropdown Dropdown, Affine ToPixels)> _openDropdowns = new();
+    private float _fontScale = -1;
+
+    public SceneRenderer(GraphicsDevice device, IResources resources, FontSystem? fonts, ITextMeasurer measurer, Action<string> log)
+    {
+        _device = device;
+        _fonts = fonts;
+        _batch = new SpriteBatch(device);
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData([Color.White]);
+        _textures = new TextureCache(device, resources, log);
+        _quads = new QuadPainter(_batch);
+        _text = fonts is null ? null : new TextPainter(_batch, fonts, measurer);
+        _widgets = new WidgetPainter(_quads, _white, _text, measurer);
+    }
+
+    /// <summary>Clears the whole target (the bars) and draws the scene into the letterboxed canvas.
+    /// <paramref name="time"/> is the engine's clock (the caret blinks by it).</summary>
+    public void Draw(Scene? scene, CanvasView view, double time)
+    {
+        _device.Clear(Bars);
+        if (scene is null) return;
+        if (view.Scale != _fontScale)
+        {
+            // Glyphs are cached per pixel size; a new scale makes every cached size useless.
+            if (_fontScale > 0) _fonts?.Reset();
+            _fontScale = view.Scale;
+        }
+        _widgets.Time = time;
+        var clip = view.ContentRect;
+        Begin(clip);
+        Visit(scene.Root, view.ToPixels, clip);
+        foreach (var (d, m) in _openDropdowns) _widgets.DrawOpenList(d, m);
+        _openDropdowns.Clear();
+        _batch.End();
+    }
+
+    private void Begin(Rect clip)
+    {
+        _device.ScissorRectangle = ToRectangle(clip);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, _scissor);
+    }
+
+    private void Visit(Node n, Affine parent, Rect clip)
+    {
+        if (!n.Active) return;
+        var m = parent.Then(n.LocalMatrix);
+        var local = n.LocalRect;
+        var bounds = local.Transform(m);
+        if (bounds.Overlaps(clip)) DrawWidgets(n, local, m);
+        if (n.Get<ScrollView>() is { Clip: true, Enabled: true })
+        {
+            var inner = clip.Intersect(bounds);
+            if (inner.Width < 0.5f || inner.Height < 0.5f) return;
+            _batch.End();
+            Begin(inner);
+            foreach (var c in n.Children) Visit(c, m, inner);
+            _batch.End();
+            Begin(clip);
+            return;
+        }
+        foreach (var c in n.Children) Visit(c, m, clip);
+    }
+
+    private void DrawWidgets(Node n, Rect local, Affine m)
+    {
+        var tint = n.Get<Button>() is { Enabled: true } b ? b.CurrentTint : Rgba.White;
+        foreach (var c in n.Components)
+        {
+            if (!c.Enabled) continue;
+            switch (c)
+            {
+                case Image image: DrawImage(image, local, m, tint); break;
+                case Text text: _text?.Draw(text, local, m); break;
+                case InputField field: _widgets.DrawField(field, local, m); break;
+                case Dropdown dropdown:
+                    _widgets.DrawDropdown(dropdown, local, m);
+                    if (dropdown.IsOpen) _openDropdowns.Add((dropdown, m));
+                    break;
+            }
+        }
+    }
+
+    private void DrawImage(Image image, Rect local, Affine m, Rgba tint)
+    {
+        var colour = image.Color * tint;
+        if (colour.A <= 0) return;
+        var texture = image.Sprite is null ? _white : _textures.Get(image.Sprite);
+        if (texture is null) return;
+        var source = texture.Bounds;
+        if (image.PreserveAspect && source.Height > 0 && local.Height > 0)
+        {
+            float aspect = (float)source.Width / source.Height;
+            var c = local.Center;
+            float w = Math.Min(local.Width, local.Height * aspect), h = w / aspect;
+            local = new Rect(c.X - w / 2, c.Y - h / 2, w, h);
+        }
+        var premul = Colours.Premultiplied(colour);
+        float fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        if (fill < 1f)
+        {
+            local = local with { Width = local.Width * fill };
+            source.Width = (int)MathF.Round(source.Width * fill);
+        }
+        if (!image.Slice.IsZero && texture != _white && fill >= 1f)
+            _quads.DrawSliced(texture, image.Slice, image.SliceScale, local, m, premul);
+        else
+            _quads.Draw(texture, source, local, m, premul);
+    }
+
+    private static Rectangle ToRectangle(Rect r)
+    {
+        int x0 = (int)MathF.Floor(r.X), y0 = (int)MathF.Floor(r.Y);
+        int x1 = (int)MathF.Ceiling(r.Right), y1 = (int)MathF.Ceiling(r.Top);
+        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _white.Dispose();
+        _batch.Dispose();
+        _scissor.Dispose();
+    }
+}

@@ -1,0 +1,70 @@
+using FontStashSharp;
+using Ginsa.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Vector2 = System.Numerics.Vector2;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Ginsa.Desktop.Render;
+
+/// <summary>
+/// Draws text where the engine's <see cref="TextLayout"/> placed it, at the on-screen pixel size so that
+/// glyphs are rasterised crisp rather than scaled. Outlines and shadows are extra passes of the same
+/// glyphs in their own colour.
+/// </summary>
+public sealed class TextPainter(SpriteBatch batch, FontSystem fonts, ITextMeasurer measurer)
+{
+    private static readonly Vector2[] OutlineDirections =
+        [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f)];
+
+    public ITextMeasurer Measurer { get; } = measurer;
+
+    public void Draw(Text text, Rect local, Affine toPixels)
+    {
+        var layout = text.Layout(Measurer);
+        if (layout.Runs.Count == 0) return;
+        var pen = Pen.For(toPixels, layout.FontSize);
+        if (pen is null) return;
+        var font = fonts.GetFont(pen.Value.Pixels);
+        foreach (var run in layout.Runs)
+        {
+            var at = toPixels.Apply(new Vector2(local.X + run.Position.X, local.Top - run.Position.Y));
+            if (text.Shadow is { } shadow)
+                DrawRun(font, run.Text, at + pen.Value.Offset(0.06f, -0.06f), shadow.WithAlpha(shadow.A * run.Color.A), pen.Value);
+            if (text.Outline is { } outline)
+                foreach (var d in OutlineDirections)
+                    DrawRun(font, run.Text, at + pen.Value.Offset(d.X * 0.05f, d.Y * 0.05f), outline.WithAlpha(outline.A * run.Color.A), pen.Value);
+            DrawRun(font, run.Text, at, run.Color, pen.Value);
+        }
+    }
+
+    /// <summary>One line of plain text with its top-left at <paramref name="localTopLeft"/>.</summary>
+    public void DrawLine(string s, float fontSize, Rgba colour, Vector2 localTopLeft, Affine toPixels)
+    {
+        if (s.Length == 0 || Pen.For(toPixels, fontSize) is not { } pen) return;
+        DrawRun(fonts.GetFont(pen.Pixels), s, toPixels.Apply(localTopLeft), colour, pen);
+    }
+
+    private void DrawRun(SpriteFontBase font, string s, Vector2 at, Rgba colour, Pen pen)
+    {
+        if (colour.A <= 0) return;
+        font.DrawText(batch, s, new XnaVector2(at.X, at.Y), Colours.Premultiplied(colour), pen.Rotation, XnaVector2.Zero, pen.Scale);
+    }
+
+    /// <summary>How a node's transform turns into glyph pixels: size, rotation, horizontal squash.</summary>
+    private readonly record struct Pen(float Pixels, float Rotation, XnaVector2 Scale, Vector2 Right, Vector2 Down)
+    {
+        public static Pen? For(Affine m, float fontSize)
+        {
+            var ex = new Vector2(m.M11, m.M12);
+            var ey = new Vector2(-m.M21, -m.M22);
+            float unit = ey.Length();
+            float px = fontSize * unit;
+            if (px < 1f || ex.Length() < 1e-4f) return null;
+            return new Pen(px, MathF.Atan2(ex.Y, ex.X), new XnaVector2(ex.Length() / unit, 1f), ex * fontSize, ey * fontSize);
+        }
+
+        /// <summary>An offset in ems: x to the text's right, y upward.</summary>
+        public Vector2 Offset(float x, float y) => Right * x - Down * y;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+using Ginsa.Desktop.Render;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Ginsa.Desktop.Windowing;
+
+/// <summary>Screenshots and the keys the program answers itself.</summary>
+public sealed partial class GameWindow
+{
+    /// <summary>Renders the current frame off screen at the window's canvas size (no bars) and writes a
+    /// PNG; independent of what the window last presented.</summary>
+    public string? Capture(string filePath)
+    {
+        if (_renderer is null) return "the window is not ready";
+        var window = View;
+        var view = CanvasView.Fit(window.ContentWidth, window.ContentHeight);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+            using var target = new RenderTarget2D(GraphicsDevice, view.TargetWidth, view.TargetHeight, false, SurfaceFormat.Color, DepthFormat.None);
+            GraphicsDevice.SetRenderTarget(target);
+            _renderer.Draw(CurrentScene, view, _session.Engine.Time);
+            GraphicsDevice.SetRenderTarget(null);
+            var pixels = new Color[target.Width * target.Height];
+            target.GetData(pixels);
+            // The picture is a view of an opaque screen, whatever alpha the blending left behind.
+            for (int i = 0; i < pixels.Length; i++) pixels[i].A = 255;
+            target.SetData(pixels);
+            using var file = File.Create(filePath);
+            target.SaveAsPng(file, target.Width, target.Height);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            return e.Message;
+        }
+    }
+
+    public string? Shot(string filePath) => Capture(filePath);
+
+    /// <summary>F11 toggles fullscreen (applied at the next update). Space saves a screenshot into the
+    /// data folder's Screenshots/ unless a text field has focus (Space also converts in the IME) or the
+    /// game's own screenshot controller is in the scene to do it.</summary>
+    public void HostKey(string name)
+    {
+        if (name == "F11") _toggleFullscreen = true;
+        if (name != "Space" || _session.Engine.Input.FocusedField is not null) return;
+        if (CurrentScene?.Behaviours.Any(b => b.GetType().Name == "ScreenShotController") == true) return;
+        var file = "Screenshot_" + _session.Platform.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + ".png";
+        if (_session.Platform.CaptureScreenshot(file)) _session.Log.Write("Save to " + file);
+    }
+}

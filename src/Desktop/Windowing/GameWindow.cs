@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using Ginsa.Desktop.Automation;
+using Ginsa.Desktop.Host;
+using Ginsa.Desktop.Render;
+using Ginsa.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Ginsa.Desktop.Windowing;
+
+/// <summary>
+/// The MonoGame window. Played by hand it runs at a fixed 60 Hz with vsync; under the automation console
+/// time advances only by commands, every advanced frame is drawn, and the loop idles between commands.
+/// </summary>
+public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, IAutomationHost
+{
+    public const string Title = "銀砂の傭兵団";
+    private static readonly Point DefaultSize = new(540, 1080);
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly GameSession _session;
+    private readonly TextWriter _answers;
+    private readonly FrameStats _stats = new();
+    private InputPump? _input;
+    private SceneRenderer? _renderer;
+    private ConsoleDriver? _console;
+    private Point _windowedSize;
+    private bool _toggleFullscreen;
+    private bool _drawThisFrame = true;
+
+    public GameWindow(GameSession session, TextWriter answers)
+    {
+        _session = session;
+        _answers = answers;
+        bool automation = session.Options.Automation;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            // Fullscreen on the desktop's own mode: an exclusive switch would change the display to a portrait size.
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = !automation,
+        };
+        IsFixedTimeStep = !automation;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        InactiveSleepTime = automation ? TimeSpan.Zero : TimeSpan.FromMilliseconds(20);
+        IsMouseVisible = true;
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+    }
+
+    private Scene? CurrentScene => _session.Engine.Scene;
+
+    protected override void Initialize()
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _windowedSize = _session.Options.Window is { } w ? new Point(w.Width, w.Height) : ClampToScreen(DefaultSize, new Point(display.Width, display.Height));
+        _graphics.PreferredBackBufferWidth = _windowedSize.X;
+        _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+        _graphics.IsFullScreen = _session.Options.Fullscreen;
+        _graphics.ApplyChanges();
+        _input = new InputPump(_session.Engine, HostKey);
+        Window.TextInput += _input.OnTextInput;
+        Window.ClientSizeChanged += (_, _) => _drawThisFrame = true;
+        base.Initialize();
+    }
+
+    /// <summary>The default window keeps the canvas's portrait shape and fits in 90 % of the screen.</summary>
+    public static Point ClampToScreen(Point wanted, Point screen)
+    {
+        if (screen.X <= 0 || screen.Y <= 0) return wanted;
+        float k = MathF.Min(1f, MathF.Min(screen.X * 0.9f / wanted.X, screen.Y * 0.9f / wanted.Y));
+        return new Point(Math.Max(64, (int)(wanted.X * k)), Math.Max(64, (int)(wanted.Y * k)));
+    }
+
+    protected override void LoadContent()
+    {
+        _renderer = new SceneRenderer(GraphicsDevice, _session.Engine.Resources, _session.Fonts, _session.Engine.TextMeasurer, _session.Log.Write);
+        _session.Platform.Screen = this;
+        _session.StartScene();
+        if (_session.Options.Automation)
+        {
+            var console = new AutomationConsole(_session, this, _stats, _answers);
+            _console = new ConsoleDriver(console, new CommandReader(Console.In), _session.Engine, _stats);
+        }
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_toggleFullscreen)
+        {
+            _toggleFullscreen = false;
+            ToggleFullscreen();
+        }
+        if (_console is not null)
+        {
+            bool advanced = _console.Tick(block: false);
+            if (_console.IsDone) { Exit(); return; }
+            if (!advanced && !_drawThisFrame)
+            {
+                SuppressDraw();
+                Thread.Sleep(1);
+            }
+        }
+        else
+        {
+            _input!.Pump(View, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), IsActive);
+            ConsoleDriver.Step(_session.Engine, _stats, gameTime.ElapsedGameTime.TotalSeconds);
+        }
+        _drawThisFrame = false;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        GraphicsDevice.SetRenderTarget(null);
+        _renderer!.Draw(CurrentScene, View, _session.Engine.Time);
+        _stats.AddDraw(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        base.Draw(gameTime);
+    }
+
+    private CanvasView View => CanvasView.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    private void ToggleFullscreen()
+    {
+        if (!_graphics.IsFullScreen) _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        if (!_graphics.IsFullScreen)
+        {
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+        }
+        _graphics.ApplyChanges();
+        _drawThisFrame = true;
+    }
+
+    Vector2 IScreen.Size => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        base.UnloadContent();
+    }
+}

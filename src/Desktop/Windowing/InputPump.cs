@@ -1,0 +1,87 @@
+using System.Text;
+using Ginsa.Desktop.Render;
+using Ginsa.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Ginsa.Desktop.Windowing;
+
+/// <summary>
+/// Turns the window's mouse, wheel, keys and typed text into the engine's input events once per frame.
+/// Typed text (committed by the IME too) goes to the focused field; Backspace and Enter arrive as typed
+/// control characters, so they repeat like the rest of the keyboard. Other keys are reported by name.
+/// </summary>
+public sealed class InputPump(GameEngine engine, Action<string> hostKey)
+{
+    private readonly StringBuilder _typed = new();
+    private MouseState _mouse;
+    private KeyboardState _keys;
+    private bool _swallowRelease;
+
+    public void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        switch (e.Character)
+        {
+            case '\b': FlushTyped(); engine.Input.Key("Backspace"); break;
+            case '\r' or '\n': FlushTyped(); engine.Input.Key("Enter"); break;
+            default: if (!char.IsControl(e.Character)) _typed.Append(e.Character); break;
+        }
+    }
+
+    public void Pump(CanvasView view, Point windowSize, bool focused)
+    {
+        FlushTyped();
+        var mouse = Mouse.GetState();
+        var p = view.ToCanvas(new Vector2(mouse.X, mouse.Y));
+        bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < windowSize.X && mouse.Y < windowSize.Y;
+        if (mouse.Position != _mouse.Position) engine.Input.PointerMove(p);
+        if (mouse.LeftButton == ButtonState.Pressed && _mouse.LeftButton == ButtonState.Released && inside && focused)
+        {
+            if (OpenDropdownTakes(p)) _swallowRelease = true;
+            else engine.Input.PointerDown(p);
+        }
+        if (mouse.LeftButton == ButtonState.Released && _mouse.LeftButton == ButtonState.Pressed)
+        {
+            if (_swallowRelease) _swallowRelease = false;
+            else engine.Input.PointerUp(p);
+        }
+        int wheel = mouse.ScrollWheelValue - _mouse.ScrollWheelValue;
+        if (wheel != 0 && inside) engine.Input.Wheel(wheel / 120f);
+        _mouse = mouse;
+
+        var keys = Keyboard.GetState();
+        if (focused)
+            foreach (var k in keys.GetPressedKeys())
+                if (!_keys.IsKeyDown(k) && k is not (Keys.Back or Keys.Enter))
+                {
+                    var name = k.ToString();
+                    hostKey(name);
+                    engine.Input.Key(name);
+                }
+        _keys = keys;
+    }
+
+    private void FlushTyped()
+    {
+        if (_typed.Length == 0) return;
+        engine.Input.TextInput(_typed.ToString());
+        _typed.Clear();
+    }
+
+    /// <summary>A click while a dropdown is open picks an option or closes the list; the scene below
+    /// does not see it.</summary>
+    private bool OpenDropdownTakes(Vector2 p)
+    {
+        if (engine.Scene is not { } scene) return false;
+        foreach (var d in scene.Root.GetInChildren<Dropdown>())
+        {
+            if (!d.IsOpen) continue;
+            int i = DropdownList.OptionAt(d, p);
+            if (i >= 0) d.Select(i, notify: true);
+            d.IsOpen = false;
+            return true;
+        }
+        return false;
+    }
+}
