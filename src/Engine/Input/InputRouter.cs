@@ -79,7 +79,7 @@ public sealed class InputRouter
                 return null;
             case Dropdown d:
                 if (!d.Interactable) return $"\"{node.Path}\" is not interactable";
-                d.IsOpen = !d.IsOpen;
+                d.Toggle();
                 return null;
             default:
                 return $"\"{node.Path}\" cannot be clicked";
@@ -142,7 +142,7 @@ public sealed class InputRouter
             case Button b: b.Click(); break;
             case PointerHandler h: h.OnClick?.Invoke(); break;
             case InputField f when f.Interactable: Focus(f); break;
-            case Dropdown d when d.Interactable: d.IsOpen = !d.IsOpen; break;
+            case Dropdown d when d.Interactable: d.Toggle(); break;
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Ginsa.Engine;
 
 /// <summary>Horizontal slider over the node's width. Children named "Fill" and "Handle", if present,
-/// are laid out from the value.</summary>
+/// are laid out from the value by the layout pass.</summary>
 public sealed class Slider : Component
 {
     private float _value;
@@ -31,6 +31,23 @@ public sealed class Slider : Component
     }
 
     public void SetNormalized(float t) => Value = Min + (Max - Min) * Math.Clamp(t, 0f, 1f);
+
+    /// <summary>Stretches "Fill" from the left edge to the value and puts "Handle" at the value.</summary>
+    internal void ApplyParts()
+    {
+        var node = Node;
+        if (node.Children.Count == 0) return;
+        var rect = node.LocalRect;
+        float x = rect.X + rect.Width * Normalized;
+        if (node.FindChild("Fill") is { } fill)
+        {
+            float w = rect.Width * Normalized;
+            fill.Size = fill.Size with { X = w };
+            fill.LocalPosition = fill.LocalPosition with { X = rect.X + fill.Pivot.X * w };
+        }
+        if (node.FindChild("Handle") is { } handle)
+            handle.LocalPosition = handle.LocalPosition with { X = x };
+    }
 
     public override Component Clone()
     {

@@ -39,23 +39,33 @@ public sealed class VerticalLayout : Component
     }
 }
 
-/// <summary>Applies layouts and scroll positions, children before parents so that fitted sizes are known.</summary>
+/// <summary>Applies layouts, slider parts and scroll positions, children before parents so that fitted
+/// sizes are known; closes option lists whose dropdown has gone.</summary>
 public static class LayoutPass
 {
     public static void Run(Node root)
     {
-        Visit(root);
+        List<Node>? stale = null;
+        Visit(root, ref stale);
+        if (stale is not null) foreach (var n in stale) n.Destroy();
     }
 
-    private static void Visit(Node n)
+    private static void Visit(Node n, ref List<Node>? stale)
     {
         if (!n.Active) return;
-        foreach (var c in n.Children) Visit(c);
-        foreach (var comp in n.Components)
+        var children = n.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], ref stale);
+        var components = n.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (comp is VerticalLayout v && v.Enabled) v.Apply();
+            switch (components[i])
+            {
+                case VerticalLayout { Enabled: true } v: v.Apply(); break;
+                case Slider s: s.ApplyParts(); break;
+                case DropdownList d when d.IsStale: (stale ??= new()).Add(n); break;
+            }
         }
-        foreach (var comp in n.Components)
-            if (comp is ScrollView s) s.Apply();
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ScrollView s) s.Apply();
     }
 }

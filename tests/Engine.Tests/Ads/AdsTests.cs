@@ -1,0 +1,116 @@
+using Ginsa.Engine;
+
+namespace Ginsa.Engine.Tests;
+
+public class AdsTests
+{
+    private static (EngineFixture F, HouseAds Ads) House(double countdown = 5)
+    {
+        var f = new EngineFixture();
+        return (f, new HouseAds(f.Engine, new HouseAdSettings { CountdownSeconds = countdown, Title = "T" }));
+    }
+
+    [Fact]
+    public void A_house_advert_watched_to_the_end_rewards_once_the_countdown_completes_then_closes()
+    {
+        var (f, ads) = House();
+        using var _ = f;
+        ads.LoadRewarded("unit");
+        Assert.Empty(ads.History); // events wait for the engine thread's frame
+        f.Engine.Step(0.1);
+        Assert.True(ads.IsRewardedLoaded);
+        ads.ShowRewarded();
+        f.Engine.Step(0.1);
+        Assert.True(f.Scene.Find("HouseAd")!.ActiveInHierarchy);
+        Assert.Equal("5", f.Scene.Find("HouseAd/Countdown")!.Require<Text>().Value);
+        f.Engine.Advance(4.8);
+        Assert.DoesNotContain(AdEvent.UserEarnedReward, ads.History);
+        Assert.Equal("1", f.Scene.Find("HouseAd/Countdown")!.Require<Text>().Value);
+        f.Engine.Advance(0.2);
+        Assert.Contains(AdEvent.UserEarnedReward, ads.History);
+        Assert.Null(f.Engine.Input.Tap(f.Scene.Require("HouseAd/CloseButton")));
+        f.Engine.Step(0.1);
+        Assert.Null(f.Scene.Find("HouseAd"));
+        Assert.Equal(new[] { AdEvent.RewardedLoaded, AdEvent.RewardedOpened, AdEvent.UserEarnedReward, AdEvent.RewardedClosed }, ads.History);
+        Assert.False(ads.IsRewardedLoaded, "an advert is shown once; the game loads the next");
+    }
+
+    [Fact]
+    public void Closing_the_house_advert_early_or_leaving_the_scene_pays_nothing()
+    {
+        var (f, ads) = House();
+        using var _ = f;
+        ads.LoadRewarded("unit");
+        ads.ShowRewarded();
+        f.Engine.Advance(4.9);
+        f.Engine.Input.Tap(f.Scene.Require("HouseAd/CloseButton"));
+        ads.LoadRewarded("unit");
+        f.Engine.Step(0.1);
+        ads.ShowRewarded();
+        f.Engine.LoadScene("Elsewhere");
+        f.Engine.Advance(6);
+        Assert.DoesNotContain(AdEvent.UserEarnedReward, ads.History);
+        Assert.Equal(2, ads.History.Count(e => e == AdEvent.RewardedClosed));
+        Assert.Null(ads.Showing);
+    }
+
+    [Fact]
+    public void The_house_advert_blocks_the_scene_below_it()
+    {
+        var (f, ads) = House();
+        using var _ = f;
+        bool clicked = false;
+        f.Scene.Root.AddChild("Under").Add(new Button()).AddListener(() => clicked = true);
+        ads.LoadRewarded("unit");
+        ads.ShowRewarded();
+        f.Engine.Input.PointerDown(default);
+        f.Engine.Input.PointerUp(default);
+        f.Engine.Step(0.1);
+        Assert.False(clicked);
+    }
+
+    [Fact]
+    public void A_failing_house_advert_reports_the_failure_and_cannot_be_shown()
+    {
+        var (f, ads) = House();
+        using var _ = f;
+        ads.Settings.FailToLoad = true;
+        string? message = null;
+        ads.RewardedFailedToLoad += m => message = m;
+        ads.LoadRewarded("unit");
+        ads.ShowRewarded();
+        f.Engine.Step(0.1);
+        Assert.Equal(new[] { AdEvent.RewardedFailedToLoad, AdEvent.RewardedFailedToShow }, ads.History);
+        Assert.Equal(ads.Settings.FailureMessage, message);
+        Assert.Null(f.Scene.Find("HouseAd"));
+    }
+
+    [Theory]
+    [InlineData(true, FakeAdShow.Complete, new[] { AdEvent.RewardedLoaded, AdEvent.RewardedOpened, AdEvent.UserEarnedReward, AdEvent.RewardedClosed })]
+    [InlineData(true, FakeAdShow.CloseEarly, new[] { AdEvent.RewardedLoaded, AdEvent.RewardedOpened, AdEvent.RewardedClosed })]
+    [InlineData(true, FakeAdShow.FailToShow, new[] { AdEvent.RewardedLoaded, AdEvent.RewardedFailedToShow })]
+    [InlineData(false, FakeAdShow.Complete, new[] { AdEvent.RewardedFailedToLoad, AdEvent.RewardedFailedToShow })]
+    public void The_fake_service_plays_each_outcome(bool loads, FakeAdShow outcome, AdEvent[] expected)
+    {
+        var ads = new FakeAds { LoadSucceeds = loads, ShowOutcome = outcome };
+        ads.LoadRewarded("u");
+        ads.ShowRewarded();
+        Assert.Equal(expected, ads.History);
+    }
+
+    [Fact]
+    public void The_fake_service_can_hold_its_answers_and_deliver_them_on_the_engine_thread()
+    {
+        using var f = new EngineFixture();
+        var ads = new FakeAds(f.Engine.Post) { Manual = true };
+        ads.LoadRewarded("u");
+        f.Engine.Step(0.1);
+        Assert.False(ads.IsRewardedLoaded);
+        ads.FinishLoad();
+        ads.ShowRewarded();
+        ads.FinishShow();
+        Assert.Empty(ads.History);
+        f.Engine.Step(0.1);
+        Assert.Equal(4, ads.History.Count);
+    }
+}
