@@ -1,0 +1,192 @@
+namespace Ginsa.Game.Battle;
+
+// Fainting, the wall, and every end of a battle. Each end claims the battle's one outcome first, so no
+// second result can be recorded whatever happens meanwhile (a resumed pause, the watchdog).
+public sealed partial class BattleFight
+{
+    public const string Victory = "勝利", NarrowVictory = "辛勝", Defeat = "敗北";
+
+    private string AssistantName => State.Guild.AssistantName;
+
+    private void Faint(int rosterIndex)
+    {
+        int i = Sides.HeroIndexOf(rosterIndex);
+        if (i < 0) { STOP = 0; return; }
+        MessageIncrease("　　　" + Sides.Name[i] + "は気を失った・・・", 1);
+        State.Member.staff_Fatigue[rosterIndex] += 10;
+        Sides.RemoveHero(i);
+        ReTEXT();
+        Stage.Sound(BattleSound.Faint);
+        if (Sides.HeroCount > 0) { STOP = 0; return; }
+        STOP = 1;
+        if (!Defense)
+        {
+            if (!ClaimOutcome()) return;
+            Stage.After(LogSpeed * 2, () =>
+            {
+                BattleStart_F = 0;
+                MessageIncrease("「部隊は壊滅状態です！撤退しましょう！」", 1);
+                State.Guild.AttackBattleWin = 2;
+                RecordResult(Defeat);
+                Stage.After(3, Finish);
+            });
+        }
+        else Stage.After(LogSpeed * 2, () =>
+        {
+            if (Ended) return;
+            // The defense goes on: the soldiers turn on the wall.
+            MessageIncrease("「部隊は壊滅状態です！防御壁が攻撃されています！」", 1);
+            STOP = 0;
+        });
+    }
+
+    private void WallDamage(long damage)
+    {
+        var guild = State.Guild;
+        if (guild.Defense_A_HP > damage)
+        {
+            guild.Defense_A_HP -= damage;
+            MessageIncrease("　→　防御壁は" + damage + "の損傷！ " + guild.Defense_A_HP + "/" + WallMAXHP, 1);
+            STOP = 0;
+            return;
+        }
+        guild.Defense_A_HP = 0;
+        MessageIncrease("　→　防御壁は" + damage + "の損傷！ 0/" + WallMAXHP, 1);
+        if (!ClaimOutcome()) return;
+        MessageIncrease("　　　防御壁が崩れ落ちた！！！", 1);
+        MessageIncrease("", 1);
+        MessageIncrease(AssistantName, 0);
+        STOP = 1;
+        Stage.After(0.5, () =>
+        {
+            MessageIncrease("「魔王軍の侵入を許してしまいました！", 0);
+            Stage.After(0.5, () =>
+            {
+                MessageIncrease("　街が破壊されています・・・」", 0);
+                Stage.After(2, WallFallPenalties);
+            });
+        });
+    }
+
+    private void WallFallPenalties()
+    {
+        var guild = State.Guild;
+        if (!WallFallPenalty.Applies(State.Battle.Number_of_wins, guild.GuildLv))
+        {
+            LostDefense();
+            return;
+        }
+        if (Random.Int(0, 3) == 0 && WallFallPenalty.LevelCanDrop(guild.GuildLv))
+        {
+            guild.GuildLv -= 1;
+            MessageIncrease("ギルドレベルが下がってしまった・・・", 1);
+        }
+        Stage.After(1, () =>
+        {
+            if (WallFallPenalty.PopulationAfterLoss(guild.Population, State.Member.MenberNo) is int people)
+            {
+                guild.Population = people;
+                MessageIncrease("街の人口が減ってしまった・・・", 1);
+            }
+            Stage.After(2, LostDefense);
+        });
+    }
+
+    private void LostDefense()
+    {
+        BattleStart_F = 0;
+        State.Guild.DefenseBattleWin = 2;
+        RecordResult(Defeat);
+        Stage.After(2, Finish);
+    }
+
+    private void Annihilation()
+    {
+        MessageIncrease("魔王軍" + EnemyNAME + "部隊を殲滅した！", 2);
+        State.Guild.GuildFame += 400;
+        RecordWinOrNarrow();
+        STOP = 0;
+        Stage.After(1, () =>
+        {
+            MessageIncrease("", 0);
+            MessageIncrease(AssistantName, 0);
+            Stage.After(0.5, () =>
+            {
+                if (Defense)
+                {
+                    MessageIncrease("「やりました！街を守り切る事ができました！」", 0);
+                    State.Guild.DefenseBattleWin = 1;
+                }
+                else
+                {
+                    MessageIncrease("「やりました！魔王軍の戦力を割きました！」", 0);
+                    State.Guild.AttackBattleWin = 1;
+                }
+                Stage.After(3, Finish);
+            });
+        });
+    }
+
+    /// <summary>The time limit of a defense: the army withdraws.</summary>
+    private void Withdraw()
+    {
+        if (!ClaimOutcome()) return;
+        BattleStart_F = 0;
+        STOP = 0;
+        MessageIncrease(AssistantName, 2);
+        Stage.After(0.2, () =>
+        {
+            MessageIncrease("「あ・・・", 0);
+            Stage.After(1, () =>
+            {
+                MessageIncrease("　マスター！魔王軍が撤退していきます！」", 0);
+                Stage.After(1, () =>
+                {
+                    MessageIncrease("　街を守り切る事ができました！」", 0);
+                    RecordWinOrNarrow();
+                    State.Guild.DefenseBattleWin = 1;
+                    Stage.After(3, Finish);
+                });
+            });
+        });
+    }
+
+    /// <summary>A soldier's turn of an attack battle found no adventurer: the unit retreats at once.</summary>
+    private void Retreat()
+    {
+        if (!ClaimOutcome()) return;
+        BattleStart_F = 0;
+        MessageIncrease("「撤退します！」", 1);
+        State.Guild.AttackBattleWin = 2;
+        RecordResult(Defeat);
+        Finish();
+    }
+
+    private void RecordWinOrNarrow()
+    {
+        if (Sides.HeroCount > 0)
+        {
+            RecordResult(Victory);
+            State.Battle.Number_of_wins += 1;
+        }
+        else RecordResult(NarrowVictory);
+    }
+
+    private void RecordResult(string result) => State.Battle.BattleHistoryResult.Add(result);
+
+    /// <summary>The history row gets its date and kind; then the stage saves and leaves.</summary>
+    private void Finish()
+    {
+        if (Finished) return;
+        Finished = true;
+        var battle = State.Battle;
+        var calendar = State.Calender;
+        battle.BattleHistoryATKDEF.Add(battle.turnATKDEF);
+        battle.BattleHistoryYear.Add(calendar.Year);
+        battle.BattleHistoryMonth.Add(calendar.Month);
+        battle.BattleHistoryDay.Add(calendar.Day);
+        Stage.SaveAndLeave();
+    }
+
+    public bool Finished { get; private set; }
+}

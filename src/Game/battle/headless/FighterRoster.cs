@@ -1,0 +1,47 @@
+using Ginsa.Game.Roster;
+
+namespace Ginsa.Game.Battle;
+
+/// <summary>One adventurer as the battle sees it.</summary>
+public sealed record Fighter(string Name, long MaxHp, long Atk, long Def, long Agi, long Int, int Unit = 0)
+{
+    public int Condition { get; init; } = 5;
+    public int Weapon { get; init; }
+    public int WeaponPower { get; init; }
+    public int Armor { get; init; }
+    public int ArmorPower { get; init; }
+    public int Retired { get; init; }
+    /// <summary>Skill number → value.</summary>
+    public IReadOnlyDictionary<int, int> Skills { get; init; } = new Dictionary<int, int>();
+}
+
+/// <summary>Fills the roster lists a battle reads and writes, for headless battles (simulation, tests).
+/// The other roster lists are left alone, so such a roster is not one to save.</summary>
+public static class FighterRoster
+{
+    public static int Add(MemberState m, Fighter f)
+    {
+        int c = m.MenberNo;
+        m.staff_Name.Add(f.Name);
+        m.staff_Retired.Add(f.Retired);
+        m.staff_ATKDEF.Add(f.Unit);
+        m.staff_MAXHp.Add(f.MaxHp);
+        m.staff_Atk.Add(f.Atk);
+        m.staff_Def.Add(f.Def);
+        m.staff_Agi.Add(f.Agi);
+        m.staff_Int.Add(f.Int);
+        m.staff_Condition.Add(f.Condition);
+        m.staff_Fatigue.Add(0);
+        m.staff_Combat.Add(0);
+        m.staff_Subjugation.Add(0);
+        m.staff_Weapon1.Add(f.Weapon);
+        m.staff_Weapon2.Add("");
+        m.staff_Weapon3.Add(f.WeaponPower);
+        m.staff_Armor1.Add(f.Armor);
+        m.staff_Armor2.Add("");
+        m.staff_Armor3.Add(f.ArmorPower);
+        for (int k = 1; k <= MemberState.SkillCount; k++) m.SkillValues(k).Add(f.Skills.TryGetValue(k, out var v) ? v : 0);
+        m.MenberNo = c + 1;
+        return c;
+    }
+}
