@@ -12,8 +12,8 @@ internal sealed class BattleFixture
         "ゴブリン\t100\t30\t10\t20\t10\t20\t棍棒乱打\n" +
         "オーク\t300\t60\t30\t30\t20\t40\t突進\n" +
         "トロル\t900\t150\t60\t40\t30\t80\t叩き潰し";
-    public const string WeaponText = "no\tname\tpower\n0\t木の棒\t1\n1\t銅の剣\t10\n2\t鉄の剣\t20\n3\t鋼の剣\t40";
-    public const string ArmorText = "no\tname\tpower\n0\t布の服\t1\n1\t革の鎧\t10\n2\t鉄の鎧\t20\n3\t鋼の鎧\t40";
+    public const string WeaponText = "0\t木の棒\t1\n1\t銅の剣\t10\n2\t鉄の剣\t20\n3\t鋼の剣\t40";
+    public const string ArmorText = "0\t布の服\t1\n1\t革の鎧\t10\n2\t鉄の鎧\t20\n3\t鋼の鎧\t40";
 
     public GameState State { get; } = new();
     public BattleTables Tables { get; } = BattleTables.FromText(EnemyText, WeaponText, ArmorText);

@@ -76,14 +76,14 @@ public sealed partial class BattleFight
         var m = State.Member;
         long current = weapon ? m.staff_Weapon1[striker] : m.staff_Armor1[striker];
         var table = weapon ? Tables.Weapon : Tables.Armor;
-        if (current >= n || n >= table.GetLength(0))
+        if (current >= n || n >= table.RowLength)
         {
             ReTEXT();
             STOP = 0;
             return;
         }
-        string item = table[n, 1];
-        int power = int.Parse(table[n, 2].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        string item = table.Cell(n, 1);
+        int power = table.Int(n, 2);
         if (weapon) { m.staff_Weapon1[striker] = n; m.staff_Weapon2[striker] = item; m.staff_Weapon3[striker] = power; }
         else { m.staff_Armor1[striker] = n; m.staff_Armor2[striker] = item; m.staff_Armor3[striker] = power; }
         MessageIncrease("", 0);

@@ -42,7 +42,7 @@ public sealed partial class BattleFight
         }
         HeroMAXHP = HeroHP;
         MaxHeroNo = HeroNo;
-        EnemyNAME = Tables.Enemy[kind, 0];
+        EnemyNAME = Tables.Enemy.Cell(kind, 0);
         EnemyList(kind);
     }
 

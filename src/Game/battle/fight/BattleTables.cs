@@ -1,17 +1,26 @@
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+
 namespace Ginsa.Game.Battle;
 
 /// <summary>The three tables a battle reads: the enemy armies, and the weapons and armour it can drop.
-/// Grids are [row, column] strings; numbers are parsed when read.</summary>
-public sealed record BattleTables(string[,] Enemy, string[,] Weapon, string[,] Armor)
+/// Their number cells are checked when loaded, so a bad cell never stops a battle halfway.</summary>
+public sealed record BattleTables(TextTable Enemy, TextTable Weapon, TextTable Armor)
 {
-    public int EnemyRows => Enemy.GetLength(0);
-    public int WeaponRows => Weapon.GetLength(0);
-    public int ArmorRows => Armor.GetLength(0);
+    public int EnemyRows => Enemy.RowLength;
 
-    public long EnemyStat(int row, int column) => long.Parse(Enemy[row, column].Trim(), System.Globalization.CultureInfo.InvariantCulture);
-    public int SpecialPower(int row) => int.Parse(Enemy[row, 6].Trim(), System.Globalization.CultureInfo.InvariantCulture);
-    public string SpecialName(int row) => Enemy[row, 7];
+    public long EnemyStat(int row, int column) => Enemy.Long(row, column);
+    public int SpecialPower(int row) => Enemy.Int(row, 6);
+    public string SpecialName(int row) => Enemy.Cell(row, 7);
 
-    public static BattleTables FromText(string enemy, string weapon, string armor) =>
-        new(TableGrid.Parse(enemy), TableGrid.Parse(weapon), TableGrid.Parse(armor));
+    public static BattleTables Load(IResources resources) => Checked(
+        TextTable.Load(resources, "Enemy"), TextTable.Load(resources, "Weapon"), TextTable.Load(resources, "Armor"));
+
+    public static BattleTables FromText(string enemy, string weapon, string armor) => Checked(
+        TextTable.Parse(enemy, "Enemy"), TextTable.Parse(weapon, "Weapon"), TextTable.Parse(armor, "Armor"));
+
+    private static BattleTables Checked(TextTable enemy, TextTable weapon, TextTable armor) => new(
+        enemy.RequireLongs(1, 1, 2, 3, 4, 5).RequireInts(1, 6),
+        weapon.RequireInts(0, 2),
+        armor.RequireInts(0, 2));
 }
