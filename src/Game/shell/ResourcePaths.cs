@@ -152,6 +152,38 @@ public static class ResourcePaths
     public const string Pointer = "UI/Pointer";             // art 16 x 16, points up-left
     public const string SaveIndicator = "UI/SaveNow";       // art 32 x 16
     public const string Pixel = "UI/Pixel";                 // 4 x 4 white: tint it for backdrops and the black curtain
+    public const string GemButton = "UI/GemButton";         // art 24 x 24: the GEM counter's menu button
+
+    // ---- Small icons (art 16 x 16) for labels, menu entries and panel rows ----
+    public const string IconHp = "Icon/HP";
+    public const string IconAttack = "Icon/ATK";
+    public const string IconDefense = "Icon/DEF";
+    public const string IconAgility = "Icon/AGI";
+    public const string IconMagic = "Icon/INT";
+    public const string IconMembers = "Icon/Members";
+    public const string IconRecruit = "Icon/Recruit";             // GEM menu: recruit an adventurer
+    public const string IconLookAhead = "Icon/LookAhead";         // GEM menu: see the visitors' days
+    public const string IconSkillPractice = "Icon/SkillPractice"; // GEM menu: faster skill practice
+    public const string IconCalendarReset = "Icon/CalendarReset"; // GEM menu: reset the calendar
+    public const string IconAdvert = "Icon/Advert";               // watch an advert for GEM
+    public const string IconMail = "Icon/Mail";
+    public const string IconWeb = "Icon/Web";
+    public const string IconShare = "Icon/Share";
+    public const string IconStore = "Icon/Store";
+    public const string IconMusic = "Icon/Music";
+    public const string IconSound = "Icon/Sound";
+    public const string IconSave = "Icon/Save";
+    public const string IconTower = "Icon/Tower";
+    public const string IconWall = "Icon/Wall";
+    public const string IconQuest = "Icon/Quest";
+    public const string IconFame = "Icon/Fame";
+    public const string IconTown = "Icon/Town";
+    public static IReadOnlyList<string> Icons { get; } =
+    [
+        IconHp, IconAttack, IconDefense, IconAgility, IconMagic, IconMembers, IconRecruit, IconLookAhead, IconSkillPractice,
+        IconCalendarReset, IconAdvert, IconMail, IconWeb, IconShare, IconStore, IconMusic, IconSound, IconSave, IconTower,
+        IconWall, IconQuest, IconFame, IconTown,
+    ];
 
     /// Nine-slice borders in art pixels, for every picture meant to stretch.
     public static FrozenDictionary<string, int> NineSliceBorders { get; } = new Dictionary<string, int>
@@ -262,7 +294,8 @@ public static class ResourcePaths
         list.AddRange([HomeBackground, HomeMenuInfo, HomeMenuMember, HomeMenuFacility, HomeMenuSetting, HomeMenuCalender, HomeMenuQuest]);
         list.AddRange([FacilityHp, FacilityAttack, FacilityDefense, FacilityAgility, FacilityMagic, FacilitySkill, FacilityTower, FacilityWall]);
         list.AddRange(NineSliceBorders.Keys);
-        list.AddRange([SliderKnob, DropdownArrow, CloseButton, BackButton, HelpButton, ArrowUp, ArrowDown, CoinIcon, GemIcon, Pointer, SaveIndicator, Pixel]);
+        list.AddRange([SliderKnob, DropdownArrow, CloseButton, BackButton, HelpButton, ArrowUp, ArrowDown, CoinIcon, GemIcon, Pointer, SaveIndicator, Pixel, GemButton]);
+        list.AddRange(Icons);
         list.AddRange([HouseAdvert, HouseBanner]);
         return list;
     }

@@ -16,6 +16,7 @@ public static class AllPictures
         Figures.Draw(set);
         Backgrounds.Draw(set);
         Adverts.Draw(set);
+        IconSet.Draw(set);
         return set;
     }
 }

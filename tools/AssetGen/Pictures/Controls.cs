@@ -92,14 +92,18 @@ public static class Controls
     private static Canvas Speed(int step)
     {
         var c = RoundWoodButton();
-        var width = step * 5 + 2;
-        var x0 = 16 - width / 2;
+        // One chevron per speed step, white on the wood; the fastest turns red.
+        var pitch = step == 4 ? 5 : 6;
+        var marks = new Canvas(32, 32);
+        var x0 = 16 - (step * pitch) / 2;
+        var fill = step == 4 ? Palette.Red : Palette.White;
         for (var i = 0; i < step; i++)
         {
-            var x = x0 + i * 5;
-            c.Polygon(Palette.Ink, (x, 9), (x + 7, 16), (x, 23), (x, 20), (x + 4, 16), (x, 12));
-            c.Polygon(step == 4 ? Palette.Red : Palette.GreenDark, (x, 10), (x + 6, 16), (x, 22), (x, 20), (x + 4, 16), (x, 12));
+            var x = x0 + i * pitch;
+            marks.Polygon(fill, (x, 9), (x + 5, 16), (x, 23), (x + 2.5, 16));
         }
+        marks.Outline(Palette.Ink);
+        c.Blit(marks, 0, 0);
         return c;
     }
 

@@ -642,6 +642,132 @@ public static class Icons
         "................",
         "................");
 
+    public static Canvas Shout() => Art(
+        "................",
+        "..wwwwwwwwwww...",
+        ".wwwwwrrwwwwww..",
+        ".wwwwwrrwwwwww..",
+        ".wwwwwrrwwwwww..",
+        ".wwwwwrrwwwwww..",
+        ".wwwwwwwwwwwww..",
+        ".wwwwwrrwwwwww..",
+        "..wwwwwwwwwww...",
+        "....www.........",
+        "...ww...........",
+        "..w.............",
+        "................",
+        "................",
+        "................",
+        "................");
+
+    public static Canvas Envelope() => Art(
+        "................",
+        "................",
+        "................",
+        ".wwwwwwwwwwwwww.",
+        ".wtwwwwwwwwwwtw.",
+        ".wwtwwwwwwwwtww.",
+        ".wwwtwwwwwwtwww.",
+        ".wwwwtwwwwtwwww.",
+        ".wwwwwttttwwwww.",
+        ".wwwwwwwwwwwwww.",
+        ".wwwwwwwwwwwwww.",
+        ".wwwwwwwwwwwwww.",
+        "................",
+        "................",
+        "................",
+        "................");
+
+    public static Canvas Globe() => Art(
+        "................",
+        ".....bbbbbb.....",
+        "...bbeebbbbbb...",
+        "..bbeeeebbcbbb..",
+        "..beeeeebbbbbb..",
+        ".bbeeeebbbbeebb.",
+        ".bbbeebbbbeeeeb.",
+        ".bbbbbbbbbeeeeb.",
+        ".bbbbbbbbbeeebb.",
+        ".bbbbeebbbbebbb.",
+        "..bbeeeebbbbbb..",
+        "..bbbeeebbbbbb..",
+        "...bbbeebbbbb...",
+        ".....bbbbbb.....",
+        "................",
+        "................");
+
+    public static Canvas Cart() => Art(
+        "................",
+        "................",
+        ".oo.............",
+        "..o.............",
+        "..ogggggggggg...",
+        "..ogGgGgGgGgg...",
+        "..oggggggggg....",
+        "...oGgGgGgGg....",
+        "...ogggggggg....",
+        "....oooooooo....",
+        "................",
+        ".....SS...SS....",
+        ".....SS...SS....",
+        "................",
+        "................",
+        "................");
+
+    public static Canvas Speaker() => Art(
+        "................",
+        "................",
+        "......S.........",
+        ".....SS....t....",
+        "....StS.....t...",
+        ".SSStsS..t...t..",
+        ".SttttS...t..t..",
+        ".SttttS...t..t..",
+        ".SSStsS..t...t..",
+        "....StS.....t...",
+        ".....SS....t....",
+        "......S.........",
+        "................",
+        "................",
+        "................",
+        "................");
+
+    public static Canvas Eye() => Art(
+        "................",
+        "................",
+        "................",
+        "................",
+        ".....wwwwww.....",
+        "...wwwbbbbwww...",
+        "..wwwbbzzbbwww..",
+        ".wwwwbzzwzbwwww.",
+        "..wwwbbzzbbwww..",
+        "...wwwbbbbwww...",
+        ".....wwwwww.....",
+        "................",
+        "................",
+        "................",
+        "................",
+        "................");
+
+    public static Canvas Screen() => Art(
+        "................",
+        "................",
+        ".SSSSSSSSSSSSSS.",
+        ".SzzzzzzzzzzzzS.",
+        ".SzzzzwzzzzzzzS.",
+        ".SzzzzwwzzzzzzS.",
+        ".SzzzzwwwzzzzzS.",
+        ".SzzzzwwzzzzzzS.",
+        ".SzzzzwzzzzzzzS.",
+        ".SzzzzzzzzzzzzS.",
+        ".SSSSSSSSSSSSSS.",
+        "......SSSS......",
+        "....SSSSSSSS....",
+        "................",
+        "................",
+        "................");
+
     /// Two crossed blades, for the battle day and the combined drills.
     public static Canvas CrossedSwords()
     {

@@ -53,6 +53,7 @@ public static class Interface
         set.Add(GemIcon, Icons.Gem());
         set.Add(Pointer, PointerHand());
         set.Add(SaveIndicator, SaveSign());
+        set.Add(GemButton, GemMenuButton());
         var pixel = new Canvas(4, 4);
         pixel.Fill(Color32.Hex("ffffff"));
         set.Add(Pixel, pixel);
@@ -203,6 +204,18 @@ public static class Interface
             ".......w........",
             "................");
         c.Outline(Palette.Ink);
+        return c;
+    }
+
+    private static Canvas GemMenuButton()
+    {
+        var c = Frames.Make(24, 24, BlueButton);
+        c.Blit(Icons.Gem(), 3, 3);
+        // A plus badge: the button opens the menu that spends and earns GEM.
+        c.Circle(19, 19, 5, Palette.Ink);
+        c.Circle(19, 19, 4, Palette.Green);
+        c.Fill(17, 18, 5, 2, Palette.White);
+        c.Fill(18, 17, 2, 5, Palette.White);
         return c;
     }
 

@@ -20,7 +20,7 @@ public static class Skills
         (Icons.Fist, Color32.Hex("c86a3a")),
         (Icons.Crown, Palette.GoldDark),
         (Icons.CrossedSwords, Palette.Red),
-        (Icons.Anger, Color32.Hex("c04060")),
+        (Icons.Shout, Color32.Hex("c04060")),
         (Icons.Sword, Palette.StoneDark),
     ];
 
