@@ -49,7 +49,15 @@ public sealed partial class MainWindowScript
         MessageScroll.VerticalNormalizedPosition = 0;
     }
 
-    /// <summary>The lines in the log with their text as it will read once revealed, for tools and tests.</summary>
-    public IEnumerable<(string Text, Rgba Colour)> LogLines() =>
-        MessageOBJ.Children.Select(c => c.Require<Text>()).Select(t => (t.Value, t.Color));
+    /// <summary>The lines in the log, as they read once revealed, with their colour codes (−1: the template's
+    /// colour), for tools and tests.</summary>
+    public IEnumerable<(string Text, int Colour)> LogLines() =>
+        MessageOBJ.Children.Select(c => c.Require<Text>()).Select(t => (t.Value, ColourCode(t.Color)));
+
+    public static int ColourCode(Rgba colour)
+    {
+        for (int k = 0; k < LogColours.Count; k++)
+            if (LogColours[k] == colour) return k;
+        return -1;
+    }
 }

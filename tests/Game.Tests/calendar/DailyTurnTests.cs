@@ -1,0 +1,198 @@
+using Ginsa.Engine;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Tests.Calendar;
+
+/// <summary>A turn played headless: a period is in place, the strip is built, the cards are dealt.</summary>
+public sealed class DailyTurnTests
+{
+    /// <summary>Puts a battle period of <paramref name="battleDay"/> plain days in place from the current date,
+    /// as the battle-day decision does, builds the strip and deals the cards on the next frame.</summary>
+    private static CalenderScript OpenCalendar(GameFixture g, int battleDay, (int Day, int Month, int Year) battleDate)
+    {
+        var cal = g.Get<CalenderScript>();
+        var s = g.State.Calender;
+        s.BattleDay = battleDay;
+        s.CalenderList = Enumerable.Repeat(0, battleDay).ToList();
+        (cal.Day_BattleTime, cal.Month_BattleTime, cal.Year_BattleTime) = battleDate;
+        (cal.StartDay, cal.StartMonth, cal.StartYear) = (s.Day, s.Month, s.Year);
+        s.CalenderNo = 0;
+        s.DeleteNo = -(cal.Card_Number + 1);
+        g.Scene.Require("CalenderUI").Active = true;
+        cal.CalenderStart_F = 0;
+        cal.GetCardPrefub(cal.Card_Number);
+        s.Calender_F = 2;
+        g.Step();
+        return cal;
+    }
+
+    private static GameFixture NewGame(int autoSave = 1)
+    {
+        var g = new GameFixture();
+        var seed = GameApp.SaveStoreIn(g.Folder);
+        seed.Save("tutorial", 999);
+        seed.Save("AutoSave", autoSave);
+        seed.StoreCachedFile();
+        g.Start();
+        g.Wait(1.2); // past the start-up save
+        return g;
+    }
+
+    [Fact]
+    public void The_strip_shows_today_and_seven_days_with_their_dates()
+    {
+        using var g = NewGame();
+        g.State.Calender.Day = 30;
+        OpenCalendar(g, 40, (10, 2, 1001));
+        var cells = Enumerable.Range(0, 8).Select(k => g.Scene.Require("Calender_" + k)).ToList();
+        Assert.Null(g.Scene.Find("Calender_8"));
+        Assert.Equal(" 1月30日", cells[0].Require<Text>("Text").Value);
+        Assert.Equal(" 2月 1日", cells[1].Require<Text>("Text").Value);
+        Assert.Equal("MiniCalender/MiniCalender_00", cells[3].Require<Image>().Sprite);
+        Assert.Equal((8, -1), (g.State.Calender.CalenderNo, g.State.Calender.DeleteNo));
+        Assert.Equal(3, Enumerable.Range(0, 3).Count(n => g.Scene.Find("Card_Button_" + n) is not null));
+    }
+
+    [Fact]
+    public void A_played_card_clears_the_log_refills_its_slot_advances_and_brings_the_cards_back()
+    {
+        using var g = NewGame();
+        g.State.Card.SetSlot(0, 3, 2);
+        var cal = OpenCalendar(g, 40, (10, 3, 1001));
+        var main = g.Get<MainWindowScript>();
+        main.MessageIncrease("前の行", 0);
+        var before = g.Scene.Require("Card_Button_0");
+
+        g.Tap("Card_Button_0");
+        Assert.Equal(0, g.State.Card.Card_type0);
+        Assert.False(g.Scene.Require("Card_Button_1").Require<Button>().Interactable, "the other cards are blocked");
+        g.Wait(0.05);
+        Assert.Contains(main.LogLines(), l => l.Text == "前の行");
+        g.Wait(0.06);
+
+        Assert.Equal([("体力向上訓練を行った", 4)], main.LogLines());
+        Assert.NotSame(before, g.Scene.Find("Card_Button_0"));
+        Assert.NotEqual(0, g.State.Card.Card_type0);
+        Assert.Equal((3, 2), (g.State.Card.Card_type, g.State.Card.Card_No));
+        Assert.Equal((3, 1, 1001), (g.State.Calender.Day, g.State.Calender.Month, g.State.Calender.Year));
+        Assert.Equal(" 1001年 1月 3日", cal.Calender.Value);
+        Assert.Null(g.Scene.Find("Calender_1"));
+        Assert.NotNull(g.Scene.Find("Calender_9"));
+        Assert.Equal(1, cal.onevent);
+
+        g.Wait(0.8 + 0.1 + 0.25 + 0.05);
+        Assert.Equal(0, cal.onevent);
+        Assert.All(Enumerable.Range(0, 3), n => Assert.True(g.Scene.Require("Card_Button_" + n).Require<Button>().Interactable));
+        Assert.False(g.Scene.Require("UsedCardOBJ").Active);
+    }
+
+    [Fact]
+    public void A_card_across_the_month_end_saves_a_second_later_with_autosave_off()
+    {
+        using var g = NewGame(autoSave: 0);
+        g.State.Calender.Day = 29;
+        g.State.Card.SetSlot(1, 1, 3);
+        OpenCalendar(g, 40, (10, 3, 1001));
+        File.Delete(g.SaveFile);
+
+        g.Tap("Card_Button_1");
+        g.Wait(0.1 + 0.95);
+        Assert.False(File.Exists(g.SaveFile), "the month save waits 1 s after the change");
+        g.Wait(0.2);
+        Assert.Equal(2, g.Engine.Save.PeekFile("Month"));
+        Assert.Equal(2, g.Engine.Save.PeekFile("Day"));
+    }
+
+    [Fact]
+    public void Autosave_saves_after_every_card()
+    {
+        using var g = NewGame(autoSave: 1);
+        g.State.Card.SetSlot(2, 5, 1);
+        OpenCalendar(g, 40, (10, 3, 1001));
+        File.Delete(g.SaveFile);
+        g.Tap("Card_Button_2");
+        g.Wait(0.1 + 0.15);
+        Assert.Equal(2, g.Engine.Save.PeekFile("Day"));
+    }
+
+    [Fact]
+    public void A_card_longer_than_the_days_left_stops_at_the_battle_date()
+    {
+        using var g = NewGame();
+        g.State.Card.SetSlot(0, 2, 4);
+        var cal = OpenCalendar(g, 3, (3, 1, 1001));
+        g.Tap("Card_Button_0");
+        g.Wait(0.11);
+        Assert.Equal((3, 1), (g.State.Calender.Day, g.State.Calender.Month));
+        Assert.Equal(2, g.State.Calender.DeleteNo);
+        Assert.Equal(12, g.State.Calender.CalenderNo);
+        Assert.Equal(1, cal.Battle_F);
+        Assert.True(g.Scene.Require("EventOBJ").Active);
+    }
+
+    [Theory]
+    [InlineData(30, 12, 1001, 1, 1, 1002)]
+    [InlineData(30, 1, 1001, 1, 2, 1001)]
+    [InlineData(12, 4, 1001, 13, 4, 1001)]
+    public void One_day_on(int day, int month, int year, int nextDay, int nextMonth, int nextYear)
+    {
+        using var g = NewGame();
+        (g.State.Calender.Day, g.State.Calender.Month, g.State.Calender.Year) = (day, month, year);
+        g.Get<CalenderScript>().CalenderView(1);
+        Assert.Equal((nextDay, nextMonth, nextYear), (g.State.Calender.Day, g.State.Calender.Month, g.State.Calender.Year));
+    }
+
+    [Theory]
+    [InlineData(30, 1, 1, " 2月 1日")]
+    [InlineData(30, 1, 30, " 2月30日")]
+    [InlineData(1, 12, 30, " 1月 1日")]
+    [InlineData(5, 3, 0, " 3月 5日")]
+    public void Cell_labels(int startDay, int startMonth, int k, string label) =>
+        Assert.Equal(label, CalendarDates.CellLabel(startDay, startMonth, k));
+
+    [Fact]
+    public void Day_codes_start_with_a_plain_day_and_stay_in_range()
+    {
+        using var g = NewGame();
+        g.Get<CalenderScript>().Calender_List(300);
+        var codes = g.State.Calender.CalenderList;
+        Assert.Equal(300, codes.Count);
+        Assert.Equal(0, codes[0]);
+        Assert.All(codes, c => Assert.InRange(c, 0, 44));
+        Assert.Contains(codes, c => c is >= 1 and <= 6);
+    }
+
+    [Fact]
+    public void Visitor_days_show_the_visitor_only_with_the_look_ahead()
+    {
+        using var g = NewGame();
+        var cal = g.Get<CalenderScript>();
+        cal.LookDays = 5;
+        var s = g.State.Calender;
+        s.BattleDay = 20;
+        s.CalenderList = Enumerable.Repeat(0, 20).ToList();
+        s.CalenderList[2] = 4;
+        s.CalenderNo = 0;
+        s.DeleteNo = -9;
+        cal.GetCardPrefub(cal.Card_Number);
+        var cell = g.Scene.Require("Calender_2");
+        Assert.Equal(("MiniCalender/MiniCalender_04", ""), (cell.Require<Image>().Sprite, cell.Require<Text>("Text").Value));
+        cal.CalenderCellsDestroy();
+        cal.LookDays = 0;
+        s.CalenderNo = 0;
+        s.DeleteNo = -9;
+        cal.GetCardPrefub(cal.Card_Number);
+        cell = g.Scene.Require("Calender_2");
+        Assert.Equal(("MiniCalender/MiniCalender_08", " 1月 3日"), (cell.Require<Image>().Sprite, cell.Require<Text>("Text").Value));
+    }
+
+    [Theory]
+    [InlineData(1080, 2160, 1.0f)]
+    [InlineData(1536, 2048, 1.4f)]
+    [InlineData(1200, 2000, 1.2f)]
+    [InlineData(1080, 0, 1.0f)]
+    public void Card_area_scale(float width, float height, float scale) =>
+        Assert.Equal(scale, CardScript.CardAreaScale(width, height), 3);
+}

@@ -1,0 +1,126 @@
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Tests.Shell;
+
+public sealed class MessageLogTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(4, 4)]
+    [InlineData(7, -1)]
+    [InlineData(-1, -1)]
+    public void Colour_codes_outside_0_to_4_keep_the_template_colour(int code, int shown)
+    {
+        using var g = new GameFixture().Start();
+        var main = g.Get<MainWindowScript>();
+        main.MessageIncrease("行", code);
+        Assert.Equal(shown, Assert.Single(main.LogLines()).Colour);
+    }
+
+    [Fact]
+    public void A_line_is_revealed_at_a_hundred_characters_a_second()
+    {
+        using var g = new GameFixture().Start();
+        var main = g.Get<MainWindowScript>();
+        var message = new string('あ', 60);
+        main.MessageIncrease(message, 0);
+        var text = g.Scene.Require("MessageUnit0").Require<Text>();
+        g.Wait(0.3);
+        Assert.InRange(text.VisibleCharacters, 25, 35);
+        g.Wait(0.35);
+        Assert.Equal(-1, text.VisibleCharacters);
+        Assert.Equal(message, text.Value);
+    }
+
+    [Fact]
+    public void Clearing_twice_restarts_the_numbering()
+    {
+        using var g = new GameFixture().Start();
+        var main = g.Get<MainWindowScript>();
+        main.MessageIncrease("一", 0);
+        main.MessageIncrease("", 2);
+        Assert.NotNull(g.Scene.Find("MessageUnit1"));
+        main.DellMessageLog();
+        main.DellMessageLog();
+        Assert.Equal(0, g.State.MainWindow.messageNo);
+        Assert.Empty(main.LogLines());
+        main.MessageIncrease("二", 0);
+        Assert.NotNull(g.Scene.Find("MessageUnit0"));
+    }
+
+    [Fact]
+    public void The_log_follows_its_newest_line()
+    {
+        using var g = new GameFixture().Start();
+        var main = g.Get<MainWindowScript>();
+        for (int i = 0; i < 30; i++) main.MessageIncrease("行" + i, 0);
+        g.Wait(0.2);
+        Assert.True(main.MessageScroll.MaxOffset > 0, "thirty lines overflow the log");
+        Assert.Equal(0f, main.MessageScroll.VerticalNormalizedPosition, 3);
+    }
+}
+
+public sealed class CounterTests
+{
+    [Theory]
+    [InlineData(-40, 0.5)]
+    [InlineData(999, 0.5)]
+    [InlineData(1_000, 1.0)]
+    [InlineData(9_999, 1.0)]
+    [InlineData(10_000, 1.5)]
+    [InlineData(100_000, 2.0)]
+    public void Duration_by_amount(long add, double seconds) => Assert.Equal(seconds, MainWindowScript.CounterSeconds(add));
+
+    [Fact]
+    public void A_payment_changes_the_counter_at_once_and_counts_the_label_down()
+    {
+        using var g = new GameFixture().Start();
+        var main = g.Get<MainWindowScript>();
+        main.GEM = 100;
+        main.MoneyGEMView();
+        main.StartScoreAnimation(-40, 1);
+        Assert.Equal(60, main.GEM);
+        Assert.Equal("100", main.GEMText.Value);
+        g.Wait(0.25);
+        Assert.InRange(long.Parse(main.GEMText.Value), 61, 99);
+        g.Wait(0.3);
+        Assert.Equal("60", main.GEMText.Value);
+        Assert.Equal(System.Numerics.Vector3.One, main.GemOBJ.LocalScale);
+        Assert.Contains("Sounds/gem", g.Audio.OneShots);
+    }
+
+    [Fact]
+    public void A_gain_past_the_cap_stops_at_ten_digits()
+    {
+        using var g = new GameFixture().Start();
+        var main = g.Get<MainWindowScript>();
+        main.Money = 9_999_999_000;
+        main.GEM = 10_000_000_005;
+        main.StartScoreAnimation(5_000, 0);
+        Assert.Equal(9_999_999_999, main.Money);
+        Assert.Equal(9_999_999_999, main.GEM);
+        g.Wait(1.1);
+        Assert.Equal("9999999999 Ｇ", main.MoneyText.Value);
+    }
+
+    [Fact]
+    public void Zero_changes_nothing()
+    {
+        using var g = new GameFixture().Start();
+        var main = g.Get<MainWindowScript>();
+        main.Money = 5;
+        main.MoneyText.Value = "label";
+        main.StartScoreAnimation(0, 0);
+        g.Wait(0.6);
+        Assert.Equal((5L, "label"), (main.Money, main.MoneyText.Value));
+        Assert.DoesNotContain("Sounds/coin", g.Audio.OneShots);
+    }
+
+    [Theory]
+    [InlineData(9_999_999_000, 5_000, 9_999_999_999)]
+    [InlineData(10, 5, 15)]
+    [InlineData(100, -40, 60)]
+    public void Saturating_add(long value, long add, long result) => Assert.Equal(result, MainWindowScript.CapAdd(value, add));
+}
