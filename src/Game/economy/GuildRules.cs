@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ginsa.Game.Economy;
 
 /// <summary>The guild's pure rules: facility prices and effects, defense prices, fame and level.</summary>
@@ -43,4 +45,18 @@ public static class GuildRules
 
     /// <summary>A lost battle may cost a level, but the guild never drops below level 1.</summary>
     public static bool CanLoseLevel(int guildLv) => guildLv > 1;
+
+    /// <summary>Label 1 of a facility on the facility screen: its name and level, or "MAX" above 9.</summary>
+    public static string FacilityLevelText(string name, int level) =>
+        level > 9 ? name + "MAX" : name + "Lv" + level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Label 2: the price of the next level, or "--" above 9.</summary>
+    public static string FacilityPriceText(int level) =>
+        level > 9 ? "--" : Facility_LVUP_Cost(level).ToString(CultureInfo.InvariantCulture) + " G";
+
+    public static string TowerQuestion(int towerLv) => string.Create(CultureInfo.InvariantCulture,
+        $"{TowerPrice(towerLv)}G で弓矢塔を強化しますか？\n攻撃力 {TowerAttack(towerLv)} → {TowerAttack(towerLv) + 5}");
+
+    public static string WallQuestion(long wallHp) => string.Create(CultureInfo.InvariantCulture,
+        $"{WallPrice(wallHp)}G で防御壁を強化しますか？\n耐久値 {wallHp} → {wallHp + 100}");
 }

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Calendar;
+
+/// <summary>Battle days: the decision when the calendar opens (new period, rebuild or reuse of the strip)
+/// and the flip panel that shows a new battle date.</summary>
+public sealed partial class CalenderScript
+{
+    public const double FlipShowSeconds = 4;
+    public const double FlipAwaySeconds = 0.15;
+    public const double StripAfterFlipSeconds = 0.13;
+
+    public string Se02 = "Sounds/battle_date", Se03 = "Sounds/battle_date_set";
+
+    private Node? _daysLeftOBJ, _daysLeftMini, _daysLeft;
+    private Ginsa.Engine.Timer? _flipEnd;
+
+    public Node DaysLeftOBJ => _daysLeftOBJ ??= Find("DaysLeftOBJ");
+    public Text DaysLeft => (_daysLeft ??= Find("DaysLeft")).Require<Text>();
+    public Text DaysLeftMini => (_daysLeftMini ??= Find("DaysLeftMini")).Require<Text>();
+
+    private GameDate Today => new(S.Day, S.Month, S.Year);
+    private GameDate BattleDate => new(Day_BattleTime, Month_BattleTime, Year_BattleTime);
+
+    partial void OnBattleDayDecision()
+    {
+        switch (BattleDayRules.Decide(S.BattleDay, CalenderStart_F, S.CalenderNo, State.Home.loadGame, Card_Number))
+        {
+            case BattleDayPath.NewPeriod:
+                NewBattlePeriod();
+                break;
+            case BattleDayPath.Rebuild:
+                CalenderCellsDestroy();
+                S.CalenderNo -= Card_Number;
+                S.DeleteNo -= Card_Number;
+                Invoke(ShowStrip, 0.01);
+                break;
+            case BattleDayPath.BuildFirstStrip:
+                // The period was saved before its strip existed: start it from day 0, as a new period does,
+                // and drop a flip panel still pending in this scene so the strip is built once.
+                _flipEnd?.Cancel();
+                Scene.KillTweens(DaysLeftOBJ);
+                CalenderCellsDestroy();
+                ResetStripCounters();
+                Invoke(ShowStrip, 0.01);
+                break;
+            case BattleDayPath.Reuse:
+                CalenderView(0);
+                GetCardPrefub(Card_Number);
+                S.Calender_F = 2;
+                DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
+                EndEvent();
+                CalOBJ.Active = true;
+                IconView();
+                break;
+        }
+    }
+
+    /// <summary>Computes the battle date from today and <c>BattleDay</c>.</summary>
+    public void BattleTime()
+    {
+        var d = BattleDayRules.BattleTime(Today, S.BattleDay);
+        Day_BattleTime = d.Day;
+        Month_BattleTime = d.Month;
+        Year_BattleTime = d.Year;
+    }
+
+    private void NewBattlePeriod()
+    {
+        S.CalenderList.Clear();
+        MainWindowSpt.backButtonInOut(1);
+        S.Weak = 0;
+        S.BattleDay = BattleDayRules.PeriodLength(S.Year, State.Guild.AttackBattleWin, Random);
+        BattleTime();
+        ResetStripCounters();
+        Calender_List(S.BattleDay);
+        SeSpt.Se(Se02);
+        StartDay = S.Day;
+        StartMonth = S.Month;
+        StartYear = S.Year;
+
+        var panel = DaysLeftOBJ;
+        panel.Active = true;
+        panel.LocalRotation = panel.LocalRotation with { X = -80 };
+        new Sequence(Scene)
+            .Append(panel.DoLocalRotate(panel.LocalRotation with { X = -15 }, 0.4).SetEase(Ease.OutSine))
+            .Append(panel.DoLocalRotate(panel.LocalRotation with { X = 0 }, FlipShowSeconds).SetEase(Ease.Linear));
+        string date = BattleDayRules.FormatDate(BattleDate);
+        DaysLeft.Value = date;
+        DaysLeftMini.Value = date;
+
+        _flipEnd = Invoke(() =>
+        {
+            Scene.KillTweens(panel);
+            panel.DoLocalRotate(panel.LocalRotation with { X = 80 }, FlipAwaySeconds).SetEase(Ease.InQuart);
+            _flipEnd = Invoke(ShowStrip, StripAfterFlipSeconds);
+        }, FlipShowSeconds);
+    }
+
+    private void ResetStripCounters()
+    {
+        S.CalenderNo = 0;
+        CalenderStart_F = 0;
+        S.DeleteNo = -(Card_Number + 1);
+    }
+
+    /// <summary>The flip panel gives way to the small battle date and the strip of today and the next days.</summary>
+    private void ShowStrip()
+    {
+        _flipEnd = null;
+        SeSpt.Se(Se03);
+        DaysLeftOBJ.Active = false;
+        DaysLeftMiniOBJ.LocalScale = Vector3.Zero;
+        DaysLeftMiniOBJ.Active = true;
+        DaysLeftMiniOBJ.DoScale(new Vector3(0.5f, 0.5f, 1), 0.5).SetEase(Ease.OutBack);
+        DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
+        CalenderView(0);
+        GetCardPrefub(Card_Number);
+        S.Calender_F = 2;
+        MainWindowSpt.backButtonInOut(0);
+        EndEvent();
+        CalOBJ.Active = true;
+        IconView();
+    }
+}

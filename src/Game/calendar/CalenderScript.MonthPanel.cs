@@ -1,0 +1,42 @@
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Calendar;
+
+/// <summary>The month panel of the calendar screen. It only opens and closes: it changes no game value.</summary>
+public sealed partial class CalenderScript
+{
+    private Node? _monthProcessing;
+
+    public Node MonthProcessing_OBJ => _monthProcessing ??= Find("MonthProcessing_OBJ");
+
+    partial void OnBind()
+    {
+        Find<Button>("MonthButton").AddListener(MonthProcessing);
+        Find<Button>("MonthProcessingCloseButton").AddListener(MonthProcessingClose);
+    }
+
+    public void MonthProcessing()
+    {
+        var panel = MonthProcessing_OBJ;
+        panel.Active = true;
+        MainWindowSpt.backButtonInOut(1);
+        MainWindowSpt.MessageOBJ.Active = false;
+        CardSpt.cardbuttonswitch(0);
+        panel.LocalRotation = panel.LocalRotation with { X = 45 };
+        panel.DoLocalRotate(panel.LocalRotation with { X = 0 }, 0.25).SetEase(Ease.OutBack);
+    }
+
+    public void MonthProcessingClose()
+    {
+        var panel = MonthProcessing_OBJ;
+        panel.DoLocalRotate(panel.LocalRotation with { X = 80 }, 0.15);
+        Invoke(() =>
+        {
+            panel.Active = false;
+            MainWindowSpt.backButtonInOut(0);
+            MainWindowSpt.MessageOBJ.Active = true;
+            // The cards stay blocked while a played card's day or the battle announcement is under way.
+            if (onevent == 0 && Battle_F == 0) CardSpt.cardbuttonswitch(1);
+        }, 0.15);
+    }
+}

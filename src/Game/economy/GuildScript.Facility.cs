@@ -1,0 +1,90 @@
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Economy;
+
+/// <summary>The six training facilities: their screen labels and their upgrades.</summary>
+public sealed partial class GuildScript
+{
+    public const string FundsShort = "資金が不足しています";
+    public const int FacilityShortColour = 3;
+
+    /// <summary>Facility numbers of the upgrade buttons: 0 HP, 1 attack, 2 defense, 3 agility, 4 magic, 5 skill.</summary>
+    public static readonly IReadOnlyList<string> FacilityKeys = ["HP", "ATK", "DEF", "AGI", "INT", "Skill"];
+    public static readonly IReadOnlyList<string> FacilityNames = [" HP     ", "攻撃力 ", "防御力 ", "俊敏性 ", "魔力値 ", "スキル "];
+
+    /// <summary>The sound of too little money.</summary>
+    public string Se02 = "Sounds/funds_short";
+
+    public long Facility_LVUP_Cost(long num) => GuildRules.Facility_LVUP_Cost(num);
+    public long Facility_effect(long num) => GuildRules.Facility_effect(num);
+
+    public static string LevelLabelName(int num) => "Facility_" + FacilityKeys[num] + "_TEXT01";
+    public static string PriceLabelName(int num) => "Facility_" + FacilityKeys[num] + "_TEXT02";
+    public static string UpgradeButtonName(int num) => "Facility_" + FacilityKeys[num] + "_Button";
+
+    protected internal override void Bind()
+    {
+        for (int i = 0; i < FacilityKeys.Count; i++)
+        {
+            int num = i;
+            Find<Button>(UpgradeButtonName(num)).AddListener(() => FacilityLvUP(num));
+        }
+        BindDefenses();
+    }
+
+    /// <summary>The level of facility <paramref name="num"/>; null for a number that names none.</summary>
+    public int? FacilityLevel(int num) => num switch
+    {
+        0 => S.FacilityLv_HP,
+        1 => S.FacilityLv_ATK,
+        2 => S.FacilityLv_DEF,
+        3 => S.FacilityLv_AGI,
+        4 => S.FacilityLv_INT,
+        5 => S.FacilityLv_Skill,
+        _ => null,
+    };
+
+    private void SetFacilityLevel(int num, int level)
+    {
+        switch (num)
+        {
+            case 0: S.FacilityLv_HP = level; break;
+            case 1: S.FacilityLv_ATK = level; break;
+            case 2: S.FacilityLv_DEF = level; break;
+            case 3: S.FacilityLv_AGI = level; break;
+            case 4: S.FacilityLv_INT = level; break;
+            case 5: S.FacilityLv_Skill = level; break;
+        }
+    }
+
+    public void FacilityView()
+    {
+        for (int num = 0; num < FacilityKeys.Count; num++)
+        {
+            int level = FacilityLevel(num)!.Value;
+            Find<Text>(LevelLabelName(num)).Value = GuildRules.FacilityLevelText(FacilityNames[num], level);
+            Find<Text>(PriceLabelName(num)).Value = GuildRules.FacilityPriceText(level);
+        }
+    }
+
+    public void FacilityLvUP(int num)
+    {
+        if (FacilityLevel(num) is not int level || level >= GuildRules.MaxFacilityLv)
+        {
+            FacilityView();
+            return;
+        }
+        long price = GuildRules.Facility_LVUP_Cost(level);
+        if (MainWindowSpt.Money < price)
+        {
+            MainWindowSpt.DellMessageLog();
+            MainWindowSpt.MessageIncrease(FundsShort, FacilityShortColour);
+            SeSpt.Se(Se02);
+            FacilityView();
+            return;
+        }
+        MainWindowSpt.StartScoreAnimation(-price, 0);
+        SetFacilityLevel(num, level + 1);
+        FacilityView();
+    }
+}

@@ -1,0 +1,179 @@
+using Ginsa.Engine;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Tests.Calendar;
+
+public sealed class BattleDayFlowTests
+{
+    private static GameFixture StartedAtHome(Action<SaveStore>? seed = null, int rngSeed = 1)
+    {
+        var g = new GameFixture(rngSeed);
+        var store = GameApp.SaveStoreIn(g.Folder);
+        store.Save("tutorial", 999);
+        seed?.Invoke(store);
+        store.StoreCachedFile();
+        return g.Start();
+    }
+
+    /// <summary>Taps the calendar button and runs until the decision has run; returns the seconds it took.</summary>
+    private static void OpenCalendar(GameFixture g)
+    {
+        g.Tap("CalenderButtonOBJ");
+        for (int i = 0; i < 60 && g.State.Calender.Calender_F != 10; i++) g.Step();
+        Assert.Equal(10, g.State.Calender.Calender_F);
+    }
+
+    private static int[] CellNumbers(GameFixture g) =>
+        g.Get<CalenderScript>().CalenderOBJ.Children
+            .Where(c => c.Name.StartsWith(CalenderScript.CellPrefix, StringComparison.Ordinal))
+            .Select(c => int.Parse(c.Name[CalenderScript.CellPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture))
+            .Order().ToArray();
+
+    [Fact]
+    public void A_new_period_flips_its_date_in_and_builds_the_strip_4_13_seconds_later()
+    {
+        using var g = StartedAtHome();
+        var cal = g.Get<CalenderScript>();
+        OpenCalendar(g);
+        var s = g.State.Calender;
+
+        Assert.InRange(s.BattleDay, 40, 109);
+        Assert.Equal((0, -9), (s.CalenderNo, s.DeleteNo));
+        Assert.Equal(s.BattleDay, s.CalenderList.Count);
+        Assert.Equal(0, s.CalenderList[0]);
+        Assert.All(s.CalenderList, c => Assert.InRange(c, 0, 44));
+        var battle = BattleDayRules.BattleTime(new GameDate(1, 1, 1001), s.BattleDay);
+        Assert.Equal(battle, new GameDate(cal.Day_BattleTime, cal.Month_BattleTime, cal.Year_BattleTime));
+        Assert.True(cal.DaysLeftOBJ.Active);
+        Assert.Equal(BattleDayRules.FormatDate(battle), cal.DaysLeft.Value);
+
+        g.Wait(4.10);
+        Assert.Empty(CellNumbers(g));
+        g.Wait(0.05);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
+        Assert.Equal((8, -1), (s.CalenderNo, s.DeleteNo));
+        Assert.False(cal.DaysLeftOBJ.Active);
+        Assert.True(cal.DaysLeftMiniOBJ.Active);
+        Assert.Equal(BattleDayRules.FormatDate(battle), cal.DaysLeftMini.Value);
+        g.Wait(0.5);
+        Assert.NotNull(g.Get<CardScript>().FindCard(2));
+    }
+
+    [Fact]
+    public void Reopening_after_a_save_rebuilds_the_same_strip_and_without_one_reuses_it()
+    {
+        using var g = StartedAtHome();
+        var s = g.State.Calender;
+        OpenCalendar(g);
+        g.Wait(5);
+        var codes = s.CalenderList.ToArray();
+        var firstCard = g.Get<CardScript>().FindCard(0);
+
+        g.Get<HomeScript>().Home();
+        g.Wait(1);
+        OpenCalendar(g);
+        g.Wait(1);
+        Assert.Same(firstCard, g.Get<CardScript>().FindCard(0));
+        Assert.Equal((8, -1), (s.CalenderNo, s.DeleteNo));
+
+        g.Get<HomeScript>().Allsave();
+        g.Wait(0.2);
+        g.Get<HomeScript>().Home();
+        g.Wait(1);
+        OpenCalendar(g);
+        g.Wait(1);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
+        Assert.Equal((8, -1), (s.CalenderNo, s.DeleteNo));
+        Assert.Equal(codes, s.CalenderList);
+        Assert.NotSame(firstCard, g.Get<CardScript>().FindCard(0));
+    }
+
+    [Fact]
+    public void A_period_saved_before_its_strip_existed_starts_from_day_0_after_a_restart()
+    {
+        var codes = Enumerable.Range(0, 57).Select(i => i == 0 ? 0 : i % 45).ToList();
+        using var g = StartedAtHome(store =>
+        {
+            store.Save("BattleDay", 57);
+            store.Save("CalenderNo", 0);
+            store.Save("DeleteNo", -9);
+            store.Save("loadGame", 1);
+            store.Save("CalenderList", codes);
+        });
+        var s = g.State.Calender;
+        OpenCalendar(g);
+        g.Wait(1);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
+        Assert.Equal((8, -1, 57), (s.CalenderNo, s.DeleteNo, s.BattleDay));
+        Assert.NotNull(g.Get<CardScript>().FindCard(0));
+    }
+
+    [Fact]
+    public void Reopening_during_the_flip_builds_the_strip_once()
+    {
+        using var g = StartedAtHome();
+        var s = g.State.Calender;
+        OpenCalendar(g);
+        int battleDay = s.BattleDay;
+        g.Wait(1);
+        g.Get<HomeScript>().Home();
+        g.Wait(0.5);
+        OpenCalendar(g);
+        g.Wait(6);
+        Assert.Equal(battleDay, s.BattleDay);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
+        Assert.Equal((8, -1), (s.CalenderNo, s.DeleteNo));
+    }
+
+    [Fact]
+    public void Battle_start_saves_announces_and_loads_the_battle_ten_seconds_later()
+    {
+        using var g = StartedAtHome(store => store.Save("BattleDay", 30));
+        g.Wait(1);
+        var cal = g.Get<CalenderScript>();
+        var main = g.Get<MainWindowScript>();
+        cal.BattleStart();
+        Assert.Equal((0, 1), (g.State.Calender.BattleDay, g.State.Calender.BattleQuestStart_F));
+        g.Wait(0.15);
+        Assert.Equal(1, g.Engine.Save.PeekFile("BattleQuestStart_F"));
+        Assert.Equal(0, g.Engine.Save.PeekFile("BattleDay"));
+
+        g.Wait(2.9);
+        Assert.True(cal.EventOBJ.Active);
+        Assert.Equal("Chara/Chara_A_02", cal.CharaA.Require<Image>().Sprite);
+        Assert.Equal([g.State.Guild.AssistantName], main.LogLines().Select(l => l.Text));
+        g.Wait(2);
+        Assert.Equal([g.State.Guild.AssistantName, CalenderScript.AnnounceLine1, CalenderScript.AnnounceLine2],
+            main.LogLines().Select(l => l.Text));
+        Assert.All(main.LogLines(), l => Assert.Equal(MainWindowScript.LogColours[0], l.Colour));
+        Assert.False(cal.Black00.Active);
+        g.Wait(2);
+        Assert.True(cal.Black00.Active);
+        g.Wait(2.8);
+        Assert.Equal("Main", g.Scene.Name);
+        g.Wait(0.2);
+        Assert.Equal("Battle", g.Scene.Name);
+    }
+
+    [Fact]
+    public void A_game_ended_after_the_battle_start_saved_resumes_the_battle_at_the_next_start()
+    {
+        var first = StartedAtHome(store => store.Save("BattleDay", 30));
+        first.Wait(1);
+        first.Get<CalenderScript>().BattleStart();
+        first.Wait(5);   // the program ends during the announcement
+        Assert.Equal("Main", first.Scene.Name);
+
+        using var g = first.Restart().Start();
+        Assert.Equal(1, g.State.Calender.BattleQuestStart_F);
+        Assert.False(g.Scene.Require("HomeUI").Active);
+        Assert.False(g.Scene.Require("QuestUI").Active);
+        Assert.Equal(" 1001年 1月 1日", g.Get<CalenderScript>().Calender.Value);
+        g.Wait(9.9);
+        Assert.Equal("Main", g.Scene.Name);
+        g.Wait(0.2);
+        Assert.Equal("Battle", g.Scene.Name);
+        first.Dispose();
+    }
+}
