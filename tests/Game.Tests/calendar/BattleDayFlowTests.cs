@@ -146,7 +146,7 @@ public sealed class BattleDayFlowTests
         g.Wait(2);
         Assert.Equal([g.State.Guild.AssistantName, CalenderScript.AnnounceLine1, CalenderScript.AnnounceLine2],
             main.LogLines().Select(l => l.Text));
-        Assert.All(main.LogLines(), l => Assert.Equal(MainWindowScript.LogColours[0], l.Colour));
+        Assert.All(main.LogLines(), l => Assert.Equal(0, l.Colour));
         Assert.False(cal.Black00.Active);
         g.Wait(2);
         Assert.True(cal.Black00.Active);
