@@ -13,6 +13,18 @@ public class ResourcePathsTests
     }
 
     [Fact]
+    public void Every_picture_a_layout_names_exists()
+    {
+        var sprite = new System.Text.RegularExpressions.Regex("\"sprite\"\\s*:\\s*\"([^\"]+)\"");
+        var missing = Directory.EnumerateFiles(ResourceRoot.Resources(), "*.json", SearchOption.AllDirectories)
+            .SelectMany(f => sprite.Matches(File.ReadAllText(f)).Select(m => (Layout: Path.GetRelativePath(ResourceRoot.Resources(), f), Picture: m.Groups[1].Value)))
+            .Where(x => !File.Exists(ResourceRoot.File(ResourcePaths.PictureFile(x.Picture))))
+            .Select(x => $"{x.Layout}: {x.Picture}")
+            .ToList();
+        Assert.True(missing.Count == 0, "layouts name missing pictures: " + string.Join(", ", missing));
+    }
+
+    [Fact]
     public void Paths_are_unique_and_built_as_the_game_names_them()
     {
         var duplicates = ResourcePaths.All.GroupBy(p => p).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
