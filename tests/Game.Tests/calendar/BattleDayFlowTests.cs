@@ -1,22 +1,15 @@
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Tests.Economy;
 
 namespace Ginsa.Game.Tests.Calendar;
 
 public sealed class BattleDayFlowTests
 {
-    private static GameFixture StartedAtHome(Action<SaveStore>? seed = null, int rngSeed = 1)
-    {
-        var g = new GameFixture(rngSeed);
-        var store = GameApp.SaveStoreIn(g.Folder);
-        store.Save("tutorial", 999);
-        seed?.Invoke(store);
-        store.StoreCachedFile();
-        return g.Start();
-    }
+    private static GameFixture StartedAtHome(Action<SaveStore>? seed = null) => HomeGame.Start(seed);
 
-    /// <summary>Taps the calendar button and runs until the decision has run; returns the seconds it took.</summary>
+    /// <summary>Taps the calendar button and runs until the battle-day decision has run.</summary>
     private static void OpenCalendar(GameFixture g)
     {
         g.Tap("CalenderButtonOBJ");
@@ -175,5 +168,34 @@ public sealed class BattleDayFlowTests
         g.Wait(0.2);
         Assert.Equal("Battle", g.Scene.Name);
         first.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]   // a played card's day is still on screen
+    public void The_month_panel_opens_and_closes_and_changes_nothing(int onevent, bool cardsAfter)
+    {
+        using var g = StartedAtHome(store => store.Save("Money", 1234L));
+        OpenCalendar(g);
+        g.Wait(5);
+        var cal = g.Get<CalenderScript>();
+        var card = g.Get<CardScript>().FindCard(1)!.Require<Button>();
+        var main = g.Get<MainWindowScript>();
+        int day = g.State.Calender.Day;
+
+        g.Tap("MonthButton");
+        Assert.True(cal.MonthProcessing_OBJ.Active);
+        Assert.False(main.MessageOBJ.Active);
+        Assert.False(card.Interactable);
+        cal.onevent = onevent;
+        g.Wait(0.3);
+        g.Tap("MonthProcessingCloseButton");
+        g.Wait(0.1);
+        Assert.True(cal.MonthProcessing_OBJ.Active);
+        g.Wait(0.1);
+        Assert.False(cal.MonthProcessing_OBJ.Active);
+        Assert.True(main.MessageOBJ.Active);
+        Assert.Equal(cardsAfter, card.Interactable);
+        Assert.Equal((1234L, day), (main.Money, g.State.Calender.Day));
     }
 }
