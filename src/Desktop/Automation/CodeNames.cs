@@ -73,7 +73,7 @@ public sealed class CodeNames(Func<Scene?> scene, GameState state)
             var methods = target.GetType().GetMethods(Members).Where(m => m.Name == r.Member && !m.IsSpecialName).ToList();
             if (methods.Count == 0) continue;
             var method = methods.OrderBy(m => m.IsPublic ? 0 : 1).FirstOrDefault(m => Accepts(m, args.Count))
-                ?? throw new ConsoleException($"{r.Owner}.{r.Member} takes {string.Join(" or ", methods.Select(m => m.GetParameters().Length).Distinct())} arguments, not {args.Count}");
+                ?? throw new ConsoleException($"{r.Owner}.{r.Member} takes {string.Join(" or ", methods.Select(Arity).Distinct())} arguments, not {args.Count}");
             var ps = method.GetParameters();
             var values = new object?[ps.Length];
             for (int i = 0; i < ps.Length; i++)
@@ -89,6 +89,13 @@ public sealed class CodeNames(Func<Scene?> scene, GameState state)
             return result;
         }
         throw NoOwnerOrMember(r);
+    }
+
+    private static string Arity(MethodInfo m)
+    {
+        var ps = m.GetParameters();
+        int required = ps.Count(p => !p.IsOptional);
+        return required == ps.Length ? $"{required}" : $"{required} to {ps.Length}";
     }
 
     private static bool Accepts(MethodInfo m, int argc)

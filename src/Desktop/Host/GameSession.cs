@@ -11,7 +11,6 @@ namespace Ginsa.Desktop.Host;
 public sealed class GameSession : IDisposable
 {
     public const string FallbackScene = "DesktopTest";
-    public const string SaveFileName = "MyFile.es3";
 
     private GameSession(Options options, string dataFolder, DiagnosticLog log, DesktopPlatform platform,
         FontSystem? fonts, GameApp app)
@@ -48,7 +47,7 @@ public sealed class GameSession : IDisposable
         var services = new EngineServices
         {
             Resources = new FileResources(ResourceRoot),
-            Save = new SaveStore(Path.Combine(folder, SaveFileName)),
+            Save = GameApp.SaveStoreIn(folder),
             Random = new GameRandom(options.Seed ?? Environment.TickCount),
             Audio = audio(log),
             Platform = platform,

@@ -91,7 +91,8 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
             _toggleFullscreen = false;
             ToggleFullscreen();
         }
-        if (_console is not null)
+        // MonoGame runs one update before the first draw: a frame advanced there would never be shown.
+        if (_console is not null && _stats.FirstFrameMs is not null)
         {
             bool advanced = _console.Tick(block: false);
             if (_console.IsDone) { Exit(); return; }
@@ -101,7 +102,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
                 Thread.Sleep(1);
             }
         }
-        else
+        else if (_console is null)
         {
             _input!.Pump(View, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), IsActive);
             ConsoleDriver.Step(_session.Engine, _stats, gameTime.ElapsedGameTime.TotalSeconds);

@@ -1,0 +1,48 @@
+using Ginsa.Desktop.Cli;
+
+namespace Ginsa.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void ReadsEveryOption()
+    {
+        var o = CommandLine.Parse(["--automation", "--seed", "-7", "--save-dir", "saves", "--window", "600X1200", "--fullscreen", "--scene", "Battle", "--verbose"]);
+        Assert.Equal(new Options { Automation = true, Seed = -7, SaveDir = "saves", Window = (600, 1200), Fullscreen = true, Scene = "Battle", Verbose = true }, o);
+    }
+
+    [Theory]
+    [InlineData("--frobnicate")]
+    [InlineData("--seed")]
+    [InlineData("--seed", "abc")]
+    [InlineData("--seed", "99999999999")]
+    [InlineData("--window", "540")]
+    [InlineData("--window", "0x1080")]
+    [InlineData("--window", "540x-1")]
+    [InlineData("--save-dir", "")]
+    [InlineData("--scene", "../Main")]
+    [InlineData("--headless", "--window", "540x1080")]
+    public void RefusesBadInput(params string[] args) =>
+        Assert.Throws<UsageException>(() => CommandLine.Parse(args));
+
+    [Theory]
+    [InlineData("--frobnicate")]
+    [InlineData("--window", "wide")]
+    public void BadOptionPrintsUsageAndExitsWithTwo(params string[] args)
+    {
+        var run = ProgramRun.Start(args, []);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("Usage: Ginsa.Desktop", run.Stderr);
+        Assert.Empty(run.StdoutLines);
+    }
+
+    [Fact]
+    public void UnusableDataFolderIsOneClearMessage()
+    {
+        var file = Path.GetTempFileName(); // a file where the folder should be
+        var run = ProgramRun.Start(["--headless", "--automation", "--save-dir", Path.Combine(file, "ginsa")], ["quit"]);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("cannot use the data folder", run.Stderr);
+        Assert.DoesNotContain(" at Ginsa.", run.Stderr);
+    }
+}

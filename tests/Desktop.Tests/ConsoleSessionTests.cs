@@ -1,0 +1,62 @@
+namespace Ginsa.Desktop.Tests;
+
+/// <summary>The console without a window: a scripted session on the desktop test scene.</summary>
+public class ConsoleSessionTests
+{
+    [Fact]
+    public void HeadlessSessionDrivesTheSceneAndSurvivesBadCommands()
+    {
+        var run = ProgramRun.Start(["--headless", "--automation", "--seed", "3", "--save-dir", "{data}", "--scene", "DesktopTest"],
+        [
+            "scene",
+            "tap TestButton",
+            "frames 2",
+            "text TapCount",
+            "get DesktopTestScript.TapCount",
+            "frobnicate 1",
+            "tap NoSuchNode",
+            "type NameField 傭兵 太郎",
+            "text Greeting",
+            "select Unit 1",
+            "select Unit 9",
+            "shot {data}/x.png",
+            "get CalenderScript.Year",
+            "set CalenderScript.Year 1005",
+            "get CalenderScript.Year",
+            "find Line0",
+            "active List",
+            "wait 1.5",
+            "stats",
+            "quit",
+            "scene", // after quit: never answered
+        ]);
+        Assert.Equal(0, run.ExitCode);
+        var a = run.Answers();
+        Assert.Equal(20, a.Length);
+        Assert.Equal("DesktopTest", a[0].Value().GetString());
+        Assert.Equal("タップ回数: 1", a[3].Value().GetString());
+        Assert.Equal(1, a[4].Value().GetInt32());
+        Assert.Contains("unknown command", a[5].Error());
+        Assert.Contains("no node \"NoSuchNode\"", a[6].Error());
+        Assert.Equal("傭兵 太郎", a[7].Value().GetString());
+        Assert.Equal("ようこそ、傭兵 太郎さん", a[8].Value().GetString());
+        Assert.Equal("攻撃隊", a[9].Value().GetString());
+        Assert.Contains("options 0 to 1", a[10].Error());
+        Assert.Contains("headless", a[11].Error());
+        Assert.Equal(1001, a[12].Value().GetInt32());
+        Assert.Equal(1005, a[14].Value().GetInt32());
+        Assert.Equal(10, a[15].Value().GetArrayLength());
+        Assert.True(a[16].Value().GetBoolean());
+        var stats = a[18].Value();
+        Assert.Equal(2 + 90, stats.GetProperty("frames").GetInt32());
+        Assert.Equal(0, stats.GetProperty("drawnFrames").GetInt32());
+    }
+
+    [Fact]
+    public void EndOfInputEndsTheProgram()
+    {
+        var run = ProgramRun.Start(["--headless", "--automation", "--save-dir", "{data}"], ["scene"], timeoutSeconds: 60);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Single(run.Answers());
+    }
+}

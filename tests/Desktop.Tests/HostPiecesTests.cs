@@ -1,0 +1,59 @@
+using System.Numerics;
+using Ginsa.Desktop.Automation;
+using Ginsa.Desktop.Host;
+using Ginsa.Desktop.Render;
+
+namespace Ginsa.Desktop.Tests;
+
+public class HostPiecesTests
+{
+    [Theory]
+    [InlineData(null, "/home/u/.local/share/ginsa")]
+    [InlineData("", "/home/u/.local/share/ginsa")]
+    [InlineData("relative/data", "/home/u/.local/share/ginsa")]
+    [InlineData("/xdg", "/xdg/ginsa")]
+    public void DataFolderFollowsXdg(string? xdg, string expected)
+    {
+        var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = "/home/u" };
+        Assert.Equal(expected, DataFolder.Resolve(null, k => env.GetValueOrDefault(k)));
+        Assert.Equal("/elsewhere", DataFolder.Resolve("/elsewhere", k => env.GetValueOrDefault(k)));
+    }
+
+    [Theory]
+    [InlineData(540, 1080, 0.421875f, 0, 0)]
+    [InlineData(1000, 1080, 0.421875f, 230, 0)]   // bars left and right
+    [InlineData(540, 2000, 0.421875f, 0, 460)]    // bars above and below
+    [InlineData(0, 0, 0.000390625f, 0, 0)]        // minimised: never a zero or negative scale
+    public void CanvasIsLetterboxed(int w, int h, float scale, float x0, float y0)
+    {
+        var v = CanvasView.Fit(w, h);
+        Assert.Equal(scale, v.Scale, 6);
+        Assert.Equal((x0, y0), (v.OffsetX, v.OffsetY));
+        // Pixels and canvas map back and forth: the top-left corner of the canvas is (-640, 1280).
+        Assert.Equal(new Vector2(-640, 1280), v.ToCanvas(new Vector2(x0, y0)));
+        var p = v.ToPixels.Apply(new Vector2(100, -300));
+        Assert.True(Vector2.Distance(new Vector2(100, -300), v.ToCanvas(p)) < 0.01f);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/page?a=1&b=2", true)]
+    [InlineData("mailto:support@example.org?subject=%E4%B8%8D%E5%85%B7%E5%90%88", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("--help", false)]
+    [InlineData("https://example.org/\nrm", false)]
+    public void OnlyWebAndMailLinksAreOpened(string url, bool allowed) => Assert.Equal(allowed, UrlOpener.IsAllowed(url));
+
+    [Theory]
+    [InlineData(new double[] { }, 0)]
+    [InlineData(new double[] { 5 }, 5)]
+    [InlineData(new double[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 100 }, 100)]
+    public void P99IsNearestRank(double[] samples, double expected) => Assert.Equal(expected, FrameStats.P99(samples));
+
+    [Fact]
+    public void P99OfAHundredSamplesIsTheNinetyNinth()
+    {
+        var samples = Enumerable.Range(1, 100).Select(i => (double)i).ToArray();
+        Assert.Equal(99, FrameStats.P99(samples));
+    }
+}
