@@ -83,11 +83,15 @@ public sealed class TextTable
         return this;
     }
 
+    /// <summary>A cell already checked at load (<see cref="RequireInts"/>) read as an integer.</summary>
+    public static int ParseInt(string cell) => int.Parse(cell, NumberStyle, CultureInfo.InvariantCulture);
+
+    private const NumberStyles NumberStyle = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
+
     private long Number(int row, int column, long min, long max)
     {
         var cell = Cell(row, column);
-        const NumberStyles style = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
-        if (!long.TryParse(cell, style, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
+        if (!long.TryParse(cell, NumberStyle, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
             throw new ResourceException($"table \"{Name}\" line {row + 1} column {column + 1}: \"{cell}\" is not an integer of {(max == int.MaxValue ? 32 : 64)} bits");
         return value;
     }

@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Numerics;
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Economy;
+
+/// <summary>The quest screen: one row per unlocked quest with its reward, the split between adventurer and
+/// guild, and the buttons that move the adventurers' share by a tenth.</summary>
+public sealed partial class QuestScript
+{
+    public const string RowTemplate = "Prefabs/QuestUnit";
+    public const string RowPrefix = "Quest_Unit_";
+    public const float ShareStep = 0.1f;
+    private const float BackgroundStartY = -550, BackgroundEndY = -700;
+
+    public string Se01 = "Sounds/up", Se02 = "Sounds/down", Se03 = "Sounds/all";
+
+    private Node QuestOBJ => Find("QuestOBJ");
+    private Node QuestUIBG => Find("QuestUIBG");
+
+    public static string RowName(int row) => RowPrefix + row.ToString("0000", CultureInfo.InvariantCulture);
+
+    partial void OnFrame()
+    {
+        if (Quest_F != 1) return;
+        QuestListRead();
+        QuestList();
+        Quest_F = 0;
+        DefaultPosition();
+        Invoke(nameof(QuestUIBGSlide), 0.5);
+    }
+
+    public void DefaultPosition()
+    {
+        var bg = QuestUIBG;
+        bg.LocalPosition = bg.LocalPosition with { Y = BackgroundStartY };
+    }
+
+    public void QuestUIBGSlide() => QuestUIBG.DoLocalMoveY(BackgroundEndY, 0.5).SetEase(Ease.OutBounce);
+
+    /// <summary>Rebuilds the rows: from row 1 while the quest is unlocked.</summary>
+    public void QuestList()
+    {
+        for (int row = 1; Scene.Find(RowName(row)) is { } old; row++) old.Destroy();
+        var guild = State.Guild;
+        var parent = QuestOBJ;
+        for (int row = 1; row < S.Quest_rowLength && QuestRules.IsUnlocked(row - 1, guild.Population, guild.GuildLv); row++)
+            BuildRow(parent, row);
+    }
+
+    private void BuildRow(Node parent, int row)
+    {
+        var unit = Engine.Resources.LoadTemplate(RowTemplate);
+        unit.Name = RowName(row);
+        unit.LocalScale = Vector3.One;
+        unit.LocalPosition = Vector3.Zero;
+        parent.AddChild(unit);
+
+        var t = S.textWords_Quest_list;
+        int reward = Reward(row);
+        SetText(unit, "QuestNo", row.ToString(CultureInfo.InvariantCulture));
+        SetText(unit, "QuestName", t[row, NameColumn]);
+        SetText(unit, "ClearValue", S.Questclear[row].ToString(CultureInfo.InvariantCulture) + " 回達成");
+        SetText(unit, "QuestRank", QuestRules.RankLetter(TextTable.ParseInt(t[row, RankColumn])));
+        SetText(unit, "InMoney", MoneyColumn(reward));
+        SetText(unit, "Status01", QuestRules.StatLabel(TextTable.ParseInt(t[row, FirstStatColumn])));
+        SetText(unit, "Status02", QuestRules.StatLabel(TextTable.ParseInt(t[row, SecondStatColumn])));
+        QuestOut_Money(row);
+        float pay = QuestRules.Pay(S.QuestOutMoney[row - 1], reward);
+        SetText(unit, "OutMoney", MoneyColumn((long)pay));
+        SetText(unit, "GainMoney", MoneyColumn(QuestRules.GuildPart(reward, pay)));
+        Member_Money(row);
+
+        var dividend = unit.Require("Dividend");
+        dividend.Name = row.ToString(CultureInfo.InvariantCulture);
+        var up = unit.Require(dividend.Name + "/ButtonUp").Require<Button>();
+        var down = unit.Require(dividend.Name + "/ButtonDown").Require<Button>();
+        up.AddListener(() => StepOne(up.Node, +ShareStep, Se01));
+        down.AddListener(() => StepOne(down.Node, -ShareStep, Se02));
+    }
+
+    /// <summary>One row's share button: the row number is read back from the button's parent's name.</summary>
+    private void StepOne(Node button, float step, string clip)
+    {
+        SeSpt.Se(clip);
+        int row = int.Parse(button.Parent!.Name, CultureInfo.InvariantCulture);
+        S.QuestOutMoney[row - 1] = QuestRules.StepShare(S.QuestOutMoney[row - 1], step);
+        QuestList();
+    }
+
+    /// <summary>Moves every quest's share by <paramref name="UpDown"/> (each only within 0..1), or resets
+    /// every share to the default when it is 0.</summary>
+    public void gainsUpDown(float UpDown)
+    {
+        for (int q = 0; q < S.Quest_rowLength - 1 && q < S.QuestOutMoney.Count; q++)
+            S.QuestOutMoney[q] = QuestRules.StepShare(S.QuestOutMoney[q], UpDown);
+        SeSpt.Se(Se03);
+        QuestList();
+    }
+
+    /// <summary>An amount padded on the left to 12 characters, then " Ｇ".</summary>
+    public static string MoneyColumn(long amount) => amount.ToString(CultureInfo.InvariantCulture).PadLeft(12) + " Ｇ";
+
+    private static void SetText(Node unit, string child, string value) => unit.Require(child).Require<Text>().Value = value;
+}

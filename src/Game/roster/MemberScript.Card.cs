@@ -1,0 +1,144 @@
+using System.Globalization;
+using System.Numerics;
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Roster;
+
+/// <summary>One member card ("CharaUnit_" + index): portrait, name and one of three tabs (status, skills,
+/// information). Cards hold no state apart from the names that lead back to the adventurer.</summary>
+public sealed partial class MemberScript
+{
+    public const string CardTemplate = "Prefabs/MemberUnit";
+    public const string CardPrefix = "CharaUnit_";
+    private static readonly string[] TabPanels = ["Status", "Skill", "Info"];
+    private static readonly string[] StatPanels = ["HP", "ATK", "DEF", "AGI", "INT"];
+
+    /// <summary>1 while the screen shows one single card.</summary>
+    public int Member_Alone_F;
+    /// <summary>Which adventurers the list shows: 0 active, 1 retired.</summary>
+    public int RetiredOnOff;
+    /// <summary>Unit filter: 0 defense only, 1 attack only, 2 both.</summary>
+    public int AtkDef = 2;
+
+    public static string CardName(int i) => CardPrefix + i.ToString("0000", CultureInfo.InvariantCulture);
+
+    private static string N(long v) => v.ToString(CultureInfo.InvariantCulture);
+
+    public void MemberCardDestroy()
+    {
+        for (int i = 0; i < S.MenberNo; i++) Scene.Find(CardName(i))?.Destroy();
+    }
+
+    /// <summary>Builds adventurer <paramref name="i"/>'s card on tab <paramref name="num"/> if the filters admit it.</summary>
+    public void MemberCard(int i, int num)
+    {
+        if (S.staff_Retired[i] != RetiredOnOff || (AtkDef != 2 && AtkDef != S.staff_ATKDEF[i])) return;
+        var card = Engine.Resources.LoadTemplate(CardTemplate);
+        card.Name = CardName(i);
+        card.LocalScale = Vector3.One;
+        card.LocalPosition = Vector3.Zero;
+        Find("MemberListOBJ").AddChild(card);
+
+        string[] layers = ["a", "b", "c", "d"];
+        int[] dots = [S.staff_Dot01[i], S.staff_Dot02[i], S.staff_Dot03[i], S.staff_Dot04[i]];
+        for (int l = 0; l < layers.Length; l++)
+            card.Require<Image>("CharaImage_" + layers[l]).Sprite =
+                $"MemberDot/{layers[l]}/dot_{layers[l]}_" + dots[l].ToString("00", CultureInfo.InvariantCulture);
+        SetText(card, "CharaNAME", S.staff_Name[i]);
+
+        for (int tab = 0; tab < TabPanels.Length; tab++) card.Require(TabPanels[tab]).Active = tab == num;
+        if (num == 0) FillStatus(card, i);
+        else if (num == 1) FillSkills(card, i);
+        else if (num == 2) FillInfo(card, i);
+    }
+
+    private void FillStatus(Node card, int i)
+    {
+        var status = card.Require("Status");
+        SetText(status, "Weapon", S.staff_Weapon2[i]);
+        SetText(status, "Armor", S.staff_Armor2[i]);
+        SetText(status, "WeaponValue", "攻撃 + " + N(S.staff_Weapon3[i]));
+        SetText(status, "ArmorValue", "防御 + " + N(S.staff_Armor3[i]));
+        for (int stat = 1; stat <= StatCount; stat++)
+        {
+            var (exps, stats, _, _) = StatLists(stat);
+            var panel = status.Require(StatPanels[stat - 1] + "_BG");
+            SetText(panel, StatPanels[stat - 1], N(stats[i]));
+            var bar = panel.Require<Slider>("Slider");
+            bar.Max = 10f * stats[i];
+            bar.SetValue(exps[i], notify: false);
+        }
+
+        bool retired = S.staff_Retired[i] != 0;
+        var dropdown = status.Require("Dropdown");
+        dropdown.Name = N(i);
+        dropdown.Active = !retired;
+        dropdown.Require<Dropdown>().Select(S.staff_Training[i], notify: false);
+        TrainingDropDownScript.AttachTo(dropdown, S);
+        var date = status.Require("RetirementDateText");
+        date.Active = retired;
+        if (retired)
+            date.Require<Text>().Value = "  " + N(S.staff_RetiredData_year[i]) + "年" + N(S.staff_RetiredData_month[i]) + "月" + N(S.staff_RetiredData_day[i]) + "日 引退";
+
+        var unit = status.Require("ATKDEFButton");
+        unit.Name = N(i);
+        unit.Require<Image>().Sprite = S.staff_ATKDEF[i] == 1 ? "menberATKDEF/memberATK" : "menberATKDEF/memberDEF";
+        var button = unit.Require<Button>();
+        button.Interactable = !retired;
+        if (!retired) button.AddListener(() => UnitChange(unit));
+    }
+
+    private void FillSkills(Node card, int i)
+    {
+        var panel = card.Require("Skill");
+        for (int k = 1; k <= Skills.Count; k++)
+        {
+            var icon = panel.Require("Skill/Layout/Skill_BG_" + k.ToString("00", CultureInfo.InvariantCulture));
+            var path = Skills.IconPath(k, S.SkillValues(k)[i], S.SkillOver);
+            icon.Active = path is not null;
+            if (path is not null) icon.Require<Image>().Sprite = path;
+        }
+    }
+
+    private void FillInfo(Node card, int i)
+    {
+        var info = card.Require("Info");
+        bool retired = S.staff_Retired[i] != 0;
+        int birthYear = (retired ? S.staff_RetiredData_year[i] : State.Calender.Year) - S.staff_Age[i];
+        SetText(info, "Age", N(S.staff_Age[i]) + "歳");
+        SetText(info, "Earnings", N(S.staff_Earnings[i]) + " Ｇ");
+        SetText(info, "Birthday", N(birthYear) + "年" + N(S.staff_Month[i]) + "月" + N(S.staff_Day[i]) + "日");
+        SetText(info, "QuestEfficiency", N(S.staff_Efficiency[i] / 10) + " %");
+        var names = State.Quest.QuestNameList;
+        int q = S.staff_Quest[i];
+        SetText(info, "QuestName", retired || q < 0 || q >= names.Count ? "" : names[q]);
+        SetText(info, "QuestFatigue", N(S.staff_Fatigue[i] / 100) + " %");
+        SetText(info, "staffCondition", N(S.staff_Condition[i]) + "/ 10");
+        SetText(info, "ClearQuest", N(S.staff_ClearQuest[i]) + " 回");
+        SetText(info, "Subjugation", N(S.staff_Subjugation[i]) + " 体");
+        SetText(info, "combat", N(S.staff_Combat[i]) + " 回");
+    }
+
+    /// <summary>A card's unit button: from the fifth recruitment on, moves the adventurer between the
+    /// defense and the attack unit.</summary>
+    private void UnitChange(Node button)
+    {
+        SeSpt.Se(Se02);
+        var log = MainWindowSpt;
+        if (S.MenberNo < 5)
+        {
+            log.DellMessageLog();
+            log.MessageIncrease("ギルドメンバーが5人を超えたら変更可能です", 0);
+            return;
+        }
+        int i = int.Parse(button.Name, CultureInfo.InvariantCulture);
+        string message;
+        if (S.staff_ATKDEF[i] != 0) { S.staff_ATKDEF[i] = 0; message = "防衛隊に変更しました"; }
+        else { S.staff_ATKDEF[i] = 1; message = "攻撃隊に変更しました"; }
+        log.DellMessageLog();
+        log.MessageIncrease(message, 0);
+        MemberCardList(0);
+    }
+
+    private static void SetText(Node parent, string child, string value) => parent.Require<Text>(child).Value = value;
+}

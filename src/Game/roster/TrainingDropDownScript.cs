@@ -1,0 +1,33 @@
+using System.Globalization;
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Roster;
+
+/// <summary>The training menu of a member card. The dropdown's node is named after the adventurer's index;
+/// a change stores the chosen menu (0..5) in that adventurer's <c>staff_Training</c>.</summary>
+public sealed class TrainingDropDownScript : Component
+{
+    private MemberState? _staff;
+
+    public static TrainingDropDownScript AttachTo(Node dropdownNode, MemberState staff)
+    {
+        var script = dropdownNode.Get<TrainingDropDownScript>() ?? dropdownNode.Add(new TrainingDropDownScript());
+        script._staff = staff;
+        dropdownNode.Require<Dropdown>().OnValueChanged = _ => script.TrainingDropdown();
+        return script;
+    }
+
+    public void TrainingDropdown()
+    {
+        if (_staff is null) return;
+        int i = int.Parse(Node.Name, CultureInfo.InvariantCulture);
+        _staff.staff_Training[i] = Node.Require<Dropdown>().Value;
+    }
+
+    public override Component Clone()
+    {
+        var c = (TrainingDropDownScript)base.Clone();
+        c._staff = null;
+        return c;
+    }
+}
