@@ -7,8 +7,6 @@ public static class QuestRules
 {
     public const float DefaultShare = 0.7f;
     public const float ClearDrawAbove = 0.3f;
-    /// <summary>The guild's funds never pass this (sums saturate instead of wrapping or overflowing the display).</summary>
-    public const long MoneyCap = 9_999_999_999;
 
     /// <summary>An adventurer's strength: the five stats' mean, truncated, as a float.</summary>
     public static float Power(long maxHp, long atk, long def, long agi, long mag) =>
@@ -69,13 +67,4 @@ public static class QuestRules
         5 => "魔力",
         _ => "HP",
     };
-
-    /// <summary>Adds to the funds. A gain saturates at <see cref="MoneyCap"/> instead of wrapping; funds
-    /// already above the cap (an old save) are not cut by a gain.</summary>
-    public static long AddMoney(long money, long amount)
-    {
-        if (amount <= 0) return money + amount;
-        long sum = money > long.MaxValue - amount ? long.MaxValue : money + amount;
-        return sum > MoneyCap ? Math.Max(money, MoneyCap) : sum;
-    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Economy;
 
@@ -13,10 +14,22 @@ public sealed partial class QuestScript
     public const float ShareStep = 0.1f;
     private const float BackgroundStartY = -550, BackgroundEndY = -700;
 
-    public string Se01 = "Sounds/up", Se02 = "Sounds/down", Se03 = "Sounds/all";
+    /// <summary>Share up, share down, all shares changed.</summary>
+    public string Se01 = ResourcePaths.SeShareUp, Se02 = ResourcePaths.SeShareDown, Se03 = ResourcePaths.SeShareReset;
 
-    private Node QuestOBJ => Find("QuestOBJ");
-    private Node QuestUIBG => Find("QuestUIBG");
+    public Node QuestOBJ = null!, QuestUI = null!, QuestUIBG = null!;
+
+    protected internal override void Bind()
+    {
+        QuestUI = Find("QuestUI");
+        QuestOBJ = Find("QuestOBJ");
+        QuestUIBG = Find("QuestUIBG");
+        Find<Button>("AllUpButton").AddListener(() => gainsUpDown(ShareStep));
+        Find<Button>("AllDownButton").AddListener(() => gainsUpDown(-ShareStep));
+        Find<Button>("ResetButton").AddListener(() => gainsUpDown(0));
+    }
+
+    partial void OnReturnHome() => Find<ScrollView>("QuestScroll").Offset = 0;
 
     public static string RowName(int row) => RowPrefix + row.ToString("0000", CultureInfo.InvariantCulture);
 

@@ -55,9 +55,6 @@ public sealed partial class QuestScript
     partial void OnStartUp()
     {
         QuestListRead();
-        // Neither list is saved: start them afresh so they keep one entry per quest.
-        S.OpenQuest.Clear();
-        S.MemberMoney.Clear();
         // A new game's clear counts begin with the heading row's entry.
         if (S.Questclear.Count == 0) S.Questclear.Add(0);
         for (int g = 1; g < S.Quest_rowLength; g++)

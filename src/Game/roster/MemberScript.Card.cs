@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Roster;
 
@@ -12,13 +13,6 @@ public sealed partial class MemberScript
     public const string CardPrefix = "CharaUnit_";
     private static readonly string[] TabPanels = ["Status", "Skill", "Info"];
     private static readonly string[] StatPanels = ["HP", "ATK", "DEF", "AGI", "INT"];
-
-    /// <summary>1 while the screen shows one single card.</summary>
-    public int Member_Alone_F;
-    /// <summary>Which adventurers the list shows: 0 active, 1 retired.</summary>
-    public int RetiredOnOff;
-    /// <summary>Unit filter: 0 defense only, 1 attack only, 2 both.</summary>
-    public int AtkDef = 2;
 
     public static string CardName(int i) => CardPrefix + i.ToString("0000", CultureInfo.InvariantCulture);
 
@@ -37,13 +31,12 @@ public sealed partial class MemberScript
         card.Name = CardName(i);
         card.LocalScale = Vector3.One;
         card.LocalPosition = Vector3.Zero;
-        Find("MemberListOBJ").AddChild(card);
+        MemberListOBJ.AddChild(card);
 
-        string[] layers = ["a", "b", "c", "d"];
+        char[] layers = ['a', 'b', 'c', 'd'];
         int[] dots = [S.staff_Dot01[i], S.staff_Dot02[i], S.staff_Dot03[i], S.staff_Dot04[i]];
         for (int l = 0; l < layers.Length; l++)
-            card.Require<Image>("CharaImage_" + layers[l]).Sprite =
-                $"MemberDot/{layers[l]}/dot_{layers[l]}_" + dots[l].ToString("00", CultureInfo.InvariantCulture);
+            card.Require<Image>("CharaImage_" + layers[l]).Sprite = ResourcePaths.PortraitLayer(layers[l], dots[l]);
         SetText(card, "CharaNAME", S.staff_Name[i]);
 
         for (int tab = 0; tab < TabPanels.Length; tab++) card.Require(TabPanels[tab]).Active = tab == num;
@@ -82,7 +75,7 @@ public sealed partial class MemberScript
 
         var unit = status.Require("ATKDEFButton");
         unit.Name = N(i);
-        unit.Require<Image>().Sprite = S.staff_ATKDEF[i] == 1 ? "menberATKDEF/memberATK" : "menberATKDEF/memberDEF";
+        unit.Require<Image>().Sprite = S.staff_ATKDEF[i] == 1 ? ResourcePaths.UnitAttack : ResourcePaths.UnitDefense;
         var button = unit.Require<Button>();
         button.Interactable = !retired;
         if (!retired) button.AddListener(() => UnitChange(unit));
@@ -90,10 +83,10 @@ public sealed partial class MemberScript
 
     private void FillSkills(Node card, int i)
     {
-        var panel = card.Require("Skill");
+        var layout = card.Require("Skill/Layout");
         for (int k = 1; k <= Skills.Count; k++)
         {
-            var icon = panel.Require("Skill/Layout/Skill_BG_" + k.ToString("00", CultureInfo.InvariantCulture));
+            var icon = layout.Require("Skill_BG_" + k.ToString("00", CultureInfo.InvariantCulture));
             var path = Skills.IconPath(k, S.SkillValues(k)[i], S.SkillOver);
             icon.Active = path is not null;
             if (path is not null) icon.Require<Image>().Sprite = path;

@@ -1,4 +1,5 @@
 using Ginsa.Game.Economy;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Roster;
 
@@ -38,7 +39,8 @@ public sealed partial class MemberScript
             }
         }
         var window = MainWindowSpt;
-        window.Money = QuestRules.AddMoney(window.Money, income);
+        // Saturates at the counter cap, so that a later counter animation cannot cut the day's income.
+        window.Money = MainWindowScript.CapAdd(window.Money, income);
         window.MoneyGEMView();
     }
 

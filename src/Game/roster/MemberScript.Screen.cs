@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Roster;
 
@@ -7,21 +8,91 @@ namespace Ginsa.Game.Roster;
 /// recruit or a successor.</summary>
 public sealed partial class MemberScript
 {
+    /// <summary>1 while the screen shows one single card.</summary>
+    public int Member_Alone_F;
+    /// <summary>Unit filter: 0 defense only, 1 attack only, 2 both.</summary>
+    public int AtkDef = 2;
     /// <summary>Filter button sound; unit change sound.</summary>
-    public string Se01 = "Sounds/button", Se02 = "Sounds/change";
+    public string Se01 = ResourcePaths.SeFilter, Se02 = ResourcePaths.SeUnitChange;
+
+    public Node MemberUI = null!, MemberUIBG = null!, MemberUIBG2 = null!, MemberListOBJ = null!, MemberScrollViewOBJ = null!;
+    public Node NewNameOBJ = null!, CloseButtonOBJ = null!;
+    public Image ATKButtonImage = null!, DEFButtonImage = null!;
+
+    /// <summary>The adventurer the single-card view presents.</summary>
+    private int _singleIndex;
+
+    protected internal override void Bind()
+    {
+        // The battle scene has a roster controller but no member screen.
+        if (Scene.Find("MemberUI") is not { } ui) return;
+        MemberUI = ui;
+        MemberUIBG = Find("MemberUIBG"); MemberUIBG2 = Find("MemberUIBG2");
+        MemberListOBJ = Find("MemberListOBJ"); MemberScrollViewOBJ = Find("MemberScrollViewOBJ");
+        NewNameOBJ = Find("NewNameOBJ"); CloseButtonOBJ = Find("CloseButtonOBJ");
+        ATKButtonImage = Find<Image>("ATKButton"); DEFButtonImage = Find<Image>("DEFButton");
+        Wire("TabStatus", () => MemberCardList(0));
+        Wire("TabSkill", () => MemberCardList(1));
+        Wire("TabInfo", () => MemberCardList(2));
+        Wire("ATKButton", () => Atk_Def(0));
+        Wire("DEFButton", () => Atk_Def(1));
+        Wire("ActiveButton", () => Retired(0));
+        Wire("RetiredButton", () => Retired(1));
+        Wire("CloseButtonOBJ", newstaffclose);
+    }
+
+    private void Wire(string node, Action action) => Find<Button>(node).AddListener(action);
+
+    partial void OnFrame()
+    {
+        if (Member_F != 1) return;
+        Member_Alone_F = 0;
+        MemberCardList(0);
+        Member_F = 0;
+        MenberView();
+    }
+
+    partial void OnReturnHome()
+    {
+        if (MemberUI is null) return;
+        MemberCardDestroy();
+        MemberScrollViewOBJ.Require<ScrollView>().Offset = 0;
+        DefaultPosition();
+    }
+
+    /// <summary>The sliding background's start position.</summary>
+    public void DefaultPosition() => MemberUIBG.LocalPosition = MemberUIBG.LocalPosition with { Y = -650 };
 
     /// <summary>Rebuilds the cards on tab <paramref name="num"/> (0 status, 1 skills, 2 information).</summary>
     public void MemberCardList(int num)
     {
+        State.Help.helpNow = num switch { 1 => "Skill", 2 => "Info", _ => "Stutas" };
         MemberCardDestroy();
         if (Member_Alone_F == 1)
         {
-            var calendar = CalenderSpt;
-            MemberCard(calendar.Successor_Now != 0 ? calendar.Successor_Saki : S.MenberNo - 1, num);
+            MemberCard(_singleIndex, num);
             return;
         }
-        Find("NewNameOBJ").Active = false;
+        NewNameOBJ.Active = false;
         for (int i = 0; i < S.MenberNo; i++) MemberCard(i, num);
+    }
+
+    /// <summary>Unit filter buttons (0 attack, 1 defense): each toggles between its own unit and both.</summary>
+    public void Atk_Def(int num)
+    {
+        SeSpt.Se(Se01);
+        if (num == 1) AtkDef = AtkDef == 0 ? 2 : 0;
+        else if (num == 0) AtkDef = AtkDef == 1 ? 2 : 1;
+        MemberCardList(0);
+        ATKButtonImage.Sprite = AtkDef == 0 ? ResourcePaths.UnitAttackOff : ResourcePaths.UnitAttack;
+        DEFButtonImage.Sprite = AtkDef == 1 ? ResourcePaths.UnitDefenseOff : ResourcePaths.UnitDefense;
+    }
+
+    /// <summary>Active (0) or retired (1) adventurers.</summary>
+    public void Retired(int num)
+    {
+        if (num is 0 or 1) RetiredOnOff = num;
+        MemberCardList(0);
     }
 
     /// <summary>Opens the single-card view of the newest adventurer on tab <paramref name="num"/>.</summary>
@@ -33,9 +104,11 @@ public sealed partial class MemberScript
     private void OpenSingleCard(int index, int tab)
     {
         Member_Alone_F = 1;
-        Find("NewNameOBJ").Active = false;
-        Find("MemberUI").Active = true;
-        HomeSpt.HideHomePanels();
+        _singleIndex = index;
+        NewNameOBJ.Active = false;
+        MemberUI.Active = true;
+        var home = HomeSpt;
+        home.HomeUI.Active = home.CalenderUI.Active = home.QuestUI.Active = home.InfoUI.Active = false;
         RetiredOnOff = 0;
         QuestSpt.QuestListRead();
         MemberCardDestroy();
@@ -54,13 +127,12 @@ public sealed partial class MemberScript
     public void MenberView()
     {
         bool single = Member_Alone_F == 1;
-        Find("MemberUIBG2").Active = !single && S.MenberNo > 4;
-        var scroll = Find("MemberScrollViewOBJ");
-        scroll.Size = single ? new Vector2(1230, 450) : new Vector2(1230, 1500);
-        scroll.LocalPosition = single ? new Vector3(0, 500, 0) : new Vector3(0, 50, 0);
-        var bg = Find("MemberUIBG");
-        Scene.KillTweens(bg);
-        bg.LocalPosition = bg.LocalPosition with { Y = single ? 630 : -550 };
-        bg.DoLocalMoveY(single ? 230 : -750, 0.5).SetEase(Ease.OutBounce);
+        MemberUIBG2.Active = !single && S.MenberNo > 4;
+        CloseButtonOBJ.Active = single;
+        MemberScrollViewOBJ.Size = single ? new Vector2(1230, 450) : new Vector2(1230, 1500);
+        MemberScrollViewOBJ.LocalPosition = single ? new Vector3(0, 500, 0) : new Vector3(0, 50, 0);
+        Scene.KillTweens(MemberUIBG);
+        MemberUIBG.LocalPosition = MemberUIBG.LocalPosition with { Y = single ? 630 : -550 };
+        MemberUIBG.DoLocalMoveY(single ? 230 : -750, 0.5).SetEase(Ease.OutBounce);
     }
 }

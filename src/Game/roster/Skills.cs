@@ -1,3 +1,5 @@
+using Ginsa.Game.Shell;
+
 namespace Ginsa.Game.Roster;
 
 public enum SkillStage { Hidden, Budding, Mastered, Expert }
@@ -25,9 +27,9 @@ public static class Skills
     /// <summary>The member card's icon for a skill of value <paramref name="value"/>; null while hidden.</summary>
     public static string? IconPath(int k, int value, int skillOver) => Stage(value, skillOver) switch
     {
-        SkillStage.Expert => $"Skil/skill_{k:00}s",
-        SkillStage.Mastered => $"Skil/skill_{k:00}",
-        SkillStage.Budding => "Skil/skill_00",
+        SkillStage.Expert => ResourcePaths.SkillExpertIcon(k),
+        SkillStage.Mastered => ResourcePaths.SkillIcon(k),
+        SkillStage.Budding => ResourcePaths.SkillBudding,
         _ => null,
     };
 }

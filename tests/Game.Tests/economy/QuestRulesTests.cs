@@ -109,13 +109,4 @@ public class QuestRulesTests
     [InlineData(5, "魔力")]
     [InlineData(9, "HP")]
     public void Stat_labels(int stat, string label) => Assert.Equal(label, QuestRules.StatLabel(stat));
-
-    [Theory]
-    [InlineData(9_999_500_000L, 1_200_000L, 9_999_999_999L)]   // saturates instead of passing the cap
-    [InlineData(100L, 50L, 150L)]
-    [InlineData(9_999_999_999L, 1L, 9_999_999_999L)]
-    [InlineData(long.MaxValue - 1, 10L, long.MaxValue - 1)]       // no wrap; funds above the cap are not cut
-    [InlineData(500L, -700L, -200L)]
-    public void Money_gains_saturate_at_the_cap(long money, long amount, long expected) =>
-        Assert.Equal(expected, QuestRules.AddMoney(money, amount));
 }
