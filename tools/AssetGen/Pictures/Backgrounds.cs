@@ -103,7 +103,7 @@ public static class Backgrounds
         c.Fill(x, top, w, h, Palette.StoneLight);
         for (var by = top + 4; by < ground; by += 8)
             for (var bx = x + (by / 8 % 2) * 8; bx < x + w; bx += 16)
-                c.Fill(bx, by, 15, 1, Palette.Stone);
+                c.Fill(bx, by, Math.Min(15, x + w - bx), 1, Palette.Stone);
         // Great roof and the guild's banner.
         c.Polygon(Palette.Ink, (x - 12, top + 2), (x + w + 12, top + 2), (cx, top - 70));
         c.Polygon(Palette.BlueDark, (x - 9, top), (x + w + 9, top), (cx, top - 66));
@@ -156,24 +156,121 @@ public static class Backgrounds
         Ridge(c, n, 300, 26, Color32.Hex("9ab8c8"), 60);
         Ridge(c, n, 330, 16, Color32.Hex("7aa08a"), 38);
         const int ground = 470;
-        // Rows of houses with the guild hall at the middle of the home view.
+        // The guild hall stands in the middle of the home view; the quest view, further right,
+        // shows the tavern and the notice board where quests are posted.
+        (int From, int To)[] reserved = [(98, 252), (420, 520), (590, 660)];
         for (var x = -10; x < 700;)
         {
             var w = n.Range(44, 70);
-            if (x + w > 98 && x < 252) { x = 252; continue; }
+            var blocked = reserved.FirstOrDefault(r => x + w > r.From && x < r.To);
+            if (blocked != default) { x = blocked.To + n.Range(2, 8); continue; }
             House(c, n, x, w, n.Range(90, 140), ground);
             x += w + n.Range(4, 12);
         }
         GuildHall(c, 175, ground);
+        Tavern(c, 426, ground);
+        Tree(c, 560, ground);
+        Stall(c, 596, ground);
         Cobbles(c, n, ground);
-        // Street lamps and flower boxes along the street.
+        NoticeBoard(c, 540, ground + 40);
+        // Street lamps along the street, and a few barrels by the doors.
         for (var x = 40; x < 700; x += 110)
         {
             c.Fill(x, ground - 60, 3, 64, Palette.Ink);
             c.Fill(x - 4, ground - 70, 11, 10, Palette.Ink);
             c.Fill(x - 3, ground - 69, 9, 8, Palette.Gold);
         }
+        foreach (var bx in new[] { 268, 508, 680 }) Barrel(c, bx, ground);
         return c;
+    }
+
+    private static void Tavern(Canvas c, int x, int ground)
+    {
+        const int w = 88, h = 120;
+        var top = ground - h;
+        c.Fill(x - 1, top - 1, w + 2, h + 1, Palette.Ink);
+        c.Fill(x, top, w, h, Palette.WoodLight);
+        for (var px = x + 6; px < x + w; px += 8) c.Fill(px, top, 1, h, Palette.Wood);
+        c.Polygon(Palette.Ink, (x - 8, top + 2), (x + w + 8, top + 2), (x + w - 10, top - 34), (x + 10, top - 34));
+        c.Polygon(Color32.Hex("3e7a4a"), (x - 5, top + 1), (x + w + 5, top + 1), (x + w - 12, top - 31), (x + 12, top - 31));
+        Window(c, x + 12, top + 20);
+        Window(c, x + w - 24, top + 20);
+        Window(c, x + 12, top + 56);
+        Window(c, x + w - 24, top + 56);
+        c.Fill(x + w / 2 - 10, ground - 34, 20, 34, Palette.Ink);
+        c.Fill(x + w / 2 - 9, ground - 33, 18, 33, Palette.WoodDark);
+        c.Fill(x + w / 2 + 4, ground - 18, 2, 2, Palette.Gold);
+        // The hanging sign with a mug.
+        c.Fill(x + w, top + 30, 16, 2, Palette.Ink);
+        c.Fill(x + w + 3, top + 32, 1, 4, Palette.Ink);
+        c.Fill(x + w + 13, top + 32, 1, 4, Palette.Ink);
+        c.RoundBox(x + w - 2, top + 36, 22, 22, 2, Palette.Ink);
+        c.RoundBox(x + w - 1, top + 37, 20, 20, 2, Palette.Parchment);
+        c.Blit(Icons.Mug(), x + w + 1, top + 39);
+    }
+
+    private static void NoticeBoard(Canvas c, int x, int ground)
+    {
+        c.Fill(x + 4, ground - 46, 4, 46, Palette.Ink);
+        c.Fill(x + 40, ground - 46, 4, 46, Palette.Ink);
+        c.Fill(x + 5, ground - 46, 2, 46, Palette.WoodDark);
+        c.Fill(x + 41, ground - 46, 2, 46, Palette.WoodDark);
+        Frames.Draw(c, x, ground - 56, 48, 34, new FrameStyle(Palette.Wood, Palette.WoodLight, Palette.WoodDark,
+            Color32.Hex("c8a070"), Palette.WoodDark, 2, 2));
+        var n = new Noise(99);
+        foreach (var (px, py) in new[] { (6, -51), (20, -49), (33, -52), (12, -38), (27, -37) })
+        {
+            c.Fill(x + px, ground + py, 10, 11, Palette.Ink);
+            c.Fill(x + px + 1, ground + py + 1, 8, 9, Palette.Parchment);
+            for (var l = 0; l < 3; l++) c.Fill(x + px + 2, ground + py + 3 + l * 2, n.Range(3, 6), 1, Palette.ParchmentDark);
+            c.Set(x + px + 5, ground + py, Palette.Red);
+        }
+    }
+
+    private static void Stall(Canvas c, int x, int ground)
+    {
+        const int w = 60;
+        c.Fill(x - 1, ground - 30, w + 2, 30, Palette.Ink);
+        c.Fill(x, ground - 29, w, 29, Palette.Wood);
+        c.Fill(x, ground - 29, w, 3, Palette.WoodLight);
+        // Fruit and goods on the counter.
+        var n = new Noise(7);
+        for (var i = 0; i < 9; i++)
+            c.Circle(x + 5 + i * 6, ground - 32, 3, new[] { Palette.Red, Palette.Orange, Palette.GreenLight }[n.Range(0, 2)]);
+        c.Fill(x + 2, ground - 70, 3, 40, Palette.Ink);
+        c.Fill(x + w - 5, ground - 70, 3, 40, Palette.Ink);
+        // Striped awning.
+        c.Fill(x - 5, ground - 76, w + 10, 14, Palette.Ink);
+        for (var i = 0; i < (w + 8) / 8; i++)
+        {
+            var col = i % 2 == 0 ? Palette.Red : Palette.White;
+            c.Fill(x - 4 + i * 8, ground - 75, 8, 12, col);
+            c.Polygon(col, (x - 4 + i * 8, ground - 63), (x + 4 + i * 8, ground - 63), (x + i * 8, ground - 59));
+        }
+    }
+
+    private static void Tree(Canvas c, int x, int ground)
+    {
+        c.Fill(x - 3, ground - 40, 7, 40, Palette.Ink);
+        c.Fill(x - 2, ground - 40, 5, 40, Palette.WoodDark);
+        foreach (var (dx, dy, r) in new[] { (0, -60, 18.0), (-12, -50, 13.0), (12, -50, 13.0), (0, -76, 12.0) })
+        {
+            c.Circle(x + dx, ground + dy, r + 1, Palette.Ink);
+        }
+        foreach (var (dx, dy, r) in new[] { (0, -60, 18.0), (-12, -50, 13.0), (12, -50, 13.0), (0, -76, 12.0) })
+        {
+            c.Circle(x + dx, ground + dy, r, Palette.Green);
+            c.Circle(x + dx - r / 3, ground + dy - r / 3, r / 2, Palette.GreenLight);
+        }
+    }
+
+    private static void Barrel(Canvas c, int x, int ground)
+    {
+        c.RoundBox(x - 1, ground - 17, 14, 17, 3, Palette.Ink);
+        c.RoundBox(x, ground - 16, 12, 15, 2, Palette.Wood);
+        c.Fill(x + 2, ground - 15, 2, 13, Palette.WoodLight);
+        c.Fill(x, ground - 12, 12, 1, Palette.StoneDark);
+        c.Fill(x, ground - 5, 12, 1, Palette.StoneDark);
     }
 
     private static void StoneWall(Canvas c, int top, int bottom, bool strong)
