@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
@@ -11,7 +12,8 @@ public sealed partial class CalenderScript
     public const double FlipAwaySeconds = 0.15;
     public const double StripAfterFlipSeconds = 0.13;
 
-    public string Se02 = "Sounds/battle_date", Se03 = "Sounds/battle_date_set";
+    /// <summary>Sounds of the flip panel turning in and of the small battle date popping up.</summary>
+    public string Se02 = ResourcePaths.SeFlip, Se03 = ResourcePaths.SeOpen;
 
     private Node? _daysLeftOBJ, _daysLeftMini, _daysLeft;
     private Ginsa.Engine.Timer? _flipEnd;

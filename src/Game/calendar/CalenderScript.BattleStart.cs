@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
@@ -39,7 +40,7 @@ public sealed partial class CalenderScript
     {
         EventOBJ.Active = true;
         CharaA.LocalPosition = new Vector3(640, -600, 0);
-        CharaA.Require<Image>().Sprite = "Chara/Chara_A_02";
+        CharaA.Require<Image>().Sprite = ResourcePaths.AssistantWorried;
         CharaA.Active = true;
         CharaA.DoLocalMove(new Vector3(340, -600, 0), 0.25);
         HomeSpt.BG.DoLocalMoveX(500, 0.25);

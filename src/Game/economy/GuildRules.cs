@@ -43,9 +43,6 @@ public static class GuildRules
         return (lv, fame);
     }
 
-    /// <summary>A lost battle may cost a level, but the guild never drops below level 1.</summary>
-    public static bool CanLoseLevel(int guildLv) => guildLv > 1;
-
     /// <summary>Label 1 of a facility on the facility screen: its name and level, or "MAX" above 9.</summary>
     public static string FacilityLevelText(string name, int level) =>
         level > 9 ? name + "MAX" : name + "Lv" + level.ToString(CultureInfo.InvariantCulture);

@@ -56,11 +56,4 @@ public class GuildRulesTests
     [InlineData(2, 5, -10, 2, 0)]
     public void Fame_and_level(int lv, int fame, int amount, int lvAfter, int fameAfter) =>
         Assert.Equal((lvAfter, fameAfter), GuildRules.FameUp(lv, fame, amount));
-
-    [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    public void The_guild_never_loses_its_first_level(int lv, bool canLose) =>
-        Assert.Equal(canLose, GuildRules.CanLoseLevel(lv));
 }
