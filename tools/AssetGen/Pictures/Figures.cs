@@ -36,7 +36,7 @@ public static class Figures
         set.Add(AssistantWorried, Figure(Assistant, Mood.Worried));
         set.Add(Commander, Figure(CommanderLook, Mood.Calm));
         set.Add(Researcher, Figure(ResearcherLook, Mood.Grin));
-        set.Add(Scout, Figure(ScoutLook, Mood.Grin));
+        set.Add(Scout, Figure(ScoutLook, Mood.Calm));
     }
 
     private static Canvas Figure(Look look, Mood mood)

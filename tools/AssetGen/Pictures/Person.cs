@@ -102,6 +102,16 @@ public sealed class Person(double u, double top = 0)
                 c.Fill((int)X(12), (int)Y(26), (int)(8 * u), Math.Max(1, (int)u), Palette.WoodDark);
                 break;
         }
+        if (u >= 2)
+        {
+            // Large figures: shade the far side, mark where the arms meet the body, and add cuffs.
+            c.Polygon(main.Darker(0.18).WithAlpha(150), (X(18.5), Y(22)), (X(16 + shoulder), Y(21)), (X(16 + shoulder + 1.5), Y(32)), (X(19), Y(32)));
+            foreach (var ax in new[] { 11.4, 20.6 })
+                c.ThickLine((int)X(ax), (int)Y(22), (int)X(ax + (ax < 16 ? -0.3 : 0.3)), (int)Y(28.5), Math.Max(1, (int)(0.4 * u)), Palette.Ink.WithAlpha(170));
+            if (outfit != Outfit.Dress)
+                foreach (var hx in new[] { 9.5, 22.5 })
+                    c.Fill((int)X(hx - 2), (int)Y(27.8), (int)(4 * u), Math.Max(1, (int)(0.6 * u)), trim);
+        }
         // Head.
         c.Ellipse(X(16), Y(12), 7.2 * u, 7 * u, skin);
         c.Ellipse(X(9), Y(13), 1.2 * u, 1.8 * u, skin);
@@ -147,7 +157,10 @@ public sealed class Person(double u, double top = 0)
                 c.Polygon(hairColour, (X(9 + i * 3.5), Y(6)), (X(11 + i * 3.5), Y(0.5 + (i % 2))), (X(13 + i * 3.5), Y(6)));
         // Bangs: a fringe of points across the forehead; the short cut leaves the ears free.
         for (var i = 0; i < 5; i++)
-            c.Polygon(hairColour, (X(9 + i * 3), Y(8)), (X(12 + i * 3), Y(8)), (X(10.5 + i * 3 + (i % 2 == 0 ? -0.5 : 0.5)), Y(11.5)));
+            c.Polygon(hairColour, (X(9 + i * 3), Y(8)), (X(12 + i * 3), Y(8)), (X(10.5 + i * 3 + (i % 2 == 0 ? -0.5 : 0.5)), Y(u >= 2 ? 10.8 : 11.5)));
+        if (u >= 2)
+            for (var i = 0; i < 4; i++) // strands
+                c.ThickLine((int)X(11 + i * 3.2), (int)Y(4.5), (int)X(10.5 + i * 3.4), (int)Y(8.5), 1, dark);
         if (hair != Hair.Short && hair != Hair.Spiky)
         {
             c.Ellipse(X(8.6), Y(13), 1.6 * u, 5 * u, hairColour);
