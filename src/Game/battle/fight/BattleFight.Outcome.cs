@@ -174,6 +174,15 @@ public sealed partial class BattleFight
 
     private void RecordResult(string result) => State.Battle.BattleHistoryResult.Add(result);
 
+    /// <summary>Ends the battle from outside (the scene's SaveANDSceneLoad): the one outcome is claimed if
+    /// none was, so that nothing recorded later can follow.</summary>
+    public void EndBattle()
+    {
+        ClaimOutcome();
+        BattleStart_F = 0;
+        Finish();
+    }
+
     /// <summary>The history row gets its date and kind; then the stage saves and leaves.</summary>
     private void Finish()
     {

@@ -15,8 +15,8 @@ public sealed record Fighter(string Name, long MaxHp, long Atk, long Def, long A
     public IReadOnlyDictionary<int, int> Skills { get; init; } = new Dictionary<int, int>();
 }
 
-/// <summary>Fills the roster lists a battle reads and writes, for headless battles (simulation, tests).
-/// The other roster lists are left alone, so such a roster is not one to save.</summary>
+/// <summary>Adds adventurers for headless battles (simulation, tests): the lists a battle reads get the
+/// fighter's values, every other roster list a blank entry, so the roster stays whole.</summary>
 public static class FighterRoster
 {
     public static int Add(MemberState m, Fighter f)
@@ -42,6 +42,17 @@ public static class FighterRoster
         m.staff_Armor3.Add(f.ArmorPower);
         for (int k = 1; k <= MemberState.SkillCount; k++) m.SkillValues(k).Add(f.Skills.TryGetValue(k, out var v) ? v : 0);
         m.MenberNo = c + 1;
+        foreach (var list in Lists(m))
+            while (list.Count < m.MenberNo) list.Add(list is List<string> ? "" : Activator.CreateInstance(list.GetType().GetGenericArguments()[0]));
         return c;
+    }
+
+    /// <summary>Every roster list, by reflection over the state group.</summary>
+    public static IEnumerable<System.Collections.IList> Lists(MemberState m)
+    {
+        foreach (var field in typeof(MemberState).GetFields())
+            if (field.GetValue(m) is System.Collections.IList list) yield return list;
+        foreach (var property in typeof(MemberState).GetProperties())
+            if (property.GetIndexParameters().Length == 0 && property.GetValue(m) is System.Collections.IList list) yield return list;
     }
 }

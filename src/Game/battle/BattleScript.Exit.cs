@@ -1,0 +1,33 @@
+using Ginsa.Game.Economy;
+
+namespace Ginsa.Game.Battle;
+
+// The end of a battle: its results go into the save store's cache (the file gets them with the next full
+// save of "Main"), then the attack battle follows or the guild goes home.
+public sealed partial class BattleScript
+{
+    private bool _left;
+
+    /// <summary>Ends the battle once: completes the history row if no outcome did, writes the cache and
+    /// loads the next scene. Later calls in the same scene do nothing.</summary>
+    public void SaveANDSceneLoad() => Fight.EndBattle();
+
+    public void SaveAndLeave()
+    {
+        if (_left) return;
+        _left = true;
+        State.Calender.BattleQuestStart_F = 0;
+        State.Home.loadGame = 0;
+        Store.Save("BattleQuestStart_F", 0);
+        BattleKeys(S).WriteAll(Store);
+        HistoryKeys(S).WriteAll(Store);
+        Store.Save("BattleDay", 0);
+        GuildScript.save(State, Store);
+        MemberSpt.ItemSave();
+        Store.CacheFile();
+        S.turnATKDEF = Store.Load("turnATKDEF", 0);
+        var next = BattleSequence.After(S.turnATKDEF, State.Member);
+        S.turnATKDEF = next.turnATKDEF;
+        Engine.LoadScene(next.Scene);
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Battle;
+
+// The "Battle" scene's nodes and its start: re-read the roster and the pace, build the fight, open the log.
+public sealed partial class BattleScript : IBattleStage
+{
+    /// <summary>The fight of this scene; built when the scene starts.</summary>
+    public BattleFight Fight { get; private set; } = null!;
+
+    private Node HeroPanel = null!, EnemyPanel = null!, LogWindow = null!, TimeBar = null!, MessageOBJ = null!;
+    private Node SpeedButtonOBJ = null!, StopButtonOBJ = null!, LogStopButton = null!, PauseExplanation = null!;
+    private ScrollView LogView = null!;
+    private Image BattleBG = null!, HeroEmblem = null!, HeroEmblem2 = null!, SpeedImage = null!, StopImage = null!;
+    private Text HeroTitle = null!, EnemyTitle = null!, HeroNoText = null!, EnemyNoText = null!;
+    private Text[] HeroTexts = null!, EnemyTexts = null!;
+    private Slider HeroHPSlider = null!, EnemyHPSlider = null!, TimeSlider = null!;
+    private Vector3 HeroPanelRest, EnemyPanelRest;
+
+    private bool DefenseBattle => S.turnATKDEF == 0;
+
+    protected internal override void Bind()
+    {
+        HeroPanel = Find("HeroPanel");
+        EnemyPanel = Find("EnemyPanel");
+        LogWindow = Find("LogWindow");
+        TimeBar = Find("TimeBar");
+        MessageOBJ = Find("MessageOBJ");
+        SpeedButtonOBJ = Find("SpeedButton");
+        StopButtonOBJ = Find("StopButton");
+        LogStopButton = Find("LogStopButton");
+        PauseExplanation = Find("PauseExplanation");
+        LogView = Find<ScrollView>("LogView");
+        BattleBG = Find<Image>("BattleBG");
+        HeroEmblem = Find<Image>("HeroEmblem");
+        HeroEmblem2 = Find<Image>("HeroEmblem2");
+        SpeedImage = SpeedButtonOBJ.Require<Image>();
+        StopImage = StopButtonOBJ.Require<Image>();
+        HeroTitle = Find<Text>("HeroTitle");
+        EnemyTitle = Find<Text>("EnemyTitle");
+        HeroNoText = Find<Text>("HeroNoText");
+        EnemyNoText = Find<Text>("EnemyNoText");
+        HeroTexts = PanelTexts("Hero");
+        EnemyTexts = PanelTexts("Enemy");
+        HeroHPSlider = Find<Slider>("HeroHPSlider");
+        EnemyHPSlider = Find<Slider>("EnemyHPSlider");
+        TimeSlider = Find<Slider>("TimeSlider");
+        HeroPanelRest = HeroPanel.LocalPosition;
+        EnemyPanelRest = EnemyPanel.LocalPosition;
+        SpeedButtonOBJ.Require<Button>().AddListener(SpeedButton);
+        StopButtonOBJ.Require<Button>().AddListener(AllStop);
+        LogStopButton.Require<Button>().AddListener(AllStopWindow);
+    }
+
+    /// <summary>HP, attack, defense, agility and magic labels of one panel, in that order.</summary>
+    private Text[] PanelTexts(string side) =>
+        new[] { "HP", "ATK", "DEF", "AGI", "INT" }.Select(s => Find<Text>(side + s + "Text")).ToArray();
+
+    partial void OnSceneStart()
+    {
+        TimeBar.Active = DefenseBattle;
+        BattleBG.Sprite = !DefenseBattle ? "BG/ATK00" : State.Guild.Defense_A_HP > 10000 ? "BG/DEF01" : "BG/DEF00";
+        StopButtonOBJ.Active = false;
+        SpeedButtonOBJ.Active = false;
+        HeroPanel.Active = false;
+        EnemyPanel.Active = false;
+
+        var problems = new List<string>();
+        MemberSpt.load(problems);
+        Store.CacheFile();
+        LoadWins(State, Store, problems);
+        new SaveKeys().Value("LogSpeed", () => S.LogSpeed, v => S.LogSpeed = v, 0.5f).ReadAll(Store, problems);
+        foreach (var p in problems) Engine.Platform.Log("battle start: " + p);
+        SpeedButton_Image();
+
+        Fight = new BattleFight(State, Random, this, BattleTables.Load(Engine.Resources));
+        Fight.Prepare();
+        if (!DefenseBattle) AttackTitles();
+
+        LogWindow.LocalScale = new Vector3(1, 0, 1);
+        Invoke(OpenLogWindow, 0.5);
+        S.LogSpeedStart = LogSpeedCycle.OpeningPace(S.LogSpeed, S.LogSpeedStart);
+        Invoke(OpeningLines, 2);
+    }
+
+    partial void OnFrame()
+    {
+        if (Fight is not null) Fight.Frame(Engine.DeltaTime);
+    }
+
+    private void AttackTitles()
+    {
+        HeroTitle.Value = "攻撃部隊 総戦力";
+        HeroEmblem.Sprite = HeroEmblem2.Sprite = "menberATKDEF/Button04";
+    }
+
+    private void OpenLogWindow()
+    {
+        if (DefenseBattle) AudioSpt.BattleBgBgm(); else AudioSpt.BattleBgBgm2();
+        LogWindow.DoScale(Vector3.One, 0.25).SetEase(Ease.OutBack);
+    }
+
+    private void OpeningLines()
+    {
+        float pace = S.LogSpeedStart;
+        if (!DefenseBattle) Fight.MessageIncrease("ーー　同時刻、魔王城", 0);
+        else
+        {
+            Fight.MessageIncrease(State.Guild.AssistantName, 2);
+            Fight.MessageIncrease("「マスター！魔王軍が攻めてきました！」", 0);
+        }
+        Invoke(() =>
+        {
+            if (!DefenseBattle) AttackTitles();
+            else
+            {
+                Fight.MessageIncrease("「防衛部隊の戦力を報告します！」", 0);
+                HeroTitle.Value = "防衛部隊 総戦力";
+            }
+            Invoke(() =>
+            {
+                TurnIn(HeroPanel, -45);
+                Invoke(() => ForceStutas(Fight.EnemyType), pace / 3);
+            }, pace);
+        }, pace);
+    }
+
+    /// <summary>Shows a panel turned about the horizontal axis and turns it upright in 0.5 s.</summary>
+    private static void TurnIn(Node panel, float degrees)
+    {
+        panel.Active = true;
+        panel.LocalRotation = new Vector3(degrees, 0, 0);
+        panel.DoLocalRotate(Vector3.Zero, 0.5);
+    }
+}

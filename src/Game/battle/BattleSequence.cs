@@ -1,0 +1,18 @@
+using Ginsa.Game.Roster;
+
+namespace Ginsa.Game.Battle;
+
+/// <summary>What follows a battle: the attack on the castle follows the defense only when someone active
+/// serves in the attack unit; after the attack the guild goes home.</summary>
+public static class BattleSequence
+{
+    public readonly record struct Next(string Scene, int turnATKDEF);
+
+    public static Next After(int turnATKDEF, MemberState roster)
+    {
+        if (turnATKDEF == 1) return new("Main", 0);
+        for (int c = 0; c < roster.MenberNo; c++)
+            if (roster.staff_Retired[c] == 0 && roster.staff_ATKDEF[c] == 1) return new("Battle", 1);
+        return new("Main", 0);
+    }
+}

@@ -1,0 +1,39 @@
+using Ginsa.Engine;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Roster;
+
+namespace Ginsa.Game.Tests.Battle;
+
+/// <summary>Writes a roster into the save store the way the full save does, so that the "Battle" scene,
+/// which reads the roster back from the store, finds it.</summary>
+internal static class RosterInStore
+{
+    public static void Write(SaveStore store, MemberState m)
+    {
+        store.Save("MenberNo", m.MenberNo);
+        foreach (var (name, list) in Named(m))
+        {
+            switch (list)
+            {
+                case List<int> ints: store.Save(name, ints); break;
+                case List<long> longs: store.Save(name, longs); break;
+                case List<string> strings: store.Save(name, strings); break;
+            }
+        }
+    }
+
+    private static IEnumerable<(string, object?)> Named(MemberState m) =>
+        typeof(MemberState).GetFields().Select(f => (f.Name, f.GetValue(m)))
+            .Concat(typeof(MemberState).GetProperties().Where(p => p.GetIndexParameters().Length == 0).Select(p => (p.Name, p.GetValue(m))));
+
+    public static GameFixture BattleDay(this GameFixture g, params Fighter[] fighters)
+    {
+        foreach (var f in fighters) FighterRoster.Add(g.State.Member, f);
+        Write(g.Engine.Save, g.State.Member);
+        g.Engine.Save.Save("LogSpeed", 0.001f);
+        g.State.Calender.BattleQuestStart_F = 1;
+        g.Engine.LoadSceneNow("Battle");
+        g.Step();
+        return g;
+    }
+}

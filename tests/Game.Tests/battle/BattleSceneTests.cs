@@ -1,0 +1,114 @@
+using Ginsa.Engine;
+using Ginsa.Game.Battle;
+
+namespace Ginsa.Game.Tests.Battle;
+
+public sealed class BattleSceneTests
+{
+    private static BattleScript Battle(GameFixture g) => g.Get<BattleScript>();
+
+    private static void WaitForStart(GameFixture g)
+    {
+        for (int k = 0; k < 60 * 30 && Battle(g).BattleStart_F == 0; k++) g.Step();
+        Assert.Equal(1, Battle(g).BattleStart_F);
+    }
+
+    /// <summary>Runs until another scene has loaded and run its first frame.</summary>
+    private static void RunUntilScene(GameFixture g, string scene, double maxSeconds = 3000)
+    {
+        var start = g.Engine.Scene;
+        for (double t = 0; t < maxSeconds && g.Engine.Scene == start; t += GameFixture.Frame) g.Step();
+        Assert.Equal(scene, g.Scene.Name);
+        g.Step();
+    }
+
+    [Fact]
+    public void The_opening_presents_both_forces_then_starts_the_loop()
+    {
+        using var g = new GameFixture(seed: 3).BattleDay(BattleFixture.Hero("アリス"), BattleFixture.Hero("ベル"));
+        var b = Battle(g);
+        Assert.False(g.Scene.Require("SpeedButton").Active);
+        Assert.Equal("BG/DEF00", g.Scene.Require("BattleBG").Require<Image>().Sprite);
+        WaitForStart(g);
+        Assert.Equal("魔王軍: ゴブリン部隊", g.Scene.Require("EnemyTitle").Require<Text>().Value);
+        Assert.Equal("防衛部隊 総戦力", g.Scene.Require("HeroTitle").Require<Text>().Value);
+        Assert.True(g.Scene.Require("SpeedButton").Active);
+        Assert.Equal(new[] { "ゴブリン 5体" }, g.State.Battle.BattleHistoryName);
+        Assert.Equal(0, b.messageNo);   // the start step clears the log
+        Assert.Equal("2", g.Scene.Require("HeroNoText").Require<Text>().Value);
+        Assert.Equal((1000L).ToString(), g.Scene.Require("HeroHPText").Require<Text>().Value);
+    }
+
+    [Fact]
+    public void Defense_with_nobody_in_the_attack_unit_returns_home_with_the_results_in_the_cache_only()
+    {
+        using var g = new GameFixture(seed: 4).BattleDay(BattleFixture.Hero("アリス", atk: 300), BattleFixture.Hero("ベル", atk: 300),
+            BattleFixture.Hero("引退", unit: 1) with { Retired = 1 });
+        RunUntilScene(g, "Main");
+        var store = g.Engine.Save;
+        Assert.Single(g.State.Battle.BattleHistoryResult);
+        Assert.Equal(g.State.Battle.BattleHistoryResult, store.Load<List<string>>("BattleHistoryResult"));
+        Assert.Equal(0, store.Load("BattleQuestStart_F", -1));
+        Assert.Equal(0, store.Load("turnATKDEF", -1));
+        Assert.Equal(0, g.State.Battle.turnATKDEF);
+        Assert.Null(store.PeekFile("BattleHistoryResult"));   // reaches the file with the next full save only
+    }
+
+    [Fact]
+    public void An_active_attack_member_brings_the_attack_battle_then_home()
+    {
+        using var g = new GameFixture(seed: 5).BattleDay(BattleFixture.Hero("アリス", atk: 300),
+            BattleFixture.Hero("ドラ", atk: 300, hp: 3000, unit: 1));
+        RunUntilScene(g, "Battle");
+        Assert.Equal(1, g.State.Battle.turnATKDEF);
+        Assert.Equal("BG/ATK00", g.Scene.Require("BattleBG").Require<Image>().Sprite);
+        Assert.False(g.Scene.Require("TimeBar").Active);
+        RunUntilScene(g, "Main");
+        Assert.Equal(new[] { 0, 1 }, g.State.Battle.BattleHistoryATKDEF);
+        Assert.Equal(2, g.State.Battle.HistoryCount);
+        Assert.Equal(0, g.State.Battle.turnATKDEF);
+    }
+
+    [Fact]
+    public void Speed_button_cycles_the_pace_and_writes_it_to_the_file_at_once()
+    {
+        using var g = new GameFixture(seed: 6).BattleDay(BattleFixture.Hero("アリス"));
+        WaitForStart(g);
+        var picture = g.Scene.Require("SpeedButton").Require<Image>();
+        var seen = new List<(float, string?, object?)>();
+        for (int k = 0; k < 4; k++)
+        {
+            g.Tap("SpeedButton");
+            seen.Add((g.State.Battle.LogSpeed, picture.Sprite, g.Engine.Save.PeekFile("LogSpeed")));
+        }
+        Assert.Equal(new (float, string?, object?)[]
+        {
+            (1.2f, "SpeedButton/Speed_1", 1.2f), (0.5f, "SpeedButton/Speed_2", 0.5f),
+            (0.1f, "SpeedButton/Speed_3", 0.1f), (0.001f, "SpeedButton/Speed_4", 0.001f),
+        }, seen);
+    }
+
+    [Fact]
+    public void Pause_freezes_the_fight_and_resuming_goes_on()
+    {
+        using var g = new GameFixture(seed: 7).BattleDay(BattleFixture.Hero("アリス", hp: 100_000, atk: 5), BattleFixture.Hero("ベル", hp: 100_000, atk: 5));
+        WaitForStart(g);
+        g.Wait(3);
+        g.Tap("StopButton");
+        var b = Battle(g);
+        Assert.Equal(1, b.ALLSTOP);
+        Assert.Equal("SpeedButton/ALLSTOP_1", g.Scene.Require("StopButton").Require<Image>().Sprite);
+        Assert.True(g.Scene.Require("PauseExplanation").Active);
+        g.Wait(1);   // steps already under way finish
+        long lines = b.messageNo;
+        g.Wait(10);
+        Assert.Equal(lines, b.messageNo);
+        g.Tap("StopButton");
+        Assert.Equal(0, b.ALLSTOP);
+        Assert.False(g.Scene.Require("PauseExplanation").Active);
+        g.Wait(3);
+        Assert.True(b.messageNo > lines);
+        g.Tap("LogStopButton");
+        Assert.Equal(1, b.ALLSTOP);
+    }
+}
