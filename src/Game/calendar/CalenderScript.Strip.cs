@@ -1,3 +1,4 @@
+using Ginsa.Game.Shell;
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
@@ -157,13 +158,13 @@ public sealed partial class CalenderScript
         if (k < S.BattleDay)
         {
             image.Sprite = visitor
-                ? LookDays > 0 ? "MiniCalender/MiniCalender_" + c.ToString("00", CultureInfo.InvariantCulture) : "MiniCalender/MiniCalender_08"
-                : SkillUPDays > 0 ? "MiniCalender/MiniCalender_00s" : "MiniCalender/MiniCalender_00";
+                ? LookDays > 0 ? ResourcePaths.DayVisitor(c) : ResourcePaths.DayVisitorHidden
+                : SkillUPDays > 0 ? ResourcePaths.DayPlainSkillPractice : ResourcePaths.DayPlain;
         }
         if (k == S.BattleDay)
         {
             label.Value = "";
-            image.Sprite = "MiniCalender/MiniCalender_07";
+            image.Sprite = ResourcePaths.DayBattle;
         }
         else
         {

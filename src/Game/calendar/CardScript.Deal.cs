@@ -1,3 +1,4 @@
+using Ginsa.Game.Shell;
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
@@ -18,8 +19,6 @@ public sealed partial class CardScript
         _ => throw new ArgumentOutOfRangeException(nameof(n), n, "card slots are 0, 1 and 2"),
     };
 
-    public static string FaceImage(int type) => "Card/Card_shirt_0" + type.ToString(CultureInfo.InvariantCulture);
-    public static string DaysImage(int days) => "Card/No/CardNo_" + days.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Deals the card of slot <paramref name="n"/>. A slot that holds a card keeps it; an empty one
     /// takes the new draw.</summary>
@@ -35,8 +34,8 @@ public sealed partial class CardScript
         card.LocalRotation = from;
         card.DoLocalRotate(to, 0.25);
         if (S.TypeOfSlot(n) == 0) S.SetSlot(n, Card, CardNo);
-        card.Require<Image>().Sprite = FaceImage(S.TypeOfSlot(n));
-        card.Require<Image>("CardNo").Sprite = DaysImage(S.DaysOfSlot(n));
+        card.Require<Image>().Sprite = ResourcePaths.CardFace(S.TypeOfSlot(n));
+        card.Require<Image>("CardNo").Sprite = ResourcePaths.CardDays(S.DaysOfSlot(n));
         card.DoLocalMoveY(0, 0.2);
         card.Name = ButtonPrefix + n.ToString(CultureInfo.InvariantCulture);
         int slot = n;

@@ -1,3 +1,4 @@
+using Ginsa.Game.Shell;
 using System.Numerics;
 using Ginsa.Engine;
 
@@ -33,8 +34,8 @@ public sealed partial class CardScript
         UsedCardOBJ.LocalPosition = pos;
         UsedCardOBJ.LocalRotation = to;
         FindCard(n)?.Destroy();
-        UsedCardImage.Sprite = FaceImage(S.Card_type);
-        UsedCardNoImage.Sprite = DaysImage(S.Card_No);
+        UsedCardImage.Sprite = ResourcePaths.CardFace(S.Card_type);
+        UsedCardNoImage.Sprite = ResourcePaths.CardDays(S.Card_No);
         UsedCardOBJ.Active = true;
         UsedCardOBJ.DoLocalMove(new Vector3(0, 100, -500), 0.3).SetEase(Ease.InExpo);
         UsedCardOBJ.DoLocalRotate(new Vector3(5, 0, 0), 0.3).SetEase(Ease.InExpo);

@@ -14,7 +14,7 @@ public sealed partial class CardScript : GameScript
     public Node CardOBJ = null!, UsedCardOBJ = null!, UsedCardNullOBJ = null!;
     public Image UsedCardImage = null!, UsedCardNoImage = null!;
 
-    public string Se01 = "Sounds/card";
+    public string Se01 = ResourcePaths.SeCard;
 
     private CardState S => State.Card;
 

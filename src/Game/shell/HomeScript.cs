@@ -20,8 +20,8 @@ public sealed partial class HomeScript : GameScript
     public Node HomeUI = null!, CalenderUI = null!, QuestUI = null!, MemberUI = null!, FacilityUI = null!, InfoUI = null!;
     public Node TutorialOBJ = null!, skipTutorial = null!;
 
-    public string Se01 = "Sounds/page_info", Se02 = "Sounds/page_calender", Se03 = "Sounds/page_member";
-    public string Se04 = "Sounds/page_quest", Se05 = "Sounds/home", Se06 = "Sounds/page_retired";
+    public string Se01 = ResourcePaths.SeInfo, Se02 = ResourcePaths.SeCalender, Se03 = ResourcePaths.SeMember;
+    public string Se04 = ResourcePaths.SeQuest, Se05 = ResourcePaths.SeHome, Se06 = ResourcePaths.SeRetired;
 
     private HomeState S => State.Home;
 
@@ -158,23 +158,24 @@ public sealed partial class HomeScript : GameScript
         BattleScript.BattleHistryLoad(State, Store, problems);
         // The wins count decides what the GEM menu offers, so "Main" must see the saved value too.
         BattleScript.LoadWins(State, Store, problems);
-        if (problems.Count > 0) S.SaveProblems.AddRange(problems);
+        if (problems.Count == 0) return;
+        S.SaveProblems.AddRange(problems);
+        Engine.Platform.Log("save file damaged: " + string.Join("; ", problems));
+        Store.RejectFile(string.Join("; ", problems));
     }
 
     private void ReportDamagedSave()
     {
         if (S.DamageReported) return;
-        if (Store.LoadProblem is not null)
+        if (S.SaveProblems.Count > 0)
+        {
+            S.DamageReported = true;
+            MainWindowSpt.MessageIncrease(SaveMessages.PartlyDamaged(Store.DamagedFileKeptAs), SaveMessages.Colour);
+        }
+        else if (Store.LoadProblem is not null)
         {
             S.DamageReported = true;
             MainWindowSpt.MessageIncrease(SaveMessages.Unreadable(Store.DamagedFileKeptAs), SaveMessages.Colour);
-        }
-        else if (S.SaveProblems.Count > 0)
-        {
-            S.DamageReported = true;
-            var kept = SaveMessages.KeepCopy(Store.FilePath);
-            Engine.Platform.Log("save file damaged: " + string.Join("; ", S.SaveProblems));
-            MainWindowSpt.MessageIncrease(SaveMessages.PartlyDamaged(kept), SaveMessages.Colour);
         }
     }
 }

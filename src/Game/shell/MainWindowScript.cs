@@ -18,7 +18,7 @@ public sealed partial class MainWindowScript : GameScript
     public Node MoneyOBJ = null!, GemOBJ = null!;
     public Node BackButton = null!;
 
-    public string Se01 = "Sounds/coin", Se02 = "Sounds/gem";
+    public string Se01 = ResourcePaths.SeCoin, Se02 = ResourcePaths.SeGem;
 
     private MainWindowState S => State.MainWindow;
 

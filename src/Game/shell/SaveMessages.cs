@@ -15,14 +15,4 @@ public static class SaveMessages
     public static string PartlyDamaged(string? keptAs) => keptAs is null
         ? "セーブデータの一部が壊れていたため、その部分は初期値で始めます"
         : $"セーブデータの一部が壊れていたため、その部分は初期値で始めます（元のファイルは {Path.GetFileName(keptAs)} として残しました）";
-
-    /// <summary>Copies the save file beside itself before the next save overwrites it; the copy's path, or null.</summary>
-    public static string? KeepCopy(string file)
-    {
-        if (!File.Exists(file)) return null;
-        var aside = file + ".damaged";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{file}.damaged-{n}";
-        try { File.Copy(file, aside); return aside; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-    }
 }

@@ -62,8 +62,8 @@ public sealed partial class HomeScript
             row.Require<Text>("Days/DaysText").Value = string.Format(CultureInfo.InvariantCulture, "{0,5:#}年{1,2:#}月{2,2:#}日",
                 Decimal(h.BattleHistoryYear[i]), Decimal(h.BattleHistoryMonth[i]), Decimal(h.BattleHistoryDay[i]));
             var image = row.Require<Image>("Image");
-            if (h.BattleHistoryATKDEF[i] == 1) image.Sprite = "menberATKDEF/memberATK";
-            else if (h.BattleHistoryATKDEF[i] == 0) image.Sprite = "menberATKDEF/memberDEF";
+            if (h.BattleHistoryATKDEF[i] == 1) image.Sprite = ResourcePaths.UnitAttack;
+            else if (h.BattleHistoryATKDEF[i] == 0) image.Sprite = ResourcePaths.UnitDefense;
         }
         Text[] labels = [History_A_00, History_A_01, History_A_02, History_B_00, History_B_01, History_B_02];
         for (int k = 0; k < 6; k++) labels[k].Value = Decimal(counts[k / 3, k % 3]);

@@ -173,8 +173,8 @@ public sealed class SaveFileTests
 
         Assert.Equal(0, g.State.Member.MenberNo);
         Assert.Contains(g.State.Home.SaveProblems, p => p.Contains("staff_Fatigue"));
-        Assert.True(File.Exists(g.SaveFile + ".damaged"), "a copy of the damaged file is kept");
-        Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text == SaveMessages.PartlyDamaged(g.SaveFile + ".damaged"));
+        var kept = Assert.Single(Directory.GetFiles(g.Folder, "MyFile.es3.damaged*"));
+        Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text == SaveMessages.PartlyDamaged(kept));
         Assert.Equal(17, g.State.Calender.Day);
     }
 
