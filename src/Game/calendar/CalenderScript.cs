@@ -53,7 +53,19 @@ public sealed partial class CalenderScript : GameScript
             BattleDayDecision();
             S.Calender_F = 10;
         }
+        KeepCardDepth();
         OnFrame();
+    }
+
+    /// <summary>The card area is pushed back (local z 500) while a day lands: it is then drawn behind the
+    /// overlay and the figures, and in front of them again once it comes forward.</summary>
+    private void KeepCardDepth()
+    {
+        var anchor = CardOBJ.LocalPosition.Z >= 250 ? EventOBJ : CardSpt.UsedCardNullOBJ;
+        if (anchor.Parent != CardOBJ.Parent) return;
+        int current = CardOBJ.SiblingIndex, target = anchor.SiblingIndex;
+        if (current == target - 1) return;
+        CardOBJ.SetSiblingIndex(current < target ? target - 1 : target);
     }
 
     public SaveKeys Keys() => new SaveKeys()

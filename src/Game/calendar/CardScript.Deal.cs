@@ -9,6 +9,8 @@ public sealed partial class CardScript
 {
     public const string ButtonPrefix = "Card_Button_";
     public const float CardScale = 0.4f;
+    /// <summary>A blocked card is dimmed but stays opaque: the table must not show through it.</summary>
+    public static readonly Rgba BlockedTint = new(0.72f, 0.72f, 0.72f, 1f);
 
     /// <summary>Where slot n lies, and its rotation before and after the deal.</summary>
     public static (Vector3 Position, Vector3 From, Vector3 To) SlotPlace(int n) => n switch
@@ -39,7 +41,9 @@ public sealed partial class CardScript
         card.DoLocalMoveY(0, 0.2);
         card.Name = ButtonPrefix + n.ToString(CultureInfo.InvariantCulture);
         int slot = n;
-        card.Require<Button>().AddListener(() => PlayCard(slot));
+        var button = card.Require<Button>();
+        button.DisabledTint = BlockedTint;
+        button.AddListener(() => PlayCard(slot));
     }
 
     /// <summary>Phase 2 of the calendar: replaces the three cards on the table and sizes the card area.</summary>
