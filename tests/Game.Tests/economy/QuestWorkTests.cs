@@ -1,0 +1,88 @@
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Tests.Roster;
+
+namespace Ginsa.Game.Tests.Economy;
+
+public sealed class QuestWorkTests
+{
+    private static void SetPower(MemberState s, int i, long each)
+    {
+        foreach (var stat in new[] { s.staff_MAXHp, s.staff_Atk, s.staff_Def, s.staff_Agi, s.staff_Int }) stat[i] = each;
+    }
+
+    [Fact]
+    public void A_clear_pays_the_adventurer_and_the_guild_and_tires()
+    {
+        using var g = RosterGame.Started();
+        g.Recruit(1);
+        var s = g.Staff();
+        var q = g.State.Quest;
+        SetPower(s, 0, 100_000);       // X in the thousands: every day passes the first test
+        var window = g.Get<MainWindowScript>();
+        int reward = g.Quests().Reward(1);
+        int clears = 0;
+        for (int day = 0; day < 200; day++)
+        {
+            long money = window.Money, earnings = s.staff_Earnings[0];
+            int fatigue = s.staff_Fatigue[0];
+            g.Members().QuestGrowUp(1);
+            if (s.staff_ClearQuest[0] == clears) { Assert.Equal(Math.Max(0, fatigue - 1), s.staff_Fatigue[0]); continue; }
+            clears++;
+            long pay = (long)MathF.Ceiling(0.7f * reward);
+            Assert.Equal(earnings + pay, s.staff_Earnings[0]);
+            Assert.Equal(money + reward - pay, window.Money);
+            Assert.Equal(fatigue + 1, s.staff_Fatigue[0]);   // quest 0 always adds exactly 1
+            Assert.InRange(s.staff_Condition[0], 1, 10);
+        }
+        Assert.Equal(clears, q.Questclear[1]);
+        Assert.InRange(clears, 140, 180);                       // 4 in 5
+    }
+
+    [Fact]
+    public void A_weak_adventurer_rests_every_day_and_recovers()
+    {
+        using var g = RosterGame.Started();
+        g.Recruit(1);
+        var s = g.Staff();
+        SetPower(s, 0, 1);
+        s.staff_Fatigue[0] = 50;
+        s.staff_Condition[0] = 1;
+        for (int day = 0; day < 60; day++) g.Members().QuestGrowUp(1);
+        Assert.Equal((0L, 0), (s.staff_ClearQuest[0], s.staff_Fatigue[0]));
+        Assert.InRange(s.staff_Condition[0], 6, 10);
+        Assert.Equal(0, g.Get<MainWindowScript>().Money);
+    }
+
+    [Fact]
+    public void The_days_income_saturates_at_the_money_cap()
+    {
+        using var g = RosterGame.Started();
+        g.Recruit(5);
+        for (int i = 0; i < 5; i++) SetPower(g.Staff(), i, 100_000);
+        var window = g.Get<MainWindowScript>();
+        window.Money = MainWindowScript.CounterCap - 10;
+        for (int day = 0; day < 5; day++) g.Members().QuestGrowUp(1);
+        Assert.Equal(MainWindowScript.CounterCap, window.Money);
+    }
+
+    [Fact]
+    public void Adventurers_move_only_to_unlocked_better_paying_quests()
+    {
+        using var g = RosterGame.Started();
+        g.Recruit(2);
+        var s = g.Staff();
+        SetPower(s, 0, 100_000);
+        SetPower(s, 1, 100_000);
+        var m = g.Members();
+        for (int n = 0; n < 50; n++) m.QuestConsideration();
+        Assert.Equal([0, 0], s.staff_Quest);                 // a new town unlocks quest 0 only
+
+        g.State.Guild.Population = 600;                        // quests 0 to 3
+        var pays = g.State.Quest.MemberMoney;
+        for (int n = 0; n < 80; n++) m.QuestConsideration();
+        int best = Enumerable.Range(0, 4).MaxBy(q => pays[q]);
+        Assert.Equal([best, best], s.staff_Quest);
+    }
+}

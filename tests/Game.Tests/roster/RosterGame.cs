@@ -1,0 +1,51 @@
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Tests.Roster;
+
+/// <summary>A started game past its tutorial, with short-hands for the roster tests.</summary>
+public static class RosterGame
+{
+    public static GameFixture Started(int seed = 1)
+    {
+        var g = new GameFixture(seed);
+        var store = GameApp.SaveStoreIn(g.Folder);
+        store.Save("tutorial", 999);
+        store.StoreCachedFile();
+        return g.Start();
+    }
+
+    public static MemberScript Members(this GameFixture g) => g.Get<MemberScript>();
+    public static QuestScript Quests(this GameFixture g) => g.Get<QuestScript>();
+    public static MemberState Staff(this GameFixture g) => g.State.Member;
+
+    public static void Recruit(this GameFixture g, int count, int gem = 1)
+    {
+        for (int i = 0; i < count; i++) g.Members().AddMember(gem);
+    }
+
+    public static List<string> Log(this GameFixture g) =>
+        g.Get<MainWindowScript>().LogLines().Select(l => l.Text).ToList();
+
+    /// <summary>Every list of the staff record, with its length.</summary>
+    public static IEnumerable<(string Name, int Count)> ListLengths(this MemberState s)
+    {
+        foreach (var f in typeof(MemberState).GetFields())
+            if (f.GetValue(s) is System.Collections.IList list && f.Name.StartsWith("staff", StringComparison.Ordinal))
+                yield return (f.Name, list.Count);
+        for (int k = 1; k <= MemberState.SkillCount; k++)
+        {
+            yield return ($"staffSkillValue_{k:00}", s.SkillValues(k).Count);
+            yield return ($"staff_SkillRate_{k:00}", s.SkillRates(k).Count);
+        }
+    }
+
+    public static void AssertConsistent(this MemberState s)
+    {
+        var lengths = s.ListLengths().ToList();
+        Assert.Equal(63, lengths.Count);
+        foreach (var (name, count) in lengths)
+            Assert.True(count == s.MenberNo, $"{name} holds {count} entries, MenberNo is {s.MenberNo}");
+    }
+}
