@@ -1,1 +1,29 @@
+using Ginsa.Bench;
+
+// Named benchmarks: `dotnet run -c Release --project bench -- <name>…` (no name lists them, "all" runs all).
+// To add one: write it in its own file as a static method taking the remaining arguments, and
+// register it here with one line.
+var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgnoreCase)
+{
+    ["frame"] = FrameBench.Run,
+    ["save-write"] = SaveBench.RunWrite,
+    ["save-read"] = SaveBench.RunRead,
+};
+
+if (args.Length == 0 || args[0] is "-h" or "--help")
+{
+    Console.WriteLine("usage: bench <name>… | all");
+    foreach (var name in benchmarks.Keys) Console.WriteLine("  " + name);
+    return args.Length == 0 ? 1 : 0;
+}
+var chosen = args[0].Equals("all", StringComparison.OrdinalIgnoreCase) ? benchmarks.Keys.ToArray() : args;
+foreach (var name in chosen)
+{
+    if (!benchmarks.TryGetValue(name, out var run))
+    {
+        Console.Error.WriteLine($"unknown benchmark \"{name}\"; known: {string.Join(", ", benchmarks.Keys)}");
+        return 2;
+    }
+    run(args.Skip(1).ToArray());
+}
 return 0;

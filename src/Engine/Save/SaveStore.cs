@@ -1,4 +1,3 @@
-using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Ginsa.Engine;
@@ -22,6 +21,7 @@ public sealed class SaveStore
 
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
+    private string TempPath => FilePath + ".tmp";
 
     /// <summary>Set when the file could not be read: the damaged file's new name and why.</summary>
     public string? LoadProblem { get; private set; }
@@ -36,6 +36,7 @@ public sealed class SaveStore
     {
         if (_cached) return;
         _cached = true;
+        RecoverInterruptedWrite();
         if (!File.Exists(FilePath)) return;
         try
         {
@@ -87,6 +88,7 @@ public sealed class SaveStore
     public void SaveToFile<T>(string key, T value) where T : notnull
     {
         Dictionary<string, (string Tag, object Value)> file;
+        RecoverInterruptedWrite();
         try { file = File.Exists(FilePath) ? ReadFile(FilePath) : new(StringComparer.Ordinal); }
         catch (Exception e) when (IsUnreadable(e))
         {
@@ -102,6 +104,19 @@ public sealed class SaveStore
     {
         try { return File.Exists(FilePath) && ReadFile(FilePath).TryGetValue(key, out var e) ? e.Value : null; }
         catch (Exception e) when (IsUnreadable(e)) { return null; }
+    }
+
+    /// <summary>No file but a backup and a temp file: a write stopped between its two renames, after the
+    /// temp file was complete. A temp file that does not read is left alone.</summary>
+    private void RecoverInterruptedWrite()
+    {
+        if (File.Exists(FilePath) || !File.Exists(TempPath) || !File.Exists(BackupPath)) return;
+        try
+        {
+            ReadFile(TempPath);
+            File.Move(TempPath, FilePath);
+        }
+        catch (Exception e) when (IsUnreadable(e)) { }
     }
 
     private static bool IsUnreadable(Exception e) =>
@@ -145,38 +160,21 @@ public sealed class SaveStore
             : $"the save file could not be read ({reason}); it was kept as {Path.GetFileName(aside)}");
     }
 
-    private static Dictionary<string, (string Tag, object Value)> ReadFile(string path)
-    {
-        var bytes = File.ReadAllBytes(path);
-        using var doc = JsonDocument.Parse(bytes);
-        var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("keys", out var keys) || keys.ValueKind != JsonValueKind.Object)
-            throw new FormatException("not a save file (no \"keys\" object)");
-        var result = new Dictionary<string, (string, object)>(StringComparer.Ordinal);
-        foreach (var p in keys.EnumerateObject())
-        {
-            if (!p.Value.TryGetProperty("type", out var tag) || !p.Value.TryGetProperty("value", out var value))
-                throw new FormatException($"key \"{p.Name}\" has no type or value");
-            var t = tag.GetString() ?? "";
-            result[p.Name] = (t, SaveTypes.Read(t, value));
-        }
-        return result;
-    }
+    private static Dictionary<string, (string Tag, object Value)> ReadFile(string path) =>
+        SaveFileFormat.Read(File.ReadAllBytes(path));
 
     private void WriteAtomic(Dictionary<string, (string Tag, object Value)> entries)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
         Directory.CreateDirectory(dir);
-        var temp = FilePath + ".tmp";
+        var temp = TempPath;
         try
         {
             WriteTemp(temp, entries);
-            if (File.Exists(FilePath))
-            {
-                // Keep the last good file as a backup; a copy, so the rename below stays atomic.
-                try { File.Copy(FilePath, BackupPath, overwrite: true); }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* a missing backup must not stop the save */ }
-            }
+            // The previous file becomes the backup. Between these two renames there is no file; a run
+            // that stops there leaves the complete new save as the temp file, which RecoverInterruptedWrite
+            // puts in place.
+            if (File.Exists(FilePath)) File.Move(FilePath, BackupPath, overwrite: true);
             File.Move(temp, FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -188,30 +186,10 @@ public sealed class SaveStore
         }
     }
 
-    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     private static void WriteTemp(string temp, Dictionary<string, (string Tag, object Value)> entries)
     {
-        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
-        {
-            using (var w = new Utf8JsonWriter(fs, WriterOptions))
-            {
-                w.WriteStartObject();
-                w.WriteNumber("format", FormatVersion);
-                w.WriteStartObject("keys");
-                foreach (var (key, (tag, value)) in entries)
-                {
-                    w.WriteStartObject(key);
-                    w.WriteString("type", tag);
-                    w.WritePropertyName("value");
-                    SaveTypes.Write(w, value);
-                    w.WriteEndObject();
-                }
-                w.WriteEndObject();
-                w.WriteEndObject();
-            }
-            fs.Flush(flushToDisk: true);
-        }
+        using var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);
+        SaveFileFormat.Write(fs, entries);
+        fs.Flush(flushToDisk: true);
     }
-
 }

@@ -47,30 +47,6 @@ public static class SaveTypes
     private static void WriteFloat(Utf8JsonWriter w, float f) => w.WriteNumberValue(float.IsFinite(f) ? f : 0f);
     private static void WriteDouble(Utf8JsonWriter w, double d) => w.WriteNumberValue(double.IsFinite(d) ? d : 0d);
 
-    internal static object Read(string tag, JsonElement e) => tag switch
-    {
-        "int" => e.GetInt32(),
-        "long" => e.GetInt64(),
-        "float" => e.GetSingle(),
-        "double" => e.GetDouble(),
-        "bool" => e.GetBoolean(),
-        "string" => e.GetString() ?? "",
-        "int[]" => ReadList(e, x => x.GetInt32()),
-        "long[]" => ReadList(e, x => x.GetInt64()),
-        "float[]" => ReadList(e, x => x.GetSingle()),
-        "double[]" => ReadList(e, x => x.GetDouble()),
-        "bool[]" => ReadList(e, x => x.GetBoolean()),
-        "string[]" => ReadList(e, x => x.GetString() ?? ""),
-        _ => throw new FormatException($"unknown type \"{tag}\""),
-    };
-
-    private static List<T> ReadList<T>(JsonElement e, Func<JsonElement, T> read)
-    {
-        var list = new List<T>(e.GetArrayLength());
-        foreach (var x in e.EnumerateArray()) list.Add(read(x));
-        return list;
-    }
-
     /// <summary>Lists are handed out as copies so that a caller changing its list in place
     /// cannot change what the store holds behind its back.</summary>
     internal static object Copy(object v) => v switch

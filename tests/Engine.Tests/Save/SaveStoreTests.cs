@@ -142,6 +142,55 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_write_interrupted_between_its_renames_loads_the_complete_new_save()
+    {
+        var s = Fresh();
+        s.Save("Day", 5);
+        s.StoreCachedFile();
+        s.Save("Day", 6);
+        s.StoreCachedFile();
+        // Undo the last rename: the new save is back in the temp file, the old one is the backup.
+        File.Move(FilePath, FilePath + ".tmp");
+        Assert.Equal(6, Fresh().Load("Day", 0));
+        Assert.Equal(5, new SaveStore(s.BackupPath).Also(b => b.CacheFile()).Load("Day", 0));
+    }
+
+    [Fact]
+    public void Without_the_file_a_broken_temp_file_is_not_taken_for_a_save()
+    {
+        File.WriteAllText(FilePath + ".bak", "{\"format\":1,\"keys\":{}}");
+        File.WriteAllText(FilePath + ".tmp", "{\"format\":1,\"ke");
+        var s = Fresh();
+        Assert.Empty(s.Keys);
+        Assert.Null(s.LoadProblem);
+        Assert.False(File.Exists(FilePath));
+    }
+
+    [Fact]
+    public void A_file_edited_by_hand_in_another_layout_still_reads()
+    {
+        File.WriteAllText(FilePath, """
+            { "keys": { "B": { "value": [1, 2], "type": "int[]" },
+                        "A": { "type": "string", "value": "x" } },
+              "format": 1 }
+            """);
+        var s = Fresh();
+        Assert.Equal(new List<int> { 1, 2 }, s.Load<List<int>>("B"));
+        Assert.Equal("x", s.Load<string>("A"));
+    }
+
+    [Fact]
+    public void Many_keys_round_trip_in_order_of_writing()
+    {
+        var s = Fresh();
+        for (int i = 0; i < 300; i++) s.Save($"k{i}", new List<string> { "冒険者" + i, "\n\"" });
+        s.StoreCachedFile();
+        var back = Fresh();
+        Assert.Equal(s.Keys, back.Keys);
+        Assert.Equal(new List<string> { "冒険者299", "\n\"" }, back.Load<List<string>>("k299"));
+    }
+
+    [Fact]
     public void A_failed_write_keeps_the_old_file_and_removes_its_temp_file()
     {
         var s = Fresh();
@@ -160,6 +209,7 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData("{\"format\":1,\"keys\":{\"Day\":{\"type\":\"int\",\"value\":\"three\"}}}")]
     [InlineData("{\"format\":1,\"keys\":{\"Day\":{\"type\":\"decimal\",\"value\":3}}}")]
     [InlineData("[1,2,3]")]
+    [InlineData("{\"format\":1,\"keys\":{\n\"A\":{\"type\":\"int\",\"value\":1},\n\"Day\":{\"type\":\"int[]\",\"value\":[1,\"x\"]}\n}}\n")]
     public void A_damaged_file_is_kept_aside_reported_and_never_overwritten(string content)
     {
         File.WriteAllText(FilePath, content);

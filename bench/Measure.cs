@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Ginsa.Bench;
+
+/// <summary>Times one operation: warm-up runs first, then the median and 99th percentile of many runs.</summary>
+public static class Measure
+{
+    public sealed record Result(string Name, int Runs, double MedianMs, double P99Ms, double MaxMs, double TargetMs)
+    {
+        public bool Met => P99Ms < TargetMs;
+
+        public override string ToString() => string.Format(CultureInfo.InvariantCulture,
+            "{0,-28} runs {1,5}  median {2,8:0.000} ms  p99 {3,8:0.000} ms  max {4,8:0.000} ms  target < {5} ms: {6}",
+            Name, Runs, MedianMs, P99Ms, MaxMs, TargetMs, Met ? "met" : "MISSED");
+    }
+
+    public static Result Time(string name, int warmup, int runs, double targetMs, Action op, Action? beforeEach = null)
+    {
+        for (int i = 0; i < warmup; i++) { beforeEach?.Invoke(); op(); }
+        var samples = new double[runs];
+        var sw = new Stopwatch();
+        for (int i = 0; i < runs; i++)
+        {
+            beforeEach?.Invoke();
+            sw.Restart();
+            op();
+            sw.Stop();
+            samples[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(samples);
+        var result = new Result(name, runs, samples[runs / 2], samples[Math.Min(runs - 1, (int)Math.Ceiling(runs * 0.99) - 1)], samples[^1], targetMs);
+        Console.WriteLine(result);
+        return result;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Ginsa.Engine;
+
+/// <summary>
+/// The save file: JSON, <c>{"format":1,"keys":{"Key":{"type":"int[]","value":[…]},…}}</c>, written with
+/// one key per line. Keys are encoded and decoded in parallel, in chunks; a file laid out any other
+/// way (edited by hand, say) is still read, as one document.
+/// </summary>
+internal static class SaveFileFormat
+{
+    // PERF: below this many keys one thread is quicker than starting parallel work.
+    private const int ParallelFrom = 32;
+
+    private static readonly byte[] Header = Encoding.UTF8.GetBytes($"{{\"format\":{SaveStore.FormatVersion},\"keys\":{{\n");
+    private static readonly byte[] Footer = "}}\n"u8.ToArray();
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, SkipValidation = true };
+
+    public static void Write(Stream stream, IReadOnlyDictionary<string, (string Tag, object Value)> entries)
+    {
+        var list = entries.ToArray();
+        var chunks = Chunks(list.Length);
+        var buffers = new PooledBuffer[chunks.Length];
+        var ranges = new (int Start, int Length)[list.Length];
+        try
+        {
+            ForEach(chunks.Length, c =>
+            {
+                var buffer = buffers[c] = new PooledBuffer(64 * 1024);
+                using var w = new Utf8JsonWriter(buffer, WriterOptions);
+                for (int i = chunks[c].Start; i < chunks[c].End; i++)
+                {
+                    // Written as {"key":{…}}; the line is that without its outer braces.
+                    int start = buffer.Count;
+                    w.Reset(buffer);
+                    w.WriteStartObject();
+                    w.WriteStartObject(list[i].Key);
+                    w.WriteString("type", list[i].Value.Tag);
+                    w.WritePropertyName("value");
+                    SaveTypes.Write(w, list[i].Value.Value);
+                    w.WriteEndObject();
+                    w.WriteEndObject();
+                    w.Flush();
+                    ranges[i] = (start + 1, buffer.Count - start - 2);
+                }
+            });
+            stream.Write(Header);
+            for (int c = 0; c < chunks.Length; c++)
+                for (int i = chunks[c].Start; i < chunks[c].End; i++)
+                {
+                    stream.Write(buffers[c].Span(ranges[i].Start, ranges[i].Length));
+                    stream.Write(i < list.Length - 1 ? ",\n"u8 : "\n"u8);
+                }
+            stream.Write(Footer);
+        }
+        finally
+        {
+            foreach (var b in buffers) b?.Dispose();
+        }
+    }
+
+    public static Dictionary<string, (string Tag, object Value)> Read(byte[] bytes)
+    {
+        if (SplitLines(bytes) is { } lines && ReadLines(bytes, lines) is { } result) return result;
+        return SaveFileReader.ReadDocument(bytes);
+    }
+
+    /// <summary>Decodes the lines in parallel; null when one of them is not a well-formed entry (the
+    /// caller then reads the whole document, for an error that names the line).</summary>
+    private static Dictionary<string, (string Tag, object Value)>? ReadLines(byte[] bytes, List<Range> lines)
+    {
+        var decoded = new (string Key, string Tag, object Value)[lines.Count];
+        bool failed = false;
+        var chunks = Chunks(lines.Count);
+        ForEach(chunks.Length, c =>
+        {
+            var scratch = ArrayPool<byte>.Shared.Rent(4096);
+            try
+            {
+                for (int i = chunks[c].Start; i < chunks[c].End && !failed; i++)
+                {
+                    var (offset, length) = lines[i].GetOffsetAndLength(bytes.Length);
+                    if (scratch.Length < length + 2)
+                    {
+                        ArrayPool<byte>.Shared.Return(scratch);
+                        scratch = ArrayPool<byte>.Shared.Rent(length + 2);
+                    }
+                    scratch[0] = (byte)'{';
+                    bytes.AsSpan(offset, length).CopyTo(scratch.AsSpan(1));
+                    scratch[length + 1] = (byte)'}';
+                    decoded[i] = SaveFileReader.ReadLine(scratch.AsSpan(0, length + 2));
+                }
+            }
+            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException) { failed = true; }
+            finally { ArrayPool<byte>.Shared.Return(scratch); }
+        });
+        if (failed) return null;
+        var result = new Dictionary<string, (string, object)>(decoded.Length, StringComparer.Ordinal);
+        foreach (var (key, tag, value) in decoded) result[key] = (tag, value);
+        return result;
+    }
+
+    /// <summary>The key lines of a file in our own layout (without their commas), or null.</summary>
+    private static List<Range>? SplitLines(byte[] bytes)
+    {
+        var span = bytes.AsSpan();
+        if (!span.StartsWith(Header) || !span.EndsWith(Footer)) return null;
+        int end = bytes.Length - Footer.Length;
+        var lines = new List<Range>();
+        int start = Header.Length;
+        while (start < end)
+        {
+            int nl = span[start..end].IndexOf((byte)'\n');
+            if (nl < 2) return null;
+            int stop = start + nl;
+            bool last = stop + 1 == end;
+            if (last == (span[stop - 1] == (byte)',')) return null; // a comma after every line but the last
+            lines.Add(new Range(start, last ? stop : stop - 1));
+            start = stop + 1;
+        }
+        return lines;
+    }
+
+    private static (int Start, int End)[] Chunks(int count)
+    {
+        int n = count < ParallelFrom ? Math.Min(count, 1) : Math.Min(count, Environment.ProcessorCount * 4);
+        var chunks = new (int, int)[n];
+        for (int c = 0; c < n; c++) chunks[c] = ((int)((long)count * c / n), (int)((long)count * (c + 1) / n));
+        return chunks;
+    }
+
+    private static void ForEach(int count, Action<int> body)
+    {
+        if (count <= 1) { for (int i = 0; i < count; i++) body(i); return; }
+        Parallel.For(0, count, body);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Text.Json;
+
+namespace Ginsa.Engine;
+
+/// <summary>Decodes save entries token by token into their typed values, for any order of "type" and
+/// "value" and any layout of the file. Token errors surface as <see cref="JsonException"/> (with the
+/// line) or <see cref="FormatException"/> (naming the key).</summary>
+internal static class SaveFileReader
+{
+    /// <summary>A whole file: <c>{"format":…,"keys":{"K":{"type":…,"value":…},…}}</c>.</summary>
+    public static Dictionary<string, (string Tag, object Value)> ReadDocument(ReadOnlySpan<byte> json)
+    {
+        var r = new Utf8JsonReader(json, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip });
+        Expect(ref r, JsonTokenType.StartObject, "not a save file (not a JSON object)");
+        Dictionary<string, (string, object)>? result = null;
+        while (Next(ref r) == JsonTokenType.PropertyName)
+        {
+            if (r.ValueTextEquals("keys"u8))
+            {
+                Expect(ref r, JsonTokenType.StartObject, "not a save file (\"keys\" is not an object)");
+                result = new(StringComparer.Ordinal);
+                while (Next(ref r) == JsonTokenType.PropertyName)
+                {
+                    var key = r.GetString()!;
+                    result[key] = ReadEntry(ref r, key);
+                }
+            }
+            else { r.Read(); r.Skip(); }
+        }
+        return result ?? throw new FormatException("not a save file (no \"keys\" object)");
+    }
+
+    /// <summary>One line of our own layout, given as <c>{"K":{…}}</c>.</summary>
+    public static (string Key, string Tag, object Value) ReadLine(ReadOnlySpan<byte> json)
+    {
+        var r = new Utf8JsonReader(json);
+        Expect(ref r, JsonTokenType.StartObject, "not an entry");
+        if (Next(ref r) != JsonTokenType.PropertyName) throw new FormatException("not an entry");
+        var key = r.GetString()!;
+        var (tag, value) = ReadEntry(ref r, key);
+        if (Next(ref r) != JsonTokenType.EndObject) throw new FormatException("two keys on one line");
+        return (key, tag, value);
+    }
+
+    /// <summary>Reads <c>{"type":…,"value":…}</c> after the key's property name.</summary>
+    private static (string, object) ReadEntry(ref Utf8JsonReader r, string key)
+    {
+        if (Next(ref r) != JsonTokenType.StartObject) throw new FormatException($"key \"{key}\" has no type or value");
+        string? tag = null;
+        object? value = null;
+        Utf8JsonReader valueAt = default; // a value met before its type is read again once the type is known
+        bool valueFirst = false;
+        while (Next(ref r) == JsonTokenType.PropertyName)
+        {
+            if (r.ValueTextEquals("type"u8)) { r.Read(); tag = r.TokenType == JsonTokenType.String ? r.GetString() : null; }
+            else if (r.ValueTextEquals("value"u8))
+            {
+                if (tag is null) { valueAt = r; valueFirst = true; r.Read(); r.Skip(); }
+                else value = ReadValue(ref r, tag, key);
+            }
+            else { r.Read(); r.Skip(); }
+        }
+        if (tag is not null && value is null && valueFirst) value = ReadValue(ref valueAt, tag, key);
+        if (tag is null || value is null) throw new FormatException($"key \"{key}\" has no type or value");
+        return (tag, value);
+    }
+
+    private static object ReadValue(ref Utf8JsonReader r, string tag, string key)
+    {
+        r.Read();
+        try
+        {
+            return tag switch
+            {
+                "int" => r.GetInt32(),
+                "long" => r.GetInt64(),
+                "float" => r.GetSingle(),
+                "double" => r.GetDouble(),
+                "bool" => r.GetBoolean(),
+                "string" => r.GetString() ?? "",
+                "int[]" => List(ref r, static (ref Utf8JsonReader x) => x.GetInt32()),
+                "long[]" => List(ref r, static (ref Utf8JsonReader x) => x.GetInt64()),
+                "float[]" => List(ref r, static (ref Utf8JsonReader x) => x.GetSingle()),
+                "double[]" => List(ref r, static (ref Utf8JsonReader x) => x.GetDouble()),
+                "bool[]" => List(ref r, static (ref Utf8JsonReader x) => x.GetBoolean()),
+                "string[]" => List(ref r, static (ref Utf8JsonReader x) => x.GetString() ?? ""),
+                _ => throw new FormatException($"unknown type \"{tag}\""),
+            };
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException)
+        {
+            throw new FormatException($"key \"{key}\" does not hold a valid {tag}: {e.Message}", e);
+        }
+    }
+
+    private delegate T Item<T>(ref Utf8JsonReader r);
+
+    private static List<T> List<T>(ref Utf8JsonReader r, Item<T> item)
+    {
+        if (r.TokenType != JsonTokenType.StartArray) throw new FormatException("expected a list");
+        var list = new List<T>();
+        while (Next(ref r) != JsonTokenType.EndArray) list.Add(item(ref r));
+        return list;
+    }
+
+    private static JsonTokenType Next(ref Utf8JsonReader r) =>
+        r.Read() ? r.TokenType : throw new FormatException("the file ends too early");
+
+    private static void Expect(ref Utf8JsonReader r, JsonTokenType t, string problem)
+    {
+        if (Next(ref r) != t) throw new FormatException(problem);
+    }
+}
