@@ -1,0 +1,12 @@
+namespace Ginsa.Game.Shell;
+
+public sealed partial class HomeScript
+{
+    /// <summary>Developer operation: fifty recruits as the plain recruit gets them, and every skill counts as
+    /// mastered from value 1. Saves nothing; no control of the game calls it.</summary>
+    public void debug()
+    {
+        for (int i = 0; i < 50; i++) MemberSpt.AddMember(1);
+        State.Member.SkillOver = 1;
+    }
+}
