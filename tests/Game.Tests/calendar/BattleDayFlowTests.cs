@@ -198,4 +198,34 @@ public sealed class BattleDayFlowTests
         Assert.Equal(cardsAfter, card.Interactable);
         Assert.Equal((1234L, day), (main.Money, g.State.Calender.Day));
     }
+
+    [Fact]
+    public void A_card_that_reaches_the_battle_day_starts_the_battle()
+    {
+        using var g = StartedAtHome(store =>
+        {
+            store.Save("loadGame", 1);
+            store.Save("BattleDay", 1);
+            store.Save("CalenderList", new List<int> { 0 });
+            store.Save("CalenderNo", 8);
+            store.Save("DeleteNo", -1);
+            store.Save("Day_BattleTime", 2);
+            store.Save("Month_BattleTime", 1);
+            store.Save("Year_BattleTime", 1001);
+        });
+        OpenCalendar(g);
+        g.Wait(1);
+        g.Tap(CardScript.ButtonPrefix + "0");
+        g.Wait(0.2);
+        var cal = g.Get<CalenderScript>();
+        Assert.Equal(1, cal.Battle_F);
+        Assert.Equal((0, 1), (g.State.Calender.BattleDay, g.State.Calender.BattleQuestStart_F));
+        Assert.Equal(" 1001年 1月 2日", cal.Calender.Value);
+        g.Wait(9.8);   // the card's effects ran 0.1 s after the tap, and the battle start with them
+        Assert.Equal("Main", g.Scene.Name);
+        g.Wait(0.2);
+        Assert.Equal("Battle", g.Scene.Name);
+        Assert.Equal(1, g.Engine.Save.PeekFile("BattleQuestStart_F"));
+        Assert.Equal(0, g.Engine.Save.PeekFile("BattleDay"));
+    }
 }
