@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Economy;
 
@@ -13,7 +14,7 @@ public sealed partial class GuildScript
     public static readonly IReadOnlyList<string> FacilityNames = [" HP     ", "攻撃力 ", "防御力 ", "俊敏性 ", "魔力値 ", "スキル "];
 
     /// <summary>The sound of too little money.</summary>
-    public string Se02 = Shell.ResourcePaths.SeError;
+    public string Se02 = ResourcePaths.SeError;
 
     public long Facility_LVUP_Cost(long num) => GuildRules.Facility_LVUP_Cost(num);
     public long Facility_effect(long num) => GuildRules.Facility_effect(num);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Economy;
 
 namespace Ginsa.Game.Shell;
 
@@ -57,13 +58,13 @@ public sealed partial class HomeScript
         var text = Find<Text>("ExpansionTEXT");
         if (num == 1)
         {
-            ExpansionPrice = Economy.GuildRules.TowerPrice(guild.Defense_B_lv);
-            text.Value = Economy.GuildRules.TowerQuestion(guild.Defense_B_lv);
+            ExpansionPrice = GuildRules.TowerPrice(guild.Defense_B_lv);
+            text.Value = GuildRules.TowerQuestion(guild.Defense_B_lv);
         }
         else if (num == 0)
         {
-            ExpansionPrice = Economy.GuildRules.WallPrice(guild.Defense_A_HP);
-            text.Value = Economy.GuildRules.WallQuestion(guild.Defense_A_HP);
+            ExpansionPrice = GuildRules.WallPrice(guild.Defense_A_HP);
+            text.Value = GuildRules.WallQuestion(guild.Defense_A_HP);
         }
         FacilityMENUOBJ.Active = false;
     }
@@ -77,7 +78,7 @@ public sealed partial class HomeScript
         if (main.Money < ExpansionPrice)
         {
             main.DellMessageLog();
-            main.MessageIncrease(Economy.GuildScript.FundsShort, DefenseMessageColour);
+            main.MessageIncrease(GuildScript.FundsShort, DefenseMessageColour);
             ExpansionMENUOBJ.Active = false;
             Invoke(() => FacilityMENUOBJ.Active = true, 0.2);
             return;
