@@ -9,6 +9,9 @@ public sealed class SaveFileTests
 {
     private const int Staff = 2;
 
+    private static readonly int QuestRows =
+        TextTable.Parse(File.ReadAllText(Path.Combine(GameFixture.ResourceFolder, "Tables", "quest.txt")), "quest").RowLength;
+
     /// <summary>Every key the full save writes: its type tag, the default a new game writes, and a value
     /// unlike the default for the round trip. "loadGame" is always written as 1; the samples keep the
     /// tutorial running so that the start-up does not go home (which clears "onevent").</summary>
@@ -58,8 +61,9 @@ public sealed class SaveFileTests
             ("Card_No1", "int", 0, 3), ("Card_type2", "int", 0, 5), ("Card_No2", "int", 0, 1),
             // One entry each: start-up keeps at most one more entry than there are quests, and the quest
             // table's own entries may follow it.
-            ("Questclear", "int[]", new List<int>(), new List<int> { 4 }),
-            ("QuestOutMoney", "float[]", new List<float>(), new List<float> { 0.3f }),
+            // A new game's start-up gives every table row a clear count and every quest the default share.
+            ("Questclear", "int[]", Enumerable.Repeat(0, QuestRows).ToList(), new List<int> { 4 }),
+            ("QuestOutMoney", "float[]", Enumerable.Repeat(0.7f, QuestRows - 1).ToList(), new List<float> { 0.3f }),
         });
         return k.ToArray();
     }

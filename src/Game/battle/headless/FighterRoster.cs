@@ -51,8 +51,8 @@ public static class FighterRoster
     public static IEnumerable<System.Collections.IList> Lists(MemberState m)
     {
         foreach (var field in typeof(MemberState).GetFields())
-            if (field.GetValue(m) is System.Collections.IList list) yield return list;
+            if (field.GetValue(m) is System.Collections.IList { IsFixedSize: false } list) yield return list;
         foreach (var property in typeof(MemberState).GetProperties())
-            if (property.GetIndexParameters().Length == 0 && property.GetValue(m) is System.Collections.IList list) yield return list;
+            if (property.GetIndexParameters().Length == 0 && property.GetValue(m) is System.Collections.IList { IsFixedSize: false } list) yield return list;
     }
 }
