@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>The GEM menu's prices, services and which entries show.</summary>
+public static class GemMenuRules
+{
+    public const int Recruit = 0, LookAhead = 1, SkillPractice = 2, CalendarReset = 3;
+
+    public const int RecruitBasePrice = 30;
+    public const int RecruitPriceCap = 50;
+    public const int LookAheadPrice = 15;
+    public const int SkillPracticePrice = 50;
+    public const int CalendarResetPrice = 40;
+    /// <summary>Days each timed service adds; buying again while days are left adds more.</summary>
+    public const int ServiceDays = 360;
+    /// <summary>The reset is offered only after more wins than this.</summary>
+    public const int ResetAfterWins = 10;
+
+    public const string NotEnoughGem = "GEMがたりないようです・・・";
+    public const string LookAheadNew = "約１年間イベント内容が見えるようになります";
+    public const string SkillPracticeNew = "約１年間スキルの経験値を得やすくなります";
+
+    public static int RecruitPrice(int menberNo) => Math.Min(menberNo + RecruitBasePrice, RecruitPriceCap);
+
+    /// <summary>Price of entry <paramref name="n"/> (0 to 3), or null for a number no entry has.</summary>
+    public static int? Price(int n, int needGEM01) => n switch
+    {
+        Recruit => needGEM01,
+        LookAhead => LookAheadPrice,
+        SkillPractice => SkillPracticePrice,
+        CalendarReset => CalendarResetPrice,
+        _ => null,
+    };
+
+    /// <summary>Text of entry 2 or 3: what the service does, or how many days are left.</summary>
+    public static string ServiceText(int daysLeft, string whenNew) =>
+        daysLeft <= 0 ? whenNew : "残り日数を追加します。　現在残り" + daysLeft.ToString(CultureInfo.InvariantCulture) + "日";
+
+    public static bool ShowsReset(int numberOfWins) => numberOfWins > ResetAfterWins;
+}
