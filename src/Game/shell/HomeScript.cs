@@ -32,6 +32,7 @@ public sealed partial class HomeScript : GameScript
         MemberUI = Find("MemberUI"); FacilityUI = Find("FacilityUI"); InfoUI = Find("InfoUI");
         TutorialOBJ = Find("TutorialOBJ"); skipTutorial = Find("skipTutorial");
         BindNavigation();
+        BindTutorial();
     }
 
     // ----- save keys -----

@@ -66,7 +66,12 @@ public sealed class KanaKeyboard : Behaviour
         key.Size = key.Size with { X = key.Size.X * widthScale };
         key.LocalPosition = new Vector3(at, 0);
         Node.AddChild(key);
-        key.Require<Button>().AddListener(press);
+        key.Require<Button>().AddListener(() =>
+        {
+            press();
+            // A click moves the focus off the field; give it back so the keyboard can go on typing.
+            if (Field is { IsAttached: true } && Field.Node.ActiveInHierarchy) Engine.Input.Focus(Field);
+        });
         var text = key.Get<Text>() ?? key.GetInChildren<Text>().First();
         text.Value = label;
         return text;

@@ -7,6 +7,6 @@ public sealed partial class SeScript : GameScript
 {
     public void Se(string clip)
     {
-        if (State.Setting.SeOn == 1) Engine.Audio.PlayOneShot(clip);
+        PlayEffect(clip);
     }
 }

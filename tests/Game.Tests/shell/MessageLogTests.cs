@@ -88,7 +88,7 @@ public sealed class CounterTests
         g.Wait(0.3);
         Assert.Equal("60", main.GEMText.Value);
         Assert.Equal(System.Numerics.Vector3.One, main.GemOBJ.LocalScale);
-        Assert.Contains("Sounds/gem", g.Audio.OneShots);
+        Assert.Contains(g.Audio.Sources, s => s.Clip == "Sounds/gem");
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public sealed class CounterTests
         main.StartScoreAnimation(0, 0);
         g.Wait(0.6);
         Assert.Equal((5L, "label"), (main.Money, main.MoneyText.Value));
-        Assert.DoesNotContain("Sounds/coin", g.Audio.OneShots);
+        Assert.DoesNotContain(g.Audio.Sources, s => s.Clip == "Sounds/coin");
     }
 
     [Theory]

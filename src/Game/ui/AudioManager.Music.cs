@@ -1,0 +1,48 @@
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>
+/// The three music tracks. A track already playing on this scene's player is not restarted. Unlike a
+/// bare "same track number" guard, the check also asks whether the class-wide player is this scene's
+/// and is playing: after music was switched off, or after "Main" reloaded itself, the number alone
+/// would leave the game silent.
+/// </summary>
+public sealed partial class AudioManager
+{
+    public const int GuildTrack = 1, DefenseTrack = 2, AttackTrack = 3;
+
+    public string audioClip1 = "Music/guild";
+    public string audioClip2 = "Music/defense";
+    public string audioClip3 = "Music/attack";
+
+    private IAudioSource? _source;
+
+    /// <summary>This object's own audio source, made on first use.</summary>
+    public IAudioSource Source => _source ??= Engine.Audio.CreateSource();
+
+    partial void OnGuildBGM() => PlayTrack(GuildTrack, audioClip1);
+    partial void OnBattleBgBgm() => PlayTrack(DefenseTrack, audioClip2);
+    partial void OnBattleBgBgm2() => PlayTrack(AttackTrack, audioClip3);
+
+    private void PlayTrack(int track, string clip)
+    {
+        var a = State.Audio;
+        if (State.Setting.BgmOn != 1) return;
+        if (a.BgmNo == track && a.audioSource == Source && Source.IsPlaying) return;
+        // The previous scene's player may still sound: only one track ever plays.
+        if (a.audioSource is { } old && old != Source) old.Stop();
+        a.audioSource = Source;
+        Source.Clip = clip;
+        Source.Loop = true;
+        Source.Play();
+        a.BgmNo = track;
+    }
+
+    /// <summary>Music switched off: the player stops and forgets its track, so that switching on plays again.</summary>
+    public void StopMusic()
+    {
+        State.Audio.audioSource?.Stop();
+        State.Audio.BgmNo = 0;
+    }
+}

@@ -1,0 +1,58 @@
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>The help overlay: the help button on every screen but home, and one page per topic.</summary>
+public sealed partial class HelpScript
+{
+    public const string HomeTopic = "Home";
+    public static readonly string[] Topics = ["Stutas", "Skill", "Info", "Facility", "Calender", "Quest", "Event5"];
+
+    public Node HelpButtonOBJ = null!, HelpUI1 = null!, HelpUI2 = null!, HelpBGimage = null!, closeButtonOBJ = null!;
+    /// <summary>The seven pages by topic; their nodes are "Help_" + topic, since the bare words name other nodes.</summary>
+    public Dictionary<string, Node> Pages = new();
+
+    protected internal override void Bind() => BindOverlay();
+
+    private void BindOverlay()
+    {
+        HelpButtonOBJ = Find("HelpButtonOBJ");
+        HelpUI1 = Find("HelpUI1");
+        HelpUI2 = Find("HelpUI2");
+        HelpBGimage = Find("HelpBGimage");
+        closeButtonOBJ = Find("closeButtonOBJ");
+        Pages = Topics.ToDictionary(t => t, t => HelpUI2.Require("Help_" + t));
+        HelpButtonOBJ.Require<Button>().AddListener(helpButton);
+        closeButtonOBJ.Require<Button>().AddListener(helpclose);
+    }
+
+    partial void OnHelpButtonView()
+    {
+        HelpButtonOBJ.Active = true;
+        if (State.Help.helpNow == HomeTopic) HelpButtonOBJ.Active = false;
+    }
+
+    partial void OnHelpButton()
+    {
+        HelpUI1.Active = true;
+        HelpUI2.Active = true;
+        PanelMotion.FadeIn(HelpBGimage, 0.15);
+        PanelMotion.SwingIn(HelpUI2, PanelMotion.AboutVertical);
+        closeButtonOBJ.Active = true;
+        foreach (var (topic, page) in Pages) page.Active = topic == State.Help.helpNow;
+    }
+
+    partial void OnHelpClose()
+    {
+        PanelMotion.FoldAway(HelpUI2, PanelMotion.AboutVertical);
+        PanelMotion.FadeOut(HelpBGimage, PanelMotion.CloseSeconds);
+        closeButtonOBJ.Active = false;
+        Invoke(() =>
+        {
+            HelpBGimage.Active = false;
+            HelpUI1.Active = false;
+            HelpUI2.Active = false;
+            foreach (var page in Pages.Values) page.Active = false;
+        }, PanelMotion.CloseSeconds);
+    }
+}

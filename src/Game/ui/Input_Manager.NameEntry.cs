@@ -1,0 +1,117 @@
+using System.Globalization;
+using Ginsa.Engine;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Roster;
+
+/// <summary>
+/// Name entry for the newest adventurer: type (or use the kana keyboard), confirm in a dialog, OK.
+/// The typed text is cleaned first (see <see cref="NameRules"/>), and the player is told when
+/// characters were removed or the name was cut.
+/// </summary>
+public sealed partial class Input_Manager
+{
+    public const string RemovedMessage = "使えない文字は取り除きました";
+    public static readonly string ShortenedMessage = "登録名は" + NameRules.MaxLength.ToString(CultureInfo.InvariantCulture) + "文字までです";
+    public const double LongNameDelay = 0.15;
+
+    public string NewName = "";
+    public Node NewNameOBJ = null!, OKNGOBJ = null!;
+    /// <summary>The new-member view's close button, hidden while a name is confirmed.</summary>
+    public Node? CloseButtonOBJ;
+    public InputField Field = null!;
+    public KanaKeyboard Keyboard = null!;
+
+    private bool _initialised;
+
+    protected internal override void Bind() => BindNameEntry();
+
+    public const string PanelLayout = "Prefabs/Screens/NameEntry";
+
+    private void BindNameEntry()
+    {
+        NewNameOBJ = Find("NewNameOBJ");
+        if (NewNameOBJ.Children.Count == 0) FillPlaceholder(NewNameOBJ);
+        OKNGOBJ = NewNameOBJ.Require("OKNGOBJ");
+        Field = NewNameOBJ.Require<InputField>("NameInput");
+        Field.CharacterLimit = NameRules.MaxLength;
+        Field.OnSubmit = _ => InputLogger();
+        Keyboard = NewNameOBJ.Require("KanaKeyboard").Add(new KanaKeyboard { Field = Field, OnConfirm = InputLogger });
+        NewNameOBJ.Require<Button>("NameDoneButton").AddListener(InputLogger);
+        OKNGOBJ.Require<Button>("OKButton").AddListener(Okbutton);
+        OKNGOBJ.Require<Button>("NGButton").AddListener(OKNGOBJClose);
+    }
+
+    /// <summary>A screen may hold an empty "NewNameOBJ" where the panel goes: the panel's layout is put into it.</summary>
+    private void FillPlaceholder(Node placeholder)
+    {
+        var panel = Engine.Resources.LoadTemplate(PanelLayout);
+        placeholder.Size = panel.Size;
+        foreach (var c in panel.Components) placeholder.Add(c.Clone());
+        foreach (var child in panel.Children.ToArray()) placeholder.AddChild(child);
+    }
+
+    partial void OnFrame()
+    {
+        if (!_initialised && NewNameOBJ.ActiveInHierarchy) InitInputField();
+    }
+
+    /// <summary>The first showing of the panel in a scene: the newest name in the field, focus on it.</summary>
+    public void InitInputField()
+    {
+        _initialised = true;
+        CloseButtonOBJ ??= Scene.Find("CloseButtonOBJ");
+        var names = State.Member.staff_Name;
+        Field.Text = names.Count > 0 ? names[^1] : "";
+        Engine.Input.Focus(Field);
+        OKNGOBJ.Active = false;
+    }
+
+    /// <summary>The player has finished typing: clean the name and ask to confirm it.</summary>
+    public void InputLogger()
+    {
+        if (CloseButtonOBJ is not null) CloseButtonOBJ.Active = false;
+        var clean = NameRules.Clean(Field.Text);
+        NewName = clean.Name;
+        Field.Text = NewName;
+        PanelMotion.SwingIn(OKNGOBJ, PanelMotion.AboutHorizontal);
+        var log = MainWindowSpt;
+        log.DellMessageLog();
+        if (clean.RemovedCharacters) log.MessageIncrease(RemovedMessage, 3);
+        if (clean.Shortened) log.MessageIncrease(ShortenedMessage, 3);
+        if (NewName.Length < NameRules.LongNameWarning) NewNameCheckDialogue();
+        else
+        {
+            log.MessageIncrease("登録名が長いと不便ですが・・・", 0);
+            Invoke(NewNameCheckDialogue, LongNameDelay);
+        }
+    }
+
+    public void NewNameCheckDialogue() => MainWindowSpt.MessageIncrease("登録名は [ " + NewName + "] で良いですか？", 0);
+
+    public void Okbutton()
+    {
+        var names = State.Member.staff_Name;
+        if (NewName.Length > 0 && names.Count > 0)
+        {
+            int index = names.Count - 1;
+            names[index] = NewName;
+            MainWindowSpt.MessageIncrease("登録名を" + NewName + "さんで決定しました", 0);
+            // The card is missing when the member list's filter left it out: the name is kept anyway.
+            var label = Scene.Find(CardName(index) + "/CharaNAME")?.Get<Text>();
+            if (label is not null) label.Value = NewName;
+        }
+        else MainWindowSpt.MessageIncrease("まだね", 0);
+        NewNameOBJ.Active = false;
+        OKNGOBJClose();
+        if (CloseButtonOBJ is not null) CloseButtonOBJ.Active = true;
+    }
+
+    public static string CardName(int index) => "CharaUnit_" + index.ToString("D4", CultureInfo.InvariantCulture);
+
+    public void OKNGOBJClose()
+    {
+        PanelMotion.FoldAway(OKNGOBJ, PanelMotion.AboutHorizontal);
+        Invoke(() => OKNGOBJ.Active = false, PanelMotion.CloseSeconds);
+    }
+}

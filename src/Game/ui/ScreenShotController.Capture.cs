@@ -1,0 +1,37 @@
+namespace Ginsa.Game.Ui;
+
+/// <summary>Space saves a picture of the window under the data folder's "Screenshots". The key is not
+/// seen while a text field has focus, where Space belongs to the typing and the input method.</summary>
+public sealed partial class ScreenShotController
+{
+    public const string ScreenshotKey = "Space";
+
+    /// <summary>The folder in front of the file name.</summary>
+    public string SCREENSHOT_FILE_PATH => Path.Combine(Engine.Platform.DataFolder, ScreenshotNames.FolderName);
+
+    partial void OnFrame()
+    {
+        if (Engine.Input.GetKeyDown(ScreenshotKey)) TakeScreenshot();
+    }
+
+    public string? TakeScreenshot()
+    {
+        var platform = Engine.Platform;
+        try
+        {
+            Directory.CreateDirectory(SCREENSHOT_FILE_PATH);
+            var path = ScreenshotNames.FreePath(SCREENSHOT_FILE_PATH, platform.Now, File.Exists);
+            if (platform.CaptureScreenshot(path))
+            {
+                platform.Log("Save to " + path);
+                return path;
+            }
+            platform.Log("Screenshot failed: " + path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            platform.Log("Screenshot failed: " + e.Message);
+        }
+        return null;
+    }
+}

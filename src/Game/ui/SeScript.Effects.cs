@@ -1,0 +1,29 @@
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>Sound effects: one player per scene, so a new effect cuts off the one still sounding.
+/// Silent while effects are off, and in the battle at its fastest log speed (effects there would
+/// come many times a second).</summary>
+public sealed partial class SeScript
+{
+    public const string BattleScene = "Battle";
+    public const float FastestLogSpeed = 0.001f;
+
+    private IAudioSource? _source;
+
+    public IAudioSource Source => _source ??= Engine.Audio.CreateSource();
+
+    public static bool Silenced(int seOn, string sceneName, float logSpeed) =>
+        seOn != 1 || (sceneName == BattleScene && logSpeed == FastestLogSpeed);
+
+    private void PlayEffect(string clip)
+    {
+        if (Silenced(State.Setting.SeOn, Scene.Name, State.Battle.LogSpeed)) return;
+        State.Se.audioSource = Source;
+        Source.Stop();
+        Source.Loop = false;
+        Source.Clip = clip;
+        Source.Play();
+    }
+}

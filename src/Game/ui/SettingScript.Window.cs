@@ -1,0 +1,163 @@
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>The settings window: switches, review prompt, contact mail and links (buttons by number).</summary>
+public sealed partial class SettingScript
+{
+    public const string SpriteOn = "Setting/On", SpriteOff = "Setting/Off";
+    public const string SpriteAutoSave = "Setting/AutoSave", SpriteSave = "Setting/Save";
+    public const string StarFilled = "Setting/star_01", StarEmpty = "Setting/star_00";
+
+    /// <summary>Stars chosen in the review prompt, 1 to 5.</summary>
+    public int review = 5;
+    public string TitleName = "銀砂の傭兵団";
+
+    public Node Setting_window = null!, Review = null!, Review2 = null!, Review3 = null!;
+    /// <summary>The dark backdrop the settings window shares with the GEM menu.</summary>
+    public Node Backdrop = null!;
+    public Image[] Stars = [];
+    public Image BGM_ONOFF = null!, SE_ONOFF = null!, AutoSaveImage = null!, SaveImage = null!;
+    public string Se03 = "Sounds/open", Se04 = "Sounds/close";
+
+    /// <summary>Settings buttons by number; the numbers not listed do nothing.</summary>
+    private static readonly (string Node, int Num)[] NumberedButtons =
+    [
+        ("ContactButton", 11), ("WebPage1Button", 13), ("ReviewButton", 14), ("BGM_ONOFF", 15), ("SE_ONOFF", 16),
+        ("SocialButton", 19), ("WebPage2Button", 20), ("Star_1", 21), ("Star_2", 22), ("Star_3", 23), ("Star_4", 24),
+        ("Star_5", 25), ("SendRatingButton", 26), ("RateInStoreButton", 27), ("Review2CloseButton", 28),
+        ("Review3ContactButton", 11), ("Review3CloseButton", 28),
+    ];
+
+    private void BindWindow()
+    {
+        Setting_window = Find("Setting_window");
+        Backdrop = Find("GemMENUBGimage");
+        Review = Find("Review");
+        Review2 = Find("Review2");
+        Review3 = Find("Review3");
+        Stars = Enumerable.Range(1, 5).Select(i => Find<Image>("Star_" + i)).ToArray();
+        BGM_ONOFF = Find<Image>("BGM_ONOFF");
+        SE_ONOFF = Find<Image>("SE_ONOFF");
+        AutoSaveImage = Find<Image>("AutoSaveImage");
+        SaveImage = Find<Image>("SaveImage");
+        foreach (var (name, num) in NumberedButtons) Find<Button>(name).AddListener(() => OnClick(num));
+        Find<Button>("AutoSaveImage").AddListener(AutoSave_Button);
+        Save1?.AddListener(SaveButton);
+        Find<Button>("SettingCloseButton").AddListener(Close_Setting_button);
+    }
+
+    partial void OnOnOffImage()
+    {
+        if (AutoSave == 1) { AutoSaveImage.Sprite = SpriteOn; SaveImage.Sprite = SpriteAutoSave; }
+        else if (AutoSave == 0) { AutoSaveImage.Sprite = SpriteOff; SaveImage.Sprite = SpriteSave; }
+        SwitchImage(BGM_ONOFF, State.Setting.BgmOn);
+        SwitchImage(SE_ONOFF, State.Setting.SeOn);
+    }
+
+    private static void SwitchImage(Image image, int value)
+    {
+        if (value == 1) image.Sprite = SpriteOn;
+        else if (value == 0) image.Sprite = SpriteOff;
+    }
+
+    partial void OnOpenSetting()
+    {
+        SeSpt.Se(Se03);
+        OnOff_Image();
+        PanelMotion.SwingIn(Setting_window, PanelMotion.AboutVertical);
+        PanelMotion.FadeIn(Backdrop, 0.5);
+    }
+
+    public void Close_Setting_button()
+    {
+        SeSpt.Se(Se04);
+        Backdrop.Active = false;
+        PanelMotion.FadeOut(Backdrop, PanelMotion.CloseSeconds);
+        PanelMotion.FoldAway(Setting_window, PanelMotion.AboutVertical);
+        Invoke(() => Setting_window.Active = false, PanelMotion.CloseSeconds);
+    }
+
+    partial void OnOpenReviewPrompt()
+    {
+        Open_Setting_button();
+        OnClick(14);
+    }
+
+    public void OnClick(int num)
+    {
+        switch (num)
+        {
+            case 11:
+                HideReviewPanels();
+                OpenMailer();
+                Open_Setting_button();
+                break;
+            case 13: OpenLink(Services.WebPage1); break;
+            case 14:
+                Setting_window.Active = false;
+                PanelMotion.SwingIn(Review, PanelMotion.AboutVertical);
+                ChooseStars(5);
+                break;
+            case 15:
+                if (State.Setting.BgmOn == 1)
+                {
+                    State.Setting.BgmOn = 0;
+                    AudioSpt.StopMusic();
+                }
+                else
+                {
+                    State.Setting.BgmOn = 1;
+                    AudioSpt.GuildBGM();
+                }
+                OnOff_Image();
+                break;
+            case 16:
+                State.Setting.SeOn = State.Setting.SeOn != 1 ? 1 : 0;
+                OnOff_Image();
+                break;
+            case 19: OpenLink(Services.SocialPage); break;
+            case 20: OpenLink(Services.WebPage2); break;
+            case >= 21 and <= 25:
+                ChooseStars(num - 20);
+                SeSpt.Se(StarSound(review));
+                break;
+            case 26:
+                Review.Active = false;
+                PanelMotion.SwingIn(review >= 4 ? Review2 : Review3, PanelMotion.AboutVertical);
+                break;
+            case 27:
+                OpenLink(Services.StorePage);
+                Review.Active = false;
+                Review2.Active = false;
+                Open_Setting_button();
+                break;
+            case 28:
+                HideReviewPanels();
+                Open_Setting_button();
+                break;
+        }
+    }
+
+    /// <summary>The sounds of choosing 1 to 5 stars (Se11 … Se15).</summary>
+    public static string StarSound(int stars) => "Sounds/star" + stars;
+
+    private void ChooseStars(int n)
+    {
+        for (int i = 0; i < Stars.Length; i++) Stars[i].Sprite = i < n ? StarFilled : StarEmpty;
+        review = n;
+    }
+
+    private void HideReviewPanels() => Review.Active = Review2.Active = Review3.Active = false;
+
+    /// <summary>Contact address, pages and store page, read when a button needs them.</summary>
+    private ServiceSettings Services => ServiceSettings.Load(Engine.Platform.DataFolder, Engine.Platform.Log);
+
+    private void OpenLink(string url) => Engine.Platform.OpenUrl(url);
+
+    public void OpenMailer()
+    {
+        var p = Engine.Platform;
+        OpenLink(ProblemReportMail.Link(Services.ContactAddress, TitleName, p.DeviceModel, p.OperatingSystem));
+    }
+}
