@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Ginsa.Engine;
@@ -95,12 +97,30 @@ internal static class SaveFileReader
 
     private delegate T Item<T>(ref Utf8JsonReader r);
 
+    /// <summary>Items are gathered in a pooled array first, so that the list is allocated once at its size.</summary>
     private static List<T> List<T>(ref Utf8JsonReader r, Item<T> item)
     {
         if (r.TokenType != JsonTokenType.StartArray) throw new FormatException("expected a list");
-        var list = new List<T>();
-        while (Next(ref r) != JsonTokenType.EndArray) list.Add(item(ref r));
-        return list;
+        var scratch = ArrayPool<T>.Shared.Rent(512);
+        try
+        {
+            int n = 0;
+            while (Next(ref r) != JsonTokenType.EndArray)
+            {
+                if (n == scratch.Length)
+                {
+                    var bigger = ArrayPool<T>.Shared.Rent(n * 2);
+                    scratch.AsSpan(0, n).CopyTo(bigger);
+                    ArrayPool<T>.Shared.Return(scratch, clearArray: RuntimeHelpers.IsReferenceOrContainsReferences<T>());
+                    scratch = bigger;
+                }
+                scratch[n++] = item(ref r);
+            }
+            var list = new List<T>(n);
+            list.AddRange(scratch.AsSpan(0, n));
+            return list;
+        }
+        finally { ArrayPool<T>.Shared.Return(scratch, clearArray: RuntimeHelpers.IsReferenceOrContainsReferences<T>()); }
     }
 
     private static JsonTokenType Next(ref Utf8JsonReader r) =>
