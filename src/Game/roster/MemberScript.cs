@@ -29,8 +29,8 @@ public sealed partial class MemberScript : GameScript
         const string g = "staff_Name";
         k.ListWhen(nameof(MemberState.staff_Weapon2), g, () => S.staff_Weapon2, v => S.staff_Weapon2 = v);
         k.ListWhen(nameof(MemberState.staff_Armor2), g, () => S.staff_Armor2, v => S.staff_Armor2 = v);
-        foreach (var (key, get, set) in IntLists()) k.ListWhen(key, g, get, set);
-        foreach (var (key, get, set) in LongLists()) k.ListWhen(key, g, get, set);
+        foreach (var (key, get, set) in IntLists(S)) k.ListWhen(key, g, get, set);
+        foreach (var (key, get, set) in LongLists(S)) k.ListWhen(key, g, get, set);
         for (int n = 1; n <= MemberState.SkillCount; n++)
         {
             int skill = n;
@@ -70,7 +70,7 @@ public sealed partial class MemberScript : GameScript
     {
         Store.CacheFile();
         RosterKeys().ReadAll(Store, problems);
-        int whole = RosterLists().Min(l => l.Count);
+        int whole = StaffLists(S).Min(l => l.Count);
         if (S.MenberNo > whole)
         {
             problems.Add($"the roster lists hold {whole} adventurers, not {S.MenberNo}");
@@ -83,15 +83,16 @@ public sealed partial class MemberScript : GameScript
     private static string SkillKey(string prefix, int skill) =>
         prefix + skill.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 
-    private IEnumerable<System.Collections.ICollection> RosterLists()
+    /// <summary>The 63 lists of the staff record, one element per adventurer each.</summary>
+    public static IEnumerable<System.Collections.IList> StaffLists(MemberState S)
     {
         yield return S.staff_Name; yield return S.staff_Weapon2; yield return S.staff_Armor2;
-        foreach (var (_, get, _) in IntLists()) yield return get();
-        foreach (var (_, get, _) in LongLists()) yield return get();
+        foreach (var (_, get, _) in IntLists(S)) yield return get();
+        foreach (var (_, get, _) in LongLists(S)) yield return get();
         for (int n = 1; n <= MemberState.SkillCount; n++) { yield return S.SkillValues(n); yield return S.SkillRates(n); }
     }
 
-    private IEnumerable<(string, Func<List<int>>, Action<List<int>>)> IntLists() =>
+    private static IEnumerable<(string, Func<List<int>>, Action<List<int>>)> IntLists(MemberState S) =>
     [
         ("staff_Age", () => S.staff_Age, v => S.staff_Age = v),
         ("staff_Month", () => S.staff_Month, v => S.staff_Month = v),
@@ -116,7 +117,7 @@ public sealed partial class MemberScript : GameScript
         ("staff_Armor3", () => S.staff_Armor3, v => S.staff_Armor3 = v),
     ];
 
-    private IEnumerable<(string, Func<List<long>>, Action<List<long>>)> LongLists() =>
+    private static IEnumerable<(string, Func<List<long>>, Action<List<long>>)> LongLists(MemberState S) =>
     [
         ("staff_MAXHp", () => S.staff_MAXHp, v => S.staff_MAXHp = v),
         ("staff_ClearQuest", () => S.staff_ClearQuest, v => S.staff_ClearQuest = v),

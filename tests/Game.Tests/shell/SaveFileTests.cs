@@ -235,3 +235,14 @@ public sealed class SaveFileTests
         _ => Convert.ToString(v, CultureInfo.InvariantCulture) + ":" + v.GetType().Name,
     };
 }
+
+public sealed class StaffListTests
+{
+    [Fact]
+    public void The_staff_record_has_63_distinct_lists()
+    {
+        var lists = Ginsa.Game.Roster.MemberScript.StaffLists(new Ginsa.Game.Roster.MemberState()).ToList();
+        Assert.Equal(63, lists.Count);
+        Assert.Equal(63, lists.Distinct(ReferenceEqualityComparer.Instance).Count());
+    }
+}
