@@ -1,0 +1,115 @@
+using Ginsa.AssetGen.Drawing;
+
+namespace Ginsa.AssetGen.Pictures;
+
+/// The battlefield before the town wall, and the demon castle.
+public static partial class Backgrounds
+{
+    private static void StoneWall(Canvas c, int top, int bottom, bool strong)
+    {
+        var stone = strong ? Palette.StoneLight : Palette.Stone;
+        c.Fill(0, top, c.Width, bottom - top, Palette.Ink);
+        c.Fill(0, top + 1, c.Width, bottom - top - 1, stone);
+        for (var y = top + 6; y < bottom; y += 10)
+        {
+            c.Fill(0, y, c.Width, 1, Palette.StoneDark);
+            for (var x = (y / 10 % 2) * 10; x < c.Width; x += 20) c.Fill(x, y - 9, 1, 9, Palette.StoneDark);
+        }
+        // Battlements.
+        for (var x = 0; x < c.Width; x += 20)
+        {
+            c.Fill(x + 2, top - 14, 14, 15, Palette.Ink);
+            c.Fill(x + 3, top - 13, 12, 14, stone);
+            c.Fill(x + 3, top - 13, 12, 2, stone.Lighter(0.3));
+        }
+        if (!strong) return;
+        // A strong wall flies banners and has an iron-bound gate.
+        foreach (var bx in new[] { 40, 150, 260 })
+        {
+            c.Fill(bx - 1, top + 10, 22, 40, Palette.Ink);
+            c.Fill(bx, top + 11, 20, 36, Palette.Blue);
+            c.Polygon(Palette.Blue, (bx, top + 47), (bx + 20, top + 47), (bx + 10, top + 56));
+            c.Blit(Icons.Shield(), bx + 2, top + 18);
+        }
+    }
+
+    private static void ArcherTower(Canvas c, int x, int ground)
+    {
+        c.Fill(x - 1, ground - 160, 42, 160, Palette.Ink);
+        c.Fill(x, ground - 159, 40, 159, Palette.StoneDark);
+        c.Fill(x + 4, ground - 159, 6, 159, Palette.Stone);
+        for (var y = ground - 150; y < ground; y += 12) c.Fill(x, y, 40, 1, Palette.Ink.WithAlpha(120));
+        c.Fill(x + 16, ground - 130, 8, 14, Palette.Ink);
+        c.Polygon(Palette.Ink, (x - 8, ground - 158), (x + 48, ground - 158), (x + 20, ground - 200));
+        c.Polygon(Palette.Red, (x - 5, ground - 159), (x + 45, ground - 159), (x + 20, ground - 196));
+        c.Fill(x + 19, ground - 218, 2, 20, Palette.WoodDark);
+        c.Polygon(Palette.Gold, (x + 21, ground - 217), (x + 36, ground - 212), (x + 21, ground - 207));
+    }
+
+    private static Canvas Defense(bool strong)
+    {
+        var c = new Canvas(320, 640);
+        var n = new Noise(strong ? 777u : 555u);
+        c.BandedGradient(0, 0, 320, 360, Color32.Hex("3a3060"), Color32.Hex("f08c5a"), 9);
+        Stars(c, n, 40, 120);
+        c.Circle(250, 110, 18, Color32.Hex("ffe8b0"));
+        Clouds(c, n, 4, 200, Color32.Hex("c07070"));
+        Ridge(c, n, 330, 22, Color32.Hex("5a3a5a"), 40);
+        Ridge(c, n, 360, 12, Color32.Hex("3a3048"), 26);
+        // The field before the wall, where the army comes from.
+        c.BandedGradient(0, 360, 320, 280, Color32.Hex("6a8a4a"), Color32.Hex("3a5a34"), 5);
+        for (var i = 0; i < 80; i++)
+        {
+            int gx = n.Range(0, 319), gy = n.Range(370, 470);
+            c.Fill(gx, gy, 1, 3, Color32.Hex("86a860"));
+        }
+        var wallTop = strong ? 470 : 500;
+        StoneWall(c, wallTop, 640, strong);
+        ArcherTower(c, strong ? 250 : 260, wallTop + 20);
+        if (strong) ArcherTower(c, 30, wallTop + 20);
+        return c;
+    }
+
+    private static Canvas DemonCastle()
+    {
+        var c = new Canvas(320, 640);
+        var n = new Noise(666);
+        c.BandedGradient(0, 0, 320, 420, Color32.Hex("140c24"), Color32.Hex("7a2a4a"), 9);
+        Stars(c, n, 60, 200);
+        c.Circle(70, 90, 22, Color32.Hex("e04040"));
+        c.Circle(76, 86, 20, Color32.Hex("140c24").WithAlpha(140));
+        // Lightning.
+        var (lx, ly) = (230, 20);
+        for (var i = 0; i < 8; i++)
+        {
+            int nx = lx + n.Range(-12, 12), ny = ly + n.Range(14, 24);
+            c.ThickLine(lx, ly, nx, ny, 2, Color32.Hex("e8d0ff"));
+            (lx, ly) = (nx, ny);
+        }
+        Ridge(c, n, 330, 30, Color32.Hex("2a1a30"), 30);
+        // The castle: spires of black stone with red windows.
+        foreach (var (x, w, h) in new[] { (90, 40, 210), (140, 50, 260), (200, 36, 190), (60, 30, 150), (240, 30, 140) })
+        {
+            c.Fill(x - 1, 420 - h - 1, w + 2, h + 1, Palette.Ink);
+            c.Fill(x, 420 - h, w, h, Color32.Hex("2e2438"));
+            c.Fill(x + 3, 420 - h, 4, h, Color32.Hex("403450"));
+            c.Polygon(Palette.Ink, (x - 5, 420 - h + 1), (x + w + 5, 420 - h + 1), (x + w / 2.0, 420 - h - w));
+            c.Polygon(Color32.Hex("4a1a3a"), (x - 3, 420 - h), (x + w + 3, 420 - h), (x + w / 2.0, 420 - h - w + 4));
+            for (var wy = 420 - h + 16; wy < 400; wy += 26)
+            {
+                c.Fill(x + w / 2 - 3, wy, 6, 9, Palette.Ink);
+                c.Fill(x + w / 2 - 2, wy + 1, 4, 7, Palette.Red);
+            }
+        }
+        c.Fill(160, 360, 30, 60, Palette.Ink);
+        c.Ellipse(175, 360, 15, 10, Palette.Ink);
+        // Scorched ground.
+        c.BandedGradient(0, 420, 320, 220, Color32.Hex("4a2a2a"), Color32.Hex("1e1418"), 5);
+        for (var i = 0; i < 40; i++)
+        {
+            int rx = n.Range(0, 310), ry = n.Range(430, 630);
+            c.RoundBox(rx, ry, n.Range(6, 14), n.Range(4, 8), 1, Color32.Hex("2a1c20"));
+        }
+        return c;
+    }
+}
