@@ -8,6 +8,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["frame"] = FrameBench.Run,
     ["save-write"] = SaveBench.RunWrite,
     ["save-read"] = SaveBench.RunRead,
+    ["roster-year"] = RosterYearBench.Run,
 };
 
 if (args.Length == 0 || args[0] is "-h" or "--help")
