@@ -3,6 +3,13 @@ using System.Numerics;
 
 namespace Ginsa.Engine;
 
+/// <summary>A service that needs the engine it serves (to post events to its thread, or to reach the
+/// current scene); the engine attaches itself when it is built.</summary>
+public interface IEngineService
+{
+    void Attach(GameEngine engine);
+}
+
 public sealed class EngineServices
 {
     public required IResources Resources { get; init; }
@@ -34,6 +41,8 @@ public sealed class GameEngine
     {
         Services = services;
         Input = new InputRouter(this);
+        foreach (var service in new object?[] { services.Resources, services.Audio, services.Platform, services.Ads, services.Text })
+            if (service is IEngineService s) s.Attach(this);
     }
 
     public EngineServices Services { get; }
@@ -43,6 +52,7 @@ public sealed class GameEngine
     public IAudio Audio => Services.Audio;
     public IPlatform Platform => Services.Platform;
     public ITextMeasurer TextMeasurer => Services.Text;
+    public IAds? Ads => Services.Ads;
     public InputRouter Input { get; }
 
     /// <summary>Builds a scene by name (the game supplies it).</summary>

@@ -10,11 +10,11 @@ public enum AdEvent
 /// hand them to the engine thread. Every raised event is also kept in <see cref="History"/>.</summary>
 public abstract class AdServiceBase : IAds
 {
-    private readonly Action<Action> _deliver;
-
     /// <param name="deliver">How an event reaches the game: <see cref="GameEngine.Post"/> for the engine
     /// thread, or null to raise it at once on the caller's thread.</param>
-    protected AdServiceBase(Action<Action>? deliver) => _deliver = deliver ?? (a => a());
+    protected AdServiceBase(Action<Action>? deliver) => Deliver = deliver ?? (a => a());
+
+    protected Action<Action> Deliver { get; set; }
 
     public event Action? RewardedLoaded;
     public event Action<string>? RewardedFailedToLoad;
@@ -37,7 +37,7 @@ public abstract class AdServiceBase : IAds
     public abstract void LoadBanner(string unitId);
     public abstract void DestroyBanner();
 
-    protected void Raise(AdEvent e, string message = "") => _deliver(() =>
+    protected void Raise(AdEvent e, string message = "") => Deliver(() =>
     {
         History.Add(e);
         switch (e)

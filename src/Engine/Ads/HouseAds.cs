@@ -27,16 +27,21 @@ public sealed class HouseAdSettings
 /// countdown completes; closing the card earlier (or leaving the scene) closes it without reward.
 /// Every event reaches the game on the engine thread, through <see cref="GameEngine.Post"/>.
 /// </summary>
-public sealed class HouseAds : AdServiceBase
+public sealed class HouseAds : AdServiceBase, IEngineService
 {
-    private readonly GameEngine _engine;
+    private GameEngine? _engine;
     private bool _loaded, _bannerRequested;
     private Node? _banner;
 
-    public HouseAds(GameEngine engine, HouseAdSettings? settings = null) : base(engine.Post)
+    /// <summary>A service for <see cref="EngineServices.Ads"/>: the engine attaches itself when it is built.</summary>
+    public HouseAds(HouseAdSettings? settings = null) : base(null) => Settings = settings ?? new HouseAdSettings();
+
+    public HouseAds(GameEngine engine, HouseAdSettings? settings = null) : this(settings) => Attach(engine);
+
+    public void Attach(GameEngine engine)
     {
         _engine = engine;
-        Settings = settings ?? new HouseAdSettings();
+        Deliver = engine.Post;
     }
 
     public HouseAdSettings Settings { get; }
@@ -44,7 +49,7 @@ public sealed class HouseAds : AdServiceBase
     public HouseAdCard? Showing { get; private set; }
 
     public override bool IsRewardedLoaded => _loaded;
-    public override bool IsBannerShown => _bannerRequested && (_banner is null || (!_banner.IsDestroyed && _banner.Scene == _engine.Scene));
+    public override bool IsBannerShown => _bannerRequested && (_banner is null || (!_banner.IsDestroyed && _banner.Scene == _engine?.Scene));
 
     public override void LoadRewarded(string unitId)
     {
@@ -55,7 +60,7 @@ public sealed class HouseAds : AdServiceBase
 
     public override void ShowRewarded()
     {
-        if (!_loaded || Showing is not null || _engine.Scene is not { } scene) { Raise(AdEvent.RewardedFailedToShow); return; }
+        if (!_loaded || Showing is not null || _engine?.Scene is not { } scene) { Raise(AdEvent.RewardedFailedToShow); return; }
         _loaded = false;
         Raise(AdEvent.RewardedOpened);
         Showing = HouseAdCard.Build(scene.Root, Settings,
@@ -68,7 +73,7 @@ public sealed class HouseAds : AdServiceBase
         DestroyBanner();
         if (Settings.FailToLoad) { Raise(AdEvent.BannerFailedToLoad, Settings.FailureMessage); return; }
         _bannerRequested = true;
-        if (_engine.Scene is { } scene && (Settings.BannerPicture is not null || Settings.BannerText.Length > 0))
+        if (_engine?.Scene is { } scene && (Settings.BannerPicture is not null || Settings.BannerText.Length > 0))
             _banner = BuildBanner(scene.Root);
         Raise(AdEvent.BannerLoaded);
     }

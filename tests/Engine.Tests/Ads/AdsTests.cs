@@ -85,6 +85,23 @@ public class AdsTests
         Assert.Null(f.Scene.Find("HouseAd"));
     }
 
+    [Fact]
+    public void A_house_advert_given_with_the_services_serves_the_engine_it_is_given_to()
+    {
+        var ads = new HouseAds(new HouseAdSettings { CountdownSeconds = 1 });
+        var engine = new GameEngine(new EngineServices
+        {
+            Resources = new FileResources("."), Save = new SaveStore("unused.es3"), Random = new GameRandom(1),
+            Platform = new HeadlessPlatform("."), Ads = ads,
+        }) { SceneFactory = (e, n) => new Scene(n, e) };
+        engine.LoadScene("Main");
+        engine.Ads!.LoadRewarded("u");
+        engine.Ads.ShowRewarded();
+        Assert.NotNull(engine.Scene!.Find("HouseAd"));
+        engine.Advance(1.1);
+        Assert.Equal(new[] { AdEvent.RewardedLoaded, AdEvent.RewardedOpened, AdEvent.UserEarnedReward }, ads.History);
+    }
+
     [Theory]
     [InlineData(true, FakeAdShow.Complete, new[] { AdEvent.RewardedLoaded, AdEvent.RewardedOpened, AdEvent.UserEarnedReward, AdEvent.RewardedClosed })]
     [InlineData(true, FakeAdShow.CloseEarly, new[] { AdEvent.RewardedLoaded, AdEvent.RewardedOpened, AdEvent.RewardedClosed })]
