@@ -30,6 +30,9 @@ public sealed partial class MainWindowScript
         line.Name = LinePrefix + S.messageNo.ToString(System.Globalization.CultureInfo.InvariantCulture);
         S.messageNo++;
         if (textcolor is >= 0 and <= 4) text.Color = LogColours[textcolor];
+        // The line holds its whole text at once (tools read it); the reveal starts with the next frame.
+        text.Value = Message;
+        text.VisibleCharacters = 0;
         text.DoText(Message, Message.Length * RevealSecondsPerChar);
         Invoke(onButton, 0.1);
     }

@@ -33,3 +33,35 @@ public sealed class StartUpTests
         Assert.Equal(1, g.Engine.Save.PeekFile("loadGame"));
     }
 }
+
+public sealed class StartUpRepairTests
+{
+    [Fact]
+    public void Saved_quest_lists_longer_than_the_table_allows_are_cut_back()
+    {
+        using var g = new GameFixture();
+        var seed = GameApp.SaveStoreIn(g.Folder);
+        seed.Save("Questclear", Enumerable.Range(0, 200).ToList());
+        seed.Save("QuestOutMoney", Enumerable.Repeat(0.5f, 200).ToList());
+        seed.StoreCachedFile();
+        g.Start();
+        var q = g.State.Quest;
+        Assert.InRange(q.Questclear.Count, 1, q.MemberMoney.Count + 1);
+        Assert.InRange(q.QuestOutMoney.Count, 1, q.MemberMoney.Count + 1);
+        Assert.Equal(Enumerable.Range(0, q.Questclear.Count), q.Questclear);
+    }
+
+    [Fact]
+    public void A_failed_full_save_keeps_the_old_file_and_says_so()
+    {
+        using var g = new GameFixture().Start();
+        var home = g.Get<HomeScript>();
+        home.AllSave2();
+        var before = File.ReadAllBytes(g.SaveFile);
+        Directory.CreateDirectory(g.SaveFile + ".tmp");
+        g.Get<MainWindowScript>().Money = 500;
+        home.AllSave2();
+        Assert.Equal(before, File.ReadAllBytes(g.SaveFile));
+        Assert.Contains((SaveMessages.WriteFailed, SaveMessages.Colour), g.Get<MainWindowScript>().LogLines());
+    }
+}
