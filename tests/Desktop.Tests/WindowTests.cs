@@ -70,6 +70,24 @@ public class WindowTests
     }
 
     [Fact]
+    public void ScrolledListIsClippedToItsView()
+    {
+        ProgramRun.RequireDisplay();
+        var run = ProgramRun.Start([.. Window, "--scene", "DesktopTest"],
+            ["call DesktopTestScript.ScrollList 600", "frames 1", "shot {data}/scrolled.png", "quit"]);
+        Assert.Equal(600, run.Answers()[0].Value().GetDouble());
+        var png = ReadPng(Path.Combine(run.DataFolder, "scrolled.png"));
+        // The list's top edge is at pixel row 477; the lines scrolled past it must not show above it,
+        // where only the scene's background colour #24324A belongs.
+        for (int y = 440; y < 475; y++)
+            for (int x = 0; x < png.Width; x++)
+            {
+                int i = (y * png.Width + x) * 4;
+                Assert.True((png.Data[i], png.Data[i + 1], png.Data[i + 2]) == (0x24, 0x32, 0x4A), $"pixel ({x},{y}) is not background");
+            }
+    }
+
+    [Fact]
     public void WithoutASoundDeviceTheGameRunsSilently()
     {
         ProgramRun.RequireDisplay();

@@ -43,7 +43,8 @@ public sealed class GameSession : IDisposable
         var log = new DiagnosticLog(folder, options.Verbose);
         log.Write($"start: data folder {folder}, {(options.Headless ? "headless" : "window")}{(options.Automation ? ", automation" : "")}");
         var platform = new DesktopPlatform(folder, log);
-        var fonts = FontFile.Load(ResourceRoot, log.Write);
+        // The bare benchmark window is the yardstick of an empty MonoGame window: no font to load.
+        var fonts = options.Bare ? null : FontFile.Load(ResourceRoot, log.Write);
         var services = new EngineServices
         {
             Resources = new FileResources(ResourceRoot),

@@ -23,7 +23,6 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextPainter? _text;
     private readonly WidgetPainter _widgets;
     private readonly FontSystem? _fonts;
-    private readonly List<(Dropdown Dropdown, Affine ToPixels)> _openDropdowns = new();
     private float _fontScale = -1;
 
     public SceneRenderer(GraphicsDevice device, IResources resources, FontSystem? fonts, ITextMeasurer measurer, Action<string> log)
@@ -55,8 +54,6 @@ public sealed class SceneRenderer : IDisposable
         var clip = view.ContentRect;
         Begin(clip);
         Visit(scene.Root, view.ToPixels, clip);
-        foreach (var (d, m) in _openDropdowns) _widgets.DrawOpenList(d, m);
-        _openDropdowns.Clear();
         _batch.End();
     }
 
@@ -98,10 +95,7 @@ public sealed class SceneRenderer : IDisposable
                 case Image image: DrawImage(image, local, m, tint); break;
                 case Text text: _text?.Draw(text, local, m); break;
                 case InputField field: _widgets.DrawField(field, local, m); break;
-                case Dropdown dropdown:
-                    _widgets.DrawDropdown(dropdown, local, m);
-                    if (dropdown.IsOpen) _openDropdowns.Add((dropdown, m));
-                    break;
+                case Dropdown dropdown: _widgets.DrawDropdown(dropdown, local, m); break;
             }
         }
     }

@@ -4,13 +4,11 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Ginsa.Desktop.Render;
 
-/// <summary>The host's own look for the input field and the dropdown, which the game's layouts give only
-/// a rectangle (and usually a background picture).</summary>
+/// <summary>The host's own look for the input field and the closed dropdown, which the game's layouts give
+/// only a rectangle (and usually a background picture). An open dropdown's list is made of scene nodes.</summary>
 public sealed class WidgetPainter(QuadPainter quads, Texture2D white, TextPainter? text, ITextMeasurer measurer)
 {
     private static readonly Rgba Placeholder = new(0.5f, 0.5f, 0.5f, 1f);
-    private static readonly Rgba ListBackground = new(0.97f, 0.97f, 0.95f, 1f);
-    private static readonly Rgba ListSelected = new(0.75f, 0.85f, 1f, 1f);
     private static readonly Rgba ListText = new(0.1f, 0.1f, 0.1f, 1f);
     private const float Inset = 16f;
 
@@ -42,16 +40,5 @@ public sealed class WidgetPainter(QuadPainter quads, Texture2D white, TextPainte
         float top = local.Center.Y + lineH / 2;
         text?.DrawLine(d.SelectedText ?? "", d.FontSize, ListText, new Vector2(local.X + Inset, top), m);
         text?.DrawLine("▼", d.FontSize, ListText, new Vector2(local.Right - Inset - d.FontSize, top), m);
-    }
-
-    public void DrawOpenList(Dropdown d, Affine m)
-    {
-        float lineH = measurer.LineHeight(d.FontSize);
-        for (int i = 0; i < d.Options.Count; i++)
-        {
-            var row = DropdownList.Row(d.Node, i);
-            quads.Draw(white, white.Bounds, row, m, Colours.Premultiplied(i == d.Value ? ListSelected : ListBackground));
-            text?.DrawLine(d.Options[i], d.FontSize, ListText, new Vector2(row.X + Inset, row.Center.Y + lineH / 2), m);
-        }
     }
 }

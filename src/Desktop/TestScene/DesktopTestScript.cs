@@ -26,6 +26,14 @@ public sealed class DesktopTestScript : Behaviour
         Node.Require<Text>("TapCount").Value = "タップ回数: " + TapCount.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Scrolls the list as a drag would (design units, positive shows lines further down).</summary>
+    public float ScrollList(float units)
+    {
+        var view = Node.Require<ScrollView>("List");
+        view.ScrollBy(units);
+        return view.Offset;
+    }
+
     private void OnName(string name)
     {
         Typed.Add(name);

@@ -12,7 +12,7 @@ public sealed partial class GameWindow
     /// PNG; independent of what the window last presented.</summary>
     public string? Capture(string filePath)
     {
-        if (_renderer is null) return "the window is not ready";
+        if (_renderer is null) return _session.Options.Bare ? "the bare window draws nothing" : "the window is not ready";
         var window = View;
         var view = CanvasView.Fit(window.ContentWidth, window.ContentHeight);
         try

@@ -28,6 +28,8 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     private Point _windowedSize;
     private bool _toggleFullscreen;
     private bool _drawThisFrame = true;
+    private int _drawnSignature;
+    private double _lastDrawSeconds;
 
     public GameWindow(GameSession session, TextWriter answers)
     {
@@ -74,7 +76,8 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
 
     protected override void LoadContent()
     {
-        _renderer = new SceneRenderer(GraphicsDevice, _session.Engine.Resources, _session.Fonts, _session.Engine.TextMeasurer, _session.Log.Write);
+        if (!_session.Options.Bare)
+            _renderer = new SceneRenderer(GraphicsDevice, _session.Engine.Resources, _session.Fonts, _session.Engine.TextMeasurer, _session.Log.Write);
         _session.Platform.Screen = this;
         _session.StartScene();
         if (_session.Options.Automation)
@@ -106,6 +109,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         {
             _input!.Pump(View, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), IsActive);
             ConsoleDriver.Step(_session.Engine, _stats, gameTime.ElapsedGameTime.TotalSeconds);
+            SkipDrawIfUnchanged(gameTime);
         }
         _drawThisFrame = false;
         base.Update(gameTime);
@@ -115,9 +119,28 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     {
         long t0 = Stopwatch.GetTimestamp();
         GraphicsDevice.SetRenderTarget(null);
-        _renderer!.Draw(CurrentScene, View, _session.Engine.Time);
+        if (_session.Options.Bare) GraphicsDevice.Clear(Color.Black);
+        else _renderer!.Draw(CurrentScene, View, _session.Engine.Time);
         _stats.AddDraw(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         base.Draw(gameTime);
+    }
+
+    /// <summary>Idle frames are not drawn: only a changed scene, a resize, or a refresh every 250 ms.</summary>
+    private void SkipDrawIfUnchanged(GameTime gameTime)
+    {
+        if (_session.Options.Bare) return;
+        int signature = SceneSignature.Of(CurrentScene, _session.Engine.Time);
+        double now = gameTime.TotalGameTime.TotalSeconds;
+        if (!_drawThisFrame && signature == _drawnSignature && now - _lastDrawSeconds < 0.25)
+        {
+            SuppressDraw();
+            // PERF: MonoGame waits for the next fixed step in 1 ms naps; one longer nap of most of the
+            // frame halves the idle cost, and input is still read every frame.
+            Thread.Sleep(10);
+            return;
+        }
+        _drawnSignature = signature;
+        _lastDrawSeconds = now;
     }
 
     private CanvasView View => CanvasView.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);

@@ -17,7 +17,6 @@ public sealed class InputPump(GameEngine engine, Action<string> hostKey)
     private readonly StringBuilder _typed = new();
     private MouseState _mouse;
     private KeyboardState _keys;
-    private bool _swallowRelease;
 
     public void OnTextInput(object? sender, TextInputEventArgs e)
     {
@@ -37,15 +36,9 @@ public sealed class InputPump(GameEngine engine, Action<string> hostKey)
         bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < windowSize.X && mouse.Y < windowSize.Y;
         if (mouse.Position != _mouse.Position) engine.Input.PointerMove(p);
         if (mouse.LeftButton == ButtonState.Pressed && _mouse.LeftButton == ButtonState.Released && inside && focused)
-        {
-            if (OpenDropdownTakes(p)) _swallowRelease = true;
-            else engine.Input.PointerDown(p);
-        }
+            engine.Input.PointerDown(p);
         if (mouse.LeftButton == ButtonState.Released && _mouse.LeftButton == ButtonState.Pressed)
-        {
-            if (_swallowRelease) _swallowRelease = false;
-            else engine.Input.PointerUp(p);
-        }
+            engine.Input.PointerUp(p);
         int wheel = mouse.ScrollWheelValue - _mouse.ScrollWheelValue;
         if (wheel != 0 && inside) engine.Input.Wheel(wheel / 120f);
         _mouse = mouse;
@@ -67,21 +60,5 @@ public sealed class InputPump(GameEngine engine, Action<string> hostKey)
         if (_typed.Length == 0) return;
         engine.Input.TextInput(_typed.ToString());
         _typed.Clear();
-    }
-
-    /// <summary>A click while a dropdown is open picks an option or closes the list; the scene below
-    /// does not see it.</summary>
-    private bool OpenDropdownTakes(Vector2 p)
-    {
-        if (engine.Scene is not { } scene) return false;
-        foreach (var d in scene.Root.GetInChildren<Dropdown>())
-        {
-            if (!d.IsOpen) continue;
-            int i = DropdownList.OptionAt(d, p);
-            if (i >= 0) d.Select(i, notify: true);
-            d.IsOpen = false;
-            return true;
-        }
-        return false;
     }
 }
