@@ -11,7 +11,7 @@ public sealed class GameFixture : IDisposable
 {
     public const double Frame = 1.0 / 60;
 
-    public GameFixture(int seed = 1, string? folder = null)
+    public GameFixture(int seed = 1, string? folder = null, IAds? ads = null)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("ginsa-game-").FullName;
         Platform = new HeadlessPlatform(Folder);
@@ -23,6 +23,7 @@ public sealed class GameFixture : IDisposable
             Random = new GameRandom(seed),
             Audio = Audio,
             Platform = Platform,
+            Ads = ads,
         });
     }
 

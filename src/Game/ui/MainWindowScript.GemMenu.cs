@@ -163,8 +163,11 @@ public sealed partial class MainWindowScript
         MemberSpt.NewNameOBJ.Active = true;
     }
 
+    /// <summary>Entries 2 and 3 leave through the home screen; the menu folds away on the way, since
+    /// its entries stay spent until it opens again.</summary>
     private void BuyService(int price)
     {
+        CloseGemMenu();
         StartScoreAnimation(-price, 1);
         HomeSpt.Allsave();
         HomeSpt.Home();

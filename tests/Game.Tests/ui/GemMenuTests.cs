@@ -1,0 +1,166 @@
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Tests.Ui;
+
+public class GemMenuTests
+{
+    private static void Open(GameFixture g)
+    {
+        g.Tap("GemOBJ");
+        g.Wait(0.5);
+        Assert.Equal(1, g.Get<MainWindowScript>().GEMMenuOpen_F);
+    }
+
+    private static string EntryNode(int n) => "GEMMENUButton0" + (n + 1) + "_OBJ";
+
+    private static void Buy(GameFixture g, int n) => g.Tap(n == 0 ? "Gem_01Button" : EntryNode(n));
+
+    [Theory]
+    [InlineData(1, 15, 360, 0)]
+    [InlineData(2, 50, 0, 360)]
+    public void A_timed_service_costs_its_price_adds_a_year_saves_and_goes_home(int n, long price, int look, int skill)
+    {
+        using var g = UiGame.Home(gem: 100);
+        Open(g);
+        Buy(g, n);
+        g.Wait(0.2);
+        var cal = g.Get<CalenderScript>();
+        Assert.Equal(100 - price, g.Get<MainWindowScript>().GEM);
+        Assert.Equal((look, skill), (cal.LookDays, cal.SkillUPDays));
+        Assert.Equal(look, g.Engine.Save.PeekFile("LookDays"));
+        Assert.True(g.Scene.Require("HomeUI").Active);
+    }
+
+    [Fact]
+    public void Days_left_add_up_and_the_next_opening_says_how_many()
+    {
+        using var g = UiGame.Home(gem: 100);
+        g.Get<CalenderScript>().LookDays = 10;
+        Open(g);
+        Buy(g, GemMenuRules.LookAhead);
+        g.Wait(1.5);
+        Open(g);
+        Assert.Equal("残り日数を追加します。　現在残り370日", g.Get<MainWindowScript>().NeedGEM_02.Value);
+    }
+
+    [Fact]
+    public void The_recruit_costs_30_plus_the_roster_closes_the_menu_and_asks_for_a_name()
+    {
+        using var g = UiGame.Home(gem: 100);
+        var main = g.Get<MainWindowScript>();
+        Open(g);
+        Assert.Equal("30", main.NeedGEM_01.Value);
+        Buy(g, GemMenuRules.Recruit);
+        g.Wait(0.3);
+        Assert.Equal(70, main.GEM);
+        Assert.Equal(1, g.State.Member.MenberNo);
+        Assert.Equal(0, main.GEMMenuOpen_F);
+        Assert.False(main.GemMENU.Active);
+        Assert.True(g.Get<Input_Manager>().NewNameOBJ.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_double_click_spends_once(int n)
+    {
+        using var g = UiGame.Home(gem: 200);
+        Open(g);
+        Buy(g, n);
+        g.Wait(0.05);
+        var button = g.Scene.Require(n == 0 ? "Gem_01Button" : EntryNode(n)).Require<Ginsa.Engine.Button>();
+        button.Click();
+        g.Wait(1.5);
+        long price = GemMenuRules.Price(n, 30)!.Value;
+        Assert.Equal(200 - price, g.Get<MainWindowScript>().GEM);
+        if (n == 0) Assert.Equal(1, g.State.Member.MenberNo);
+    }
+
+    [Fact]
+    public void Not_enough_gem_says_so_and_changes_nothing()
+    {
+        using var g = UiGame.Home(gem: 39);
+        g.State.Battle.Number_of_wins = 11;
+        g.State.Calender.Year = 1004;
+        Open(g);
+        Buy(g, GemMenuRules.CalendarReset);
+        g.Wait(6);
+        Assert.Equal(GemMenuRules.NotEnoughGem, g.LastLine());
+        Assert.Equal(3, g.Get<MainWindowScript>().LogLines().Last().Colour);
+        Assert.Equal((39L, 1004), (g.Get<MainWindowScript>().GEM, g.State.Calender.Year));
+    }
+
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    public void The_calendar_reset_is_offered_after_ten_wins(int wins, bool shown)
+    {
+        using var g = UiGame.Home();
+        g.State.Battle.Number_of_wins = wins;
+        Open(g);
+        Assert.Equal(shown, g.Scene.Require(EntryNode(3)).Active);
+    }
+
+    [Fact]
+    public void The_calendar_reset_starts_the_calendar_and_record_again_and_reloads_main_from_the_file()
+    {
+        using var g = UiGame.Home(gem: 100);
+        var s = g.State;
+        s.Battle.Number_of_wins = 12;
+        s.Calender.Year = 1003;
+        s.Battle.BattleHistoryResult.Add("勝利");
+        s.Battle.BattleHistoryName.Add("ゴブリン");
+        s.Guild.DefenseBattleWin = 4;
+        var firstScene = g.Scene;
+        Open(g);
+        Buy(g, GemMenuRules.CalendarReset);
+        g.Wait(0.2);
+        Assert.Equal(0, g.Engine.Save.PeekFile("Number_of_wins"));
+        Assert.Same(firstScene, g.Scene);
+        g.Wait(5);
+        Assert.NotSame(firstScene, g.Scene);
+        Assert.Equal((1, 1, 1001), (s.Calender.Day, s.Calender.Month, s.Calender.Year));
+        Assert.Empty(s.Battle.BattleHistoryResult);
+        Assert.Equal((0, 0, 60L), (s.Battle.Number_of_wins, s.Guild.DefenseBattleWin, g.Get<MainWindowScript>().GEM));
+        Assert.True(s.Audio.audioSource!.IsPlaying, "the reloaded home plays its music");
+    }
+
+    [Theory]
+    [InlineData(3, 8, true)]
+    [InlineData(3, 9, false)]
+    public void The_recruit_is_refused_above_the_guild_level_limit(int level, int active, bool allowed)
+    {
+        using var g = UiGame.Home(gem: 100);
+        g.State.Guild.GuildLv = level;
+        var members = g.Get<MemberScript>();
+        for (int i = 0; i < active; i++) members.AddMember(0);
+        Open(g);
+        Assert.Equal(allowed, g.Get<MainWindowScript>().Gem_01Button.Interactable);
+        if (!allowed)
+            Assert.Equal(["現在のギルドLvではこれ以上", "ギルドメンバーを増やせません"], g.Lines().TakeLast(2));
+    }
+
+    [Fact]
+    public void During_the_tutorial_the_counter_only_closes_except_at_the_recruit_step()
+    {
+        using var g = UiGame.Started();
+        g.Wait(1);
+        g.Tap("GemOBJ");
+        g.Wait(0.5);
+        var main = g.Get<MainWindowScript>();
+        Assert.False(main.GemMENU.Active);
+        Assert.Equal("Sounds/close", g.Get<SeScript>().Source.Clip);
+
+        g.Get<HomeScript>().tutorial = TutorialSteps.RecruitStep;
+        g.Tap("GemOBJ");
+        g.Wait(0.5);
+        Assert.True(main.GemMENU.Active);
+        Assert.False(main.GemCloseButtonOBJ.Active);
+        Assert.False(g.Scene.Require(EntryNode(1)).Active);
+        Assert.Equal("「『優秀冒険者紹介』を選択してください」", g.LastLine());
+    }
+}
