@@ -60,6 +60,7 @@ public sealed partial class MemberScript
             var bar = panel.Require<Slider>("Slider");
             bar.Max = 10f * stats[i];
             bar.SetValue(exps[i], notify: false);
+            bar.Node.Require<Image>("Fill").FillAmount = bar.Normalized;
         }
 
         bool retired = S.staff_Retired[i] != 0;

@@ -129,6 +129,9 @@ public sealed partial class MemberScript
         bool single = Member_Alone_F == 1;
         MemberUIBG2.Active = !single && S.MenberNo > 4;
         CloseButtonOBJ.Active = single;
+        // One card keeps its tabs right under it; the list has tabs and filters in the bar below it.
+        Find("MemberFilters").Active = !single;
+        Find("MemberTabs").LocalPosition = single ? new Vector3(0, 200, 0) : new Vector3(-310, -760, 0);
         MemberScrollViewOBJ.Size = single ? new Vector2(1230, 450) : new Vector2(1230, 1500);
         MemberScrollViewOBJ.LocalPosition = single ? new Vector3(0, 500, 0) : new Vector3(0, 50, 0);
         Scene.KillTweens(MemberUIBG);
