@@ -69,10 +69,15 @@ public static class Cards
             c.Blit(f.Icon(), W / 2 - 26, 38, 2);
             c.Blit(f.Second(), W / 2 - 4, 48, 2);
         }
-        // Plate at the foot where the day badge sits.
-        c.RoundBox(W / 2 - 18, 98, 36, 20, 3, Palette.Ink);
-        c.RoundBox(W / 2 - 17, 99, 34, 18, 2, f.Dark);
-        c.Fill(W / 2 - 14, 101, 28, 1, f.Main);
+        // Socket in the lower right corner, where the card template puts the day badge (26 x 26 art pixels
+        // centred 29 right of and 48 below the card's centre), and a row of pips along the foot.
+        c.Circle(W / 2.0 + 29, H / 2.0 + 48, 14.5, Palette.Ink);
+        c.Circle(W / 2.0 + 29, H / 2.0 + 48, 13.5, f.Dark);
+        for (var i = 0; i < 3; i++)
+        {
+            c.Fill(12 + i * 8, 108, 4, 4, Palette.Ink);
+            c.Fill(13 + i * 8, 109, 2, 2, f.Main);
+        }
         return c;
     }
 
