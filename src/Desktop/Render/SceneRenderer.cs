@@ -47,7 +47,7 @@ public sealed class SceneRenderer : IDisposable
         if (view.Scale != _fontScale)
         {
             // Glyphs are cached per pixel size; a new scale makes every cached size useless.
-            if (_fontScale > 0) _fonts?.Reset();
+            if (_fontScale > 0 && _fonts is not null) ResetGlyphs(_fonts);
             _fontScale = view.Scale;
         }
         _widgets.Time = time;
@@ -55,6 +55,13 @@ public sealed class SceneRenderer : IDisposable
         Begin(clip);
         Visit(scene.Root, view.ToPixels, clip);
         _batch.End();
+    }
+
+    /// <summary>FontStashSharp 1.3 drops its atlases on reset without freeing their textures.</summary>
+    private static void ResetGlyphs(FontSystem fonts)
+    {
+        foreach (var atlas in fonts.Atlases) atlas.Texture?.Dispose();
+        fonts.Reset();
     }
 
     private void Begin(Rect clip)

@@ -29,6 +29,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     private bool _toggleFullscreen;
     private bool _drawThisFrame = true;
     private int _drawnSignature;
+    private Vector2 _lastScreenSize = new(DefaultSize.X, DefaultSize.Y);
     private double _lastDrawSeconds;
 
     public GameWindow(GameSession session, TextWriter answers)
@@ -158,7 +159,16 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         _drawThisFrame = true;
     }
 
-    Vector2 IScreen.Size => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+    /// <summary>The last size with any area: a minimised window reports 0 × 0, which the game would divide by.</summary>
+    Vector2 IScreen.Size
+    {
+        get
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            if (pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0) _lastScreenSize = new Vector2(pp.BackBufferWidth, pp.BackBufferHeight);
+            return _lastScreenSize;
+        }
+    }
 
     protected override void UnloadContent()
     {
