@@ -51,18 +51,19 @@ public sealed class QuestScreenTests
         using var g = OpenQuestScreen();
         var shares = g.State.Quest.QuestOutMoney;
         for (int n = 0; n < 5; n++) g.Tap("1/ButtonUp");
+        Assert.Equal("Sounds/share_up", g.State.Se.audioSource?.Clip);
         Assert.Equal(1.0f, shares[0]);
         Assert.Equal(g.Quests().Reward(1), g.State.Quest.MemberMoney[0]);
         Assert.Equal(0.ToString().PadLeft(12) + " Ｇ", Label(g, 1, "GainMoney"));
         for (int n = 0; n < 12; n++) g.Tap("1/ButtonDown");
         Assert.Equal(0.1f, shares[0], 5);
-        Assert.Equal(["Sounds/share_up", "Sounds/share_down"], g.Audio.OneShots.Where(c => c.StartsWith("Sounds/share")).Distinct());
+        Assert.Equal("Sounds/share_down", g.State.Se.audioSource?.Clip);
 
         g.Tap("AllUpButton");
         Assert.Equal(0.2f, shares[0], 5);
         g.Tap("ResetButton");
         Assert.All(shares.Take(g.State.Quest.OpenQuest.Count), s => Assert.Equal(0.7f, s));
-        Assert.Contains("Sounds/share_reset", g.Audio.OneShots);
+        Assert.Equal("Sounds/share_reset", g.State.Se.audioSource?.Clip);
     }
 
     [Fact]
