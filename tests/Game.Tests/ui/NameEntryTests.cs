@@ -1,0 +1,123 @@
+using Ginsa.Engine;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Tests.Ui;
+
+public class NameEntryTests
+{
+    /// <summary>A bought recruit with the name-entry panel open.</summary>
+    private static GameFixture Recruited()
+    {
+        var g = UiGame.Home(gem: 100);
+        g.Tap("GemOBJ");
+        g.Wait(0.5);
+        g.Tap("Gem_01Button");
+        g.Wait(0.5);
+        return g;
+    }
+
+    private static void Enter(GameFixture g, string typed)
+    {
+        var input = g.Get<Input_Manager>();
+        input.Field.Text = typed;
+        input.InputLogger();
+        g.Wait(0.5);
+    }
+
+    [Theory]
+    [InlineData("ミナ", "ミナ", new[] { "登録名は [ ミナ] で良いですか？" })]
+    [InlineData("アイウエオカキ", "アイウエオカキ", new[] { "登録名は [ アイウエオカキ] で良いですか？" })]
+    [InlineData("アイウエオカキク", "アイウエオカキク", new[] { "登録名が長いと不便ですが・・・", "登録名は [ アイウエオカキク] で良いですか？" })]
+    [InlineData("ミ\nナ\t", "ミナ", new[] { "登録名は [ ミナ] で良いですか？" })]   // the field itself takes no control characters
+    [InlineData("ミ\u200Bナ", "ミナ", new[] { "使えない文字は取り除きました", "登録名は [ ミナ] で良いですか？" })]
+    [InlineData("<size=300>", "size=300", new[] { "使えない文字は取り除きました", "登録名が長いと不便ですが・・・", "登録名は [ size=300] で良いですか？" })]
+    public void A_typed_name_is_cleaned_confirmed_and_stored(string typed, string stored, string[] lines)
+    {
+        using var g = Recruited();
+        Enter(g, typed);
+        Assert.Equal(lines, g.Lines());
+        Assert.True(g.Get<Input_Manager>().OKNGOBJ.Active);
+        Assert.False(g.Get<MemberScript>().CloseButtonOBJ.Active);
+        g.Tap("OKButton");
+        g.Wait(0.3);
+        Assert.Equal(stored, g.State.Member.staff_Name[^1]);
+        Assert.Equal("登録名を" + stored + "さんで決定しました", g.LastLine());
+        Assert.False(g.Get<Input_Manager>().NewNameOBJ.ActiveInHierarchy);
+        Assert.True(g.Get<MemberScript>().CloseButtonOBJ.Active);
+    }
+
+    [Fact]
+    public void An_over_long_paste_is_cut_by_the_field()
+    {
+        using var g = Recruited();
+        g.Get<Input_Manager>().Field.Text = "";
+        g.Engine.Input.TextInput(new string('名', 40));
+        g.Step();
+        g.Get<Input_Manager>().InputLogger();
+        g.Tap("OKButton");
+        Assert.Equal(new string('名', 16), g.State.Member.staff_Name[^1]);
+    }
+
+    [Fact]
+    public void An_empty_or_blank_name_keeps_the_drawn_one()
+    {
+        using var g = Recruited();
+        var drawn = g.State.Member.staff_Name[^1];
+        Enter(g, "　 ");
+        g.Tap("OKButton");
+        Assert.Equal(("まだね", drawn), (g.LastLine(), g.State.Member.staff_Name[^1]));
+    }
+
+    [Fact]
+    public void NG_leaves_the_panel_open_and_the_close_button_hidden()
+    {
+        using var g = Recruited();
+        Enter(g, "ミナ");
+        g.Tap("NGButton");
+        g.Wait(0.3);
+        var input = g.Get<Input_Manager>();
+        Assert.False(input.OKNGOBJ.Active);
+        Assert.True(input.NewNameOBJ.ActiveInHierarchy);
+        Assert.False(g.Get<MemberScript>().CloseButtonOBJ.Active);
+    }
+
+    [Fact]
+    public void The_name_is_kept_and_the_view_can_close_when_the_card_is_missing()
+    {
+        using var g = Recruited();
+        var card = g.Scene.Find(Input_Manager.CardName(0));
+        card?.Destroy();
+        Enter(g, "ミナ");
+        g.Tap("OKButton");
+        Assert.Equal("ミナ", g.State.Member.staff_Name[0]);
+        Assert.True(g.Get<MemberScript>().CloseButtonOBJ.Active);
+    }
+
+    [Fact]
+    public void The_card_shows_the_new_name()
+    {
+        using var g = Recruited();
+        Enter(g, "ミナ");
+        g.Tap("OKButton");
+        var label = g.Scene.Find(Input_Manager.CardName(0) + "/CharaNAME")?.Get<Text>();
+        Assert.NotNull(label);
+        Assert.Equal("ミナ", label.Value);
+    }
+
+    [Fact]
+    public void The_panel_opens_with_the_drawn_name_and_the_kana_keys_type_into_it()
+    {
+        using var g = Recruited();
+        var input = g.Get<Input_Manager>();
+        Assert.Equal(g.State.Member.staff_Name[^1], input.Field.Text);
+        Assert.Same(input.Field, g.Engine.Input.FocusedField);
+        input.Field.Text = "";
+        foreach (var key in new[] { "Kana_Script", "Kana_ま", "Kana_り", "Kana_ー" }) g.Tap(key);
+        Assert.Equal("マリー", input.Field.Text);
+        Assert.Same(input.Field, g.Engine.Input.FocusedField);
+        g.Tap("Kana_Confirm");
+        g.Wait(0.3);
+        Assert.True(input.OKNGOBJ.Active);
+    }
+}

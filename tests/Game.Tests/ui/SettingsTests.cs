@@ -1,0 +1,126 @@
+using Ginsa.Engine;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Tests.Ui;
+
+public class SettingsTests
+{
+    private static SettingScript OpenSettings(GameFixture g)
+    {
+        var s = g.Get<SettingScript>();
+        s.Open_Setting_button();
+        g.Wait(0.5);
+        return s;
+    }
+
+    [Theory]
+    [InlineData(0, "Review2")]   // untouched stars count as five
+    [InlineData(3, "Review3")]
+    [InlineData(4, "Review2")]
+    public void Sending_the_rating_shows_the_panel_for_it(int stars, string panel)
+    {
+        using var g = UiGame.Home();
+        var s = OpenSettings(g);
+        g.Tap("ReviewButton");
+        Assert.False(s.Setting_window.Active);
+        if (stars > 0) g.Tap("Star_" + stars);
+        g.Tap("SendRatingButton");
+        g.Wait(0.3);
+        Assert.True(g.Scene.Require(panel).Active);
+        Assert.False(s.Review.Active);
+        if (stars > 0)
+        {
+            Assert.Equal("Sounds/star" + stars, g.Get<SeScript>().Source.Clip);
+            Assert.Equal(stars, s.Stars.Count(i => i.Sprite == SettingScript.StarFilled));
+        }
+    }
+
+    [Fact]
+    public void Every_way_out_of_the_review_opens_the_settings_again()
+    {
+        using var g = UiGame.Home();
+        var s = OpenSettings(g);
+        s.OnClick(14);
+        s.OnClick(26);
+        g.Tap("RateInStoreButton");
+        g.Wait(0.3);
+        Assert.True(s.Setting_window.Active);
+        Assert.False(s.Review.Active || s.Review2.Active || s.Review3.Active);
+        Assert.Equal(new ServiceSettings().StorePage, g.Platform.OpenedUrls.Last());
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(12)]
+    [InlineData(17)]
+    [InlineData(18)]
+    public void Unused_numbers_do_nothing(int num)
+    {
+        using var g = UiGame.Home();
+        var s = OpenSettings(g);
+        var before = (g.State.Setting.BgmOn, g.State.Setting.SeOn, s.AutoSave, s.Setting_window.Active, g.Platform.OpenedUrls.Count);
+        s.OnClick(num);
+        g.Wait(0.3);
+        Assert.Equal(before, (g.State.Setting.BgmOn, g.State.Setting.SeOn, s.AutoSave, s.Setting_window.Active, g.Platform.OpenedUrls.Count));
+    }
+
+    [Fact]
+    public void Music_switched_off_then_on_plays_the_guild_music_again_whatever_played_before()
+    {
+        using var g = UiGame.Home();
+        var s = OpenSettings(g);
+        var audio = g.Get<AudioManager>();
+        Assert.True(audio.Source.IsPlaying);
+        audio.BattleBgBgm();
+        Assert.Equal("Music/defense", audio.Source.Clip);
+        g.Tap("BGM_ONOFF");
+        Assert.False(audio.Source.IsPlaying);
+        Assert.Equal(SettingScript.SpriteOff, s.BGM_ONOFF.Sprite);
+        g.Tap("BGM_ONOFF");
+        Assert.True(audio.Source.IsPlaying);
+        Assert.Equal(("Music/guild", 1), (audio.Source.Clip, g.State.Audio.BgmNo));
+        Assert.Equal(SettingScript.SpriteOn, s.BGM_ONOFF.Sprite);
+    }
+
+    [Fact]
+    public void Sound_effects_switched_off_silence_every_effect()
+    {
+        using var g = UiGame.Home();
+        OpenSettings(g);
+        var se = g.Get<SeScript>();
+        g.Tap("SE_ONOFF");
+        int played = ((NullAudioSource)se.Source).PlayCount;
+        se.Se("Sounds/button");
+        g.Get<Ginsa.Game.Shell.MainWindowScript>().StartScoreAnimation(50, 0);
+        g.Wait(1);
+        Assert.Equal(played, ((NullAudioSource)se.Source).PlayCount);
+    }
+
+    [Fact]
+    public void The_contact_button_opens_an_escaped_mail_to_the_configured_address()
+    {
+        using var g = new GameFixture();
+        File.WriteAllText(Path.Combine(g.Folder, ServiceSettings.FileName), """{ "contactAddress": "desk@studio.example" }""");
+        g.Start();
+        g.Platform.DeviceModel = "Model X";
+        g.Get<SettingScript>().OnClick(11);
+        var link = g.Platform.OpenedUrls.Single();
+        Assert.StartsWith("mailto:desk@studio.example?subject=" + ProblemReportMail.Escape("銀砂の傭兵団　不具合報告") + "&body=", link);
+        Assert.Contains("Device%20%20%20%3A%20Model%20X%0D%0A", link);
+        Assert.True(g.Get<SettingScript>().Setting_window.Active);
+    }
+
+    [Theory]
+    [InlineData(13, "https://a.example/1")]
+    [InlineData(20, "https://a.example/2")]
+    [InlineData(19, "https://a.example/sns")]
+    public void Link_buttons_open_the_configured_pages(int num, string url)
+    {
+        using var g = new GameFixture();
+        File.WriteAllText(Path.Combine(g.Folder, ServiceSettings.FileName),
+            """{ "webPage1": "https://a.example/1", "webPage2": "https://a.example/2", "socialPage": "https://a.example/sns" }""");
+        g.Start();
+        g.Get<SettingScript>().OnClick(num);
+        Assert.Equal(url, g.Platform.OpenedUrls.Single());
+    }
+}

@@ -1,0 +1,93 @@
+using Ginsa.Engine;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Tests.Ui;
+
+public class TutorialFlowTests
+{
+    private static void Ok(GameFixture g, int times = 1)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            g.Tap("TutorialOkButtonOBJ");
+            g.Wait(0.5);
+        }
+    }
+
+    [Fact]
+    public void A_new_game_runs_the_introduction_with_its_gift_recruit_and_finish()
+    {
+        using var g = UiGame.Started();
+        g.Wait(1);
+        var home = g.Get<HomeScript>();
+        var main = g.Get<MainWindowScript>();
+        var chara = g.Get<CalenderScript>().CharaA;
+        Assert.Equal((0, "「あ・・・、冒険者のかた・・・"), (home.tutorial, g.LastLine()));
+        Assert.Equal("Chara/Chara_A_01", chara.Require<Image>().Sprite);
+        Assert.Equal((0L, 0L), (main.Money, main.GEM));
+
+        Ok(g, 3);
+        Assert.Equal("Chara/Chara_A_02", chara.Require<Image>().Sprite);
+        Assert.Equal([g.State.Guild.AssistantName, "「新マスターの就任、本当にありがたいのですが・・"], g.Lines());
+
+        Ok(g, 8);
+        Assert.Equal((11, 1000L, 0L), (home.tutorial, main.Money, main.GEM));
+        Ok(g);
+        Assert.Equal(30, main.GEM);
+        Ok(g, 2);
+        Assert.Equal(14, home.tutorial);
+        Assert.False(home.TutorialOkButtonOBJ.Active);
+        Assert.True(home.TutorialImage01.Active);
+        Assert.Equal(2, main.LogLines().Last().Colour);
+
+        g.Tap("GemOBJ");
+        g.Wait(0.5);
+        Assert.False(home.TutorialImage01.Active);
+        g.Tap("Gem_01Button");
+        g.Wait(0.5);
+        Assert.Equal((15, 0L, 1), (home.tutorial, main.GEM, g.State.Member.MenberNo));
+        home.Home();
+        g.Wait(0.5);
+        Assert.Equal("「ギルド運営に関して、説明させていただきます」", g.LastLine());
+        Assert.True(home.TutorialBoard.Active && home.TutorialOkButtonOBJ.Active);
+
+        Ok(g, 10);
+        Assert.Equal(25, home.tutorial);
+        Ok(g);
+        Assert.Equal(TutorialSteps.Finished, home.tutorial);
+        Assert.False(home.TutorialOBJ.Active);
+        Assert.True(g.Scene.Require("HomeUI").Active);
+        Assert.Equal((1000L, 0L), (main.Money, main.GEM));
+        Assert.Equal(999, g.Engine.Save.Load("tutorial", 0));
+        Assert.Null(g.Engine.Save.PeekFile("tutorial"));
+    }
+
+    [Theory]
+    [InlineData(0, 1000, 30)]
+    [InlineData(11, 1000, 30)]   // the funds came with step 11, the GEM come with the skip
+    [InlineData(12, 1000, 30)]   // both came with their steps; the skip adds nothing
+    public void Skipping_gives_the_starting_gift_once(int okPresses, long money, long gem)
+    {
+        using var g = UiGame.Started();
+        g.Wait(1);
+        Ok(g, okPresses);
+        g.Tap("skipTutorial");
+        g.Wait(2.5);
+        var main = g.Get<MainWindowScript>();
+        Assert.Equal((money, gem), (main.Money, main.GEM));
+        Assert.Equal(TutorialSteps.Finished, g.Get<HomeScript>().tutorial);
+    }
+
+    [Fact]
+    public void A_game_saved_at_the_recruit_step_resumes_there()
+    {
+        using var g = UiGame.Started(null, ("tutorial", 14));
+        g.Wait(1);
+        var home = g.Get<HomeScript>();
+        Assert.Equal("　左上のGEMボタンから冒険者を募れます", g.LastLine());
+        Assert.True(home.TutorialImage01.Active);
+        Assert.False(home.TutorialOkButtonOBJ.Active);
+    }
+}
