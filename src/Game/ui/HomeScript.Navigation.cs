@@ -9,8 +9,6 @@ public sealed partial class HomeScript
     public Node InfoButtonOBJ = null!, MemberButtonOBJ = null!, FacilityButtonOBJ = null!;
     public Node SettingButtonOBJ = null!, CalenderButtonOBJ = null!, QuestButtonOBJ = null!;
     public Node DefenseMENUOBJ = null!, BG = null!;
-    /// <summary>Backdrops that pan with the home background (the GEM menu's and the help overlay's).</summary>
-    public Node[] PanWithBG = [];
 
     private Node[] MenuButtons => [InfoButtonOBJ, MemberButtonOBJ, FacilityButtonOBJ, SettingButtonOBJ, CalenderButtonOBJ, QuestButtonOBJ];
 
@@ -20,7 +18,6 @@ public sealed partial class HomeScript
         SettingButtonOBJ = Find("SettingButtonOBJ"); CalenderButtonOBJ = Find("CalenderButtonOBJ"); QuestButtonOBJ = Find("QuestButtonOBJ");
         DefenseMENUOBJ = Find("DefenseMENUOBJ");
         BG = Find("BG");
-        PanWithBG = new[] { "GEMBG", "HelpBG" }.Select(n => Scene.Find(n)).OfType<Node>().ToArray();
         BindInfo();
         Wire(InfoButtonOBJ, Info);
         Wire(MemberButtonOBJ, () => Member(0));
@@ -54,7 +51,9 @@ public sealed partial class HomeScript
     public void Home()
     {
         SettingSpt.SetSaveButtonInteractable(true);
-        foreach (var n in PanWithBG.Prepend(BG)) n.DoLocalMoveX(700, ScrollSpeed);
+        // The GEM menu's and the help overlay's backdrops cover the whole screen wherever the home
+        // background stands, so only the background itself pans.
+        BG.DoLocalMoveX(700, ScrollSpeed);
         MemberSpt.ReturnHome();
         BattleHistoryListDestroy();
         QuestSpt.ReturnHome();
