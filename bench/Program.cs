@@ -9,6 +9,8 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["save-write"] = SaveBench.RunWrite,
     ["save-read"] = SaveBench.RunRead,
     ["roster-year"] = RosterYearBench.Run,
+    ["battle-log"] = BattleLogBench.Run,
+    ["battle-balance"] = BattleBalance.Run,
 };
 
 if (args.Length == 0 || args[0] is "-h" or "--help")

@@ -11,7 +11,7 @@ public sealed partial class BattleScript
 {
     /// <summary>Rows kept in the log. Older rows are reused for new lines, so a long battle neither grows
     /// the scene nor slows the frame; the count of lines (messageNo) is unaffected.</summary>
-    public const int LogRows = 150;
+    public const int LogRows = 100;
 
     private Rgba? _templateColour;
 

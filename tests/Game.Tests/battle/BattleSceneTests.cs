@@ -91,9 +91,9 @@ public sealed class BattleSceneTests
     [Fact]
     public void Pause_freezes_the_fight_and_resuming_goes_on()
     {
-        using var g = new GameFixture(seed: 7).BattleDay(BattleFixture.Hero("アリス", hp: 100_000, atk: 5), BattleFixture.Hero("ベル", hp: 100_000, atk: 5));
+        using var g = new GameFixture(seed: 7).BattleDay(BattleFixture.Hero("アリス", hp: 100_000, atk: 1), BattleFixture.Hero("ベル", hp: 100_000, atk: 1));
         WaitForStart(g);
-        g.Wait(3);
+        g.Wait(2);
         g.Tap("StopButton");
         var b = Battle(g);
         Assert.Equal(1, b.ALLSTOP);
@@ -106,8 +106,9 @@ public sealed class BattleSceneTests
         g.Tap("StopButton");
         Assert.Equal(0, b.ALLSTOP);
         Assert.False(g.Scene.Require("PauseExplanation").Active);
-        g.Wait(3);
+        g.Wait(2);
         Assert.True(b.messageNo > lines);
+        Assert.Same(b, Battle(g));   // still the same battle
         g.Tap("LogStopButton");
         Assert.Equal(1, b.ALLSTOP);
     }

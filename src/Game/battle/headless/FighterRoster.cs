@@ -42,17 +42,8 @@ public static class FighterRoster
         m.staff_Armor3.Add(f.ArmorPower);
         for (int k = 1; k <= MemberState.SkillCount; k++) m.SkillValues(k).Add(f.Skills.TryGetValue(k, out var v) ? v : 0);
         m.MenberNo = c + 1;
-        foreach (var list in Lists(m))
+        foreach (var list in MemberScript.StaffLists(m))
             while (list.Count < m.MenberNo) list.Add(list is List<string> ? "" : Activator.CreateInstance(list.GetType().GetGenericArguments()[0]));
         return c;
-    }
-
-    /// <summary>Every roster list, by reflection over the state group.</summary>
-    public static IEnumerable<System.Collections.IList> Lists(MemberState m)
-    {
-        foreach (var field in typeof(MemberState).GetFields())
-            if (field.GetValue(m) is System.Collections.IList { IsFixedSize: false } list) yield return list;
-        foreach (var property in typeof(MemberState).GetProperties())
-            if (property.GetIndexParameters().Length == 0 && property.GetValue(m) is System.Collections.IList { IsFixedSize: false } list) yield return list;
     }
 }
