@@ -1,0 +1,91 @@
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Tests.Ui;
+
+public class AdvertTests
+{
+    private static (GameFixture Game, FakeAds Ads) Game(FakeAdShow outcome = FakeAdShow.Complete, bool loads = true)
+    {
+        var ads = new FakeAds { ShowOutcome = outcome, LoadSucceeds = loads };
+        return (UiGame.Home(gem: 10, ads: ads), ads);
+    }
+
+    private static void Watch(GameFixture g)
+    {
+        g.Get<Ad_rewarded>().UserChoseToWatchAd();
+        g.Wait(0.5);
+    }
+
+    [Fact]
+    public void A_watched_advert_pays_13_to_17_gem_once_and_a_fresh_one_loads()
+    {
+        var (g, ads) = Game();
+        using var _ = g;
+        Assert.Equal(1, g.State.AdRewarded.AdAd);
+        Watch(g);
+        long gem = g.Get<MainWindowScript>().GEM;
+        Assert.InRange(gem, 10 + 13, 10 + 17);
+        Assert.Equal("「" + (gem - 10) + "個頂きました」", g.LastLine());
+        Assert.Equal(2, ads.Calls.Count(c => c.StartsWith("LoadRewarded", StringComparison.Ordinal)));
+        Assert.Equal(1, g.State.AdRewarded.AdAd);
+        Watch(g);
+        Assert.InRange(g.Get<MainWindowScript>().GEM, gem + 13, gem + 17);
+    }
+
+    [Theory]
+    [InlineData(FakeAdShow.CloseEarly)]
+    [InlineData(FakeAdShow.FailToShow)]
+    public void A_closed_or_failed_showing_pays_nothing(FakeAdShow outcome)
+    {
+        var (g, ads) = Game(outcome);
+        using var _ = g;
+        Watch(g);
+        Assert.Equal(10, g.Get<MainWindowScript>().GEM);
+        if (outcome == FakeAdShow.CloseEarly) Assert.Equal(2, ads.Calls.Count(c => c.StartsWith("LoadRewarded", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Without_a_loaded_advert_nothing_is_shown()
+    {
+        var (g, ads) = Game(loads: false);
+        using var _ = g;
+        Assert.Equal(0, g.State.AdRewarded.AdAd);
+        Watch(g);
+        Assert.DoesNotContain("ShowRewarded", ads.Calls);
+        Assert.Equal(10, g.Get<MainWindowScript>().GEM);
+    }
+
+    [Fact]
+    public void After_main_reloads_a_watched_advert_still_pays_once()
+    {
+        var (g, ads) = Game();
+        using var _ = g;
+        g.Engine.LoadScene("Main");
+        g.Wait(1);
+        long before = g.Get<MainWindowScript>().GEM;
+        Watch(g);
+        Assert.InRange(g.Get<MainWindowScript>().GEM, before + 13, before + 17);
+    }
+
+    [Fact]
+    public void The_advert_unit_comes_from_the_settings()
+    {
+        var (g, ads) = Game();
+        using var _ = g;
+        var settings = new ServiceSettings();
+        Assert.Contains("LoadRewarded " + settings.RewardedUnitOther, ads.Calls);
+        Assert.Contains("LoadBanner " + settings.BannerUnitOther, ads.Calls);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "HandleAdLoaded event received", "Ad Height: 169, width: 1080" })]
+    [InlineData(false, new[] { "HandleFailedToReceiveAd event received with message: No fill" })]
+    public void The_banner_writes_its_events_to_the_diagnostic_log(bool loads, string[] lines)
+    {
+        using var g = new GameFixture(ads: new FakeAds { BannerLoads = loads });
+        g.Start();
+        Assert.Equal(lines, g.Platform.LogLines.Where(l => l.StartsWith("Handle", StringComparison.Ordinal) || l.StartsWith("Ad Height", StringComparison.Ordinal)));
+    }
+}

@@ -1,0 +1,33 @@
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Tests.Ui;
+
+public class HelpOverlayTests
+{
+    [Fact]
+    public void The_help_button_is_hidden_at_home_and_opens_the_page_of_the_topic()
+    {
+        using var g = UiGame.Home();
+        var help = g.Get<HelpScript>();
+        Assert.False(help.HelpButtonOBJ.Active);
+        g.State.Help.helpNow = "Quest";
+        help.helpbuttonview();
+        g.Tap("HelpButtonOBJ");
+        g.Wait(0.3);
+        Assert.Equal(["Quest"], help.Pages.Where(p => p.Value.Active).Select(p => p.Key));
+        g.Tap("closeButtonOBJ");
+        g.Wait(0.2);
+        Assert.False(help.HelpUI1.Active || help.Pages.Values.Any(p => p.Active));
+    }
+
+    [Fact]
+    public void An_unknown_topic_shows_the_empty_panel()
+    {
+        using var g = UiGame.Home();
+        var help = g.Get<HelpScript>();
+        g.State.Help.helpNow = "Nothing";
+        help.helpButton();
+        Assert.True(help.HelpUI2.Active);
+        Assert.DoesNotContain(help.Pages.Values, p => p.Active);
+    }
+}
