@@ -195,4 +195,20 @@ public sealed class DailyTurnTests
     [InlineData(1080, 0, 1.0f)]
     public void Card_area_scale(float width, float height, float scale) =>
         Assert.Equal(scale, CardScript.CardAreaScale(width, height), 3);
+
+    [Fact]
+    public void A_birthday_counts_when_the_date_reaches_it_not_when_the_calendar_is_shown_again()
+    {
+        using var g = NewGame();
+        g.Get<Ginsa.Game.Roster.MemberScript>().AddMember(1);
+        var m = g.State.Member;
+        (m.staff_Month[0], m.staff_Day[0]) = (1, 2);
+        int age = m.staff_Age[0];
+        var cal = g.Get<CalenderScript>();
+        cal.CalenderView(1);
+        Assert.Equal(age + 1, m.staff_Age[0]);
+        cal.CalenderView(0);
+        cal.CalenderView(0);
+        Assert.Equal(age + 1, m.staff_Age[0]);
+    }
 }

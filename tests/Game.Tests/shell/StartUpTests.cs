@@ -64,4 +64,16 @@ public sealed class StartUpRepairTests
         Assert.Equal(before, File.ReadAllBytes(g.SaveFile));
         Assert.Contains((SaveMessages.WriteFailed, SaveMessages.Colour), g.Get<MainWindowScript>().LogLines());
     }
+
+    [Fact]
+    public void Every_start_of_Main_rebuilds_the_quest_names_and_difficulties_instead_of_appending()
+    {
+        using var g = new GameFixture().Start();
+        var q = g.State.Quest;
+        int quests = q.OpenQuest.Count;
+        Assert.True(quests > 0, "the quest table has rows");
+        g.Engine.LoadSceneNow("Main");
+        g.Step();
+        Assert.Equal((quests, quests), (q.OpenQuest.Count, q.QuestNameList.Count));
+    }
 }
