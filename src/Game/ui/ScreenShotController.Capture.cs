@@ -1,7 +1,8 @@
 namespace Ginsa.Game.Ui;
 
 /// <summary>Space saves a picture of the window under the data folder's "Screenshots". The key is not
-/// seen while a text field has focus, where Space belongs to the typing and the input method.</summary>
+/// seen while a text field has focus, where Space belongs to the typing and the input method. Both
+/// scenes hold one controller, so the key works everywhere, as a controller kept across scene changes would.</summary>
 public sealed partial class ScreenShotController
 {
     public const string ScreenshotKey = "Space";

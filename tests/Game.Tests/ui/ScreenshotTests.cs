@@ -27,4 +27,13 @@ public class ScreenshotTests
         g.Step();
         Assert.DoesNotContain(g.Platform.LogLines, l => l.Contains("Screenshot_", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_battle_scene_takes_screenshots_too()
+    {
+        using var g = UiGame.Home();
+        g.Engine.LoadScene("Battle");
+        g.Step(2);
+        Assert.Single(g.Scene.Behaviours.OfType<ScreenShotController>());
+    }
 }
