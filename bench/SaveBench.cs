@@ -2,8 +2,9 @@ using Ginsa.Engine;
 
 namespace Ginsa.Bench;
 
-/// <summary>The save store with 2,000 keys holding lists of 500 items (int, long, float and string
-/// lists in turn): writing the whole cache to the file, and reading it back in a fresh store.</summary>
+/// <summary>The save store with 2,000 keys holding lists of 500 items, writing the whole cache to the
+/// file and reading it back in a fresh store. The lists are mixed as in the game's own save: half int
+/// lists, 30 % long, 15 % string, 5 % float.</summary>
 public static class SaveBench
 {
     private const int Keys = 2000, Items = 500;
@@ -13,28 +14,41 @@ public static class SaveBench
         var store = Filled(file);
         Measure.Time("save write (StoreCachedFile)", warmup: 5, runs: 60, targetMs: 20, store.StoreCachedFile);
         Console.WriteLine($"  file {new FileInfo(file).Length / 1024} KiB");
+        // The disk's share: the same bytes written, flushed to disk and renamed over the last copy,
+        // with no encoding at all.
+        var bytes = File.ReadAllBytes(file);
+        var copy = file + ".floor";
+        Measure.Time("  disk alone (write+fsync+rename)", warmup: 5, runs: 60, targetMs: 20, () =>
+        {
+            using (var fs = new FileStream(copy + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(copy + ".tmp", copy, overwrite: true);
+        });
     });
 
     public static void RunRead(string[] args) => WithFolder(file =>
     {
         Filled(file).StoreCachedFile();
-        long sum = 0;
         Measure.Time("save read (CacheFile + reads)", warmup: 5, runs: 60, targetMs: 20, () =>
         {
             var store = new SaveStore(file);
             store.CacheFile();
+            long sum = 0;
             for (int k = 0; k < Keys; k++)
             {
-                sum += (k % 4) switch
+                sum += KindOf(k) switch
                 {
-                    0 => store.Load($"k{k}", new List<int>()).Count,
-                    1 => store.Load($"k{k}", new List<long>()).Count,
-                    2 => store.Load($"k{k}", new List<float>()).Count,
+                    Kind.Int => store.Load($"k{k}", new List<int>()).Count,
+                    Kind.Long => store.Load($"k{k}", new List<long>()).Count,
+                    Kind.Float => store.Load($"k{k}", new List<float>()).Count,
                     _ => store.Load($"k{k}", new List<string>()).Count,
                 };
             }
+            if (sum != (long)Keys * Items) throw new InvalidOperationException($"read back {sum} items, not all of them");
         });
-        if (sum != (long)Keys * Items * 65) throw new InvalidOperationException($"read back {sum} items, not all of them");
     });
 
     private static SaveStore Filled(string file)
@@ -44,16 +58,26 @@ public static class SaveBench
         for (int k = 0; k < Keys; k++)
         {
             var key = $"k{k}";
-            switch (k % 4)
+            switch (KindOf(k))
             {
-                case 0: store.Save(key, Enumerable.Range(k, Items).ToList()); break;
-                case 1: store.Save(key, Enumerable.Range(k, Items).Select(i => i * 1_000_003L).ToList()); break;
-                case 2: store.Save(key, Enumerable.Range(k, Items).Select(i => i * 0.37f).ToList()); break;
+                case Kind.Int: store.Save(key, Enumerable.Range(k, Items).Select(i => i % 10_000).ToList()); break;
+                case Kind.Long: store.Save(key, Enumerable.Range(k, Items).Select(i => i * 1_000_003L).ToList()); break;
+                case Kind.Float: store.Save(key, Enumerable.Range(k, Items).Select(i => i * 0.37f).ToList()); break;
                 default: store.Save(key, Enumerable.Range(k, Items).Select(i => "冒険者" + i).ToList()); break;
             }
         }
         return store;
     }
+
+    private enum Kind { Int, Long, String, Float }
+
+    private static Kind KindOf(int key) => (key % 20) switch
+    {
+        < 10 => Kind.Int,
+        < 16 => Kind.Long,
+        < 19 => Kind.String,
+        _ => Kind.Float,
+    };
 
     private static void WithFolder(Action<string> run)
     {

@@ -23,43 +23,60 @@ internal static class SaveFileFormat
     {
         var list = entries.ToArray();
         var chunks = Chunks(list.Length);
-        var buffers = new PooledBuffer[chunks.Length];
+        var buffers = new PooledBuffer?[chunks.Length];
         var ranges = new (int Start, int Length)[list.Length];
+        // PERF: chunks are encoded in parallel while the finished ones, in order, go to the stream.
+        var encoded = new Task[chunks.Length];
+        for (int c = 0; c < chunks.Length; c++)
+        {
+            int chunk = c;
+            void Encode() => buffers[chunk] = EncodeChunk(list, chunks[chunk], ranges);
+            encoded[c] = chunks.Length > 1 ? Task.Run(Encode) : Task.CompletedTask;
+            if (chunks.Length == 1) Encode();
+        }
         try
         {
-            ForEach(chunks.Length, c =>
-            {
-                var buffer = buffers[c] = new PooledBuffer(64 * 1024);
-                using var w = new Utf8JsonWriter(buffer, WriterOptions);
-                for (int i = chunks[c].Start; i < chunks[c].End; i++)
-                {
-                    // Written as {"key":{…}}; the line is that without its outer braces.
-                    int start = buffer.Count;
-                    w.Reset(buffer);
-                    w.WriteStartObject();
-                    w.WriteStartObject(list[i].Key);
-                    w.WriteString("type", list[i].Value.Tag);
-                    w.WritePropertyName("value");
-                    SaveTypes.Write(w, list[i].Value.Value);
-                    w.WriteEndObject();
-                    w.WriteEndObject();
-                    w.Flush();
-                    ranges[i] = (start + 1, buffer.Count - start - 2);
-                }
-            });
             stream.Write(Header);
             for (int c = 0; c < chunks.Length; c++)
+            {
+                encoded[c].GetAwaiter().GetResult();
                 for (int i = chunks[c].Start; i < chunks[c].End; i++)
                 {
-                    stream.Write(buffers[c].Span(ranges[i].Start, ranges[i].Length));
+                    stream.Write(buffers[c]!.Span(ranges[i].Start, ranges[i].Length));
                     stream.Write(i < list.Length - 1 ? ",\n"u8 : "\n"u8);
                 }
+            }
             stream.Write(Footer);
         }
         finally
         {
+            try { Task.WaitAll(encoded); }
+            catch (AggregateException) { /* the first failure was rethrown above */ }
             foreach (var b in buffers) b?.Dispose();
         }
+    }
+
+    /// <summary>Encodes entries [Start, End) as lines into one buffer; <paramref name="ranges"/> gets each line's place.</summary>
+    private static PooledBuffer EncodeChunk(KeyValuePair<string, (string Tag, object Value)>[] list, (int Start, int End) chunk, (int, int)[] ranges)
+    {
+        var buffer = new PooledBuffer(64 * 1024);
+        using var w = new Utf8JsonWriter(buffer, WriterOptions);
+        for (int i = chunk.Start; i < chunk.End; i++)
+        {
+            // Written as {"key":{…}}; the line is that without its outer braces.
+            int start = buffer.Count;
+            w.Reset(buffer);
+            w.WriteStartObject();
+            w.WriteStartObject(list[i].Key);
+            w.WriteString("type", list[i].Value.Tag);
+            w.WritePropertyName("value");
+            SaveTypes.Write(w, list[i].Value.Value);
+            w.WriteEndObject();
+            w.WriteEndObject();
+            w.Flush();
+            ranges[i] = (start + 1, buffer.Count - start - 2);
+        }
+        return buffer;
     }
 
     public static Dictionary<string, (string Tag, object Value)> Read(byte[] bytes)
