@@ -11,6 +11,8 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["roster-year"] = RosterYearBench.Run,
     ["battle-log"] = BattleLogBench.Run,
     ["battle-balance"] = BattleBalance.Run,
+    ["turn"] = TurnBench.RunTurn,
+    ["save-load"] = TurnBench.RunSaveLoad,
 };
 
 if (args.Length == 0 || args[0] is "-h" or "--help")

@@ -16,7 +16,7 @@ public static class TurnBench
 
     public static void RunTurn(string[] args)
     {
-        int turns = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 30;
+        int turns = Count(args, 30);
         using var game = new BenchGame();
         var frames = new List<double>();
         int played = 0;
@@ -32,7 +32,7 @@ public static class TurnBench
 
     public static void RunSaveLoad(string[] args)
     {
-        int rounds = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 200;
+        int rounds = Count(args, 200);
         using var game = new BenchGame();
         var home = game.Home;
         var save = new List<double>();
@@ -54,6 +54,10 @@ public static class TurnBench
         Console.WriteLine($"full save ms: median {Pct(save, 0.5):F3}, p99 {Pct(save, 0.99):F3}, max {save[^1]:F3} (limit 5)");
         Console.WriteLine($"full load ms: median {Pct(load, 0.5):F3}, p99 {Pct(load, 0.99):F3}, max {load[^1]:F3} (limit 5)");
     }
+
+    /// <summary>The first argument when it is a count, else the default (the harness passes the other names too).</summary>
+    private static int Count(string[] args, int fallback) =>
+        args.Length > 0 && int.TryParse(args[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
 
     private static double Pct(List<double> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * p))];
 
