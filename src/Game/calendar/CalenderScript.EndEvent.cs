@@ -9,7 +9,7 @@ public sealed partial class CalenderScript
     {
         State.Help.helpNow = "Calender";
         CharaA.Active = true;
-        OnHideVisitors();
+        CharaB.Active = CharaC.Active = CharaD.Active = false;
         CalenderOBJ.DoLocalMoveX(-625, 0.5);
         OnCloseGemGift();
         Invoke(() => EventOBJ.Active = false, 0.4);
@@ -22,8 +22,6 @@ public sealed partial class CalenderScript
         IconView();
     }
 
-    /// <summary>Hides the specialist visitors' figures.</summary>
-    partial void OnHideVisitors();
     /// <summary>Makes both GEM-gift buttons interactable again and hides the GEM-gift window.</summary>
     partial void OnCloseGemGift();
 }

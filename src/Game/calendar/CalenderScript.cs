@@ -27,6 +27,8 @@ public sealed partial class CalenderScript : GameScript
     public Node CalenderOBJ = null!, CalOBJ = null!, CardOBJ = null!;
     public Node[] CalOBJ_ = [];
     public Node IconB = null!, IconD = null!, CharaA = null!, EventOBJ = null!;
+    /// <summary>The specialist visitors: the royal-army commander, the researcher and the scout.</summary>
+    public Node CharaB = null!, CharaC = null!, CharaD = null!;
     public Node DaysLeftMiniOBJ = null!;
 
     private CalenderState S => State.Calender;
@@ -41,6 +43,9 @@ public sealed partial class CalenderScript : GameScript
         IconB = Find("IconB");
         IconD = Find("IconD");
         CharaA = Find("CharaA");
+        CharaB = Find("CharaB");
+        CharaC = Find("CharaC");
+        CharaD = Find("CharaD");
         EventOBJ = Find("EventOBJ");
         DaysLeftMiniOBJ = Find("DaysLeftMiniOBJ");
         OnBind();
@@ -111,7 +116,7 @@ public sealed partial class CalenderScript : GameScript
     public void BattleStart() => OnBattleStart();
     /// <summary>Starts the visitor event of day code <paramref name="Calender"/> (1 to 6).</summary>
     public void event_start(int Calender) => OnEventStart(Calender);
-    /// <summary>The home screen is shown again: hide the visitor figures and clear the skill-inheritance flag.</summary>
+    /// <summary>The home screen is shown again: clear the skill-inheritance flag.</summary>
     public void ReturnHome() => OnReturnHome();
 
     partial void OnBind();

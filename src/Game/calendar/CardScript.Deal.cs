@@ -32,7 +32,7 @@ public sealed partial class CardScript
         CardNo = Random.Int(1, 4);
         card.LocalScale = new Vector3(CardScale, CardScale, CardScale);
         var (pos, from, to) = SlotPlace(n);
-        card.LocalPosition = card.LocalPosition with { X = pos.X, Z = pos.Z };
+        card.LocalPosition = pos;
         card.LocalRotation = from;
         card.DoLocalRotate(to, 0.25);
         if (S.TypeOfSlot(n) == 0) S.SetSlot(n, Card, CardNo);

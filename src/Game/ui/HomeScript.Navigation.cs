@@ -75,7 +75,7 @@ public sealed partial class HomeScript
         SetMenuClickable(true);
         cal.onevent = 0;
         cal.IconB.Active = cal.IconD.Active = false;
-        cal.CharaA.Active = false;
+        cal.CharaA.Active = cal.CharaB.Active = cal.CharaC.Active = cal.CharaD.Active = false;
         cal.ReturnHome();
         GuildSpt.ReturnHome();
         State.Help.helpNow = "Home";
