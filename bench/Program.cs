@@ -9,6 +9,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["save-write"] = SaveBench.RunWrite,
     ["save-read"] = SaveBench.RunRead,
     ["roster-year"] = RosterYearBench.Run,
+    ["member-list"] = MemberListBench.Run,
     ["battle-log"] = BattleLogBench.Run,
     ["battle-balance"] = BattleBalance.Run,
     ["turn"] = TurnBench.RunTurn,

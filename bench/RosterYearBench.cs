@@ -25,7 +25,7 @@ public static class RosterYearBench
             var folder = Directory.CreateTempSubdirectory("ginsa-bench-").FullName;
             try
             {
-                var app = StartedGame(folder, seed: 11 + y);
+                var app = StartedGame(folder, seed: 11 + y, recruits: 550, retired: 500);
                 var scene = app.Engine.Scene!;
                 var sw = Stopwatch.StartNew();
                 PlayYear(app, scene);
@@ -39,7 +39,9 @@ public static class RosterYearBench
             times[times.Count / 2], times[^1], times.Count));
     }
 
-    private static GameApp StartedGame(string folder, int seed)
+    /// <summary>A game past its tutorial with <paramref name="recruits"/> adventurers, the first
+    /// <paramref name="retired"/> of them retired.</summary>
+    public static GameApp StartedGame(string folder, int seed, int recruits, int retired)
     {
         var store = GameApp.SaveStoreIn(folder);
         store.Save("tutorial", 999);
@@ -55,9 +57,9 @@ public static class RosterYearBench
         app.Engine.Step(1.0 / 60);
         var members = app.Engine.Scene!.FindBehaviour<MemberScript>()!;
         app.State.Guild.GuildLv = 10;
-        for (int i = 0; i < 550; i++) members.AddMember(1);
+        for (int i = 0; i < recruits; i++) members.AddMember(1);
         var s = app.State.Member;
-        for (int i = 0; i < 500; i++) (s.staff_Retired[i], s.staff_Retired_message[i]) = (1, 4);
+        for (int i = 0; i < retired; i++) (s.staff_Retired[i], s.staff_Retired_message[i]) = (1, 4);
         return app;
     }
 

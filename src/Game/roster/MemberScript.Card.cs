@@ -18,9 +18,13 @@ public sealed partial class MemberScript
 
     private static string N(long v) => v.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Removes every card on screen. Cards only ever live under the list container, so its
+    /// children are walked instead of searching the scene once per adventurer.</summary>
     public void MemberCardDestroy()
     {
-        for (int i = 0; i < S.MenberNo; i++) Scene.Find(CardName(i))?.Destroy();
+        if (MemberListOBJ is null) return;
+        foreach (var card in MemberListOBJ.Children.ToArray())
+            if (card.Name.StartsWith(CardPrefix, StringComparison.Ordinal)) card.Destroy();
     }
 
     /// <summary>Builds adventurer <paramref name="i"/>'s card on tab <paramref name="num"/> if the filters admit it.</summary>
