@@ -185,13 +185,14 @@ public static class ResourcePaths
         IconWall, IconQuest, IconFame, IconTown,
     ];
 
-    /// Nine-slice borders in art pixels, for every picture meant to stretch.
+    /// Nine-slice borders in art pixels, for every picture meant to stretch: the smallest border that keeps
+    /// every corner detail out of the stretched middle (any larger border works too).
     public static FrozenDictionary<string, int> NineSliceBorders { get; } = new Dictionary<string, int>
     {
-        [Panel] = 7, [PanelDark] = 7, [Dialog] = 8, [LogFrame] = 6, [Header] = 7, [CounterBox] = 5,
-        [Board] = 8, [ListRow] = 5, [Ribbon] = 6,
-        [Button] = 5, [ButtonPressed] = 5, [ButtonRed] = 5, [ButtonGreen] = 5, [ButtonBlue] = 5, [ButtonDisabled] = 5,
-        [Tab] = 5, [TabActive] = 5, [InputField] = 5, [Dropdown] = 5, [Key] = 5,
+        [Panel] = 6, [PanelDark] = 6, [Dialog] = 6, [LogFrame] = 5, [Header] = 6, [CounterBox] = 4,
+        [Board] = 7, [ListRow] = 4, [Ribbon] = 6,
+        [Button] = 4, [ButtonPressed] = 4, [ButtonRed] = 4, [ButtonGreen] = 4, [ButtonBlue] = 4, [ButtonDisabled] = 4,
+        [Tab] = 4, [TabActive] = 4, [InputField] = 4, [Dropdown] = 4, [Key] = 4,
         [SliderTrack] = 3, [SliderFill] = 3, [SliderFillRed] = 3, [SliderFillBlue] = 3,
     }.ToFrozenDictionary();
 

@@ -54,6 +54,50 @@ public class ResourcePathsTests
     }
 
     [Fact]
+    public void Nine_slice_borders_keep_every_corner_detail_out_of_the_stretched_middle()
+    {
+        var problems = new List<string>();
+        foreach (var (path, border) in ResourcePaths.NineSliceBorders)
+        {
+            var png = new PngPixels(File.ReadAllBytes(ResourceRoot.File(ResourcePaths.PictureFile(path))));
+            var needed = SmallestBorder(png);
+            if (border < needed) problems.Add($"{path}: border {border}, but its corners reach {needed} pixels in");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void Layouts_slice_pictures_with_at_least_their_border()
+    {
+        var image = new System.Text.RegularExpressions.Regex("\"sprite\"\\s*:\\s*\"([^\"]+)\"\\s*,\\s*\"slice\"\\s*:\\s*(\\[[^\\]]*\\]|[0-9.]+)");
+        var problems = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(ResourceRoot.Resources(), "*.json", SearchOption.AllDirectories))
+            foreach (System.Text.RegularExpressions.Match m in image.Matches(File.ReadAllText(file)))
+            {
+                if (!ResourcePaths.NineSliceBorders.TryGetValue(m.Groups[1].Value, out var border)) continue;
+                var slices = m.Groups[2].Value.Trim('[', ']').Split(',').Select(v => double.Parse(v, System.Globalization.CultureInfo.InvariantCulture));
+                var smallest = slices.Min();
+                if (smallest > 0 && smallest < border)
+                    problems.Add($"{Path.GetRelativePath(ResourceRoot.Resources(), file)}: {m.Groups[1].Value} sliced at {smallest}, its border is {border}");
+            }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// The smallest border b for which every column, and every row, between b and size − b is the same.
+    private static int SmallestBorder(PngPixels png)
+    {
+        bool ColumnsEqual(int a, int b) => Enumerable.Range(0, png.Height).All(y => png.Pixel(a, y) == png.Pixel(b, y));
+        bool RowsEqual(int a, int b) => Enumerable.Range(0, png.Width).All(x => png.Pixel(x, a) == png.Pixel(x, b));
+        for (var b = 1; 2 * b < Math.Min(png.Width, png.Height); b++)
+        {
+            var columns = Enumerable.Range(b, png.Width - 2 * b).All(x => ColumnsEqual(x, b));
+            var rows = Enumerable.Range(b, png.Height - 2 * b).All(y => RowsEqual(y, b));
+            if (columns && rows) return b;
+        }
+        return int.MaxValue;
+    }
+
+    [Fact]
     public void Sounds_are_plain_pcm_the_desktop_player_accepts()
     {
         var problems = new List<string>();

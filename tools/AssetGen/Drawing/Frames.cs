@@ -38,9 +38,6 @@ public static class Frames
         c.Fill(ix + 1, iy + 1, iw - 2, 1, s.Fill.Lighter(0.35));
     }
 
-    /// The nine-slice border (in source pixels) of a box painted with <paramref name="s"/>.
-    public static int Border(FrameStyle s) => 2 + s.RimWidth + s.Corner;
-
     public static Canvas Make(int w, int h, FrameStyle s)
     {
         var c = new Canvas(w, h);

@@ -95,15 +95,20 @@ public static class Interface
     private static Canvas RibbonBanner()
     {
         var c = new Canvas(24, 16);
-        // Swallow-tail ends in the border, a flat red band in the middle.
-        c.Polygon(Palette.RedDark, (0, 4), (6, 4), (6, 14), (0, 14), (3, 9));
-        c.Polygon(Palette.RedDark, (24, 4), (18, 4), (18, 14), (24, 14), (21, 9));
-        c.Fill(3, 1, 18, 12, Palette.Ink);
-        c.Fill(3, 2, 18, 10, Palette.Red);
-        c.Fill(3, 2, 18, 1, Palette.RedLight);
-        c.Fill(3, 11, 18, 1, Palette.RedDark);
-        c.Fill(3, 3, 18, 1, Palette.Gold.WithAlpha(160));
-        c.Fill(3, 10, 18, 1, Palette.Gold.WithAlpha(160));
+        // Tails behind both ends, notched only in the bottom rows so that the middle rows stay alike
+        // and the ribbon stretches cleanly both ways.
+        c.Fill(1, 4, 5, 10, Palette.RedDark);
+        c.Fill(18, 4, 5, 10, Palette.RedDark);
+        foreach (var cx in new[] { 3, 20 })
+            for (var y = 11; y < 14; y++)
+                for (var x = cx - (y - 11); x <= cx + (y - 11); x++)
+                    c.Replace(x, y, Color32.Clear);
+        c.Fill(4, 1, 16, 12, Palette.Red);
+        c.Fill(4, 1, 16, 1, Palette.RedLight);
+        c.Fill(4, 2, 16, 1, Palette.Gold.WithAlpha(170));
+        c.Fill(4, 11, 16, 1, Palette.RedDark);
+        c.Fill(4, 10, 16, 1, Palette.Gold.WithAlpha(170));
+        c.Outline(Palette.Ink);
         return c;
     }
 
