@@ -4,14 +4,16 @@ using Ginsa.Engine;
 namespace Ginsa.Bench;
 
 /// <summary>One engine frame over a scene of 5,000 nodes: 100 tweens running, 50 text widgets laid out
-/// (5 of them changing every frame, as counters do), a scrolled list of 200 rows, 20 behaviours, and
-/// the layout pass.</summary>
+/// (5 of them changing every frame, as counters do), a scrolled list of 200 rows, 20 behaviours with
+/// a repeating call every 0.1 s (as the battle's tick loop), 200 delayed calls waiting, and the layout pass.</summary>
 public static class FrameBench
 {
     private sealed class Ticker : Behaviour
     {
-        public int Frames;
+        public int Frames, Ticks;
+        protected override void Awake() => InvokeRepeating(nameof(Tick), 0.1, 0.1);
         protected override void Update() => Frames++;
+        public void Tick() => Ticks++;
     }
 
     public static void Run(string[] args)
@@ -38,7 +40,8 @@ public static class FrameBench
                 foreach (var t in texts) t.Layout(engine.TextMeasurer);
                 frame++;
             });
-            Console.WriteLine($"  nodes {scene.Root.SelfAndDescendants().Count()}, tweens {scene.TweenCount}, texts {texts.Length}, errors {engine.Errors.Count}");
+            Console.WriteLine($"  nodes {scene.Root.SelfAndDescendants().Count()}, tweens {scene.TweenCount}, texts {texts.Length}, " +
+                $"delayed calls {scene.PendingTimerCount}, errors {engine.Errors.Count}");
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
@@ -88,6 +91,7 @@ public static class FrameBench
             tween.SetLoops(-1, yoyo: true).SetEase(Ease.InOutSine);
         }
         for (int i = 0; i < 20; i++) nodes[3000 + i].Add(new Ticker());
+        for (int i = 0; i < 200; i++) scene.Delay(10_000 + i, () => { });
         return scene;
     }
 }

@@ -25,7 +25,9 @@ public sealed class EngineServices
 /// The engine: one thread, one clock. <see cref="Step"/> runs one frame in this order:
 /// input events → <c>Update</c> of every active behaviour (registration order) → delayed calls due →
 /// tweens → frame-paced tasks → posted actions → layout → a pending scene change.
-/// Time advances only through <see cref="Step"/>.
+/// Time advances only through <see cref="Step"/>. Changes made during a frame: a behaviour added
+/// starts with the next frame's updates; a delayed call or tween added joins this frame's pass when it
+/// is already due; a destroyed node stops at once; a scene change waits for the end of the frame.
 /// </summary>
 public sealed class GameEngine
 {

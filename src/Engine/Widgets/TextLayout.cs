@@ -17,7 +17,7 @@ public static class TextLayout
     /// <summary>A run as laid out: <see cref="Start"/> is its first character's index in the plain text.</summary>
     internal readonly record struct Piece(string Text, Rgba Color, Vector2 Position, int Start);
 
-    internal sealed record Key(string Value, float FontSize, Vector2 Size, bool Wrap, bool Rich, TextAlign Align, Rgba Color, float Spacing, bool Shrink);
+    internal readonly record struct Key(string Value, float FontSize, Vector2 Size, bool Wrap, bool Rich, TextAlign Align, Rgba Color, float Spacing, bool Shrink);
 
     internal sealed class Cache(Key key, List<Piece> pieces, Result full)
     {
