@@ -9,6 +9,9 @@ public sealed class ConsoleDriver(AutomationConsole console, CommandReader reade
 {
     private IEnumerator<bool>? _job;
 
+    /// <summary>Runs before each frame a command advances (the window reads its real input there).</summary>
+    public Action? BeforeFrame { get; init; }
+
     public bool IsDone => console.QuitRequested || (_job is null && reader.IsFinished);
 
     /// <summary>Runs commands until one needs a frame, then steps that frame; false when idle.</summary>
@@ -25,6 +28,7 @@ public sealed class ConsoleDriver(AutomationConsole console, CommandReader reade
             }
             if (_job.MoveNext())
             {
+                BeforeFrame?.Invoke();
                 Step(engine, stats, AutomationConsole.FrameSeconds);
                 return true;
             }

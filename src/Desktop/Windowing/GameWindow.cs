@@ -11,7 +11,8 @@ namespace Ginsa.Desktop.Windowing;
 
 /// <summary>
 /// The MonoGame window. Played by hand it runs at a fixed 60 Hz with vsync; under the automation console
-/// time advances only by commands, every advanced frame is drawn, and the loop idles between commands.
+/// time advances only by commands, every advanced frame is drawn (its real input read first), and the
+/// loop idles between commands.
 /// </summary>
 public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, IAutomationHost
 {
@@ -84,7 +85,8 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         if (_session.Options.Automation)
         {
             var console = new AutomationConsole(_session, this, _stats, _answers);
-            _console = new ConsoleDriver(console, new CommandReader(Console.In), _session.Engine, _stats);
+            // Real input still counts, but only in the frames that commands advance.
+            _console = new ConsoleDriver(console, new CommandReader(Console.In), _session.Engine, _stats) { BeforeFrame = PumpInput };
         }
     }
 
@@ -108,7 +110,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         }
         else if (_console is null)
         {
-            _input!.Pump(View, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), IsActive);
+            PumpInput();
             ConsoleDriver.Step(_session.Engine, _stats, gameTime.ElapsedGameTime.TotalSeconds);
             SkipDrawIfUnchanged(gameTime);
         }
@@ -125,6 +127,8 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         _stats.AddDraw(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         base.Draw(gameTime);
     }
+
+    private void PumpInput() => _input!.Pump(View, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), IsActive);
 
     /// <summary>Idle frames are not drawn: only a changed scene, a resize, or a refresh every 250 ms.</summary>
     private void SkipDrawIfUnchanged(GameTime gameTime)
