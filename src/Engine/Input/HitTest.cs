@@ -23,7 +23,7 @@ public static class HitTest
         bool inside = MathF.Abs(m.Determinant) > MinArea && m.TryInvert(out var inv) && n.LocalRect.Contains(inv.Apply(p));
         if (inside && TakesPointer(n)) hit = n;
         // A clipping scroll view hides whatever of its content lies outside it.
-        if (!inside && n.Get<ScrollView>() is { Clip: true }) return;
+        if (!inside && n.Get<ScrollView>() is { Clip: true, Enabled: true }) return;
         foreach (var c in n.Children) Visit(c, m, p, ref hit);
     }
 
