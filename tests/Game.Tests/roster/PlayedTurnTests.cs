@@ -1,0 +1,45 @@
+using Ginsa.Engine;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Tests.Roster;
+
+/// <summary>Real card presses on the calendar screen drive the roster's daily work.</summary>
+public sealed class PlayedTurnTests
+{
+    [Fact]
+    public void Each_played_card_works_quests_trains_and_advances_the_roster()
+    {
+        using var g = RosterGame.Started(seed: 3);
+        g.Recruit(5);
+        var s = g.Staff();
+        g.Wait(1);
+        g.Get<HomeScript>().Calender();
+        g.Wait(6);
+        var calendar = g.Get<CalenderScript>();
+        var date = g.State.Calender;
+        int DayNumber() => (date.Year * 12 + date.Month - 1) * 30 + date.Day - 1;
+        // Stats and growth points only ever rise, apart from points spent on a stat point.
+        long Growth() => new[] { s.staff_HpEXP, s.staff_AtkEXP, s.staff_DefEXP, s.staff_AgiEXP, s.staff_IntEXP }.Sum(l => l.Sum())
+            + 1000 * new[] { s.staff_MAXHp, s.staff_Atk, s.staff_Def, s.staff_Agi, s.staff_Int }.Sum(l => l.Sum());
+        int played = 0;
+        for (; played < 8 && calendar.Battle_F == 0; played++)
+        {
+            // Plain days only, so that no visitor interrupts the turn.
+            for (int k = 0; k < date.CalenderList.Count; k++) date.CalenderList[k] = 0;
+            long growth = Growth();
+            int dayNumber = DayNumber();
+            g.Tap("Card_Button_0");
+            g.Wait(2);
+            int days = g.State.Card.Card_No;
+            Assert.Equal(dayNumber + days, DayNumber());
+            Assert.True(Growth() > growth, "the card and the menus train every turn");
+            Assert.True(g.Scene.Require("Card_Button_0").Require<Button>().Interactable, "the cards take presses again");
+        }
+        Assert.True(played >= 3, $"only {played} turns before the battle day");
+        Assert.Equal(s.staff_ClearQuest.Sum(), g.State.Quest.Questclear.Sum());
+        Assert.True(s.staff_ClearQuest.Sum() > 0);
+        Assert.Equal(s.staff_Earnings.Sum() > 0, g.Get<MainWindowScript>().Money > 0);
+        s.AssertConsistent();
+    }
+}
