@@ -13,6 +13,7 @@ public sealed class GameFixture : IDisposable
 
     public GameFixture(int seed = 1, string? folder = null, IAds? ads = null)
     {
+        _ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("ginsa-game-").FullName;
         Platform = new HeadlessPlatform(Folder);
         Audio = new NullAudio();
@@ -65,19 +66,21 @@ public sealed class GameFixture : IDisposable
     /// <summary>A fresh game over the same data folder, as after a restart of the program.</summary>
     public GameFixture Restart(int seed = 1) => new(seed, Folder);
 
+    /// <summary>Deletes the data folder (unless it came from another fixture), then fails the test if game
+    /// code raised errors that the test did not expect.</summary>
     public void Dispose()
     {
+        if (_ownsFolder)
+        {
+            try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
+        }
         if (Engine.Errors.Count > 0 && !_errorsExpected)
             throw new Xunit.Sdk.XunitException("errors in game code: " + string.Join("\n", Engine.Errors));
     }
 
+    private readonly bool _ownsFolder;
     private bool _errorsExpected;
     public void ExpectErrors() => _errorsExpected = true;
-
-    public void DeleteFolder()
-    {
-        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
-    }
 
     private static string FindResources()
     {
