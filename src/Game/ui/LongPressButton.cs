@@ -20,8 +20,7 @@ public sealed class LongPressButton : Behaviour
     public bool _isPressing;
     public bool _isInvokedEvent;
 
-    /// <summary>Puts the behaviour on <paramref name="node"/> with one action; the node's pointer
-    /// handler (added when missing) reports down, up and click.</summary>
+    /// <summary>Puts the behaviour on <paramref name="node"/> with one action.</summary>
     public static LongPressButton Attach(Node node, Action action)
     {
         var press = node.Get<LongPressButton>() ?? node.Add(new LongPressButton());
@@ -29,8 +28,20 @@ public sealed class LongPressButton : Behaviour
         return press;
     }
 
+    private Button? _button;
+    private bool _buttonWasPressed;
+
+    /// <summary>A node with a button keeps its button (and its pressed look): the hold is read from the
+    /// button's pressed state and the click comes through its listener. Otherwise a pointer handler
+    /// (added when missing) reports down, up and click.</summary>
     protected override void Awake()
     {
+        _button = Node.Get<Button>();
+        if (_button is not null)
+        {
+            _button.AddListener(Click);
+            return;
+        }
         var pointer = Node.Get<PointerHandler>() ?? Node.Add(new PointerHandler());
         pointer.OnDown = PressDown;
         pointer.OnUp = PressUp;
@@ -53,6 +64,19 @@ public sealed class LongPressButton : Behaviour
 
     protected override void Update()
     {
+        if (_button is not null)
+        {
+            bool pressed = _button.IsPressed && _button.Interactable;
+            if (pressed && !_buttonWasPressed) PressDown();
+            if (!pressed && _buttonWasPressed)
+            {
+                // The button's click has already run this frame; a tap too quick for a frame to see
+                // must not inherit this hold's repeats.
+                PressUp();
+                _isInvokedEvent = false;
+            }
+            _buttonWasPressed = pressed;
+        }
         if (!_isPressing) return;
         _waitTime -= (float)Engine.DeltaTime;
         if (_waitTime > Tolerance) return;

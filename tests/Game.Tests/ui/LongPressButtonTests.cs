@@ -4,15 +4,17 @@ using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
 
-public sealed class LongPressButtonTests : IDisposable
+/// <summary>The same timings on a bare node and on a node with a button of its own.</summary>
+public abstract class LongPressButtonTests : IDisposable
 {
     private readonly UiEngine _ui = new();
     private readonly List<double> _runs = new();
 
-    public LongPressButtonTests()
+    protected LongPressButtonTests(bool withButton)
     {
         var node = _ui.Scene.Root.AddChild("Plus");
         node.Size = new Vector2(200, 200);
+        if (withButton) node.Add(new Button());
         LongPressButton.Attach(node, () => _runs.Add(_ui.Engine.Time));
     }
 
@@ -65,4 +67,18 @@ public sealed class LongPressButtonTests : IDisposable
         Hold(2);
         Assert.Equal(2, _runs.Count);
     }
+
+    [Fact]
+    public void A_tap_within_one_frame_after_a_repeating_hold_runs_once()
+    {
+        Hold(70);
+        _ui.Engine.Input.PointerDown(Vector2.Zero);
+        _ui.Engine.Input.PointerUp(Vector2.Zero);
+        _ui.Frames(1);
+        Assert.Equal(2, _runs.Count);
+    }
 }
+
+public sealed class LongPressOnBareNodeTests() : LongPressButtonTests(withButton: false);
+
+public sealed class LongPressOnButtonTests() : LongPressButtonTests(withButton: true);
