@@ -49,6 +49,7 @@ public sealed partial class CalenderScript : GameScript
         EventOBJ = Find("EventOBJ");
         DaysLeftMiniOBJ = Find("DaysLeftMiniOBJ");
         OnBind();
+        OnBindVisitors();
     }
 
     protected override void Update()

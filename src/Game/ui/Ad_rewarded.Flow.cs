@@ -88,7 +88,7 @@ public sealed partial class Ad_rewarded
         if (Scene.Find(GiftWindow) is { } window) PanelMotion.FoldAway(window, PanelMotion.AboutHorizontal, FoldSeconds);
         Invoke(() =>
         {
-            CalenderSpt.EndEvent();
+            CalenderSpt.CharaAOut();
             HomeSpt.Allsave();
         }, FoldSeconds);
     }

@@ -1,0 +1,217 @@
+using System.Globalization;
+using Ginsa.Engine;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Calendar;
+
+/// <summary>The specialists' offer window and what each specialist does with the money.</summary>
+public sealed partial class CalenderScript
+{
+    public const string FundsShortMessage = "資金が不足しています";
+    public const int FundsShortColour = 3;
+
+    public Node event05a01_OBJ = null!;
+    public Text event05aMoneytxt = null!;
+    public Button event05a_ButtonUP = null!, event05a_ButtonDown = null!, event05a_ButtonClose = null!;
+
+    /// <summary>The amount taken when the offer was confirmed; the outcome uses it, whatever the window shows.</summary>
+    private long _paid;
+    /// <summary>True from the opening of the window until the offer is confirmed.</summary>
+    private bool _offerOpen;
+
+    private void BindOffer()
+    {
+        event05a01_OBJ = Find("event05a01_OBJ");
+        event05aMoneytxt = Find<Text>("event05aMoneytxt");
+        event05a_ButtonUP = Find<Button>("event05a_ButtonUP");
+        event05a_ButtonDown = Find<Button>("event05a_ButtonDown");
+        event05a_ButtonClose = Find<Button>("event05a_ButtonClose");
+        event05a_ButtonUP.AddListener(() => event05aUpDownClose(0));
+        event05a_ButtonDown.AddListener(() => event05aUpDownClose(1));
+        event05a_ButtonClose.AddListener(() => event05aUpDownClose(2));
+    }
+
+    public static string OfferLabel(long offer) => offer.ToString(CultureInfo.InvariantCulture) + " G";
+
+    /// <summary>Opens the offer window with an offer of 0.</summary>
+    public void event05Window()
+    {
+        PanelMotion.SwingIn(event05a01_OBJ, PanelMotion.AboutHorizontal, 0.25);
+        ScoutMoney = 0;
+        event05aMoneytxt.Value = OfferLabel(0);
+        SetOfferButtons(true);
+        _offerOpen = true;
+    }
+
+    private void SetOfferButtons(bool on) =>
+        event05a_ButtonUP.Interactable = event05a_ButtonDown.Interactable = event05a_ButtonClose.Interactable = on;
+
+    /// <summary>The window's buttons: 0 raise, 1 lower, 2 confirm. Once confirmed, the window takes no
+    /// more presses, so the offer cannot change after it has been paid and nothing is paid twice.</summary>
+    public void event05aUpDownClose(int num)
+    {
+        if (!_offerOpen) return;
+        var log = MainWindowSpt;
+        log.DellMessageLog();
+        long cost = S.cost = VisitorRules.OfferStep(event5_which, State.Member.MenberNo, State.Guild.GuildLv);
+        if (num is 0 or 1)
+        {
+            ScoutMoney = num == 0 ? VisitorRules.Raise(ScoutMoney, cost, log.Money) : VisitorRules.Lower(ScoutMoney, cost);
+            event05aMoneytxt.Value = OfferLabel(ScoutMoney);
+            if (VisitorRules.Reaction(event5_which, ScoutMoney, cost) is { } line) Say(line);
+            return;
+        }
+        if (num != 2) return;
+        if (ScoutMoney > log.Money)
+        {
+            // The funds went down after the offer was made: nothing is paid and the offer can be changed.
+            log.MessageIncrease(FundsShortMessage, FundsShortColour);
+            return;
+        }
+        _offerOpen = false;
+        SetOfferButtons(false);
+        _paid = ScoutMoney;
+        log.StartScoreAnimation(-_paid, 0);
+        switch (event5_which)
+        {
+            case VisitorRules.Scout: Invoke(event5_a, 0.5); break;
+            case VisitorRules.Commander: Invoke(event5_b, 0.5); break;
+            default: event5_c(); break;
+        }
+    }
+
+    private void FoldOfferWindow() => PanelMotion.FoldAway(event05a01_OBJ, PanelMotion.AboutHorizontal, 0.25);
+
+    /// <summary>The scout goes looking; the more he was paid, the likelier he finds someone.</summary>
+    public void event5_a()
+    {
+        FoldOfferWindow();
+        MainWindowSpt.DellMessageLog();
+        Invoke(() => event05a01_OBJ.Active = false, 0.25);
+        if (_paid > 0)
+        {
+            Say("「じゃあ、行ってくるね」");
+            Scouting = VisitorRules.ScoutResult(Random, _paid, S.cost);
+        }
+        else
+        {
+            Say("「必要ないの？じゃあまた今度声かけるね」");
+            Scouting = 0;
+        }
+        Invoke(() => Leave(), 1);
+    }
+
+    /// <summary>The commander's expedition may weaken the army in the next defense battle.</summary>
+    public void event5_b()
+    {
+        FoldOfferWindow();
+        MainWindowSpt.DellMessageLog();
+        new VisitorTalk(this)
+            .Then(0.25, () =>
+            {
+                event05a01_OBJ.Active = false;
+                ClearAndSay(CommanderName);
+            })
+            .Then(0.2, () =>
+            {
+                if (_paid > 0)
+                {
+                    Say("「協力に感謝する」");
+                    var diag = Engine.Platform;
+                    diag.Log("ScoutMoney:" + _paid.ToString(CultureInfo.InvariantCulture));
+                    diag.Log("cost * 15f:" + (S.cost * 15).ToString(CultureInfo.InvariantCulture));
+                    diag.Log("cost * 10f:" + (S.cost * 10).ToString(CultureInfo.InvariantCulture));
+                    S.Weak = VisitorRules.ExpeditionResult(Random, _paid, S.cost, S.Weak);
+                }
+                else Say("「そうか、残念だ」");
+            })
+            .Then(1.5, () =>
+            {
+                HomeSpt.BG.DoLocalMoveX(700, 1);
+                CharaB.DoLocalMoveX(VisitorOffX, 0.5);
+            })
+            .Then(0.5, () =>
+            {
+                CharaB.Active = false;
+                MainWindowSpt.DellMessageLog();
+                EndEvent();
+            });
+    }
+
+    /// <summary>The researcher's inheritance: on success the heir masters the skill and the member screen
+    /// shows the heir's card.</summary>
+    public void event5_c()
+    {
+        FoldOfferWindow();
+        var talk = new VisitorTalk(this).Then(0.25, () => MainWindowSpt.DellMessageLog());
+        if (_paid == 0)
+        {
+            talk.Then(0, () =>
+                {
+                    event05a01_OBJ.Active = false;
+                    Say("「やらないの？そっかー」");
+                    ResearcherWalksOff();
+                })
+                .Then(1, () =>
+                {
+                    CharaC.Active = false;
+                    MainWindowSpt.DellMessageLog();
+                    EndEvent();
+                });
+            return;
+        }
+        talk.Then(0, () => Say("「よし！やっちゃうよー」"))
+            .Then(1, () =>
+            {
+                event05a01_OBJ.Active = false;
+                ClearAndSay("「お・・・・おお・・・？」");
+            })
+            .Then(1, () =>
+            {
+                if (VisitorRules.InheritanceSucceeds(Random, _paid, S.cost)) InheritanceSucceeded();
+                else InheritanceFailed();
+            });
+    }
+
+    private void InheritanceSucceeded()
+    {
+        Successor_Now = 1;
+        State.Member.SkillValues(Successor_No)[Successor_Saki] = Skills.SkillOverDefault;
+        new VisitorTalk(this)
+            .Then(1, () =>
+            {
+                Say("「成功したよ！見てあげて！」");
+                ResearcherWalksOff();
+            })
+            .Then(1, () =>
+            {
+                CharaC.Active = false;
+                MemberSpt.Successor(Successor_Saki);
+            })
+            .Then(0.7, EndEvent);
+    }
+
+    private void InheritanceFailed()
+    {
+        Say("「へへ・・・失敗しちゃった");
+        new VisitorTalk(this)
+            .Then(1, () =>
+            {
+                Say("　ごめんね・・・」");
+                ResearcherWalksOff();
+            })
+            .Then(1, () =>
+            {
+                CharaC.Active = false;
+                MainWindowSpt.DellMessageLog();
+            })
+            .Then(0.7, EndEvent);
+    }
+
+    private void ResearcherWalksOff()
+    {
+        CharaC.DoLocalMoveX(VisitorOffX, 1);
+        HomeSpt.BG.DoLocalMoveX(700, 1);
+    }
+}
