@@ -16,15 +16,10 @@ public sealed partial class CalenderScript
     /// <summary>1 after a successful inheritance until the next return home.</summary>
     public int Successor_Now;
 
-    public Node CharaB = null!, CharaC = null!, CharaD = null!;
-
     partial void OnBindVisitors();
 
     partial void OnBindVisitors()
     {
-        CharaB = Find("CharaB");
-        CharaC = Find("CharaC");
-        CharaD = Find("CharaD");
         BindEvents();
         BindOffer();
     }
@@ -202,11 +197,5 @@ public sealed partial class CalenderScript
         return VisitorRules.FindHeir(s.SkillValues(num), s.staff_Retired, s.MenberNo, start);
     }
 
-    partial void OnHideVisitors() => CharaB.Active = CharaC.Active = CharaD.Active = false;
-
-    partial void OnReturnHome()
-    {
-        OnHideVisitors();
-        Successor_Now = 0;
-    }
+    partial void OnReturnHome() => Successor_Now = 0;
 }
