@@ -192,3 +192,39 @@ public class CombatFlowTests
         Assert.InRange(onOther, 0, 2);   // (1/2)^15 per blow
     }
 }
+
+public class EquipmentDropTests
+{
+    [Fact]
+    public void A_kill_rarely_drops_a_better_item_of_the_army_tier_and_the_striker_wears_it()
+    {
+        // 30 wins: kind 10 capped at the fixture's row 3, 270 soldiers; the tables have tiers 0 to 3.
+        var f = new BattleFixture(wins: 30).With(BattleFixture.Hero("アリス"));
+        var b = f.Battle(12).Begin();
+        b.Fight.BattleStart_F = 0;
+        var m = f.State.Member;
+        int kills = 0;
+        while (b.Fight.Sides.SoldierCount > 1 && !b.Stage.Lines!.Any(l => l.Text.EndsWith("を落とした！", StringComparison.Ordinal)))
+        {
+            b.Fight.Attack(1_000_000, HitRules.Sure, 0, BlowKind.Hero, 0);
+            b.Run(3);
+            kills++;
+        }
+        var lines = b.Stage.Lines!.Select(l => l.Text).ToList();
+        int at = lines.FindIndex(t => t.EndsWith("を落とした！", StringComparison.Ordinal));
+        Assert.True(at > 0, $"no drop in {kills} kills");
+        bool weapon = m.staff_Weapon1[0] == 3;
+        Assert.True(weapon ^ (m.staff_Armor1[0] == 3), "exactly one item, of tier 3 (the only tier of 3 to 5 the tables hold)");
+        string item = weapon ? "鋼の剣" : "鋼の鎧";
+        Assert.Equal(item, weapon ? m.staff_Weapon2[0] : m.staff_Armor2[0]);
+        Assert.Equal(40, weapon ? m.staff_Weapon3[0] : m.staff_Armor3[0]);
+        Assert.Equal("", lines[at - 1]);
+        var dropped = System.Text.RegularExpressions.Regex.Match(lines[at], "^　　　(トロル\\d+)は \\[" + item + "\\] を落とした！$");
+        Assert.True(dropped.Success, lines[at]);
+        Assert.Equal("　　　" + dropped.Groups[1].Value + "を倒した！", lines[at - 2]);   // the soldier just defeated
+        Assert.Equal("　　　アリスは [" + item + "] を装備した！", lines[at + 1]);
+        Assert.Equal("　　　[" + item + (weapon ? "] 攻撃力 : 40" : "] 守備力 : 40"), lines[at + 2]);
+        Assert.Equal(kills, m.staff_Subjugation[0]);
+        Assert.Equal(0, b.Fight.STOP);
+    }
+}
