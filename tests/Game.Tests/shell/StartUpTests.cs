@@ -77,3 +77,50 @@ public sealed class StartUpRepairTests
         Assert.Equal((quests, quests), (q.OpenQuest.Count, q.QuestNameList.Count));
     }
 }
+
+public sealed class SaveButtonTests
+{
+    /// <summary>A game at home after its start-up save, with the file removed again.</summary>
+    private static GameFixture AtHome()
+    {
+        var g = new GameFixture();
+        var seed = GameApp.SaveStoreIn(g.Folder);
+        seed.Save("tutorial", 999);
+        seed.StoreCachedFile();
+        g.Start();
+        g.Wait(1.2);
+        File.Delete(g.SaveFile);
+        return g;
+    }
+
+    [Fact]
+    public void The_save_button_with_autosave_on_only_switches_it_off_and_says_so()
+    {
+        using var g = AtHome();
+        var settings = g.Get<Ginsa.Game.Ui.SettingScript>();
+        settings.SaveButton();
+        g.Wait(1.5);
+        Assert.Equal(0, settings.AutoSave);
+        Assert.False(File.Exists(g.SaveFile));
+        Assert.Equal([("　「オートセーブをオフにしました」", 0)], g.Get<MainWindowScript>().LogLines());
+
+        settings.SaveButton();
+        g.Wait(0.15);
+        Assert.Equal(0, g.Engine.Save.PeekFile("AutoSave"));
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(5, 5)]
+    public void The_autosave_switch_toggles_and_saves_nothing(int before, int after)
+    {
+        using var g = AtHome();
+        var settings = g.Get<Ginsa.Game.Ui.SettingScript>();
+        settings.AutoSave = before;
+        settings.AutoSave_Button();
+        g.Wait(0.2);
+        Assert.Equal(after, settings.AutoSave);
+        Assert.False(File.Exists(g.SaveFile));
+    }
+}
