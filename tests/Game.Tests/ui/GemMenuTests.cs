@@ -163,4 +163,14 @@ public class GemMenuTests
         Assert.False(g.Scene.Require(EntryNode(1)).Active);
         Assert.Equal("「『優秀冒険者紹介』を選択してください」", g.LastLine());
     }
+
+    [Fact]
+    public void The_menu_stays_shut_while_a_battle_is_being_announced()
+    {
+        using var g = UiGame.Home(gem: 100);
+        g.State.Calender.BattleQuestStart_F = 1;
+        g.Tap("GemOBJ");
+        g.Wait(0.5);
+        Assert.False(g.Get<MainWindowScript>().GemMENU.Active);
+    }
 }

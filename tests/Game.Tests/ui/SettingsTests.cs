@@ -123,4 +123,17 @@ public class SettingsTests
         g.Get<SettingScript>().OnClick(num);
         Assert.Equal(url, g.Platform.OpenedUrls.Single());
     }
+
+    [Fact]
+    public void The_autosave_switch_and_the_save_button_follow_each_other()
+    {
+        using var g = UiGame.Home();
+        var s = OpenSettings(g);
+        g.Wait(1.5);   // past the start-up save, which holds the save button
+        g.Tap("AutoSaveImage");
+        Assert.Equal((0, SettingScript.SpriteOff, SettingScript.SpriteSave), (s.AutoSave, s.AutoSaveImage.Sprite, s.SaveImage.Sprite));
+        g.Tap("Save1");
+        g.Wait(0.2);
+        Assert.Equal(0, g.Engine.Save.PeekFile("AutoSave"));
+    }
 }

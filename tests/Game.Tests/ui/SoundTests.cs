@@ -44,4 +44,20 @@ public class SoundTests
         using var g = UiGame.Started(null, ("tutorial", 999), ("BgmOn", 0));
         Assert.False(g.Get<AudioManager>().Source.IsPlaying);
     }
+
+    [Fact]
+    public void The_battle_at_its_fastest_log_speed_plays_no_effect()
+    {
+        using var g = UiGame.Home();
+        g.Engine.LoadScene("Battle");
+        g.Step(2);
+        g.State.Battle.LogSpeed = SeScript.FastestLogSpeed;
+        var se = g.Get<SeScript>();
+        int before = ((NullAudioSource)se.Source).PlayCount;
+        se.Se("Sounds/hit1");
+        Assert.Equal(before, ((NullAudioSource)se.Source).PlayCount);
+        g.State.Battle.LogSpeed = 0.5f;
+        se.Se("Sounds/hit1");
+        Assert.Equal(before + 1, ((NullAudioSource)se.Source).PlayCount);
+    }
 }
