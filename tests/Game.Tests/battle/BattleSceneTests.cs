@@ -112,4 +112,23 @@ public sealed class BattleSceneTests
         g.Tap("LogStopButton");
         Assert.Equal(1, b.ALLSTOP);
     }
+
+    [Fact]
+    public void A_defense_without_adventurers_says_so_and_the_town_fights_alone()
+    {
+        using var g = new GameFixture(seed: 8).BattleDay();
+        var rows = g.Scene.Require("MessageOBJ");
+        var seen = new HashSet<string>();
+        for (int k = 0; k < 60 * 6; k++)
+        {
+            g.Step();
+            foreach (var row in rows.Children) seen.Add(row.Require<Text>().Value);
+        }
+        Assert.Contains("「だ・・・誰もいません！", seen);
+        Assert.Contains("　街の方の頑張りに期待しましょう！」", seen);
+        Assert.DoesNotContain("「以上が防衛部隊の戦力となります！」", seen);
+        RunUntilScene(g, "Main");
+        Assert.Single(g.State.Battle.BattleHistoryResult);
+        Assert.NotEqual("勝利", g.State.Battle.BattleHistoryResult[0]);   // nobody stood: narrow or lost
+    }
 }
