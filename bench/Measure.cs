@@ -8,13 +8,16 @@ public static class Measure
 {
     public sealed record Result(string Name, int Runs, double MedianMs, double P99Ms, double MaxMs, double TargetMs)
     {
+        /// <summary>The target holds for the median and the 99th percentile alike.</summary>
         public bool Met => P99Ms < TargetMs;
 
         public override string ToString() => string.Format(CultureInfo.InvariantCulture,
-            "{0,-28} runs {1,5}  median {2,8:0.000} ms  p99 {3,8:0.000} ms  max {4,8:0.000} ms  target < {5} ms: {6}",
-            Name, Runs, MedianMs, P99Ms, MaxMs, TargetMs, Met ? "met" : "MISSED");
+            "{0,-34} runs {1,5}  median {2,8:0.000} ms  p99 {3,8:0.000} ms  max {4,8:0.000} ms{5}",
+            Name, Runs, MedianMs, P99Ms, MaxMs,
+            double.IsNaN(TargetMs) ? "" : $"  target < {TargetMs} ms: " + (Met ? "met" : MedianMs < TargetMs ? "median only" : "MISSED"));
     }
 
+    /// <summary>A <paramref name="targetMs"/> of NaN marks a figure given for context, with no target.</summary>
     public static Result Time(string name, int warmup, int runs, double targetMs, Action op, Action? beforeEach = null)
     {
         for (int i = 0; i < warmup; i++) { beforeEach?.Invoke(); op(); }

@@ -22,6 +22,9 @@ if (args.Length == 0 || args[0] is "-h" or "--help")
     foreach (var name in benchmarks.Keys) Console.WriteLine("  " + name);
     return args.Length == 0 ? 1 : 0;
 }
+// Timings depend on what else the machine is doing; say so beside them.
+if (File.Exists("/proc/loadavg"))
+    Console.WriteLine($"load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores");
 var chosen = args[0].Equals("all", StringComparison.OrdinalIgnoreCase) ? benchmarks.Keys.ToArray() : args;
 foreach (var name in chosen)
 {

@@ -18,7 +18,7 @@ public static class SaveBench
         // with no encoding at all.
         var bytes = File.ReadAllBytes(file);
         var copy = file + ".floor";
-        Measure.Time("  disk alone (write+fsync+rename)", warmup: 5, runs: 60, targetMs: 20, () =>
+        Measure.Time("  disk alone (write+fsync+rename)", warmup: 5, runs: 60, targetMs: double.NaN, () =>
         {
             using (var fs = new FileStream(copy + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
             {
