@@ -81,6 +81,21 @@ public class CombatFlowTests
         Assert.Equal(1, Count(b, "防御壁が崩れ落ちた！！！"));
     }
 
+    [Fact]
+    public void Resuming_right_after_the_attack_unit_falls_records_one_defeat()
+    {
+        var f = new BattleFixture(turnATKDEF: 1, wins: 9).With(BattleFixture.Hero("アリス", hp: 5, atk: 1, def: 1, agi: 1, unit: 1));
+        var b = f.Battle(4).Begin();
+        while (Count(b, "は気を失った・・・") == 0) b.Step(0.1);
+        b.Fight.AllStop();
+        b.Fight.AllStop();
+        Assert.True(b.RunToEnd());
+        b.Run(10);
+        Assert.Equal(new[] { "敗北" }, f.State.Battle.BattleHistoryResult);
+        Assert.Equal(2, f.State.Guild.AttackBattleWin);
+        Assert.Equal(0, Count(b, "「撤退します！」"));
+    }
+
     [Theory]
     [InlineData(1, 1, false)]   // level 1 never drops to 0
     [InlineData(3, 1, true)]
