@@ -53,6 +53,7 @@ public sealed class GameSession : IDisposable
             Audio = audio(log),
             Platform = platform,
             Text = fonts is null ? new ApproxTextMeasurer() : new FontStashMeasurer(fonts),
+            Ads = new HouseAds(new HouseAdSettings { Picture = "Ad/HouseAd", Title = "銀砂の傭兵団", Body = "冒険者を集めて街を守り抜け！", CountdownFormat = "あと {0} 秒" }),
         };
         services.Save.Problem += message => log.Write("save file: " + message);
         var app = GameApp.Create(services);
