@@ -12,8 +12,8 @@ namespace Ginsa.Engine;
 /// </summary>
 internal static class SaveFileFormat
 {
-    // PERF: below this many keys one thread is quicker than starting parallel work.
-    private const int ParallelFrom = 32;
+    // PERF: below about this many values (or bytes, when reading) one thread is quicker than parallel work.
+    private const int ParallelValues = 20_000, ParallelBytes = 256 * 1024;
 
     private static readonly byte[] Header = Encoding.UTF8.GetBytes($"{{\"format\":{SaveStore.FormatVersion},\"keys\":{{\n");
     private static readonly byte[] Footer = "}}\n"u8.ToArray();
@@ -22,7 +22,9 @@ internal static class SaveFileFormat
     public static void Write(Stream stream, IReadOnlyDictionary<string, (string Tag, object Value)> entries)
     {
         var list = entries.ToArray();
-        var chunks = Chunks(list.Length);
+        long values = 0;
+        foreach (var e in list) values += e.Value.Value is System.Collections.ICollection c ? c.Count + 1 : 1;
+        var chunks = Chunks(list.Length, values >= ParallelValues);
         var buffers = new PooledBuffer?[chunks.Length];
         var ranges = new (int Start, int Length)[list.Length];
         // PERF: chunks are encoded in parallel while the finished ones, in order, go to the stream.
@@ -91,7 +93,7 @@ internal static class SaveFileFormat
     {
         var decoded = new (string Key, string Tag, object Value)[lines.Count];
         bool failed = false;
-        var chunks = Chunks(lines.Count);
+        var chunks = Chunks(lines.Count, bytes.Length >= ParallelBytes);
         ForEach(chunks.Length, c =>
         {
             var scratch = ArrayPool<byte>.Shared.Rent(4096);
@@ -141,9 +143,9 @@ internal static class SaveFileFormat
         return lines;
     }
 
-    private static (int Start, int End)[] Chunks(int count)
+    private static (int Start, int End)[] Chunks(int count, bool parallel)
     {
-        int n = count < ParallelFrom ? Math.Min(count, 1) : Math.Min(count, Environment.ProcessorCount * 4);
+        int n = parallel ? Math.Min(count, Environment.ProcessorCount * 4) : Math.Min(count, 1);
         var chunks = new (int, int)[n];
         for (int c = 0; c < n; c++) chunks[c] = ((int)((long)count * c / n), (int)((long)count * (c + 1) / n));
         return chunks;

@@ -179,15 +179,21 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal("x", s.Load<string>("A"));
     }
 
-    [Fact]
-    public void Many_keys_round_trip_in_order_of_writing()
+    [Theory]
+    [InlineData(300, 2)]    // a game-sized save, on one thread
+    [InlineData(200, 400)]  // a large one, encoded and decoded in parallel chunks
+    public void Many_keys_round_trip_in_order_of_writing(int keys, int items)
     {
         var s = Fresh();
-        for (int i = 0; i < 300; i++) s.Save($"k{i}", new List<string> { "冒険者" + i, "\n\"" });
+        for (int i = 0; i < keys; i++)
+        {
+            if (i % 2 == 0) s.Save($"k{i}", Enumerable.Range(0, items).Select(x => "冒険者" + x + "\n\"").ToList());
+            else s.Save($"k{i}", Enumerable.Range(0, items).Select(x => x * 1_000_000_007L).ToList());
+        }
         s.StoreCachedFile();
         var back = Fresh();
         Assert.Equal(s.Keys, back.Keys);
-        Assert.Equal(new List<string> { "冒険者299", "\n\"" }, back.Load<List<string>>("k299"));
+        foreach (var key in s.Keys) Assert.Equal(s.Peek(key), back.Peek(key));
     }
 
     [Fact]
