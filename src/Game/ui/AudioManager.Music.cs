@@ -21,6 +21,9 @@ public sealed partial class AudioManager
     /// <summary>This object's own audio source, made on first use.</summary>
     public IAudioSource Source => _source ??= Engine.Audio.CreateSource();
 
+    /// <summary>The player dies with its scene, as the scene's sound object would.</summary>
+    protected override void OnDestroy() => _source?.Stop();
+
     partial void OnGuildBGM() => PlayTrack(GuildTrack, audioClip1);
     partial void OnBattleBgBgm() => PlayTrack(DefenseTrack, audioClip2);
     partial void OnBattleBgBgm2() => PlayTrack(AttackTrack, audioClip3);

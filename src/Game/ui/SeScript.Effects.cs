@@ -14,6 +14,9 @@ public sealed partial class SeScript
 
     public IAudioSource Source => _source ??= Engine.Audio.CreateSource();
 
+    /// <summary>The player dies with its scene, as the scene's sound object would.</summary>
+    protected override void OnDestroy() => _source?.Stop();
+
     public static bool Silenced(int seOn, string sceneName, float logSpeed) =>
         seOn != 1 || (sceneName == BattleScene && logSpeed == FastestLogSpeed);
 
