@@ -7,7 +7,7 @@ namespace Ginsa.Game.Battle;
 // The "Battle" scene's nodes and its start: re-read the roster and the pace, build the fight, open the log.
 public sealed partial class BattleScript : IBattleStage
 {
-    /// <summary>The fight of this scene; built when the scene starts.</summary>
+    /// <summary>The fight of this scene; made with the scene, its sides built when the scene starts.</summary>
     public BattleFight Fight { get; private set; } = null!;
 
     private Node HeroPanel = null!, EnemyPanel = null!, LogWindow = null!, TimeBar = null!, MessageOBJ = null!;
@@ -52,6 +52,7 @@ public sealed partial class BattleScript : IBattleStage
         SpeedButtonOBJ.Require<Button>().AddListener(SpeedButton);
         StopButtonOBJ.Require<Button>().AddListener(AllStop);
         LogStopButton.Require<Button>().AddListener(AllStopWindow);
+        Fight = new BattleFight(State, Random, this, BattleTables.Load(Engine.Resources));
     }
 
     /// <summary>HP, attack, defense, agility and magic labels of one panel, in that order.</summary>
@@ -75,7 +76,6 @@ public sealed partial class BattleScript : IBattleStage
         foreach (var p in problems) Engine.Platform.Log("battle start: " + p);
         SpeedButton_Image();
 
-        Fight = new BattleFight(State, Random, this, BattleTables.Load(Engine.Resources));
         Fight.Prepare();
         if (!DefenseBattle) AttackTitles();
 
@@ -85,10 +85,7 @@ public sealed partial class BattleScript : IBattleStage
         Invoke(OpeningLines, 2);
     }
 
-    partial void OnFrame()
-    {
-        if (Fight is not null) Fight.Frame(Engine.DeltaTime);
-    }
+    partial void OnFrame() => Fight.Frame(Engine.DeltaTime);
 
     private void AttackTitles()
     {
