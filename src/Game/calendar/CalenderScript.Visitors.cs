@@ -40,9 +40,13 @@ public sealed partial class CalenderScript
         foreach (var line in lines) Say(line);
     }
 
-    public void event05()
+    public void event05() =>
+        StartVisit(VisitorRules.ChooseVisitor(Random, State.Member.MenberNo, MemberSpt.ActiveCount(), State.Guild.GuildLv));
+
+    /// <summary>Visitor <paramref name="which"/> (1 to 3) comes in while the calendar and the assistant make way.</summary>
+    public void StartVisit(int which)
     {
-        event5_which = VisitorRules.ChooseVisitor(Random, State.Member.MenberNo, MemberSpt.ActiveCount(), State.Guild.GuildLv);
+        event5_which = which;
         CalenderOBJ.DoLocalMoveX(-2000, 1);
         HomeSpt.BG.DoLocalMoveX(-700, 1);
         CharaA.DoLocalMoveX(-1560, 1);

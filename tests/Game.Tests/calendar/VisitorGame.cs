@@ -1,0 +1,71 @@
+using Ginsa.Engine;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Tests.Calendar;
+
+/// <summary>A game past its tutorial with autosave off, on the calendar screen with its cards dealt, and
+/// <c>recruits</c> adventurers on the roster.</summary>
+public static class VisitorGame
+{
+    public static GameFixture OnCalendar(int recruits, int seed = 1, IAds? ads = null, long money = 100_000)
+    {
+        var g = new GameFixture(seed, ads: ads);
+        var store = GameApp.SaveStoreIn(g.Folder);
+        store.Save("tutorial", 999);
+        store.Save("AutoSave", 0);
+        store.Save("Money", money);
+        store.StoreCachedFile();
+        g.Start();
+        for (int i = 0; i < recruits; i++) g.Get<MemberScript>().AddMember(0);
+        g.Get<HomeScript>().Calender();
+        g.Wait(5); // the new period's flip panel, then the strip and the deal
+        Assert.True(g.Scene.Find("Card_Button_0") is not null, "the cards were dealt");
+        g.Get<MainWindowScript>().DellMessageLog();
+        return g;
+    }
+
+    /// <summary>Plays the card of slot 0 onto a day of code <paramref name="code"/> and waits until the
+    /// landing has started the day's event. <paramref name="cardType"/> replaces the card's type.</summary>
+    public static void LandOn(this GameFixture g, int code, int? cardType = null)
+    {
+        var cards = g.State.Card;
+        int days = cards.Card_No0;
+        if (cardType is { } type) cards.SetSlot(0, type, days);
+        Assert.True(g.State.Calender.BattleDay > days + 1, "the battle day lies beyond the card");
+        g.State.Calender.CalenderList[days] = code;
+        g.Tap("Card_Button_0");
+        g.Wait(0.91);
+    }
+
+    public static CalenderScript Calendar(this GameFixture g) => g.Get<CalenderScript>();
+    public static MainWindowScript Window(this GameFixture g) => g.Get<MainWindowScript>();
+
+    public static List<string> Log(this GameFixture g) => g.Window().LogLines().Select(l => l.Text).ToList();
+
+    public static bool CardsAcceptPresses(this GameFixture g) =>
+        Enumerable.Range(0, 3).All(n => g.Scene.Require("Card_Button_" + n).Require<Button>().Interactable);
+
+    /// <summary>Waits until the turn has ended and the cards accept presses, at most <paramref name="seconds"/>.</summary>
+    public static void WaitForTurnEnd(this GameFixture g, double seconds = 30)
+    {
+        for (double t = 0; t < seconds; t += GameFixture.Frame)
+        {
+            if (g.Calendar().onevent == 0 && g.CardsAcceptPresses()) return;
+            g.Step();
+        }
+        Assert.Fail($"the turn did not end within {seconds} s");
+    }
+
+    /// <summary>Waits until the node is shown, at most <paramref name="seconds"/>.</summary>
+    public static void WaitUntilShown(this GameFixture g, string node, double seconds = 30)
+    {
+        for (double t = 0; t < seconds; t += GameFixture.Frame)
+        {
+            if (g.Scene.Require(node).ActiveInHierarchy) return;
+            g.Step();
+        }
+        Assert.Fail($"\"{node}\" was not shown within {seconds} s");
+    }
+}
