@@ -14,6 +14,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["battle-balance"] = BattleBalance.Run,
     ["turn"] = TurnBench.RunTurn,
     ["save-load"] = TurnBench.RunSaveLoad,
+    ["soak"] = SoakBench.Run,
 };
 
 if (args.Length == 0 || args[0] is "-h" or "--help")

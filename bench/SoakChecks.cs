@@ -1,0 +1,174 @@
+using System.Collections;
+using System.Reflection;
+using Ginsa.Engine;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Soak;
+
+/// <summary>
+/// The rules a soak game must keep after every turn: one element per adventurer in every staff list, a
+/// whole record per battle, nothing negative that the rules keep at 0 or above, no NaN, a valid date that
+/// never goes back, and a save file that holds exactly what the game wrote and starts a second game in
+/// the same state.
+/// </summary>
+public sealed class SoakChecks(SoakGame game)
+{
+    private static readonly MemberInfo[] StaffLists = typeof(MemberState)
+        .GetMembers(BindingFlags.Public | BindingFlags.Instance)
+        .Where(m => m.Name.StartsWith("staff", StringComparison.Ordinal) && typeof(IList).IsAssignableFrom(TypeOf(m)))
+        .ToArray();
+
+    private (int Year, int Month, int Day) _lastDate = (1001, 1, 1);
+
+    public int SaveComparisons { get; private set; }
+    public int Restarts { get; private set; }
+
+    public void AfterTurn()
+    {
+        var s = game.State;
+        Roster(s.Member);
+        History(s.Battle);
+        Money();
+        Guild(s.Guild);
+        Quests(s.Quest);
+        Date(s.Calender);
+    }
+
+    /// <summary>Back home from a battle: the log speed the player chose is a real number.</summary>
+    public void AfterBattle()
+    {
+        var speed = game.State.Battle.LogSpeed;
+        if (!float.IsFinite(speed) || speed <= 0) Fail($"LogSpeed is {speed}");
+    }
+
+    private static void Roster(MemberState m)
+    {
+        if (StaffLists.Length != 63) Fail($"the staff record has {StaffLists.Length} lists, not 63");
+        foreach (var member in StaffLists)
+        {
+            var list = (IList)Value(member, m)!;
+            if (list.Count != m.MenberNo) Fail($"{member.Name} has {list.Count} elements for {m.MenberNo} adventurers");
+            foreach (var item in list)
+            {
+                if (item is long and < 0 or int and < 0) Fail($"{member.Name} holds {item}");
+                if (item is string name && name.Any(char.IsControl)) Fail($"{member.Name} holds a control character");
+            }
+        }
+        for (int i = 0; i < m.MenberNo; i++)
+        {
+            if (m.staff_Month[i] is < 1 or > 12 || m.staff_Day[i] is < 1 or > 30)
+                Fail($"adventurer {i} has birthday {m.staff_Month[i]}/{m.staff_Day[i]}");
+            if (m.staff_MAXHp[i] < 1) Fail($"adventurer {i} has maximum HP {m.staff_MAXHp[i]}");
+            if (m.staff_Retired[i] is not (0 or 1)) Fail($"adventurer {i} has retired flag {m.staff_Retired[i]}");
+        }
+    }
+
+    private static void History(BattleState b)
+    {
+        int n = b.BattleHistoryResult.Count;
+        if (new[] { b.BattleHistoryName.Count, b.BattleHistoryYear.Count, b.BattleHistoryMonth.Count, b.BattleHistoryDay.Count, b.BattleHistoryATKDEF.Count }
+            .Any(c => c != n)) Fail("the six battle history lists differ in length");
+        if (b.Number_of_wins < 0) Fail($"Number_of_wins is {b.Number_of_wins}");
+    }
+
+    private void Money()
+    {
+        var main = game.Get<MainWindowScript>();
+        if (main.Money is < 0 or > 9_999_999_999) Fail($"Money is {main.Money}");
+        if (main.GEM is < 0 or > 9_999_999_999) Fail($"GEM is {main.GEM}");
+    }
+
+    private static void Guild(GuildState g)
+    {
+        if (g.GuildLv < 1) Fail($"GuildLv is {g.GuildLv}");
+        if (g.GuildFame < 0 || g.Population < 0 || g.Defense_A_HP < 0 || g.Defense_B_lv < 1)
+            Fail($"guild: fame {g.GuildFame}, population {g.Population}, wall {g.Defense_A_HP}, tower {g.Defense_B_lv}");
+        foreach (var lv in new[] { g.FacilityLv_HP, g.FacilityLv_ATK, g.FacilityLv_DEF, g.FacilityLv_AGI, g.FacilityLv_INT, g.FacilityLv_Skill })
+            if (lv is < 1 or > GuildRules.MaxFacilityLv) Fail($"a facility is at level {lv}");
+    }
+
+    private static void Quests(QuestState q)
+    {
+        foreach (var share in q.QuestOutMoney)
+            if (!float.IsFinite(share) || share < 0 || share > 1.0001f) Fail($"a quest share is {share}");
+        int rows = q.Quest_rowLength;
+        if (q.OpenQuest.Count > rows || q.QuestNameList.Count > rows)
+            Fail($"OpenQuest {q.OpenQuest.Count} / QuestNameList {q.QuestNameList.Count} for {rows} table rows");
+    }
+
+    private void Date(CalenderState c)
+    {
+        if (c.Day is < 1 or > 30 || c.Month is < 1 or > 12 || c.Year < 1001) Fail($"date {c.Year}/{c.Month}/{c.Day}");
+        var date = (c.Year, c.Month, c.Day);
+        if (date.CompareTo(_lastDate) < 0) Fail($"the date went back from {_lastDate} to {date}");
+        _lastDate = date;
+    }
+
+    /// <summary>Saves as the month change does, then proves the file: a second store reads exactly the
+    /// running game's cache, and a second game started over a copy of the folder, once reloaded from
+    /// that file and saved again, writes the very same keys and values.</summary>
+    public void RestartMatches()
+    {
+        var home = game.Get<HomeScript>();
+        home.AllSave2();
+        var cache = game.App.Engine.Save;
+        var file = new SaveStore(cache.FilePath);
+        file.CacheFile();
+        if (file.LoadProblem is not null) Fail("the save file does not read: " + file.LoadProblem);
+        SameKeys(cache, file, "the file");
+        SaveComparisons++;
+
+        var folder = Directory.CreateTempSubdirectory("ginsa-soak-restart-").FullName;
+        try
+        {
+            var second = game.RestartedCopy(folder);
+            var secondHome = second.Engine.Scene!.FindBehaviour<HomeScript>()!;
+            if (second.State.Home.SaveProblems.Count > 0 || second.Engine.Save.LoadProblem is not null)
+                Fail("the restarted game found the save damaged: " + string.Join("; ", second.State.Home.SaveProblems));
+            // The start-up's own work (retirement checks, quest choice) is undone by reading the file again.
+            secondHome.Allload();
+            secondHome.AllSave2();
+            SameKeys(cache, second.Engine.Save, "the restarted game");
+            if (second.Engine.Errors.Count > 0) Fail("the restarted game: " + string.Join("\n", second.Engine.Errors));
+            Restarts++;
+        }
+        finally { try { Directory.Delete(folder, recursive: true); } catch (IOException) { } }
+    }
+
+    private static void SameKeys(SaveStore expected, SaveStore actual, string what)
+    {
+        var missing = expected.Keys.Except(actual.Keys).ToList();
+        if (missing.Count > 0) Fail($"{what} lacks {string.Join(", ", missing)}");
+        foreach (var key in expected.Keys)
+        {
+            if (expected.TypeOf(key) != actual.TypeOf(key)) Fail($"{what}: \"{key}\" is {actual.TypeOf(key)}, not {expected.TypeOf(key)}");
+            if (!SameValue(expected.Peek(key), actual.Peek(key))) Fail($"{what}: \"{key}\" differs");
+        }
+    }
+
+    private static bool SameValue(object? a, object? b) => (a, b) switch
+    {
+        (IList x, IList y) => x.Count == y.Count && Enumerable.Range(0, x.Count).All(i => Equals(x[i], y[i])),
+        _ => Equals(a, b),
+    };
+
+    private static Type TypeOf(MemberInfo m) => m switch
+    {
+        FieldInfo f => f.FieldType,
+        PropertyInfo p => p.PropertyType,
+        _ => typeof(void),
+    };
+
+    private static object? Value(MemberInfo m, object target) => m switch
+    {
+        FieldInfo f => f.GetValue(target),
+        PropertyInfo p => p.GetValue(target),
+        _ => null,
+    };
+
+    private static void Fail(string what) => throw new SoakFailure(what);
+}

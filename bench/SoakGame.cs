@@ -1,0 +1,312 @@
+using Ginsa.Engine;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Soak;
+
+/// <summary>
+/// A headless game played by a seeded random player who only does what a player can: play one of the
+/// three day-cards, sit through battles (changing their speed), buy from the GEM menu, upgrade facilities,
+/// the tower and the wall, move quest shares, switch autosave and press the save button. After every turn
+/// <see cref="SoakChecks"/> checks the state; a broken rule throws <see cref="SoakFailure"/>.
+/// Visitor days are played as plain days (their events wait for answers this player does not give).
+/// </summary>
+public sealed class SoakGame : IDisposable
+{
+    public const double Frame = 1.0 / 60;
+    /// <summary>GEM a finished tutorial has handed out, so the GEM menu is in reach from the start.</summary>
+    public const long StartingGem = 120;
+
+    private readonly GameRandom _player;
+    private readonly bool _ownsFolder;
+    private int _lastYear;
+
+    public SoakGame(int seed, string resources, string? folder = null)
+    {
+        _ownsFolder = folder is null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("ginsa-soak-").FullName;
+        Resources = resources;
+        Seed = seed;
+        _player = new GameRandom(seed * 7919 + 1);
+        var store = GameApp.SaveStoreIn(Folder);
+        if (!store.FileExists)
+        {
+            store.Save("tutorial", 999);
+            store.Save("GEM", StartingGem);
+            store.StoreCachedFile();
+        }
+        App = NewApp(seed);
+        App.Start();
+        Wait(1.5);
+        Checks = new SoakChecks(this);
+        _lastYear = App.State.Calender.Year;
+        OpenCalendar();
+    }
+
+    public string Folder { get; }
+    public string Resources { get; }
+    public int Seed { get; }
+    public GameApp App { get; }
+    public SoakChecks Checks { get; }
+    public Scene Scene => App.Engine.Scene ?? throw new SoakFailure("no scene is loaded");
+    public GameState State => App.State;
+
+    public int Turns { get; private set; }
+    public int Battles { get; private set; }
+    public int Purchases { get; private set; }
+    public int Upgrades { get; private set; }
+    public long Frames { get; private set; }
+
+    /// <summary>Game years played since the start (from the calendar's date).</summary>
+    public double YearsPlayed => (State.Calender.Year - 1001) + ((State.Calender.Month - 1) * 30 + State.Calender.Day - 1) / 360.0;
+
+    public T Get<T>() where T : class => Scene.FindBehaviour<T>() ?? throw new SoakFailure($"no {typeof(T).Name} in scene {Scene.Name}");
+
+    private GameApp NewApp(int seed) => GameApp.Create(new EngineServices
+    {
+        Resources = new FileResources(Resources),
+        Save = GameApp.SaveStoreIn(Folder),
+        Random = new GameRandom(seed),
+        Platform = new HeadlessPlatform(Folder),
+        Ads = new FakeAds(),
+    });
+
+    /// <summary>Plays until the calendar has moved <paramref name="years"/> game years on.</summary>
+    public void PlayYears(double years)
+    {
+        double end = YearsPlayed + years;
+        while (YearsPlayed < end) PlayTurn();
+    }
+
+    /// <summary>One turn: now and then something on the home screens, then one day-card (and the
+    /// battle it may reach). The state is checked afterwards; once a game year the save is reloaded
+    /// in a second game to prove that it starts from the same state.</summary>
+    public void PlayTurn()
+    {
+        if (_player.Int(1, 6) == 1) HomeErrand();
+        double before = YearsPlayed;
+        PlayCard();
+        GemGifts((int)Math.Round((YearsPlayed - before) * 360));
+        Turns++;
+        Checks.AfterTurn();
+        if (State.Calender.Year != _lastYear)
+        {
+            _lastYear = State.Calender.Year;
+            Checks.RestartMatches();
+        }
+    }
+
+    /// <summary>Stands in for the GEM-gift visitor of the plain-played visitor days: one day in 45 brings
+    /// the advert's gift of 13 to 17 GEM, paid through the GEM counter as the gift pays it.</summary>
+    private void GemGifts(int days)
+    {
+        for (int d = 0; d < days; d++)
+            if (_player.Int(1, 45) == 1) Get<MainWindowScript>().StartScoreAnimation(_player.Int(13, 17), 1);
+    }
+
+    private void PlayCard()
+    {
+        var cal = State.Calender;
+        // Visitor codes (1 to 6) become plain days; every other code already is one.
+        for (int k = 0; k < cal.CalenderList.Count; k++)
+            if (cal.CalenderList[k] is >= 1 and <= 6) cal.CalenderList[k] = 0;
+        Tap("Card_Button_" + _player.Int(0, 2));
+        for (int f = 0; f < 20 * 60; f++)
+        {
+            Step();
+            if (Get<CalenderScript>().Battle_F == 1) { PlayBattle(); return; }
+            if (f > 10 && CardsReady()) return;
+        }
+        throw new SoakFailure("a turn did not end within 20 s");
+    }
+
+    private bool CardsReady() => Scene.Find("Card_Button_0")?.Get<Button>() is { Interactable: true } b && b.Node.ActiveInHierarchy;
+
+    /// <summary>The announcement, the battle scene and the way home. A player who plays for years mostly
+    /// picks a fast pace: at the start the speed button is pressed until the chosen pace shows, and now
+    /// and then the player pauses, resumes or changes the pace mid-battle.</summary>
+    private void PlayBattle()
+    {
+        for (int f = 0; f < 30 * 60 && Scene.Name != "Battle"; f++) Step();
+        if (Scene.Name != "Battle") throw new SoakFailure("the battle day did not load the battle");
+        Battles++;
+        Wait(0.5);
+        float pace = _player.Int(1, 20) switch { <= 12 => LogSpeedCycle.Fastest, <= 16 => LogSpeedCycle.Fast, <= 19 => LogSpeedCycle.Normal, _ => LogSpeedCycle.Slow };
+        for (int i = 0; i < 4 && State.Battle.LogSpeed != pace; i++) TapIfShown("SpeedButton");
+        int nextPress = _player.Int(60, 40 * 60);
+        for (int f = 0; f < 3600 * 60 && Scene.Name == "Battle"; f++)
+        {
+            Step();
+            if (f != nextPress) continue;
+            if (_player.Int(0, 3) == 0)
+            {
+                Get<BattleScript>().AllStop();
+                Wait(_player.Int(1, 3) * 0.5);
+                if (Scene.Name == "Battle") Get<BattleScript>().AllStop();
+            }
+            else TapIfShown("SpeedButton");
+            nextPress = f + _player.Int(60, 40 * 60);
+        }
+        if (Scene.Name != "Main") throw new SoakFailure("a battle did not end within an hour of game time");
+        Wait(1.5);
+        Checks.AfterBattle();
+        OpenCalendar();
+    }
+
+    private void TapIfShown(string path)
+    {
+        if (Scene.Find(path)?.Get<Button>() is { Interactable: true } b && b.Node.ActiveInHierarchy) b.Click();
+    }
+
+    /// <summary>Goes home, does one thing there, and comes back to the calendar.</summary>
+    private void HomeErrand()
+    {
+        Get<HomeScript>().Home();
+        Wait(1.2);
+        switch (_player.Int(0, 6))
+        {
+            case 0: BuyFromGemMenu(); break;
+            case 1: UpgradeFacility(); break;
+            case 2: UpgradeTowerOrWall(); break;
+            case 3: MoveQuestShares(); break;
+            case 4: Get<SettingScript>().AutoSave_Button(); break;
+            case 5: Get<SettingScript>().SaveButton(); Wait(1.2); break;
+            default: ChangeUnit(); break;
+        }
+        Get<HomeScript>().Home();
+        Wait(1.2);
+        OpenCalendar();
+    }
+
+    private void BuyFromGemMenu()
+    {
+        var main = Get<MainWindowScript>();
+        Tap("GemOBJ");
+        Wait(0.6);
+        int entry = _player.Int(0, 2);
+        long gemBefore = main.GEM;
+        main.GEMMENU(entry);
+        Wait(0.6);
+        if (main.GEM < gemBefore || Get<MemberScript>().NewNameOBJ.Active) Purchases++;
+        if (Get<MemberScript>().NewNameOBJ.ActiveInHierarchy)
+        {
+            if (_player.Int(0, 1) == 0 && Scene.Find("NameInput")?.Get<InputField>() is { } field)
+            {
+                field.Text = "ソーク" + Purchases;
+                Get<Input_Manager>().InputLogger();
+                Wait(0.3);
+                Get<Input_Manager>().Okbutton();
+                Wait(0.3);
+            }
+            Get<MemberScript>().newstaffclose();
+            Wait(1.2);
+        }
+        else if (main.GEMMenuOpen_F == 1) Tap("GemOBJ");
+        Wait(0.6);
+    }
+
+    private void UpgradeFacility()
+    {
+        var home = Get<HomeScript>();
+        home.Facility();
+        Wait(0.6);
+        var guild = Get<GuildScript>();
+        long before = Get<MainWindowScript>().Money;
+        guild.FacilityLvUP(_player.Int(0, 5));
+        Wait(2);
+        if (Get<MainWindowScript>().Money < before) Upgrades++;
+    }
+
+    private void UpgradeTowerOrWall()
+    {
+        var home = Get<HomeScript>();
+        home.Facility();
+        Wait(0.6);
+        home.Expansion(_player.Int(0, 1));
+        Wait(0.4);
+        long before = Get<MainWindowScript>().Money;
+        home.Expansion_OK();
+        Wait(2);
+        if (Get<MainWindowScript>().Money < before) Upgrades++;
+        home.Expansion_NG();
+        Wait(0.3);
+    }
+
+    private void MoveQuestShares()
+    {
+        Get<HomeScript>().Quest();
+        Wait(1.2);
+        Get<QuestScript>().gainsUpDown(_player.Int(0, 2) switch { 0 => 0.1f, 1 => -0.1f, _ => 0f });
+        Wait(0.3);
+    }
+
+    private void ChangeUnit()
+    {
+        var members = Get<MemberScript>();
+        Get<HomeScript>().Member(0);
+        Wait(1.2);
+        members.Atk_Def(_player.Int(0, 1));
+        Wait(0.3);
+    }
+
+    private void OpenCalendar()
+    {
+        Tap("CalenderButtonOBJ");
+        for (int f = 0; f < 20 * 60; f++)
+        {
+            Step();
+            if (Get<CalenderScript>().Battle_F == 1) { PlayBattle(); return; }
+            if (f > 10 && CardsReady()) return;
+        }
+        throw new SoakFailure("the calendar did not deal its cards within 20 s");
+    }
+
+    private void Tap(string path)
+    {
+        var node = Scene.Find(path) ?? throw new SoakFailure($"\"{path}\" is not in scene {Scene.Name}");
+        var button = node.Get<Button>() ?? throw new SoakFailure($"\"{path}\" is not a button");
+        if (!button.Click()) throw new SoakFailure($"\"{path}\" could not be clicked");
+    }
+
+    public void Step()
+    {
+        App.Engine.Step(Frame);
+        Frames++;
+        if (App.Engine.Errors.Count > 0)
+            throw new SoakFailure("error in game code: " + string.Join("\n", App.Engine.Errors));
+    }
+
+    public void Wait(double seconds)
+    {
+        for (int f = 0; f < (int)Math.Round(seconds * 60); f++) Step();
+    }
+
+    /// <summary>A second game over a copy of this game's data folder, started as after a restart.</summary>
+    public GameApp RestartedCopy(string folder)
+    {
+        foreach (var file in Directory.GetFiles(Folder, GameApp.SaveFileName + "*"))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
+        var app = GameApp.Create(new EngineServices
+        {
+            Resources = new FileResources(Resources),
+            Save = GameApp.SaveStoreIn(folder),
+            Random = new GameRandom(Seed + 1),
+            Platform = new HeadlessPlatform(folder),
+        });
+        app.Start();
+        app.Engine.Step(Frame);
+        return app;
+    }
+
+    public void Dispose()
+    {
+        if (!_ownsFolder) return;
+        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
+    }
+}
+
+public sealed class SoakFailure(string message) : Exception(message);
