@@ -102,6 +102,7 @@ internal static class SaveFileFormat
                 for (int i = chunks[c].Start; i < chunks[c].End && !failed; i++)
                 {
                     var (offset, length) = lines[i].GetOffsetAndLength(bytes.Length);
+                    if (SaveFastLine.TryRead(bytes.AsSpan(offset, length), out decoded[i])) continue;
                     if (scratch.Length < length + 2)
                     {
                         ArrayPool<byte>.Shared.Return(scratch);

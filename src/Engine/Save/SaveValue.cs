@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 
 namespace Ginsa.Engine;
@@ -33,10 +36,10 @@ public static class SaveTypes
             case double d: WriteDouble(w, d); break;
             case bool b: w.WriteBooleanValue(b); break;
             case string s: w.WriteStringValue(s); break;
-            case List<int> li: w.WriteStartArray(); foreach (var x in li) w.WriteNumberValue(x); w.WriteEndArray(); break;
-            case List<long> ll: w.WriteStartArray(); foreach (var x in ll) w.WriteNumberValue(x); w.WriteEndArray(); break;
-            case List<float> lf: w.WriteStartArray(); foreach (var x in lf) WriteFloat(w, x); w.WriteEndArray(); break;
-            case List<double> ld: w.WriteStartArray(); foreach (var x in ld) WriteDouble(w, x); w.WriteEndArray(); break;
+            case List<int> li: WriteNumbers(w, li); break;
+            case List<long> ll: WriteNumbers(w, ll); break;
+            case List<float> lf: WriteNumbers(w, lf); break;
+            case List<double> ld: WriteNumbers(w, ld); break;
             case List<bool> lb: w.WriteStartArray(); foreach (var x in lb) w.WriteBooleanValue(x); w.WriteEndArray(); break;
             case List<string> ls: w.WriteStartArray(); foreach (var x in ls) w.WriteStringValue(x); w.WriteEndArray(); break;
             default: throw new NotSupportedException($"the save store cannot hold values of type {value.GetType().Name}");
@@ -46,6 +49,30 @@ public static class SaveTypes
     // JSON has no NaN or infinity; a non-finite number would make the whole file unreadable.
     private static void WriteFloat(Utf8JsonWriter w, float f) => w.WriteNumberValue(float.IsFinite(f) ? f : 0f);
     private static void WriteDouble(Utf8JsonWriter w, double d) => w.WriteNumberValue(double.IsFinite(d) ? d : 0d);
+
+    /// <summary>A list of numbers as one JSON array, in shortest round-trip form.</summary>
+    private static void WriteNumbers<T>(Utf8JsonWriter w, List<T> list) where T : INumber<T>
+    {
+        // PERF: formatting the whole array at once is several times quicker than a writer call per number.
+        var buffer = ArrayPool<byte>.Shared.Rent(2 + list.Count * 33);
+        try
+        {
+            int n = 0;
+            buffer[n++] = (byte)'[';
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (i > 0) buffer[n++] = (byte)',';
+                var x = list[i];
+                if (!T.IsFinite(x)) x = T.Zero;
+                if (!x.TryFormat(buffer.AsSpan(n), out int written, default, CultureInfo.InvariantCulture))
+                    throw new InvalidOperationException($"cannot write the number {x}");
+                n += written;
+            }
+            buffer[n++] = (byte)']';
+            w.WriteRawValue(buffer.AsSpan(0, n), skipInputValidation: true);
+        }
+        finally { ArrayPool<byte>.Shared.Return(buffer); }
+    }
 
     /// <summary>Lists are handed out as copies so that a caller changing its list in place
     /// cannot change what the store holds behind its back.</summary>

@@ -166,17 +166,28 @@ public sealed class SaveStoreTests : IDisposable
         Assert.False(File.Exists(FilePath));
     }
 
-    [Fact]
-    public void A_file_edited_by_hand_in_another_layout_still_reads()
+    [Theory]
+    [InlineData("{ \"keys\": { \"B\": { \"value\": [1, 2], \"type\": \"int[]\" },\n \"A\": { \"type\": \"string\", \"value\": \"x\" } },\n \"format\": 1 }")]
+    [InlineData("{\"format\":1,\"keys\":{\n\"B\": {\"type\":\"int[]\",\"value\":[ 1, 2 ]},\n\"A\":{\"value\":\"x\",\"type\":\"string\"}\n}}\n")]
+    public void A_file_edited_by_hand_in_another_layout_still_reads(string content)
     {
-        File.WriteAllText(FilePath, """
-            { "keys": { "B": { "value": [1, 2], "type": "int[]" },
-                        "A": { "type": "string", "value": "x" } },
-              "format": 1 }
-            """);
+        File.WriteAllText(FilePath, content);
         var s = Fresh();
+        Assert.Null(s.LoadProblem);
         Assert.Equal(new List<int> { 1, 2 }, s.Load<List<int>>("B"));
         Assert.Equal("x", s.Load<string>("A"));
+    }
+
+    [Fact]
+    public void Keys_and_texts_that_need_escaping_round_trip()
+    {
+        var s = Fresh();
+        s.Save("odd \"key\"\n", new List<string> { "a\\b", "\"", "", "タブ\tと改行\n" });
+        s.Save("plain", "\u0001 control");
+        s.StoreCachedFile();
+        var back = Fresh();
+        Assert.Equal(new List<string> { "a\\b", "\"", "", "タブ\tと改行\n" }, back.Load<List<string>>("odd \"key\"\n"));
+        Assert.Equal("\u0001 control", back.Load<string>("plain"));
     }
 
     [Theory]
