@@ -104,6 +104,7 @@ public sealed partial class CalenderScript
                 S.Month %= CalendarDates.MonthsPerYear;
                 S.Year++;
             }
+            HomeSpt.RecordGrowth();
         }
         Calender.Value = CalendarDates.Format(S.Year, S.Month, S.Day);
         if (n >= 1) MemberSpt.BirthdayCheck(S.Month, S.Day);

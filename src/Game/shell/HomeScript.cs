@@ -33,6 +33,7 @@ public sealed partial class HomeScript : GameScript
         TutorialOBJ = Find("TutorialOBJ"); skipTutorial = Find("skipTutorial");
         BindNavigation();
         BindTutorial();
+        BindGrowth();
     }
 
     // ----- save keys -----
@@ -45,12 +46,15 @@ public sealed partial class HomeScript : GameScript
     {
         S.loadGame = 1;
         Keys().WriteAll(Store);
+        GrowthKeys().WriteAll(Store);
     }
 
     public void load(List<string> problems)
     {
         Store.CacheFile();
         Keys().ReadAll(Store, problems);
+        GrowthKeys().ReadAll(Store, problems);
+        S.AlignGrowth();
     }
 
     // ----- start-up -----
