@@ -64,8 +64,9 @@ public sealed partial class CalenderScript
         }
     }
 
-    /// <summary>The common exit: the visitor walks off, the calendar comes back and the event ends.</summary>
-    private void Leave(Action? afterwards = null)
+    /// <summary>The common exit: the visitor walks off, the calendar comes back and the event ends.
+    /// <paramref name="atTheEnd"/> runs just before the end step, so the calendar icons show its effect.</summary>
+    private void Leave(Action? atTheEnd = null)
     {
         var figure = VisitorFigure;
         HomeSpt.BG.DoLocalMoveX(700, 0.5);
@@ -75,8 +76,8 @@ public sealed partial class CalenderScript
         Invoke(() =>
         {
             figure.Active = false;
+            atTheEnd?.Invoke();
             EndEvent();
-            afterwards?.Invoke();
         }, 0.5);
     }
 

@@ -39,6 +39,16 @@ public static class VisitorGame
         g.Wait(0.91);
     }
 
+    /// <summary>Brings specialist <paramref name="which"/> as a landing on day code 5 would, with the cards
+    /// blocked and the event on, without waiting for the assistant's announcement.</summary>
+    public static void VisitOf(this GameFixture g, int which)
+    {
+        var cal = g.Calendar();
+        cal.onevent = 1;
+        g.Get<CardScript>().cardbuttonswitch(0);
+        cal.StartVisit(which);
+    }
+
     public static CalenderScript Calendar(this GameFixture g) => g.Get<CalenderScript>();
     public static MainWindowScript Window(this GameFixture g) => g.Get<MainWindowScript>();
 

@@ -1,0 +1,277 @@
+using Ginsa.Engine;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Tests.Roster;
+
+namespace Ginsa.Game.Tests.Calendar;
+
+/// <summary>The specialists of visitor event 5: dialogue timing, the offer window and each outcome.</summary>
+public sealed class VisitorSpecialistTests
+{
+    private const string Window = "event05a01_OBJ";
+
+    private static string Offer(GameFixture g) => g.Calendar().event05aMoneytxt.Value;
+
+    /// <summary>A known scout or commander at his offer window, with 3 recruits.</summary>
+    private static GameFixture AtOfferWindow(int which)
+    {
+        var g = VisitorGame.OnCalendar(recruits: 3, money: 10_000);
+        var cal = g.Calendar();
+        cal.CharaB_first = cal.CharaD_first = 1;
+        g.VisitOf(which);
+        g.WaitUntilShown(Window);
+        return g;
+    }
+
+    private static bool Clickable(GameFixture g, string button) => g.Scene.Require(button).Require<Button>().Interactable;
+
+    [Fact]
+    public void The_first_scout_visit_introduces_him_and_the_window_steps_within_the_funds()
+    {
+        using var g = VisitorGame.OnCalendar(recruits: 1, money: 500);
+        var cal = g.Calendar();
+        g.LandOn(5);
+        g.Wait(0.2);
+        Assert.Equal([g.State.Guild.AssistantName + "「マスターにお客様です」"], g.Log());
+        Assert.Equal("Event5", g.State.Help.helpNow);
+        g.Wait(1);
+        Assert.Equal(VisitorRules.Scout, cal.event5_which);
+        Assert.True(cal.CharaD.Active, "the scout comes in");
+        Assert.Equal(["「はじめまして。俺はザンバル」"], g.Log());
+        Assert.Equal(1, cal.CharaD_first);
+        g.Wait(10.15);
+        Assert.False(g.Scene.Require(Window).Active, "the window opens 10.2 s after he arrives");
+        g.Wait(0.1);
+        Assert.True(g.Scene.Require(Window).Active);
+        Assert.Equal("0 G", Offer(g));
+
+        var seen = new List<string>();
+        var up = "event05a_ButtonUP";
+        foreach (var press in new[] { up, up, up, up, up, "event05a_ButtonDown" })
+        {
+            g.Tap(press);
+            seen.Add(Offer(g));
+            Assert.Empty(g.Log()); // the scout does not react
+        }
+        Assert.Equal(["160 G", "320 G", "480 G", "500 G", "500 G", "340 G"], seen); // a step of 80 × (1 recruit + 1)
+        Assert.Equal(160, g.State.Calender.cost);
+
+        g.Tap("event05a_ButtonClose");
+        Assert.Equal(160, g.Window().Money);
+        g.Wait(0.55);
+        Assert.Equal(["「じゃあ、行ってくるね」"], g.Log());
+        Assert.Contains(cal.Scouting, new[] { 1, 2 });
+        g.WaitForTurnEnd();
+        Assert.True(cal.IconD.Active, "the scouting icon shows while a result is pending");
+    }
+
+    /// <summary>Confirming blocks all three buttons until the window opens again: a double click pays
+    /// once, and the paid offer can no longer be raised or dropped to nothing.</summary>
+    [Fact]
+    public void A_confirmed_offer_is_paid_once_and_cannot_change()
+    {
+        using var g = AtOfferWindow(VisitorRules.Scout);
+        var cal = g.Calendar();
+        g.Tap("event05a_ButtonUP");
+        var confirm = g.Scene.Require("event05a_ButtonClose").Require<Button>();
+        Assert.True(confirm.Click());
+        Assert.False(confirm.Click(), "a second click on confirm is refused");
+        Assert.False(Clickable(g, "event05a_ButtonUP") || Clickable(g, "event05a_ButtonDown"), "raise and lower are blocked");
+        cal.event05aUpDownClose(1);
+        cal.event05aUpDownClose(2);
+        Assert.Equal("320 G", Offer(g));
+        Assert.Equal(10_000 - 320, g.Window().Money);
+        g.Wait(0.55);
+        Assert.Equal(["「じゃあ、行ってくるね」"], g.Log());
+        g.WaitForTurnEnd();
+        Assert.Equal(10_000 - 320, g.Window().Money);
+
+        g.VisitOf(VisitorRules.Commander);
+        g.WaitUntilShown(Window);
+        Assert.True(Clickable(g, "event05a_ButtonUP") && Clickable(g, "event05a_ButtonClose"), "a new window takes presses again");
+        Assert.Equal("0 G", Offer(g));
+    }
+
+    [Theory]
+    [InlineData(2, "ごめんね、良い人いなかったよ")]
+    [InlineData(1, null)]
+    public void A_pending_scouting_is_reported_at_his_next_visit(int scouting, string? sorry)
+    {
+        using var g = VisitorGame.OnCalendar(recruits: 3);
+        var cal = g.Calendar();
+        cal.CharaD_first = 1;
+        cal.Scouting = scouting;
+        g.VisitOf(VisitorRules.Scout);
+        Assert.Equal(["ザンバル", "「スカウトの結果なんだけど・・・"], g.Log());
+        g.Wait(2.05);
+        if (sorry is not null)
+        {
+            Assert.Equal("　" + sorry, g.Log()[^1]);
+            g.WaitForTurnEnd();
+            Assert.Equal(0, cal.Scouting);
+            Assert.Equal(3, g.State.Member.MenberNo);
+            Assert.False(cal.IconD.Active);
+            return;
+        }
+        Assert.Equal("　この人を紹介するよ", g.Log()[^1]);
+        g.Wait(2);
+        Assert.Equal(0, cal.Scouting);
+        Assert.Equal(4, g.State.Member.MenberNo);
+        g.State.Member.AssertConsistent();
+        Assert.NotNull(g.Scene.Find(MemberScript.CardPrefix + "0003"));
+        Assert.True(g.Scene.Require("CloseButtonOBJ").ActiveInHierarchy, "the new member's card can be closed");
+        Assert.DoesNotContain(g.Scene.Require("CalenderOBJ").Children, c => c.Name.StartsWith(CalenderScript.CellPrefix, StringComparison.Ordinal));
+        Assert.Equal(1, cal.onevent); // the visit ends on the member screen; going home ends it
+        g.Tap("CloseButtonOBJ");
+        Assert.Equal(0, cal.onevent);
+    }
+
+    [Fact]
+    public void The_commander_reacts_to_the_offer_logs_his_figures_and_may_weaken_the_army()
+    {
+        using var g = VisitorGame.OnCalendar(recruits: 3, money: 10_000);
+        var cal = g.Calendar();
+        cal.CharaB_first = 1;
+        g.VisitOf(VisitorRules.Commander);
+        g.Wait(0.45);
+        Assert.Equal(["セレスタ", "「再度討伐隊を組織する事になった", "　資金援助を頼む」"], g.Log());
+        g.Wait(1.9);
+        Assert.False(g.Scene.Require(Window).Active);
+        g.Wait(0.1);
+        g.Tap("event05a_ButtonUP");
+        Assert.Equal(["セレスタ「・・・・」"], g.Log());
+        g.Tap("event05a_ButtonUP");
+        Assert.Empty(g.Log()); // exactly two steps: no reaction
+        Assert.Equal("400 G", Offer(g));
+        g.Tap("event05a_ButtonClose");
+        Assert.Equal(10_000 - 400, g.Window().Money);
+        g.Wait(0.96);
+        Assert.Equal(["セレスタ", "「協力に感謝する」"], g.Log());
+        Assert.Equal(["ScoutMoney:400", "cost * 15f:3000", "cost * 10f:2000"], g.Platform.LogLines.TakeLast(3));
+        Assert.Contains(g.State.Calender.Weak, new[] { 1, 2 });
+        g.Wait(2);
+        Assert.Equal(0, cal.onevent);
+        Assert.False(cal.CharaB.Active);
+        Assert.True(cal.IconB.Active);
+    }
+
+    [Fact]
+    public void An_offer_above_the_funds_is_refused_and_an_offer_of_nothing_is_declined()
+    {
+        using var g = AtOfferWindow(VisitorRules.Commander);
+        g.Tap("event05a_ButtonUP");
+        g.Tap("event05a_ButtonUP");
+        g.Window().Money = 100;
+        g.Tap("event05a_ButtonClose");
+        Assert.Equal([(CalenderScript.FundsShortMessage, 3)], g.Window().LogLines());
+        Assert.Equal(100, g.Window().Money);
+        Assert.True(Clickable(g, "event05a_ButtonDown") && Clickable(g, "event05a_ButtonClose"), "the offer can still be changed");
+
+        g.Tap("event05a_ButtonDown");
+        g.Tap("event05a_ButtonDown");
+        g.Tap("event05a_ButtonClose");
+        Assert.Equal(100, g.Window().Money);
+        g.Wait(0.96);
+        Assert.Equal(["セレスタ", "「そうか、残念だ」"], g.Log());
+        Assert.DoesNotContain(g.Platform.LogLines, l => l.StartsWith("ScoutMoney:", StringComparison.Ordinal));
+        g.WaitForTurnEnd();
+        Assert.Equal(0, g.State.Calender.Weak);
+    }
+
+    /// <summary>A retired expert (adventurer 0) passes every skill on to adventurer 1, who has none.</summary>
+    private static GameFixture ResearchersGuild(int seed, int sourceValue = 1200, int heirValue = 0)
+    {
+        var g = VisitorGame.OnCalendar(recruits: 2, seed: seed, money: 100_000);
+        var s = g.State.Member;
+        for (int k = 1; k <= 12; k++)
+        {
+            s.SkillValues(k)[0] = sourceValue;
+            s.SkillValues(k)[1] = heirValue;
+        }
+        s.staff_Retired[0] = 1;
+        g.Calendar().CharaC_first = 1;
+        return g;
+    }
+
+    [Fact]
+    public void The_researcher_passes_a_mastered_skill_to_another_adventurer_when_the_money_works()
+    {
+        int successes = 0, failures = 0;
+        for (int seed = 1; seed <= 20 && (successes == 0 || failures == 0); seed++)
+        {
+            using var g = ResearchersGuild(seed);
+            var cal = g.Calendar();
+            var names = g.State.Member.staff_Name;
+            g.VisitOf(VisitorRules.Researcher);
+            g.Wait(0.25);
+            Assert.Equal("リュネ", g.Log()[0]);
+            Assert.Contains(g.Log()[1], VisitorRules.ResearcherSkillLines);
+            g.Wait(2.8);
+            Assert.Equal("　おぉ！" + names[0] + "がいるね", g.Log()[^1]);
+            g.Wait(2);
+            Assert.Equal("　継承するのは" + names[1] + "が良さそうだね", g.Log()[^1]);
+            g.WaitUntilShown(Window);
+            for (int i = 0; i < 11; i++) g.Tap("event05a_ButtonUP");
+            Assert.Equal("2100 G", Offer(g)); // ten steps of 70 × (level 1 + 2 recruits)
+            Assert.Equal(["リュネ「いい・・・」"], g.Log());
+            g.Tap("event05a_ButtonClose");
+            int skill = cal.Successor_No;
+            g.Wait(3.3);
+            bool success = g.Log().Contains("「成功したよ！見てあげて！」");
+            Assert.Equal(success
+                ? ["「お・・・・おお・・・？」", "「成功したよ！見てあげて！」"]
+                : ["「お・・・・おお・・・？」", "「へへ・・・失敗しちゃった", "　ごめんね・・・」"], g.Log());
+            g.WaitForTurnEnd();
+
+            Assert.Equal(1200, g.State.Member.SkillValues(skill)[0]);
+            Assert.Equal(success ? 1000 : 0, g.State.Member.SkillValues(skill)[1]);
+            if (success)
+            {
+                successes++;
+                Assert.Equal(1, cal.Successor_Now);
+                Assert.True(g.Scene.Require("MemberUI").Active, "the heir's card is shown");
+                Assert.NotNull(g.Scene.Find(MemberScript.CardPrefix + "0001"));
+                g.Get<HomeScript>().Home();
+                Assert.Equal(0, cal.Successor_Now);
+            }
+            else
+            {
+                failures++;
+                Assert.Equal(0, cal.Successor_Now);
+            }
+            Assert.Equal(100_000 - 2100, g.Window().Money);
+        }
+        Assert.True(successes > 0 && failures > 0, $"{successes} successes and {failures} failures in the seeds tried");
+    }
+
+    [Theory]
+    [InlineData(1199, 0, "　いないか")]
+    [InlineData(1200, 1000, "　あー・・・みんなできるのね")]
+    public void Without_a_source_or_an_heir_the_researcher_leaves_without_an_offer(int sourceValue, int heirValue, string line)
+    {
+        using var g = ResearchersGuild(1, sourceValue, heirValue);
+        long money = g.Window().Money;
+        g.VisitOf(VisitorRules.Researcher);
+        g.Wait(3.05);
+        Assert.Equal(line, g.Log()[^1]);
+        g.WaitForTurnEnd();
+        Assert.False(g.Scene.Require(Window).Active);
+        Assert.Equal(money, g.Window().Money);
+    }
+
+    [Fact]
+    public void The_researchers_first_visit_only_introduces_her()
+    {
+        using var g = ResearchersGuild(1);
+        var cal = g.Calendar();
+        cal.CharaC_first = 0;
+        g.VisitOf(VisitorRules.Researcher);
+        g.Wait(6.05);
+        Assert.Equal("　このギルドにはまだいないようね。出直すわ」", g.Log()[^1]);
+        g.WaitForTurnEnd();
+        Assert.Equal(1, cal.CharaC_first);
+        Assert.False(g.Scene.Require(Window).Active);
+        Assert.All(Enumerable.Range(1, 12), k => Assert.Equal(0, g.State.Member.SkillValues(k)[1]));
+    }
+}
