@@ -13,20 +13,21 @@ namespace Ginsa.Bench;
 /// </summary>
 public static class DesktopFrameBench
 {
-    private const int Rounds = 3;
+    private const int Rounds = 5;
     private const int Frames = 600;
 
-    public static int Run(string[] args)
+    public static void Run(string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("desktop-frames needs an X display (run it under xvfb-run)");
-            return 1;
+            Environment.ExitCode = 1;
+            return;
         }
         var root = RepoRoot();
         var build = Process.Start("dotnet", ["build", Path.Combine(root, "src", "Desktop"), "-c", "Release", "-nologo", "-v", "q"]);
         build.WaitForExit();
-        if (build.ExitCode != 0) return build.ExitCode;
+        if (build.ExitCode != 0) { Environment.ExitCode = build.ExitCode; return; }
         var program = Path.Combine(root, "src", "Desktop", "bin", "Release", "net10.0", "Ginsa.Desktop.dll");
 
         var results = new Dictionary<string, List<Sample>> { ["bare"] = new(), ["bench-scene"] = new() };
@@ -46,7 +47,6 @@ public static class DesktopFrameBench
         var scene = Summary(results["bench-scene"]);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ratio scene/bare: first frame {scene.FirstFrame / bare.FirstFrame:F2}x, frame mean {scene.FrameMean / bare.FrameMean:F2}x, frame p99 {scene.FrameP99 / bare.FrameP99:F2}x (target <= 1.5x)"));
-        return 0;
     }
 
     private readonly record struct Sample(double FirstFrame, double FrameMean, double FrameP99, double DrawMean, double UpdateMean);

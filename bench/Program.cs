@@ -15,6 +15,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["turn"] = TurnBench.RunTurn,
     ["save-load"] = TurnBench.RunSaveLoad,
     ["soak"] = SoakBench.Run,
+    ["desktop-frames"] = DesktopFrameBench.Run,
 };
 
 if (args.Length == 0 || args[0] is "-h" or "--help")

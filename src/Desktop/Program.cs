@@ -25,6 +25,14 @@ public static class Program
             return ExitUsage;
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        if (!options.Headless && OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // Without a display SDL can wait forever for one; say so instead.
+            Console.Error.WriteLine("ginsa: no display to open a window on (DISPLAY is not set); use --headless --automation to run without one");
+            return ExitFailure;
+        }
 
         // Answers own standard output; anything else that prints goes to standard error.
         var answers = new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = false };

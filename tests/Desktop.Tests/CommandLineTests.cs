@@ -45,4 +45,13 @@ public class CommandLineTests
         Assert.Contains("cannot use the data folder", run.Stderr);
         Assert.DoesNotContain(" at Ginsa.", run.Stderr);
     }
+
+    [Fact]
+    public void WithoutADisplayTheWindowIsRefusedWithAHint()
+    {
+        var run = ProgramRun.Start(["--save-dir", "{data}"], [], env: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, timeoutSeconds: 30);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("no display", run.Stderr);
+        Assert.Contains("--headless", run.Stderr);
+    }
 }

@@ -7,7 +7,7 @@ namespace Ginsa.Desktop.Tests;
 public class FontMeasurerTests
 {
     private static readonly FontStashMeasurer Measurer =
-        new(FontFile.Load(GameSession.ResourceRoot, line => Assert.Fail(line))!);
+        new(FontFile.LoadInBackground(GameSession.ResourceRoot, line => Assert.Fail(line))!);
 
     [Theory]
     [InlineData("傭", 40, 40)]          // a full-width character is one em

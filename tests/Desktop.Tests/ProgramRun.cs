@@ -11,7 +11,7 @@ public sealed record ProgramRun(int ExitCode, string[] StdoutLines, string Stder
     public static readonly string ProgramDll = Path.Combine(AppContext.BaseDirectory, "Ginsa.Desktop.dll");
 
     public static ProgramRun Start(IEnumerable<string> args, IEnumerable<string> lines, string? dataFolder = null,
-        IDictionary<string, string>? env = null, int timeoutSeconds = 90)
+        IDictionary<string, string?>? env = null, int timeoutSeconds = 90)
     {
         dataFolder ??= Directory.CreateTempSubdirectory("ginsa-desktop-test-").FullName;
         var psi = new ProcessStartInfo("dotnet")
@@ -26,7 +26,8 @@ public sealed record ProgramRun(int ExitCode, string[] StdoutLines, string Stder
         };
         psi.ArgumentList.Add(ProgramDll);
         foreach (var a in args) psi.ArgumentList.Add(a.Replace("{data}", dataFolder));
-        foreach (var (k, v) in env ?? new Dictionary<string, string>()) psi.Environment[k] = v;
+        foreach (var (k, v) in env ?? new Dictionary<string, string?>())
+            if (v is null) psi.Environment.Remove(k); else psi.Environment[k] = v;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

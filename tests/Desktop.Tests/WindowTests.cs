@@ -105,7 +105,7 @@ public class WindowTests
     {
         ProgramRun.RequireDisplay();
         var run = ProgramRun.Start(Window, ["frames 5", "scene", "quit"],
-            env: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-driver" });
+            env: new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "no-such-driver" });
         Assert.Equal(0, run.ExitCode);
         Assert.Equal("Main", run.Answers()[1].Value().GetString());
         Assert.Contains(Audio.SoundDevice.SilentNote, run.Log);

@@ -7,8 +7,9 @@ public static class FontFile
 {
     public const string RelativePath = "Fonts/ipaexg.ttf";
 
-    /// <summary>One atlas of 2048² holds a screen of kanji at our sizes without switching textures.</summary>
-    public static FontSystem? Load(string resourceRoot, Action<string> log)
+    /// <summary>Starts reading the face while the window is being made (it takes tens of milliseconds);
+    /// null when the file is missing. One atlas of 2048² holds a screen of kanji at our sizes.</summary>
+    public static Task<FontSystem>? LoadInBackground(string resourceRoot, Action<string> log)
     {
         var path = Path.Combine(resourceRoot, RelativePath);
         if (!File.Exists(path))
@@ -16,8 +17,12 @@ public static class FontFile
             log($"font {RelativePath} is missing from the resources: text is measured approximately and not drawn");
             return null;
         }
-        var fonts = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
-        fonts.AddFont(File.ReadAllBytes(path));
-        return fonts;
+        return Task.Run(() =>
+        {
+            var fonts = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+            fonts.AddFont(File.ReadAllBytes(path));
+            fonts.GetFont(40).MeasureString("銀砂の傭兵団 Ｇ 0123"); // compiles the measuring path ahead of use
+            return fonts;
+        });
     }
 }

@@ -13,13 +13,13 @@ public sealed class GameSession : IDisposable
     public const string FallbackScene = "DesktopTest";
 
     private GameSession(Options options, string dataFolder, DiagnosticLog log, DesktopPlatform platform,
-        FontSystem? fonts, GameApp app)
+        Task<FontSystem>? fonts, GameApp app)
     {
         Options = options;
         DataFolder = dataFolder;
         Log = log;
         Platform = platform;
-        Fonts = fonts;
+        _fonts = fonts;
         App = app;
     }
 
@@ -27,7 +27,10 @@ public sealed class GameSession : IDisposable
     public string DataFolder { get; }
     public DiagnosticLog Log { get; }
     public DesktopPlatform Platform { get; }
-    public FontSystem? Fonts { get; }
+    private readonly Task<FontSystem>? _fonts;
+
+    /// <summary>The game's face (waits for it if it is still loading); null when it is missing.</summary>
+    public FontSystem? Fonts => _fonts?.Result;
     public GameApp App { get; }
     public GameEngine Engine => App.Engine;
     public GameState State => App.State;
@@ -44,7 +47,7 @@ public sealed class GameSession : IDisposable
         log.Write($"start: data folder {folder}, {(options.Headless ? "headless" : "window")}{(options.Automation ? ", automation" : "")}");
         var platform = new DesktopPlatform(folder, log);
         // The bare benchmark window is the yardstick of an empty MonoGame window: no font to load.
-        var fonts = options.Bare ? null : FontFile.Load(ResourceRoot, log.Write);
+        var fonts = options.Bare ? null : FontFile.LoadInBackground(ResourceRoot, log.Write);
         var services = new EngineServices
         {
             Resources = new FileResources(ResourceRoot),
@@ -80,7 +83,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
-        Fonts?.Dispose();
+        if (_fonts is { IsCompletedSuccessfully: true }) _fonts.Result.Dispose();
         Log.Dispose();
     }
 }

@@ -81,6 +81,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         if (!_session.Options.Bare)
             _renderer = new SceneRenderer(GraphicsDevice, _session.Engine.Resources, _session.Fonts, _session.Engine.TextMeasurer, _session.Log.Write);
         _session.Platform.Screen = this;
+        _session.Log.Write($"window: {Window.ClientBounds.Width}x{Window.ClientBounds.Height} on {GraphicsAdapter.DefaultAdapter.Description}");
         _session.StartScene();
         if (_session.Options.Automation)
         {
