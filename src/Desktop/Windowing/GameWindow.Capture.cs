@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ginsa.Desktop.Render;
+using Ginsa.Game.Ui;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -40,13 +41,14 @@ public sealed partial class GameWindow
 
     public string? Shot(string filePath) => Capture(filePath);
 
-    /// <summary>F11 toggles fullscreen (applied at the next update). Space saves a screenshot into the
-    /// data folder's Screenshots/ unless a text field has focus (Space also converts in the IME) or the
-    /// game's own screenshot controller is in the scene to do it.</summary>
+    /// <summary>The keys the window answers itself, looked up in the game's key table: fullscreen (F11,
+    /// Alt+Enter), and a screenshot into the data folder's Screenshots/ in a scene without the game's own
+    /// screenshot controller. Nothing while a text field has focus (Space also converts in the IME).</summary>
     public void HostKey(string name)
     {
-        if (name == "F11") _toggleFullscreen = true;
-        if (name != "Space" || _session.Engine.Input.FocusedField is not null) return;
+        var op = KeyBindings.Resolve(name, new KeyContext(Typing: _session.Engine.Input.FocusedField is not null));
+        if (op == KeyOperation.Fullscreen) _toggleFullscreen = true;
+        if (op != KeyOperation.Screenshot) return;
         if (CurrentScene?.Behaviours.Any(b => b.GetType().Name == "ScreenShotController") == true) return;
         var file = "Screenshot_" + _session.Platform.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + ".png";
         if (_session.Platform.CaptureScreenshot(file)) _session.Log.Write("Save to " + file);

@@ -23,7 +23,13 @@ public sealed class InputPump(GameEngine engine, Action<string> hostKey)
         switch (e.Character)
         {
             case '\b': FlushTyped(); engine.Input.Key("Backspace"); break;
-            case '\r' or '\n': FlushTyped(); engine.Input.Key("Enter"); break;
+            case '\r' or '\n':
+                FlushTyped();
+                // Alt+Enter is the fullscreen chord, not a confirmation.
+                var chord = AltDown(Keyboard.GetState()) ? "Alt+Enter" : "Enter";
+                if (chord != "Enter") hostKey(chord);
+                engine.Input.Key(chord);
+                break;
             default: if (!char.IsControl(e.Character)) _typed.Append(e.Character); break;
         }
     }
@@ -39,6 +45,9 @@ public sealed class InputPump(GameEngine engine, Action<string> hostKey)
             engine.Input.PointerDown(p);
         if (mouse.LeftButton == ButtonState.Released && _mouse.LeftButton == ButtonState.Pressed)
             engine.Input.PointerUp(p);
+        // The right button is the back button: reported as a key so the game's key table decides.
+        if (mouse.RightButton == ButtonState.Pressed && _mouse.RightButton == ButtonState.Released && inside && focused)
+            engine.Input.Key("MouseRight");
         int wheel = mouse.ScrollWheelValue - _mouse.ScrollWheelValue;
         if (wheel != 0 && inside) engine.Input.Wheel(wheel / 120f);
         _mouse = mouse;
@@ -54,6 +63,8 @@ public sealed class InputPump(GameEngine engine, Action<string> hostKey)
                 }
         _keys = keys;
     }
+
+    private static bool AltDown(KeyboardState k) => k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
 
     private void FlushTyped()
     {

@@ -1,6 +1,6 @@
 namespace Ginsa.Game.Ui;
 
-/// <summary>Space saves a picture of the window under the data folder's "Screenshots". The key is not
+/// <summary>Space (and F12, both bound in <see cref="KeyBindings"/> and run by <see cref="KeyboardScript"/>) saves a picture of the window under the data folder's "Screenshots". The key is not
 /// seen while a text field has focus, where Space belongs to the typing and the input method. Both
 /// scenes hold one controller, so the key works everywhere, as a controller kept across scene changes would.</summary>
 public sealed partial class ScreenShotController
@@ -9,11 +9,6 @@ public sealed partial class ScreenShotController
 
     /// <summary>The folder in front of the file name.</summary>
     public string SCREENSHOT_FILE_PATH => Path.Combine(Engine.Platform.DataFolder, ScreenshotNames.FolderName);
-
-    partial void OnFrame()
-    {
-        if (Engine.Input.GetKeyDown(ScreenshotKey)) TakeScreenshot();
-    }
 
     public string? TakeScreenshot()
     {
