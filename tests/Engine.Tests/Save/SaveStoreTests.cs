@@ -111,15 +111,19 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_keeps_the_previous_file_as_a_backup()
+    public void Every_write_keeps_the_previous_file_as_the_backup()
     {
         var s = Fresh();
-        s.Save("Day", 1);
-        s.StoreCachedFile();
-        s.Save("Day", 2);
-        s.StoreCachedFile();
-        Assert.Equal(1, new SaveStore(s.BackupPath).Also(b => b.CacheFile()).Load("Day", 0));
-        Assert.Equal(2, Fresh().Load("Day", 0));
+        for (int day = 1; day <= 4; day++)
+        {
+            s.Save("Day", day);
+            s.Save("Long", new List<string>(Enumerable.Repeat("長い名前", 5 - day))); // each file shorter than the last
+            s.StoreCachedFile();
+            Assert.Equal(day, Fresh().Load("Day", 0));
+            if (day > 1) Assert.Equal(day - 1, new SaveStore(s.BackupPath).Also(b => b.CacheFile()).Load("Day", 0));
+        }
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Null(new SaveStore(s.BackupPath).Also(b => b.CacheFile()).LoadProblem);
     }
 
     [Theory]
