@@ -14,18 +14,17 @@ public static class SaveBench
         var store = Filled(file);
         Measure.Time("save write (StoreCachedFile)", warmup: 5, runs: 60, targetMs: 20, store.StoreCachedFile);
         Console.WriteLine($"  file {new FileInfo(file).Length / 1024} KiB");
-        // The disk's share: the same bytes written, flushed to disk and renamed over the last copy,
-        // with no encoding at all.
+        // The disk's share: the same bytes written over an older copy in place and flushed to disk,
+        // as the store does, with no encoding at all.
         var bytes = File.ReadAllBytes(file);
         var copy = file + ".floor";
-        Measure.Time("  disk alone (write+fsync+rename)", warmup: 5, runs: 60, targetMs: double.NaN, () =>
+        File.WriteAllBytes(copy, bytes);
+        Measure.Time("  disk alone (in-place write+fsync)", warmup: 5, runs: 60, targetMs: double.NaN, () =>
         {
-            using (var fs = new FileStream(copy + ".tmp", FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(copy + ".tmp", copy, overwrite: true);
+            using var fs = new FileStream(copy, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, 1 << 16);
+            fs.Write(bytes);
+            fs.SetLength(bytes.Length);
+            fs.Flush(flushToDisk: true);
         });
     });
 
