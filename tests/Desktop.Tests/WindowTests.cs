@@ -69,6 +69,21 @@ public class WindowTests
         Assert.NotEqual(ReadPng(Path.Combine(run.DataFolder, "before.png")).Data, ReadPng(Path.Combine(run.DataFolder, "after.png")).Data);
     }
 
+    [Theory]
+    [InlineData("Main")]        // the game's screenshot controller takes it
+    [InlineData("DesktopTest")] // no controller: the program itself takes it
+    public void SpaceSavesAScreenshotIntoTheDataFolder(string scene)
+    {
+        ProgramRun.RequireDisplay();
+        var run = ProgramRun.Start([.. Window, "--scene", scene], ["frames 2", "key Space", "frames 2", "quit"]);
+        Assert.Equal(0, run.ExitCode);
+        var shots = Directory.GetFiles(Path.Combine(run.DataFolder, "Screenshots"), "Screenshot_*.png");
+        var shot = Assert.Single(shots);
+        Assert.Matches(@"Screenshot_\d{14}\.png$", shot);
+        Assert.Equal((540, 1080), (ReadPng(shot).Width, ReadPng(shot).Height));
+        Assert.Contains("Save to ", run.Log);
+    }
+
     [Fact]
     public void F11FillsTheScreenKeepingTheCanvasShapeAndReturns()
     {
