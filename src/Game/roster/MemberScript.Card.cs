@@ -63,8 +63,8 @@ public sealed partial class MemberScript
             SetText(panel, StatPanels[stat - 1], N(stats[i]));
             var bar = panel.Require<Slider>("Slider");
             bar.Max = 10f * stats[i];
+            // The slider's own layout stretches its "Fill" to the value.
             bar.SetValue(exps[i], notify: false);
-            bar.Node.Require<Image>("Fill").FillAmount = bar.Normalized;
         }
 
         bool retired = S.staff_Retired[i] != 0;

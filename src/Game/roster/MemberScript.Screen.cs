@@ -19,9 +19,6 @@ public sealed partial class MemberScript
     public Node NewNameOBJ = null!, CloseButtonOBJ = null!;
     public Image ATKButtonImage = null!, DEFButtonImage = null!;
 
-    /// <summary>The adventurer the single-card view presents.</summary>
-    private int _singleIndex;
-
     protected internal override void Bind()
     {
         // The battle scene has a roster controller but no member screen.
@@ -60,8 +57,12 @@ public sealed partial class MemberScript
         DefaultPosition();
     }
 
-    /// <summary>The sliding background's start position.</summary>
-    public void DefaultPosition() => MemberUIBG.LocalPosition = MemberUIBG.LocalPosition with { Y = -650 };
+    /// <summary>The sliding background's start position; a slide still running would carry it away again.</summary>
+    public void DefaultPosition()
+    {
+        Scene.KillTweens(MemberUIBG);
+        MemberUIBG.LocalPosition = MemberUIBG.LocalPosition with { Y = -650 };
+    }
 
     /// <summary>Rebuilds the cards on tab <paramref name="num"/> (0 status, 1 skills, 2 information).</summary>
     public void MemberCardList(int num)
@@ -70,11 +71,18 @@ public sealed partial class MemberScript
         MemberCardDestroy();
         if (Member_Alone_F == 1)
         {
-            MemberCard(_singleIndex, num);
+            MemberCard(SingleCardIndex(), num);
             return;
         }
         NewNameOBJ.Active = false;
         for (int i = 0; i < S.MenberNo; i++) MemberCard(i, num);
+    }
+
+    /// <summary>The one card of single-card mode: the heir while the skill inheritance shows it, else the newest adventurer.</summary>
+    private int SingleCardIndex()
+    {
+        var calendar = CalenderSpt;
+        return calendar.Successor_Now != 0 ? calendar.Successor_Saki : S.MenberNo - 1;
     }
 
     /// <summary>Unit filter buttons (0 attack, 1 defense): each toggles between its own unit and both.</summary>
@@ -104,7 +112,6 @@ public sealed partial class MemberScript
     private void OpenSingleCard(int index, int tab)
     {
         Member_Alone_F = 1;
-        _singleIndex = index;
         NewNameOBJ.Active = false;
         MemberUI.Active = true;
         var home = HomeSpt;

@@ -1,6 +1,7 @@
 using Ginsa.Engine;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Tests.Ui;
 
 namespace Ginsa.Game.Tests.Roster;
 
@@ -93,5 +94,108 @@ public sealed class MemberScreenTests
         Assert.StartsWith("983年", info.Require<Text>("Birthday").Value);
         Assert.Equal(g.State.Quest.QuestNameList[0], info.Require<Text>("QuestName").Value);
         Assert.Equal("5/ 10", info.Require<Text>("staffCondition").Value);
+    }
+
+    [Fact]
+    public void The_menu_and_the_unit_button_of_a_card_change_only_its_own_adventurer()
+    {
+        using var g = ListOf(6, out _);
+        var s = g.Staff();
+        g.Scene.Require(MemberScript.CardName(3)).Require<Dropdown>("Status/3").Value = 4;
+        Assert.True(UnitButton(g, 4).Require<Button>().Click());
+        Assert.Equal([0, 0, 0, 4, 0, 0], s.staff_Training);
+        Assert.Equal([0, 0, 0, 0, 1, 0], s.staff_ATKDEF);
+        // The unit change rebuilt every card: the new ones still lead back to their own adventurer.
+        Assert.Equal(4, g.Scene.Require(MemberScript.CardName(3)).Require<Dropdown>("Status/3").Value);
+        g.Scene.Require(MemberScript.CardName(5)).Require<Dropdown>("Status/5").Value = 2;
+        Assert.True(UnitButton(g, 4).Require<Button>().Click());
+        Assert.Equal([0, 0, 0, 4, 0, 2], s.staff_Training);
+        Assert.Equal([0, 0, 0, 0, 0, 0], s.staff_ATKDEF);
+    }
+
+    [Fact]
+    public void Opening_the_list_after_a_recruit_shows_the_new_card_and_never_a_retired_one()
+    {
+        using var g = ListOf(3, out var m);
+        g.Staff().staff_Retired[1] = 1;
+        g.Get<HomeScript>().Home();
+        g.Wait(1);
+        m.AddMember(1);
+        m.NewStaff(0);
+        Assert.Equal(["CharaUnit_0003"], Cards(g));
+        g.Tap("CloseButtonOBJ");
+        g.Wait(1.5);
+        g.Tap("MemberButtonOBJ");
+        g.Wait(0.5);
+        Assert.Equal(0, m.Member_Alone_F);
+        Assert.Equal(["CharaUnit_0000", "CharaUnit_0002", "CharaUnit_0003"], Cards(g));
+    }
+
+    [Fact]
+    public void A_rebuild_keeps_the_scroll_position_and_the_return_home_restores_it()
+    {
+        using var g = ListOf(8, out var m);
+        var view = g.Scene.Require("MemberScrollViewOBJ").Require<ScrollView>();
+        view.Offset = 1500;
+        g.Step();
+        Assert.True(UnitButton(g, 5).Require<Button>().Click());
+        m.MemberCardList(2);
+        g.Step();
+        Assert.Equal(1500, view.Offset);
+        g.Get<HomeScript>().Home();
+        g.Step();
+        Assert.Equal(0, view.Offset);
+        Assert.Empty(Cards(g));
+        Assert.Equal(-650, g.Scene.Require("MemberUIBG").LocalPosition.Y);
+    }
+
+    [Fact]
+    public void A_growth_bar_is_filled_in_proportion_to_the_growth_points()
+    {
+        using var g = ListOf(1, out var m);
+        (g.Staff().staff_MAXHp[0], g.Staff().staff_HpEXP[0]) = (20, 50);   // 50 of the 200 points to the next
+        m.MemberCardList(0);
+        g.Step();
+        var bar = g.Scene.Require("CharaUnit_0000/Status/HP_BG/Slider");
+        var fill = bar.Require("Fill");
+        float drawn = fill.Size.X * Math.Clamp(fill.Require<Image>().FillAmount, 0, 1);
+        Assert.Equal(bar.Size.X * 0.25f, drawn, 3);
+    }
+
+    [Fact]
+    public void The_tabs_of_the_single_card_keep_showing_the_heir_and_otherwise_the_newest()
+    {
+        using var g = ListOf(3, out var m);
+        var calendar = g.Get<Ginsa.Game.Calendar.CalenderScript>();
+        (calendar.Successor_Now, calendar.Successor_Saki) = (1, 1);
+        m.Successor(1);
+        m.MemberCardList(2);
+        Assert.Equal(["CharaUnit_0001"], Cards(g));
+        calendar.Successor_Now = 0;
+        m.MemberCardList(0);
+        Assert.Equal(["CharaUnit_0002"], Cards(g));
+    }
+
+    [Fact]
+    public void With_the_attack_filter_left_on_a_recruit_gets_no_card_yet_can_be_named_and_closed()
+    {
+        using var g = UiGame.Home(gem: 100);
+        g.Tap("MemberButtonOBJ");
+        g.Wait(0.5);
+        g.Members().Atk_Def(0);
+        g.Get<HomeScript>().Home();
+        g.Wait(1);
+        g.Tap("GemOBJ");
+        g.Wait(0.5);
+        g.Tap("Gem_01Button");
+        g.Wait(0.5);
+        Assert.Empty(Cards(g));
+        var input = g.Get<Input_Manager>();
+        input.Field.Text = "ミナ";
+        input.InputLogger();
+        g.Wait(0.5);
+        g.Tap("OKButton");
+        Assert.Equal("ミナ", g.Staff().staff_Name[0]);
+        Assert.True(g.Scene.Require("CloseButtonOBJ").Active, "the single-card view can still be closed");
     }
 }
