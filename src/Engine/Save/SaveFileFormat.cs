@@ -81,15 +81,15 @@ internal static class SaveFileFormat
         return buffer;
     }
 
-    public static Dictionary<string, (string Tag, object Value)> Read(byte[] bytes)
+    public static Dictionary<string, (string Tag, object Value)> Read(ReadOnlyMemory<byte> bytes)
     {
-        if (SplitLines(bytes) is { } lines && ReadLines(bytes, lines) is { } result) return result;
-        return SaveFileReader.ReadDocument(bytes);
+        if (SplitLines(bytes.Span) is { } lines && ReadLines(bytes, lines) is { } result) return result;
+        return SaveFileReader.ReadDocument(bytes.Span);
     }
 
     /// <summary>Decodes the lines in parallel; null when one of them is not a well-formed entry (the
     /// caller then reads the whole document, for an error that names the line).</summary>
-    private static Dictionary<string, (string Tag, object Value)>? ReadLines(byte[] bytes, List<Range> lines)
+    private static Dictionary<string, (string Tag, object Value)>? ReadLines(ReadOnlyMemory<byte> bytes, List<Range> lines)
     {
         var decoded = new (string Key, string Tag, object Value)[lines.Count];
         bool failed = false;
@@ -102,14 +102,15 @@ internal static class SaveFileFormat
                 for (int i = chunks[c].Start; i < chunks[c].End && !failed; i++)
                 {
                     var (offset, length) = lines[i].GetOffsetAndLength(bytes.Length);
-                    if (SaveFastLine.TryRead(bytes.AsSpan(offset, length), out decoded[i])) continue;
+                    var line = bytes.Span.Slice(offset, length);
+                    if (SaveFastLine.TryRead(line, out decoded[i])) continue;
                     if (scratch.Length < length + 2)
                     {
                         ArrayPool<byte>.Shared.Return(scratch);
                         scratch = ArrayPool<byte>.Shared.Rent(length + 2);
                     }
                     scratch[0] = (byte)'{';
-                    bytes.AsSpan(offset, length).CopyTo(scratch.AsSpan(1));
+                    line.CopyTo(scratch.AsSpan(1));
                     scratch[length + 1] = (byte)'}';
                     decoded[i] = SaveFileReader.ReadLine(scratch.AsSpan(0, length + 2));
                 }
@@ -124,11 +125,10 @@ internal static class SaveFileFormat
     }
 
     /// <summary>The key lines of a file in our own layout (without their commas), or null.</summary>
-    private static List<Range>? SplitLines(byte[] bytes)
+    private static List<Range>? SplitLines(ReadOnlySpan<byte> span)
     {
-        var span = bytes.AsSpan();
         if (!span.StartsWith(Header) || !span.EndsWith(Footer)) return null;
-        int end = bytes.Length - Footer.Length;
+        int end = span.Length - Footer.Length;
         var lines = new List<Range>();
         int start = Header.Length;
         while (start < end)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Ginsa.Engine;
@@ -160,8 +161,20 @@ public sealed class SaveStore
             : $"the save file could not be read ({reason}); it was kept as {Path.GetFileName(aside)}");
     }
 
-    private static Dictionary<string, (string Tag, object Value)> ReadFile(string path) =>
-        SaveFileFormat.Read(File.ReadAllBytes(path));
+    private static Dictionary<string, (string Tag, object Value)> ReadFile(string path)
+    {
+        // PERF: a pooled buffer; a fresh large array for every read would bring on full collections.
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        if (fs.Length > Array.MaxLength) throw new FormatException("the save file is too large");
+        int length = (int)fs.Length;
+        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            fs.ReadExactly(buffer, 0, length);
+            return SaveFileFormat.Read(buffer.AsMemory(0, length));
+        }
+        finally { ArrayPool<byte>.Shared.Return(buffer); }
+    }
 
     private void WriteAtomic(Dictionary<string, (string Tag, object Value)> entries)
     {
