@@ -1,4 +1,6 @@
 using Ginsa.Engine;
+using System.Numerics;
+using Ginsa.Game.Calendar;
 using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Shell;
@@ -48,6 +50,16 @@ public sealed partial class HomeScript
         }
     }
 
+    /// <summary>The introduction leaves the assistant low behind the message log; the calendar shows her
+    /// again from where she stands, so she goes back to her place behind the cards.</summary>
+    private void RestAssistant()
+    {
+        var chara = CalenderSpt.CharaA;
+        Scene.KillTweens(chara);
+        chara.LocalPosition = new Vector3(CalenderScript.AssistantRestX, CalenderScript.AssistantY, 0);
+        if (chara.Get<Image>() is { } image) image.Sprite = ResourcePaths.AssistantNormal;
+    }
+
     /// <summary>The OK button: the next step, or the end after the last.</summary>
     public void GoTutorial()
     {
@@ -71,6 +83,7 @@ public sealed partial class HomeScript
         skipTutorial.Active = false;
         CalenderSpt.EventOBJ.Active = false;
         TutorialOBJ.Active = false;
+        RestAssistant();
         Home();
     }
 }

@@ -58,6 +58,7 @@ public class TutorialFlowTests
         Ok(g);
         Assert.Equal(TutorialSteps.Finished, home.tutorial);
         Assert.False(home.TutorialOBJ.Active);
+        Assert.Equal((340f, -600f), (chara.LocalPosition.X, chara.LocalPosition.Y));   // behind the cards, not under the log
         Assert.True(g.Scene.Require("HomeUI").Active);
         Assert.Equal((1000L, 0L), (main.Money, main.GEM));
         Assert.Equal(999, g.Engine.Save.Load("tutorial", 0));
@@ -78,6 +79,8 @@ public class TutorialFlowTests
         var main = g.Get<MainWindowScript>();
         Assert.Equal((money, gem), (main.Money, main.GEM));
         Assert.Equal(TutorialSteps.Finished, g.Get<HomeScript>().tutorial);
+        var chara = g.Get<CalenderScript>().CharaA;
+        Assert.Equal((340f, -600f, "Chara/Chara_A_00"), (chara.LocalPosition.X, chara.LocalPosition.Y, chara.Require<Image>().Sprite));
     }
 
     [Fact]
