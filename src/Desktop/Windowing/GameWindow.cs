@@ -115,6 +115,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
             ConsoleDriver.Step(_session.Engine, _stats, gameTime.ElapsedGameTime.TotalSeconds);
             SkipDrawIfUnchanged(gameTime);
         }
+        _session.State.Audio.InBackground = !IsActive && !_session.Options.Automation;
         _drawThisFrame = false;
         base.Update(gameTime);
     }

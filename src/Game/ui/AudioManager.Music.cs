@@ -38,6 +38,7 @@ public sealed partial class AudioManager
         a.audioSource = Source;
         Source.Clip = clip;
         Source.Loop = true;
+        ApplyVolume(Source);
         Source.Play();
         a.BgmNo = track;
     }

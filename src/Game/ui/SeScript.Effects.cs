@@ -27,6 +27,7 @@ public sealed partial class SeScript
         Source.Stop();
         Source.Loop = false;
         Source.Clip = clip;
+        ApplyVolume(Source);
         Source.Play();
     }
 }

@@ -17,19 +17,25 @@ public sealed partial class SettingScript : GameScript
 
     private SettingState S => State.Setting;
 
-    protected internal override void Bind() { Save1 = Scene.Find("Save1")?.Get<Button>(); BindWindow(); }
+    protected internal override void Bind() { Save1 = Scene.Find("Save1")?.Get<Button>(); BindWindow(); BindVolume(); }
 
     public SaveKeys Keys() => new SaveKeys()
         .Value("BgmOn", () => S.BgmOn, v => S.BgmOn = v, 1)
         .Value("SeOn", () => S.SeOn, v => S.SeOn = v, 1)
         .Value("AutoSave", () => AutoSave, v => AutoSave = v, 1);
 
-    public void save() => Keys().WriteAll(Store);
+    public void save()
+    {
+        Keys().WriteAll(Store);
+        VolumeKeys().WriteAll(Store);
+    }
 
     public void load(List<string> problems)
     {
         Store.CacheFile();
         Keys().ReadAll(Store, problems);
+        VolumeKeys().ReadAll(Store, problems);
+        ShowVolumes();
     }
 
     public void load() => load(new List<string>());

@@ -1,0 +1,37 @@
+namespace Ginsa.Game.Ui;
+
+public sealed partial class SettingState
+{
+    /// <summary>Music volume 0..1, beside the music switch (which keeps its meaning).</summary>
+    public float BgmVolume = SoundVolume.Default;
+    /// <summary>Sound-effect volume 0..1, beside the sound switch.</summary>
+    public float SeVolume = SoundVolume.Default;
+    /// <summary>1: silent while the window is in the background.</summary>
+    public int MuteInBackground = 1;
+}
+
+public sealed partial class AudioState
+{
+    /// <summary>Whether the window is in the background; the desktop host keeps it current (never saved).</summary>
+    public bool InBackground;
+}
+
+/// <summary>The volume a player sounds at.</summary>
+public static class SoundVolume
+{
+    public const float Default = 0.8f;
+
+    /// <summary>The chosen volume, clamped to 0..1 (a damaged file's NaN counts as the default), or 0 while
+    /// the window is in the background and the player asked for silence then.</summary>
+    public static float Effective(float volume, int muteInBackground, bool inBackground)
+    {
+        if (inBackground && muteInBackground == 1) return 0f;
+        return float.IsNaN(volume) ? Default : Math.Clamp(volume, 0f, 1f);
+    }
+
+    /// <summary>Sets <paramref name="source"/> (if made yet) to the effective volume of <paramref name="volume"/>.</summary>
+    public static void Apply(Engine.IAudioSource? source, float volume, SettingState setting, AudioState audio)
+    {
+        if (source is not null) source.Volume = Effective(volume, setting.MuteInBackground, audio.InBackground);
+    }
+}
