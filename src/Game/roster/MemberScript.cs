@@ -64,8 +64,8 @@ public sealed partial class MemberScript : GameScript
 
     public void ItemSave() => ItemKeys().WriteAll(Store);
 
-    /// <summary>Reads the roster; a roster whose lists do not all cover <c>MenberNo</c> adventurers is
-    /// reported as damaged and cut back to the adventurers every list knows.</summary>
+    /// <summary>Reads the roster; a roster whose lists do not all hold exactly <c>MenberNo</c> adventurers
+    /// is reported as damaged and cut back to the adventurers every list knows.</summary>
     public void load(List<string> problems)
     {
         Store.CacheFile();
@@ -75,6 +75,13 @@ public sealed partial class MemberScript : GameScript
         {
             problems.Add($"the roster lists hold {whole} adventurers, not {S.MenberNo}");
             S.MenberNo = whole;
+        }
+        // Entries past MenberNo would be taken by the next recruit in place of its own values.
+        if (StaffLists(S).Max(l => l.Count) > S.MenberNo)
+        {
+            problems.Add($"some roster lists hold more than {S.MenberNo} adventurers");
+            foreach (var list in StaffLists(S))
+                while (list.Count > S.MenberNo) list.RemoveAt(list.Count - 1);
         }
     }
 

@@ -1,0 +1,88 @@
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+using Ginsa.Soak;
+
+namespace Ginsa.Game.Tests.Quality;
+
+/// <summary>
+/// A game started over a given save file and played a little (the start-up save, and with the tutorial
+/// done a turn on the calendar), then judged: no error in game code, and the damage either reported in
+/// red with the file kept aside byte for byte, or the file fully readable.
+/// </summary>
+public sealed class DamagedStart : IDisposable
+{
+    private DamagedStart(GameFixture game, byte[] file)
+    {
+        Game = game;
+        File = file;
+    }
+
+    public GameFixture Game { get; }
+    public byte[] File { get; }
+    public string? KeptAs { get; private set; }
+    public bool Reported => KeptAs is not null;
+    private List<string> _red = [];
+    /// <summary>Whether a day-card was played after the start.</summary>
+    public bool PlayedTurn { get; private set; }
+
+    /// <summary>A valid save of a game played for a while: a roster, a battle history, every key.</summary>
+    public static byte[] PlayedSave { get; } = MakePlayedSave();
+
+    public static DamagedStart Run(byte[] file)
+    {
+        var g = new GameFixture(seed: 3);
+        System.IO.File.WriteAllBytes(g.SaveFile, file);
+        var run = new DamagedStart(g, file);
+        g.Start();
+        g.Wait(1.5);
+        // Read before a card is played: playing one clears the log.
+        run._red = g.Scene.Name == "Main"
+            ? g.Get<MainWindowScript>().LogLines().Where(l => l.Colour == SaveMessages.Colour).Select(l => l.Text).ToList()
+            : [];
+        if (g.Get<HomeScript>().tutorial == 999 && g.State.Calender.BattleQuestStart_F == 0 && g.Scene.Name == "Main")
+        {
+            g.Tap("CalenderButtonOBJ");
+            g.Wait(6);
+            if (g.Scene.Find("Card_Button_0")?.Get<Button>() is { Interactable: true } card) run.PlayedTurn = card.Click();
+            g.Wait(2);
+        }
+        run.Judge();
+        return run;
+    }
+
+    private void Judge()
+    {
+        var g = Game;
+        Assert.Empty(g.Engine.Errors);
+        var kept = Directory.GetFiles(g.Folder, "MyFile.es3.damaged*");
+        Assert.True(kept.Length <= 1, "one damaged file kept aside");
+        var red = _red;
+        if (kept.Length == 1)
+        {
+            KeptAs = kept[0];
+            Assert.Equal(File, System.IO.File.ReadAllBytes(kept[0]));
+            Assert.Contains(red, t => t == SaveMessages.Unreadable(kept[0]) || t == SaveMessages.PartlyDamaged(kept[0]));
+        }
+        else
+        {
+            Assert.Empty(red);
+            Assert.Empty(g.State.Home.SaveProblems);
+            var copy = Path.Combine(g.Folder, "copy.es3");
+            System.IO.File.WriteAllBytes(copy, File);
+            var store = new SaveStore(copy);
+            store.CacheFile();
+            Assert.Null(store.LoadProblem);
+        }
+    }
+
+    private static byte[] MakePlayedSave()
+    {
+        using var game = new SoakGame(11, GameFixture.ResourceFolder);
+        game.PlayYears(0.6);
+        for (int i = 0; i < 6; i++) game.Get<Ginsa.Game.Roster.MemberScript>().AddMember(1);
+        game.Get<HomeScript>().AllSave2();
+        return System.IO.File.ReadAllBytes(game.App.Engine.Save.FilePath);
+    }
+
+    public void Dispose() => Game.Dispose();
+}
