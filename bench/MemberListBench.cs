@@ -7,15 +7,27 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Bench;
 
 /// <summary>
-/// Rebuilding the member screen, headless over the real resources: 51 active cards (the roster limit) and
-/// a retired list of 500, on each of the three tabs. Every filter or unit change rebuilds the visible
-/// cards within one frame, so the active list should stay well under a 16 ms frame.
+/// The member screen, headless over the real resources.
+/// Rebuild: 51 active cards (the roster limit) and a retired list of 500, on each of the three tabs; every
+/// filter or unit change rebuilds the visible cards within one frame, so the active list should stay well
+/// under a 16 ms frame.
+/// Open: the home screen's member button with 50 active adventurers and 500 retired ones (not shown): the
+/// frame that builds the list, with its layout pass (target under 50 ms).
+/// With an X display the desktop program is measured too (<see cref="MemberScrollBench"/>).
 /// </summary>
 public static class MemberListBench
 {
     public static void Run(string[] args)
     {
         int rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 20;
+        Rebuild(rounds);
+        Open(rounds);
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) MemberScrollBench.Run();
+        else Console.WriteLine("member-list: no X display, so the desktop opening and scrolling are not measured (run under xvfb-run)");
+    }
+
+    private static void Rebuild(int rounds)
+    {
         var folder = Directory.CreateTempSubdirectory("ginsa-bench-").FullName;
         try
         {
@@ -39,6 +51,30 @@ public static class MemberListBench
                         "member-list: {0}, tab {1}: rebuild ms median {2:F2}, max {3:F2}", label, tab, times[times.Count / 2], times[^1]));
                 }
             }
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    private static void Open(int rounds)
+    {
+        var folder = Directory.CreateTempSubdirectory("ginsa-bench-").FullName;
+        try
+        {
+            var app = RosterYearBench.StartedGame(folder, seed: 6, recruits: 550, retired: 500);
+            var engine = app.Engine;
+            var scene = engine.Scene!;
+            var home = scene.FindBehaviour<HomeScript>()!;
+            var members = scene.FindBehaviour<MemberScript>()!;
+            var list = scene.Require("MemberListOBJ");
+            // Each run starts at home and presses the member button; the timed frame is the one that builds.
+            Measure.Time("member-list: open, 50 active + 500 retired", warmup: 3, runs: rounds, targetMs: 50, () => engine.Step(1.0 / 60), () =>
+            {
+                home.Home();
+                engine.Advance(1);
+                home.Member(0);
+                while (members.Member_F != 1) engine.Step(1.0 / 60);
+            });
+            if (list.Children.Count != 50) throw new InvalidOperationException($"the list shows {list.Children.Count} cards, not 50");
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
