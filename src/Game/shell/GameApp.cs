@@ -31,6 +31,19 @@ public sealed class GameApp
         Engine = engine;
         State = new GameState();
         engine.SceneFactory = BuildScene;
+        engine.Error += ReportResourceError;
+    }
+
+    private Scene? _resourceErrorShownIn;
+
+    /// <summary>A damaged or missing resource stops the operation that needed it; the player is told so in
+    /// the log (once per scene), since the diagnostic log alone leaves a game that silently does nothing.</summary>
+    private void ReportResourceError(Exception e, Behaviour? owner)
+    {
+        if (e is not ResourceException || Engine.Scene is not { } scene || scene == _resourceErrorShownIn) return;
+        if (scene.FindBehaviour<MainWindowScript>() is not { } log) return;
+        _resourceErrorShownIn = scene;
+        log.MessageIncrease(SaveMessages.ResourceDamaged(e.Message), SaveMessages.Colour);
     }
 
     public GameEngine Engine { get; }

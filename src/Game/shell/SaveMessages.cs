@@ -12,6 +12,9 @@ public static class SaveMessages
         ? "セーブデータを読み込めなかったため、新しいゲームを始めます"
         : $"セーブデータを読み込めなかったため、新しいゲームを始めます（元のファイルは {Path.GetFileName(keptAs)} として残しました）";
 
+    /// <summary>A game file (a table, a layout) is missing or damaged; the detail names the file and line.</summary>
+    public static string ResourceDamaged(string detail) => $"ゲームのデータファイルが壊れているため、正しく動きません（{detail}）";
+
     public static string PartlyDamaged(string? keptAs) => keptAs is null
         ? "セーブデータの一部が壊れていたため、その部分は初期値で始めます"
         : $"セーブデータの一部が壊れていたため、その部分は初期値で始めます（元のファイルは {Path.GetFileName(keptAs)} として残しました）";
