@@ -31,10 +31,15 @@ public static class SaveBench
     public static void RunRead(string[] args) => WithFolder(file =>
     {
         Filled(file).StoreCachedFile();
+        var caching = new System.Diagnostics.Stopwatch();
+        int runs = 0;
         Measure.Time("save read (CacheFile + reads)", warmup: 5, runs: 60, targetMs: 20, () =>
         {
             var store = new SaveStore(file);
+            caching.Start();
             store.CacheFile();
+            caching.Stop();
+            runs++;
             long sum = 0;
             for (int k = 0; k < Keys; k++)
             {
@@ -48,6 +53,8 @@ public static class SaveBench
             }
             if (sum != (long)Keys * Items) throw new InvalidOperationException($"read back {sum} items, not all of them");
         });
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"  of which CacheFile {caching.Elapsed.TotalMilliseconds / runs:0.000} ms a run (mean), the rest the 2,000 reads (each list handed out as a copy)"));
     });
 
     private static SaveStore Filled(string file)
