@@ -73,6 +73,7 @@ public sealed partial class MemberScript
         dropdown.Active = !retired;
         dropdown.Require<Dropdown>().Select(S.staff_Training[i], notify: false);
         TrainingDropDownScript.AttachTo(dropdown, S);
+        status.Require("TrainingCaption").Active = !retired;
         var date = status.Require("RetirementDateText");
         date.Active = retired;
         if (retired)

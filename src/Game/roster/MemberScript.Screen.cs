@@ -136,9 +136,12 @@ public sealed partial class MemberScript
         bool single = Member_Alone_F == 1;
         MemberUIBG2.Active = !single && S.MenberNo > 4;
         CloseButtonOBJ.Active = single;
-        // One card keeps its tabs right under it; the list has tabs and filters in the bar below it.
+        // One card keeps its tabs just below its panel, above the close button; the list has tabs and
+        // filters in the bar below it.
         Find("MemberFilters").Active = !single;
-        Find("MemberTabs").LocalPosition = single ? new Vector3(0, 200, 0) : new Vector3(-310, -760, 0);
+        Find("MemberTabs").LocalPosition = single ? new Vector3(0, 160, 0) : new Vector3(-310, -760, 0);
+        // The help button floats over the list's top right corner: at rest the first card starts below it.
+        MemberListOBJ.Require<VerticalLayout>().Padding = single ? Thickness.All(10) : new Thickness(10, 10, 10, 60);
         MemberScrollViewOBJ.Size = single ? new Vector2(1230, 450) : new Vector2(1230, 1500);
         MemberScrollViewOBJ.LocalPosition = single ? new Vector3(0, 500, 0) : new Vector3(0, 50, 0);
         Scene.KillTweens(MemberUIBG);
