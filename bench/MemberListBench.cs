@@ -73,6 +73,7 @@ public static class MemberListBench
                 engine.Advance(1);
                 home.Member(0);
                 while (members.Member_F != 1) engine.Step(1.0 / 60);
+                if (list.Children.Count != 0) throw new InvalidOperationException("the list was built before the timed frame");
             });
             if (list.Children.Count != 50) throw new InvalidOperationException($"the list shows {list.Children.Count} cards, not 50");
         }

@@ -73,7 +73,7 @@ public static class MemberScrollBench
         bool moved = !File.ReadAllBytes(before).AsSpan().SequenceEqual(File.ReadAllBytes(after));
         double F(string name) => s.GetProperty(name).GetDouble();
         Console.Print(string.Create(CultureInfo.InvariantCulture,
-            $"member-list desktop: scrolling {Notches} wheel notches over {s.GetProperty("frames").GetInt32()} frames{(moved ? "" : " (THE LIST DID NOT MOVE)")}: frame mean {F("frameMeanMs"):F2} ms, p99 {F("frameP99Ms"):F2} ms; draw mean {F("drawMeanMs"):F2} ms, p99 {F("drawP99Ms"):F2} ms; update mean {F("updateMeanMs"):F2} ms (target frame < 16.7 ms)"));
+            $"member-list desktop: scrolling {Notches} wheel notches over {s.GetProperty("frames").GetInt32()} frames ({s.GetProperty("drawnFrames").GetInt32()} drawn){(moved ? "" : " (THE LIST DID NOT MOVE)")}: frame mean {F("frameMeanMs"):F2} ms, p99 {F("frameP99Ms"):F2} ms; draw mean {F("drawMeanMs"):F2} ms, p99 {F("drawP99Ms"):F2} ms; update mean {F("updateMeanMs"):F2} ms (target frame < 16.7 ms)"));
     }
 
     private static string? XDo(params string[] args)
