@@ -31,9 +31,9 @@ public static class SoakBench
         var m = game.State.Member;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "soak: {0:F1} game years in {1:F1} s = {2:F2} years/s (target 100 years < 60 s); seed {3}; {4} turns, {5} battles, " +
-            "{6} GEM purchases, {7} upgrades, {8} frames; {9} adventurers ({10} active); {11} save-file and restart checks, all passed",
+            "{6} GEM purchases ({12} calendar resets), {7} upgrades, {8} frames; {9} adventurers ({10} active); {11} save-file and restart checks, all passed",
             game.YearsPlayed, secs, game.YearsPlayed / secs, seed, game.Turns, game.Battles, game.Purchases, game.Upgrades, game.Frames,
-            m.MenberNo, m.staff_Retired.Count(r => r == 0), game.Checks.Restarts));
+            m.MenberNo, m.staff_Retired.Count(r => r == 0), game.Checks.Restarts, game.CalendarResets));
     }
 
     private static string ResourceFolder()

@@ -38,6 +38,9 @@ public sealed class SoakChecks(SoakGame game)
         Date(s.Calender);
     }
 
+    /// <summary>The GEM menu's calendar reset takes the date back to the first day of year 1001.</summary>
+    public void CalendarWasReset() => _lastDate = (1001, 1, 1);
+
     /// <summary>Back home from a battle: the log speed the player chose is a real number.</summary>
     public void AfterBattle()
     {

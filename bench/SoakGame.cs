@@ -61,8 +61,14 @@ public sealed class SoakGame : IDisposable
     public int Upgrades { get; private set; }
     public long Frames { get; private set; }
 
-    /// <summary>Game years played since the start (from the calendar's date).</summary>
-    public double YearsPlayed => (State.Calender.Year - 1001) + ((State.Calender.Month - 1) * 30 + State.Calender.Day - 1) / 360.0;
+    /// <summary>Game years played since the start: the days the calendar moved on, summed over the turns
+    /// (a calendar reset starts the date again, not the count).</summary>
+    public double YearsPlayed => _days / 360.0;
+    public int CalendarResets { get; private set; }
+
+    private long _days;
+
+    private int DateIndex => ((State.Calender.Year - 1001) * 12 + State.Calender.Month - 1) * 30 + State.Calender.Day - 1;
 
     public T Get<T>() where T : class => Scene.FindBehaviour<T>() ?? throw new SoakFailure($"no {typeof(T).Name} in scene {Scene.Name}");
 
@@ -88,9 +94,11 @@ public sealed class SoakGame : IDisposable
     public void PlayTurn()
     {
         if (_player.Int(1, 6) == 1) HomeErrand();
-        double before = YearsPlayed;
+        int before = DateIndex;
         PlayCard();
-        GemGifts((int)Math.Round((YearsPlayed - before) * 360));
+        int days = Math.Max(0, DateIndex - before);
+        _days += days;
+        GemGifts(days);
         Turns++;
         Checks.AfterTurn();
         if (State.Calender.Year != _lastYear)
@@ -141,7 +149,7 @@ public sealed class SoakGame : IDisposable
         for (int f = 0; f < 3600 * 60 && Scene.Name == "Battle"; f++)
         {
             Step();
-            if (f != nextPress) continue;
+            if (f != nextPress || Scene.Name != "Battle") continue;
             if (_player.Int(0, 3) == 0)
             {
                 Get<BattleScript>().AllStop();
@@ -187,10 +195,20 @@ public sealed class SoakGame : IDisposable
         var main = Get<MainWindowScript>();
         Tap("GemOBJ");
         Wait(0.6);
-        int entry = _player.Int(0, 2);
+        // The calendar reset, when offered, is bought now and then: it reloads "Main" from the file.
+        int entry = GemMenuRules.ShowsReset(State.Battle.Number_of_wins) && _player.Int(1, 8) == 1 ? GemMenuRules.CalendarReset : _player.Int(0, 2);
         long gemBefore = main.GEM;
         main.GEMMENU(entry);
         Wait(0.6);
+        if (entry == GemMenuRules.CalendarReset && main.GEM < gemBefore)
+        {
+            Wait(MainWindowScript.ResetCurtainDelay + MainWindowScript.ResetReloadDelay + 1.5);
+            if (Scene.FindBehaviour<MainWindowScript>() == main) throw new SoakFailure("the calendar reset did not reload \"Main\"");
+            CalendarResets++;
+            Purchases++;
+            Checks.CalendarWasReset();
+            return;
+        }
         if (main.GEM < gemBefore || Get<MemberScript>().NewNameOBJ.Active) Purchases++;
         if (Get<MemberScript>().NewNameOBJ.ActiveInHierarchy)
         {
