@@ -10,7 +10,7 @@ public sealed partial class CalenderScript
         State.Help.helpNow = "Calender";
         CharaA.Active = true;
         CharaB.Active = CharaC.Active = CharaD.Active = false;
-        CalenderOBJ.DoLocalMoveX(-625, 0.5);
+        SlideStrip(StripShownX, 0.5);
         OnCloseGemGift();
         Invoke(() => EventOBJ.Active = false, 0.4);
         CardOBJ.LocalPosition = CardOBJ.LocalPosition with { Z = 500 };

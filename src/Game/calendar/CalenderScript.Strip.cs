@@ -9,6 +9,25 @@ public sealed partial class CalenderScript
 {
     public const string CellPrefix = "Calender_";
     public const float CellHeight = 100;
+    /// <summary>Local x of the strip on the calendar screen, and while a specialist stands in its place.</summary>
+    public const float StripShownX = -625, StripAwayX = -2000;
+
+    private float _stripBackdropOffsetX;
+
+    /// <summary>Slides the strip sideways in <paramref name="seconds"/>, its backdrop with it, so no empty
+    /// panel stays behind while the strip is away.</summary>
+    public void SlideStrip(float x, double seconds)
+    {
+        CalenderOBJ.DoLocalMoveX(x, seconds);
+        StripBG.DoLocalMoveX(x + _stripBackdropOffsetX, seconds);
+    }
+
+    /// <summary>Puts the strip and its backdrop at local x <paramref name="x"/> at once.</summary>
+    public void PlaceStrip(float x)
+    {
+        CalenderOBJ.LocalPosition = CalenderOBJ.LocalPosition with { X = x };
+        StripBG.LocalPosition = StripBG.LocalPosition with { X = x + _stripBackdropOffsetX };
+    }
 
     /// <summary>
     /// The calendar advance by <paramref name="n"/> days: moves the strip a cell per day, the date a day per

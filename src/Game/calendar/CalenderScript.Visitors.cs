@@ -47,7 +47,7 @@ public sealed partial class CalenderScript
     public void StartVisit(int which)
     {
         event5_which = which;
-        CalenderOBJ.DoLocalMoveX(-2000, 1);
+        SlideStrip(StripAwayX, 1);
         HomeSpt.BG.DoLocalMoveX(-700, 1);
         CharaA.DoLocalMoveX(-1560, 1);
         Invoke(() => CharaA.Active = false, 1);
@@ -71,7 +71,7 @@ public sealed partial class CalenderScript
         var figure = VisitorFigure;
         HomeSpt.BG.DoLocalMoveX(700, 0.5);
         figure.DoLocalMoveX(VisitorOffX, 0.5);
-        CalenderOBJ.DoLocalMoveX(-625, 0.5);
+        SlideStrip(StripShownX, 0.5);
         MainWindowSpt.DellMessageLog();
         Invoke(() =>
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Calendar;
 
 namespace Ginsa.Game.Shell;
 
@@ -59,7 +60,7 @@ public sealed partial class HomeScript
         QuestSpt.ReturnHome();
         var cal = CalenderSpt;
         cal.CalOBJ.Active = false;
-        cal.CalenderOBJ.LocalPosition = cal.CalenderOBJ.LocalPosition with { X = -625 };
+        cal.PlaceStrip(CalenderScript.StripShownX);
         cal.CardOBJ.LocalPosition = cal.CardOBJ.LocalPosition with { Z = 0 };
         InfoUI.Active = CalenderUI.Active = QuestUI.Active = MemberUI.Active = FacilityUI.Active = false;
         MainWindowSpt.backButtonInOut(1);

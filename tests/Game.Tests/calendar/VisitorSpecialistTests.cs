@@ -274,4 +274,25 @@ public sealed class VisitorSpecialistTests
         Assert.False(g.Scene.Require(Window).Active);
         Assert.All(Enumerable.Range(1, 12), k => Assert.Equal(0, g.State.Member.SkillValues(k)[1]));
     }
+
+    /// <summary>The strip's dark backdrop leaves and returns with the strip instead of staying behind as an
+    /// empty panel while the specialist stands in the strip's place.</summary>
+    [Fact]
+    public void The_strip_backdrop_slides_away_and_back_with_the_strip()
+    {
+        using var g = VisitorGame.OnCalendar(recruits: 3);
+        var cal = g.Calendar();
+        cal.CharaD_first = 1;
+        cal.Scouting = 2;
+        float shownX = cal.StripBG.LocalPosition.X, offset = shownX - cal.CalenderOBJ.LocalPosition.X;
+        g.VisitOf(VisitorRules.Scout);
+        g.Wait(0.5);
+        Assert.InRange(cal.CalenderOBJ.LocalPosition.X, CalenderScript.StripAwayX + 1, CalenderScript.StripShownX - 1);
+        Assert.Equal(cal.CalenderOBJ.LocalPosition.X + offset, cal.StripBG.LocalPosition.X, 0.01f);
+        g.Wait(0.6);
+        Assert.Equal(CalenderScript.StripAwayX + offset, cal.StripBG.LocalPosition.X, 0.01f);
+        g.WaitForTurnEnd();
+        g.Wait(0.5);
+        Assert.Equal(shownX, cal.StripBG.LocalPosition.X, 0.01f);
+    }
 }
