@@ -6,6 +6,7 @@ namespace Ginsa.Game.Calendar;
 public sealed partial class CalenderScript
 {
     private Node? _monthProcessing;
+    private bool _backShownBeforeMonth;
 
     public Node MonthProcessing_OBJ => _monthProcessing ??= Find("MonthProcessing_OBJ");
 
@@ -19,6 +20,7 @@ public sealed partial class CalenderScript
     {
         var panel = MonthProcessing_OBJ;
         panel.Active = true;
+        _backShownBeforeMonth = MainWindowSpt.BackButton.Active;
         MainWindowSpt.backButtonInOut(1);
         MainWindowSpt.MessageOBJ.Active = false;
         CardSpt.cardbuttonswitch(0);
@@ -33,7 +35,9 @@ public sealed partial class CalenderScript
         Invoke(() =>
         {
             panel.Active = false;
-            MainWindowSpt.backButtonInOut(0);
+            // Only a back button the panel covered comes back: during the introduction, a played card's
+            // day or the battle announcement a way home would leave that step half done.
+            if (_backShownBeforeMonth) MainWindowSpt.backButtonInOut(0);
             MainWindowSpt.MessageOBJ.Active = true;
             // The cards stay blocked while a played card's day or the battle announcement is under way.
             if (onevent == 0 && Battle_F == 0) CardSpt.cardbuttonswitch(1);

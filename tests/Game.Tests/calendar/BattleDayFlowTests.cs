@@ -197,6 +197,23 @@ public sealed class BattleDayFlowTests
         Assert.True(main.MessageOBJ.Active);
         Assert.Equal(cardsAfter, card.Interactable);
         Assert.Equal((1234L, day), (main.Money, g.State.Calender.Day));
+        g.Wait(1);
+        Assert.True(main.BackButton.Active);
+    }
+
+    [Fact]
+    public void The_month_panel_gives_no_way_home_during_the_introduction()
+    {
+        using var g = Ginsa.Game.Tests.Ui.UiGame.Started();
+        g.Wait(1.5);
+        var main = g.Get<MainWindowScript>();
+        Assert.False(main.BackButton.Active);
+        g.Tap("MonthButton");
+        g.Wait(0.3);
+        g.Tap("MonthProcessingCloseButton");
+        g.Wait(1);
+        Assert.False(main.BackButton.Active);
+        Assert.True(main.MessageOBJ.Active);
     }
 
     [Fact]
