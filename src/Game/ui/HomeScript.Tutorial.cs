@@ -23,6 +23,7 @@ public sealed partial class HomeScript
     partial void OnTutorial()
     {
         if (TutorialSteps.At(tutorial) is not { } step) return;
+        ShowStripFurniture(false);
         var chara = CalenderSpt.CharaA;
         var log = MainWindowSpt;
         if (step.MoveTo is { } to) chara.DoLocalMove(to, TutorialSteps.MoveSeconds);
@@ -60,6 +61,15 @@ public sealed partial class HomeScript
         if (chara.Get<Image>() is { } image) image.Sprite = ResourcePaths.AssistantNormal;
     }
 
+    /// <summary>The introduction plays over the calendar screen before any strip exists: its empty frame and
+    /// the month button stay away until the introduction ends.</summary>
+    private void ShowStripFurniture(bool shown)
+    {
+        foreach (var name in StripFurniture) Scene.Require(name).Active = shown;
+    }
+
+    private static readonly string[] StripFurniture = ["StripBG", "TodayFrame", "MonthButton"];
+
     /// <summary>The OK button: the next step, or the end after the last.</summary>
     public void GoTutorial()
     {
@@ -84,6 +94,7 @@ public sealed partial class HomeScript
         CalenderSpt.EventOBJ.Active = false;
         TutorialOBJ.Active = false;
         RestAssistant();
+        ShowStripFurniture(true);
         Home();
     }
 }

@@ -202,12 +202,14 @@ public sealed class BattleDayFlowTests
     }
 
     [Fact]
-    public void The_month_panel_gives_no_way_home_during_the_introduction()
+    public void The_month_panel_leaves_a_hidden_back_button_hidden()
     {
-        using var g = Ginsa.Game.Tests.Ui.UiGame.Started();
-        g.Wait(1.5);
+        using var g = StartedAtHome();
+        OpenCalendar(g);
+        g.Wait(5);
         var main = g.Get<MainWindowScript>();
-        Assert.False(main.BackButton.Active);
+        main.backButtonInOut(1);   // as while a played card's day or the battle announcement is on screen
+        g.Wait(0.5);
         g.Tap("MonthButton");
         g.Wait(0.3);
         g.Tap("MonthProcessingCloseButton");

@@ -27,6 +27,8 @@ public class TutorialFlowTests
         Assert.Equal((0, "「あ・・・、冒険者のかた・・・"), (home.tutorial, g.LastLine()));
         Assert.Equal("Chara/Chara_A_01", chara.Require<Image>().Sprite);
         Assert.Equal((0L, 0L), (main.Money, main.GEM));
+        var monthButton = g.Scene.Require("MonthButton");
+        Assert.False(monthButton.Active || g.Scene.Require("StripBG").Active);   // no empty strip, no month panel
 
         Ok(g, 3);
         Assert.Equal("Chara/Chara_A_02", chara.Require<Image>().Sprite);
@@ -59,6 +61,7 @@ public class TutorialFlowTests
         Assert.Equal(TutorialSteps.Finished, home.tutorial);
         Assert.False(home.TutorialOBJ.Active);
         Assert.Equal((340f, -600f), (chara.LocalPosition.X, chara.LocalPosition.Y));   // behind the cards, not under the log
+        Assert.True(monthButton.Active);
         Assert.True(g.Scene.Require("HomeUI").Active);
         Assert.Equal((1000L, 0L), (main.Money, main.GEM));
         Assert.Equal(999, g.Engine.Save.Load("tutorial", 0));
