@@ -4,8 +4,8 @@ using System.Numerics;
 namespace Ginsa.Engine;
 
 /// <summary>The full-screen card of a house advert. Lifecycle: built on top of the scene → countdown of
-/// game time → reward → closed by its button. Destroyed any other way (the scene is replaced), it ends
-/// as closed, with or without the reward it had earned by then.</summary>
+/// game time → reward → closes by itself, so the card never covers what the reward brings. Its button
+/// closes it earlier without reward; destroyed any other way (the scene is replaced), it ends as closed.</summary>
 public sealed class HouseAdCard : Behaviour
 {
     private HouseAdSettings _settings = null!;
@@ -65,8 +65,8 @@ public sealed class HouseAdCard : Behaviour
     {
         if (_over) return;
         Earned = true;
-        ShowCountdown();
         _earned();
+        Close();
     }
 
     /// <summary>Closes the card; before the countdown has completed this forfeits the reward.</summary>

@@ -24,7 +24,8 @@ public sealed class HouseAdSettings
 /// <summary>
 /// Adverts served by the game itself: the rewarded advert is a full-screen card put on top of the
 /// current scene, with a countdown of game time and a close button. The reward is earned when the
-/// countdown completes; closing the card earlier (or leaving the scene) closes it without reward.
+/// countdown completes, and the card then closes by itself; closing the card earlier (or leaving the
+/// scene) closes it without reward.
 /// Every event reaches the game on the engine thread, through <see cref="GameEngine.Post"/>.
 /// </summary>
 public sealed class HouseAds : AdServiceBase, IEngineService

@@ -11,7 +11,7 @@ public class AdsTests
     }
 
     [Fact]
-    public void A_house_advert_watched_to_the_end_rewards_once_the_countdown_completes_then_closes()
+    public void A_house_advert_watched_to_the_end_rewards_once_the_countdown_completes_then_closes_by_itself()
     {
         var (f, ads) = House();
         using var _ = f;
@@ -28,9 +28,8 @@ public class AdsTests
         Assert.Equal("1", f.Scene.Find("HouseAd/Countdown")!.Require<Text>().Value);
         f.Engine.Advance(0.2);
         Assert.Contains(AdEvent.UserEarnedReward, ads.History);
-        Assert.Null(f.Engine.Input.Tap(f.Scene.Require("HouseAd/CloseButton")));
+        Assert.Null(f.Scene.Find("HouseAd")); // it closes by itself once it has paid
         f.Engine.Step(0.1);
-        Assert.Null(f.Scene.Find("HouseAd"));
         Assert.Equal(new[] { AdEvent.RewardedLoaded, AdEvent.RewardedOpened, AdEvent.UserEarnedReward, AdEvent.RewardedClosed }, ads.History);
         Assert.False(ads.IsRewardedLoaded, "an advert is shown once; the game loads the next");
     }
@@ -69,6 +68,32 @@ public class AdsTests
         Assert.False(clicked);
     }
 
+    /// <summary>A card left up after paying would cover whatever the reward brings on screen.</summary>
+    [Fact]
+    public void Once_it_has_paid_the_house_advert_no_longer_covers_the_scene()
+    {
+        var (f, ads) = House(countdown: 1);
+        using var _ = f;
+        int clicks = 0;
+        f.Scene.Root.AddChild("Under").Add(new Button()).AddListener(() => clicks++);
+        void Click()
+        {
+            f.Engine.Input.PointerDown(default);
+            f.Engine.Input.PointerUp(default);
+            f.Engine.Step(0.1);
+        }
+        ads.LoadRewarded("unit");
+        ads.ShowRewarded();
+        Click();
+        Assert.Equal(0, clicks);
+        f.Engine.Advance(1);
+        Assert.Equal(AdEvent.RewardedClosed, ads.History[^1]);
+        Assert.Equal(AdEvent.UserEarnedReward, ads.History[^2]);
+        Assert.Null(ads.Showing);
+        Click();
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void A_failing_house_advert_reports_the_failure_and_cannot_be_shown()
     {
@@ -99,7 +124,7 @@ public class AdsTests
         engine.Ads.ShowRewarded();
         Assert.NotNull(engine.Scene!.Find("HouseAd"));
         engine.Advance(1.1);
-        Assert.Equal(new[] { AdEvent.RewardedLoaded, AdEvent.RewardedOpened, AdEvent.UserEarnedReward }, ads.History);
+        Assert.Equal(new[] { AdEvent.RewardedLoaded, AdEvent.RewardedOpened, AdEvent.UserEarnedReward, AdEvent.RewardedClosed }, ads.History);
     }
 
     [Theory]
