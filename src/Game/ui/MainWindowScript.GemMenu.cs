@@ -12,7 +12,7 @@ namespace Ginsa.Game.Shell;
 /// </summary>
 public sealed partial class MainWindowScript
 {
-    public const double MenuOpenSeconds = 0.25, BackdropFadeSeconds = 0.5, GuildLevelSecondLine = 0.2;
+    public const double MenuOpenSeconds = 0.25, BackdropFadeSeconds = 0.5;
 
     /// <summary>1 while the menu is open or opening, until its closing animation ends.</summary>
     public int GEMMenuOpen_F;
@@ -93,7 +93,7 @@ public sealed partial class MainWindowScript
         NeedGEM_01.Value = State.MainWindow.needGEM01.ToString(CultureInfo.InvariantCulture);
         _entriesSpent = false;
         foreach (var b in _entryButtons) b.Interactable = true;
-        Gem_01Button.Interactable = RosterAllowsRecruit(logReason: true);
+        Gem_01Button.Interactable = !MemberSpt.ReportRecruitRefusal();
         var cal = CalenderSpt;
         NeedGEM_02.Value = GemMenuRules.ServiceText(cal.LookDays, GemMenuRules.LookAheadNew);
         NeedGEM_03.Value = GemMenuRules.ServiceText(cal.SkillUPDays, GemMenuRules.SkillPracticeNew);
@@ -101,21 +101,6 @@ public sealed partial class MainWindowScript
         PanelMotion.SwingIn(GemMENU, PanelMotion.AboutVertical, MenuOpenSeconds);
         GEMMenuOpen_F = 1;
         PanelMotion.FadeIn(GemMENUBGimage, BackdropFadeSeconds);
-    }
-
-    /// <summary>The roster limit for one more recruit; the reasons go to the log when asked.</summary>
-    private bool RosterAllowsRecruit(bool logReason)
-    {
-        var m = State.Member;
-        int active = m.staff_Retired.Take(m.MenberNo).Count(r => r == 0);
-        var refusal = RecruitRules.CheckLimit(active, State.Guild.GuildLv);
-        if (logReason && refusal == RecruitRefusal.RosterFull) MessageIncrease("現役冒険者の数が最大数に達しています", 0);
-        if (logReason && refusal == RecruitRefusal.GuildLevelTooLow)
-        {
-            MessageIncrease("現在のギルドLvではこれ以上", 0);
-            Invoke(() => MessageIncrease("ギルドメンバーを増やせません", 0), GuildLevelSecondLine);
-        }
-        return refusal == RecruitRefusal.None;
     }
 
     /// <summary>Buys entry <paramref name="n"/> (0 recruit, 1 look-ahead, 2 skill practice, 3 calendar reset).</summary>
@@ -129,7 +114,7 @@ public sealed partial class MainWindowScript
             MessageIncrease(GemMenuRules.NotEnoughGem, 3);
             return;
         }
-        if (n == GemMenuRules.Recruit && !RosterAllowsRecruit(logReason: true)) return;
+        if (n == GemMenuRules.Recruit && MemberSpt.ReportRecruitRefusal()) return;
         _entriesSpent = true;
         foreach (var b in _entryButtons) b.Interactable = false;
         switch (n)

@@ -130,18 +130,35 @@ public class GemMenuTests
     }
 
     [Theory]
-    [InlineData(3, 8, true)]
-    [InlineData(3, 9, false)]
-    public void The_recruit_is_refused_above_the_guild_level_limit(int level, int active, bool allowed)
+    [InlineData(3, 8, new string[0])]
+    [InlineData(3, 9, new[] { "現在のギルドLvではこれ以上", "ギルドメンバーを増やせません" })]
+    [InlineData(60, 51, new[] { "現役冒険者の数が最大数に達しています" })]
+    public void The_recruit_is_refused_above_the_roster_limit(int level, int active, string[] reasons)
     {
         using var g = UiGame.Home(gem: 100);
         g.State.Guild.GuildLv = level;
         var members = g.Get<MemberScript>();
         for (int i = 0; i < active; i++) members.AddMember(0);
         Open(g);
-        Assert.Equal(allowed, g.Get<MainWindowScript>().Gem_01Button.Interactable);
-        if (!allowed)
-            Assert.Equal(["現在のギルドLvではこれ以上", "ギルドメンバーを増やせません"], g.Lines().TakeLast(2));
+        Assert.Equal(reasons.Length == 0, g.Get<MainWindowScript>().Gem_01Button.Interactable);
+        if (reasons.Length > 0) Assert.Equal(reasons, g.Lines().TakeLast(reasons.Length));
+    }
+
+    /// <summary>The limit holds at the moment of buying, not only when the menu opened.</summary>
+    [Fact]
+    public void A_recruit_bought_after_the_roster_filled_is_refused_and_costs_nothing()
+    {
+        using var g = UiGame.Home(gem: 100);
+        g.State.Guild.GuildLv = 3;
+        var members = g.Get<MemberScript>();
+        for (int i = 0; i < 8; i++) members.AddMember(0);
+        Open(g);
+        Assert.True(g.Get<MainWindowScript>().Gem_01Button.Interactable);
+        members.AddMember(0);
+        Buy(g, GemMenuRules.Recruit);
+        g.Wait(0.3);
+        Assert.Equal(["現在のギルドLvではこれ以上", "ギルドメンバーを増やせません"], g.Lines());
+        Assert.Equal((9, 100L), (g.State.Member.MenberNo, g.Get<MainWindowScript>().GEM));
     }
 
     [Fact]
