@@ -24,11 +24,8 @@ public static class DesktopFrameBench
             Environment.ExitCode = 1;
             return;
         }
-        var root = RepoRoot();
-        var build = Process.Start("dotnet", ["build", Path.Combine(root, "src", "Desktop"), "-c", "Release", "-nologo", "-v", "q"]);
-        build.WaitForExit();
-        if (build.ExitCode != 0) { Environment.ExitCode = build.ExitCode; return; }
-        var program = Path.Combine(root, "src", "Desktop", "bin", "Release", "net10.0", "Ginsa.Desktop.dll");
+        var program = BuildRelease();
+        if (program is null) return;
 
         var results = new Dictionary<string, List<Sample>> { ["bare"] = new(), ["bench-scene"] = new() };
         for (int round = 0; round < Rounds; round++)
@@ -77,6 +74,16 @@ public static class DesktopFrameBench
         double F(string name) => stats.GetProperty(name).GetDouble();
         Directory.Delete(data, recursive: true);
         return new Sample(answers[1].GetProperty("value").GetProperty("firstFrameMs").GetDouble(), F("frameMeanMs"), F("frameP99Ms"), F("drawMeanMs"), F("updateMeanMs"));
+    }
+
+    /// <summary>Builds the program in Release and returns its path; null (with the exit code set) if the build failed.</summary>
+    public static string? BuildRelease()
+    {
+        var root = RepoRoot();
+        var build = Process.Start("dotnet", ["build", Path.Combine(root, "src", "Desktop"), "-c", "Release", "-nologo", "-v", "q"]);
+        build.WaitForExit();
+        if (build.ExitCode != 0) { Environment.ExitCode = build.ExitCode; return null; }
+        return Path.Combine(root, "src", "Desktop", "bin", "Release", "net10.0", "Ginsa.Desktop.dll");
     }
 
     private static string RepoRoot()

@@ -16,6 +16,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["save-load"] = TurnBench.RunSaveLoad,
     ["soak"] = SoakBench.Run,
     ["desktop-frames"] = DesktopFrameBench.Run,
+    ["idle-cpu"] = IdleCpuBench.Run,
 };
 
 if (args.Length == 0 || args[0] is "-h" or "--help")

@@ -10,7 +10,7 @@ using Vector2 = System.Numerics.Vector2;
 namespace Ginsa.Desktop.Windowing;
 
 /// <summary>
-/// The MonoGame window. Played by hand it runs at a fixed 60 Hz with vsync; under the automation console
+/// The MonoGame window. Played by hand it paces itself to 60 Hz (GameWindow.Pacing.cs) with vsync; under the automation console
 /// time advances only by commands, every advanced frame is drawn (its real input read first), and the
 /// loop idles between commands.
 /// </summary>
@@ -32,6 +32,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     private int _drawnSignature;
     private Vector2 _lastScreenSize = new(DefaultSize.X, DefaultSize.Y);
     private double _lastDrawSeconds;
+    private const double IdleRefreshSeconds = 1;
 
     public GameWindow(GameSession session, TextWriter answers)
     {
@@ -44,7 +45,8 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = !automation,
         };
-        IsFixedTimeStep = !automation;
+        // Both modes step variably: the console advances by commands, the played window paces itself (GameWindow.Pacing.cs).
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
         InactiveSleepTime = automation ? TimeSpan.Zero : TimeSpan.FromMilliseconds(20);
         IsMouseVisible = true;
@@ -58,10 +60,12 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         _windowedSize = _session.Options.Window is { } w ? new Point(w.Width, w.Height) : ClampToScreen(DefaultSize, new Point(display.Width, display.Height));
+        _graphics.IsFullScreen = _session.Options.Fullscreen;
+        RecallWindow(new Point(display.Width, display.Height));
         _graphics.PreferredBackBufferWidth = _windowedSize.X;
         _graphics.PreferredBackBufferHeight = _windowedSize.Y;
-        _graphics.IsFullScreen = _session.Options.Fullscreen;
         _graphics.ApplyChanges();
+        RecallPlace(new Point(display.Width, display.Height));
         _input = new InputPump(_session.Engine, HostKey);
         Window.TextInput += _input.OnTextInput;
         Window.ClientSizeChanged += (_, _) => _drawThisFrame = true;
@@ -98,6 +102,9 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
             _toggleFullscreen = false;
             ToggleFullscreen();
         }
+        bool background = !IsActive && !_session.Options.Automation;
+        if (background != _session.State.Audio.InBackground) _drawThisFrame = true;
+        _session.State.Audio.InBackground = background;
         // MonoGame runs one update before the first draw: a frame advanced there would never be shown.
         if (_console is not null && _stats.FirstFrameMs is not null)
         {
@@ -111,11 +118,12 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         }
         else if (_console is null)
         {
+            PaceFrame();
             PumpInput();
             ConsoleDriver.Step(_session.Engine, _stats, gameTime.ElapsedGameTime.TotalSeconds);
+            RememberWindow(gameTime.TotalGameTime.TotalSeconds);
             SkipDrawIfUnchanged(gameTime);
         }
-        _session.State.Audio.InBackground = !IsActive && !_session.Options.Automation;
         _drawThisFrame = false;
         base.Update(gameTime);
     }
@@ -132,18 +140,16 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
 
     private void PumpInput() => _input!.Pump(View, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), IsActive);
 
-    /// <summary>Idle frames are not drawn: only a changed scene, a resize, or a refresh every 250 ms.</summary>
+    /// <summary>Idle frames are not drawn: only a changed scene, a resize, a change of focus, or a refresh
+    /// every second (a software renderer spends about 15 ms on a frame that nobody sees change).</summary>
     private void SkipDrawIfUnchanged(GameTime gameTime)
     {
         if (_session.Options.Bare) return;
         int signature = SceneSignature.Of(CurrentScene, _session.Engine.Time);
         double now = gameTime.TotalGameTime.TotalSeconds;
-        if (!_drawThisFrame && signature == _drawnSignature && now - _lastDrawSeconds < 0.25)
+        if (!_drawThisFrame && signature == _drawnSignature && now - _lastDrawSeconds < IdleRefreshSeconds)
         {
             SuppressDraw();
-            // PERF: MonoGame waits for the next fixed step in 1 ms naps; one longer nap of most of the
-            // frame halves the idle cost, and input is still read every frame.
-            Thread.Sleep(10);
             return;
         }
         _drawnSignature = signature;
@@ -154,7 +160,11 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
 
     private void ToggleFullscreen()
     {
-        if (!_graphics.IsFullScreen) _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        if (!_graphics.IsFullScreen)
+        {
+            _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            _windowedPosition = Window.Position;
+        }
         _graphics.IsFullScreen = !_graphics.IsFullScreen;
         if (!_graphics.IsFullScreen)
         {
@@ -162,6 +172,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
             _graphics.PreferredBackBufferHeight = _windowedSize.Y;
         }
         _graphics.ApplyChanges();
+        if (!_graphics.IsFullScreen) Window.Position = _windowedPosition;
         _drawThisFrame = true;
     }
 
