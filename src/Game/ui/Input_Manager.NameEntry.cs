@@ -98,7 +98,7 @@ public sealed partial class Input_Manager
             names[index] = NewName;
             MainWindowSpt.MessageIncrease("登録名を" + NewName + "さんで決定しました", 0);
             // The card is missing when the member list's filter left it out: the name is kept anyway.
-            var label = Scene.Find(CardName(index) + "/CharaNAME")?.Get<Text>();
+            var label = Scene.Find(MemberScript.CardName(index) + "/CharaNAME")?.Get<Text>();
             if (label is not null) label.Value = NewName;
         }
         else MainWindowSpt.MessageIncrease("まだね", 0);
@@ -106,8 +106,6 @@ public sealed partial class Input_Manager
         OKNGOBJClose();
         if (CloseButtonOBJ is not null) CloseButtonOBJ.Active = true;
     }
-
-    public static string CardName(int index) => "CharaUnit_" + index.ToString("D4", CultureInfo.InvariantCulture);
 
     public void OKNGOBJClose()
     {
