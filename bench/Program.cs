@@ -1,8 +1,9 @@
 using Ginsa.Bench;
 
-// Named benchmarks: `dotnet run -c Release --project bench -- <name>…` (no name lists them, "all" runs all).
-// To add one: write it in its own file as a static method taking the remaining arguments, and
-// register it here with one line.
+// Named benchmarks: `dotnet run -c Release --project bench -- <name> [arguments…]` runs one; the
+// arguments after the name are its own (e.g. `battle-balance 1000 FILE`). No name lists them, "all"
+// runs each with its defaults. To add one: write it in its own file as a static method taking its
+// arguments, and register it here with one line.
 var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgnoreCase)
 {
     ["frame"] = FrameBench.Run,
@@ -21,21 +22,21 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
 
 if (args.Length == 0 || args[0] is "-h" or "--help")
 {
-    Console.WriteLine("usage: bench <name>… | all");
+    Console.WriteLine("usage: bench <name> [arguments…] | all");
     foreach (var name in benchmarks.Keys) Console.WriteLine("  " + name);
     return args.Length == 0 ? 1 : 0;
+}
+bool all = args[0].Equals("all", StringComparison.OrdinalIgnoreCase);
+if (!all && !benchmarks.ContainsKey(args[0]))
+{
+    Console.Error.WriteLine($"unknown benchmark \"{args[0]}\"; known: {string.Join(", ", benchmarks.Keys)}");
+    return 2;
 }
 // Timings depend on what else the machine is doing; say so beside them.
 if (File.Exists("/proc/loadavg"))
     Console.WriteLine($"load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores");
-var chosen = args[0].Equals("all", StringComparison.OrdinalIgnoreCase) ? benchmarks.Keys.ToArray() : args;
-foreach (var name in chosen)
-{
-    if (!benchmarks.TryGetValue(name, out var run))
-    {
-        Console.Error.WriteLine($"unknown benchmark \"{name}\"; known: {string.Join(", ", benchmarks.Keys)}");
-        return 2;
-    }
-    run(args.Skip(1).ToArray());
-}
+if (all)
+    foreach (var run in benchmarks.Values) run([]);
+else
+    benchmarks[args[0]](args[1..]);
 return 0;
