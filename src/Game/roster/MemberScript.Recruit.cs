@@ -80,41 +80,39 @@ public sealed partial class MemberScript
         S.staff_Age.Add(r.Age);
         S.staff_Month.Add(r.Month);
         S.staff_Day.Add(r.Day);
-        S.staff_Retired.Add(0);
-        S.staff_ATKDEF.Add(0);
-        S.staff_RetiredData_year.Add(0);
-        S.staff_RetiredData_month.Add(0);
-        S.staff_RetiredData_day.Add(0);
-        S.staff_Retired_message.Add(0);
         S.staff_Condition.Add(5);
         S.staff_MAXHp.Add(r.MaxHp);
-        S.staff_ClearQuest.Add(0);
-        S.staff_Subjugation.Add(0);
-        S.staff_Combat.Add(0);
         S.staff_Atk.Add(r.Atk);
         S.staff_Def.Add(r.Def);
         S.staff_Agi.Add(r.Agi);
         S.staff_Int.Add(r.Int);
-        S.staff_HpEXP.Add(0);
-        S.staff_AtkEXP.Add(0);
-        S.staff_DefEXP.Add(0);
-        S.staff_AgiEXP.Add(0);
-        S.staff_IntEXP.Add(0);
-        S.staff_Earnings.Add(0);
-        S.staff_Quest.Add(0);
-        S.staff_Weapon1.Add(0);
         S.staff_Weapon2.Add(S.textWords_Weapon_list[0, 1]);
         S.staff_Weapon3.Add(TextTable.ParseInt(S.textWords_Weapon_list[0, BonusColumn]));
-        S.staff_Armor1.Add(0);
         S.staff_Armor2.Add(S.textWords_Armor_list[0, 1]);
         S.staff_Armor3.Add(TextTable.ParseInt(S.textWords_Armor_list[0, BonusColumn]));
         S.staff_Efficiency.Add(r.Efficiency);
         S.staff_Fatigue.Add(r.Fatigue);
-        S.staff_Training.Add(0);
         for (int k = 1; k <= Skills.Count; k++)
         {
             S.SkillRates(k).Add(r.Aptitudes[k - 1]);
             S.SkillValues(k).Add(r.SkillValues[k - 1]);
         }
+        foreach (var list in StartingAtZero(S)) list.Add(0);
+        foreach (var list in CountsStartingAtZero(S)) list.Add(0);
     }
+
+    /// <summary>What a recruit starts with at 0: active, in the defense unit, never retired, no quest, no
+    /// training menu, and the starting weapon and armour (row 0).</summary>
+    private static List<int>[] StartingAtZero(MemberState s) =>
+    [
+        s.staff_Retired, s.staff_ATKDEF, s.staff_RetiredData_year, s.staff_RetiredData_month, s.staff_RetiredData_day,
+        s.staff_Retired_message, s.staff_Quest, s.staff_Training, s.staff_Weapon1, s.staff_Armor1,
+    ];
+
+    /// <summary>The record's counters, all 0 for a recruit: quests, fights, experience and earnings.</summary>
+    private static List<long>[] CountsStartingAtZero(MemberState s) =>
+    [
+        s.staff_ClearQuest, s.staff_Subjugation, s.staff_Combat, s.staff_HpEXP, s.staff_AtkEXP, s.staff_DefEXP,
+        s.staff_AgiEXP, s.staff_IntEXP, s.staff_Earnings,
+    ];
 }
