@@ -9,10 +9,12 @@ public sealed partial class MemberScript
     public const string GuildLevelMessage1 = "現在のギルドLvではこれ以上";
     public const string GuildLevelMessage2 = "ギルドメンバーを増やせません";
 
+    /// <summary>Adventurers among the first <c>MenberNo</c> of the roster who have not retired.</summary>
     public int ActiveCount()
     {
         int n = 0;
-        foreach (var r in S.staff_Retired) if (r == 0) n++;
+        for (int i = 0; i < S.MenberNo && i < S.staff_Retired.Count; i++)
+            if (S.staff_Retired[i] == 0) n++;
         return n;
     }
 

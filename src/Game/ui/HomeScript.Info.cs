@@ -72,8 +72,8 @@ public sealed partial class HomeScript
         InfoUI.LocalRotation = new Vector3(-80, 0, 0);
         InfoUI.DoLocalRotate(Vector3.Zero, 0.5).SetEase(Ease.OutBack);
 
-        int retired = State.Member.MenberNo - ActiveCount();
-        InfoUI.Require<Text>("InfoMENU/MENUBG/info01/Image/info01text").Value = Decimal(ActiveCount()) + " 人";
+        int active = ActiveCount(), retired = State.Member.MenberNo - active;
+        InfoUI.Require<Text>("InfoMENU/MENUBG/info01/Image/info01text").Value = Decimal(active) + " 人";
         InfoUI.Require<Text>("InfoMENU/MENUBG/info02/Image/info02text").Value = Decimal(retired) + " 人";
         InfoUI.Require<Text>("InfoMENU/MENUBG/info03/Image/info03text").Value = Decimal(State.Guild.GuildLv);
         InfoUI.Require<Text>("InfoMENU/MENUBG/info04/Image/info04text").Value = Decimal(State.Guild.Population) + " 人";
@@ -81,15 +81,7 @@ public sealed partial class HomeScript
         ShowInfoPage(0);
     }
 
-    /// <summary>Adventurers among the first <c>MenberNo</c> of the roster who have not retired.</summary>
-    public int ActiveCount()
-    {
-        var m = State.Member;
-        int retired = 0;
-        for (int i = 0; i < m.MenberNo && i < m.staff_Retired.Count; i++)
-            if (m.staff_Retired[i] == 1) retired++;
-        return m.MenberNo - retired;
-    }
+    public int ActiveCount() => MemberSpt.ActiveCount();
 
     private static string Decimal(long n) => n.ToString(CultureInfo.InvariantCulture);
 
