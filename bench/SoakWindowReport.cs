@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Ginsa.Bench;
+
+/// <summary>
+/// The game in its window against the bare window that draws nothing, in the same run: start-up to the
+/// first drawn frame, and the frame cost of the home screen, the calendar, played turns, each menu screen,
+/// a battle at each pace, and the time of a full save and a full load, each driven through the automation
+/// console. Needs an X display:
+/// <c>xvfb-run -a -s "-screen 0 1600x2800x24" dotnet run -c Release --project bench -- window-report</c>.
+/// </summary>
+public static class SoakWindowReport
+{
+    private const string Window = "540x1080";
+
+    /// <summary>Each scene of the report: the commands that lead to it (not measured), then the measured ones.</summary>
+    private static readonly (string Name, string[] Before, string[] Measured)[] Steps =
+    [
+        ("home screen", ["wait 2"], ["wait 2"]),
+        ("calendar opening", [], ["tap CalenderButtonOBJ", "wait 6"]),
+        ("played turns", [], ["tap Card_Button_0", "wait 1.5", "tap Card_Button_0", "wait 1.5", "tap Card_Button_0", "wait 1.5"]),
+        ("quest screen", ["tap BackButton", "wait 1.5"], ["tap QuestButtonOBJ", "wait 2"]),
+        ("member screen", ["tap BackButton", "wait 1.5"], ["tap MemberButtonOBJ", "wait 2"]),
+        ("information screen", ["tap BackButton", "wait 1.5"], ["tap InfoButtonOBJ", "wait 2"]),
+        ("settings window", ["tap BackButton", "wait 1.5"], ["tap SettingButtonOBJ", "wait 2"]),
+    ];
+
+    private static readonly (string Name, float Pace)[] Paces = [("slow", 1.2f), ("normal", 0.5f), ("fast", 0.1f), ("fastest", 0.001f)];
+
+    public static void Run(string[] args)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("window-report needs an X display (run it under xvfb-run)");
+            Environment.ExitCode = 1;
+            return;
+        }
+        var program = Path.Combine(RepoRoot(), "src", "Desktop", "bin", "Release", "net10.0", "Ginsa.Desktop.dll");
+        if (!File.Exists(program))
+        {
+            Console.Error.WriteLine("build the program first: dotnet build -c Release src/Desktop");
+            Environment.ExitCode = 1;
+            return;
+        }
+        var bare = Bare(program);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bare window {Window}: first frame {bare.FirstFrame:F0} ms, frame mean {bare.FrameMean:F3} ms, p99 {bare.FrameP99:F3} ms"));
+        Console.WriteLine("scene                     frames   frame mean ms  ratio   frame p99 ms  ratio");
+        using var game = new WindowSession(program, "--save-dir", "{data}");
+        var first = game.Stats(["frames 1"]);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{"start-up to first frame",-25} {"",6} {first.FirstFrame,14:F0} {first.FirstFrame / bare.FirstFrame,6:F2}x  (ms, against the bare window's first frame)"));
+        foreach (var (name, before, measured) in Steps)
+        {
+            game.Stats(before);
+            if (name == "played turns") game.PlainDays();
+            Print(name, game.Stats(measured), bare);
+        }
+        game.Stats([.. Enumerable.Repeat("call MemberScript.AddMember 1", 10), "call HomeScript.Home", "wait 1.5"]);
+        foreach (var (name, pace) in Paces)
+        {
+            game.Stats(["set BattleScript.LogSpeed " + pace.ToString(CultureInfo.InvariantCulture), "call CalenderScript.BattleStart", "wait 11"]);
+            Print("battle, " + name, game.Stats(["wait 20"]), bare);
+            // A slow battle is cut short with its own ending, which saves and goes home.
+            if (game.Value("scene").GetString() == "Battle") game.Stats(["call BattleScript.SaveANDSceneLoad"]);
+            for (int i = 0; i < 30 && game.Value("scene").GetString() != "Main"; i++) game.Stats(["wait 1"]);
+            game.Stats(["wait 2", "call HomeScript.Home", "wait 1.5"]);
+        }
+        foreach (var op in new[] { "AllSave2", "Allload" })
+        {
+            var times = Enumerable.Range(0, 30).Select(_ => game.Timed("call HomeScript." + op)).Order().ToList();
+            var frame = Enumerable.Range(0, 30).Select(_ => game.Timed("frames 1")).Order().ToList();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{"full " + (op == "AllSave2" ? "save" : "load"),-25} {"",6} {times[15],14:F3} {times[15] / frame[15],6:F2}x  (ms per command, median of 30, against one drawn frame of the game)"));
+        }
+    }
+
+    private static void Print(string name, Sample s, Sample bare) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{name,-25} {s.Frames,6} {s.FrameMean,14:F3} {s.FrameMean / bare.FrameMean,6:F2}x {s.FrameP99,13:F3} {s.FrameP99 / bare.FrameP99,6:F2}x"));
+
+    private static Sample Bare(string program)
+    {
+        using var bare = new WindowSession(program, "--bare");
+        var first = bare.Stats(["frames 60"]);
+        var frames = bare.Stats(["frames 600"]);
+        return frames with { FirstFrame = first.FirstFrame };
+    }
+
+    private readonly record struct Sample(int Frames, double FrameMean, double FrameP99, double FirstFrame);
+
+    /// <summary>The program in its window, driven one command at a time.</summary>
+    private sealed class WindowSession : IDisposable
+    {
+        private readonly Process _process;
+        private readonly string _data = Directory.CreateTempSubdirectory("ginsa-report-").FullName;
+
+        public WindowSession(string program, params string[] extra)
+        {
+            var seed = Path.Combine(_data, "MyFile.es3");
+            File.WriteAllText(seed, "{\"format\":1,\"keys\":{\"tutorial\":{\"type\":\"int\",\"value\":999}}}\n");
+            var psi = new ProcessStartInfo("dotnet")
+            {
+                RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
+                UseShellExecute = false, StandardOutputEncoding = Encoding.UTF8, StandardInputEncoding = new UTF8Encoding(false),
+            };
+            foreach (var a in new[] { program, "--automation", "--window", Window }.Concat(extra)) psi.ArgumentList.Add(a.Replace("{data}", _data));
+            _process = Process.Start(psi)!;
+            _process.ErrorDataReceived += (_, _) => { };
+            _process.BeginErrorReadLine();
+        }
+
+        /// <summary>Runs the commands, then reads the frame statistics they produced.</summary>
+        public Sample Stats(string[] commands)
+        {
+            foreach (var c in commands) Send(c);
+            var v = Send("stats");
+            double F(string name) => v.GetProperty(name).ValueKind == JsonValueKind.Number ? v.GetProperty(name).GetDouble() : double.NaN;
+            return new Sample(v.GetProperty("frames").GetInt32(), F("frameMeanMs"), F("frameP99Ms"), F("firstFrameMs"));
+        }
+
+        public JsonElement Value(string command) => Send(command);
+
+        /// <summary>The visitor days of the period become plain days, so that every played turn runs to its end.</summary>
+        public void PlainDays()
+        {
+            int days = Send("get CalenderScript.CalenderList").GetArrayLength();
+            Send("set CalenderScript.CalenderList [" + string.Join(',', Enumerable.Repeat(0, days)) + "]");
+        }
+
+        public double Timed(string command)
+        {
+            var sw = Stopwatch.StartNew();
+            Send(command);
+            return sw.Elapsed.TotalMilliseconds;
+        }
+
+        private JsonElement Send(string line)
+        {
+            _process.StandardInput.WriteLine(line);
+            _process.StandardInput.Flush();
+            var answer = _process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"the program ended at \"{line}\"");
+            var json = JsonDocument.Parse(answer).RootElement;
+            if (!json.GetProperty("ok").GetBoolean()) throw new InvalidOperationException($"\"{line}\": {answer}");
+            return json.GetProperty("value").Clone();
+        }
+
+        public void Dispose()
+        {
+            try { Send("quit"); } catch (Exception e) when (e is IOException or InvalidOperationException) { }
+            if (!_process.WaitForExit(TimeSpan.FromSeconds(20))) _process.Kill(true);
+            _process.Dispose();
+            try { Directory.Delete(_data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Ginsa.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("not inside the repository (no Ginsa.slnx above the benchmark)");
+    }
+}
