@@ -15,8 +15,8 @@ namespace Ginsa.Desktop.Tests;
 public sealed class CrashSafeSaveTests(ITestOutputHelper output)
 {
     private const int Kills = 200;
-    private const int SavesPerRound = 300;
-    private const int Adventurers = 60;
+    private const int SavesPerRound = 100;
+    private const int Adventurers = 1500;
 
     [Fact]
     public void Killing_the_program_during_full_saves_never_leaves_a_broken_save()
@@ -25,14 +25,14 @@ public sealed class CrashSafeSaveTests(ITestOutputHelper output)
         var file = Path.Combine(folder, "MyFile.es3");
         var random = new Random(20261223);
         long confirmed = 0;
-        int betweenRenames = 0, duringTemp = 0;
+        int betweenRenames = 0, duringTemp = 0, midBatch = 0;
         try
         {
             using (var setup = new KilledRun(folder))
             {
                 setup.Loaded(0);
                 setup.Send(string.Concat(Enumerable.Repeat("call MemberScript.AddMember 1\n", Adventurers)) + "call HomeScript.AllSave2");
-                for (int i = 1; i < Adventurers; i++) setup.Receive();
+                for (int i = 1; i <= Adventurers; i++) setup.Receive();
             }
             var watch = Stopwatch.StartNew();
             for (int round = 0; round <= Kills; round++)
@@ -42,6 +42,7 @@ public sealed class CrashSafeSaveTests(ITestOutputHelper output)
                 var loaded = run.Loaded(Adventurers);
                 Assert.True(loaded >= confirmed, $"round {round}: loaded {loaded}, older than the {confirmed} loaded before");
                 Assert.True(loaded <= confirmed + SavesPerRound, $"round {round}: loaded {loaded}, never saved");
+                if (round > 0 && loaded > confirmed && loaded < confirmed + SavesPerRound) midBatch++;
                 confirmed = loaded;
                 if (round == Kills) break;
 
@@ -54,10 +55,10 @@ public sealed class CrashSafeSaveTests(ITestOutputHelper output)
                 run.SendAndKill(batch.ToString(), TimeSpan.FromMilliseconds(random.Next(0, 400)));
             }
             Assert.Empty(Directory.GetFiles(folder, "MyFile.es3.damaged*"));
-            Assert.True(confirmed > Kills, $"only {confirmed} saves reached the file in {Kills} runs: the kills came before the saves");
+            Assert.True(midBatch > Kills / 2, $"only {midBatch} of {Kills} kills came in the middle of the saves");
             // A kill while the temp file is written leaves the old file; between the write's two renames,
             // the complete temp file is taken.
-            output.WriteLine($"{Kills} kills survived in {watch.Elapsed.TotalSeconds:F0} s; {duringTemp} while the temp file was written, {betweenRenames} between the renames; {confirmed} saves reached the file");
+            output.WriteLine($"{Kills} kills survived in {watch.Elapsed.TotalSeconds:F0} s; {duringTemp} while the temp file was written, {betweenRenames} between the renames; {midBatch} in the middle of the {SavesPerRound} saves; {confirmed} saves reached the file");
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
