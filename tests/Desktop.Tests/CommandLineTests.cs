@@ -47,6 +47,16 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void UnknownSceneIsOneClearMessage()
+    {
+        var run = ProgramRun.Start(["--headless", "--automation", "--save-dir", "{data}", "--scene", "NoSuchScene"], ["scene"]);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("Scenes/NoSuchScene", run.Stderr);
+        Assert.DoesNotContain(" at Ginsa.", run.Stderr);
+        Assert.Empty(run.StdoutLines);
+    }
+
+    [Fact]
     public void WithoutADisplayTheWindowIsRefusedWithAHint()
     {
         var run = ProgramRun.Start(["--save-dir", "{data}"], [], env: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, timeoutSeconds: 30);
