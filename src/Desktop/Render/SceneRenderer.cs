@@ -17,6 +17,12 @@ public sealed class SceneRenderer : IDisposable
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
     private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    /// <summary>Adds the (premultiplied) source to the screen and leaves the screen's alpha alone.</summary>
+    private static readonly BlendState Brighten = new()
+    {
+        ColorSourceBlend = Blend.One, ColorDestinationBlend = Blend.One,
+        AlphaSourceBlend = Blend.Zero, AlphaDestinationBlend = Blend.One,
+    };
     private readonly Texture2D _white;
     private readonly TextureCache _textures;
     private readonly QuadPainter _quads;
@@ -76,7 +82,7 @@ public sealed class SceneRenderer : IDisposable
         var m = parent.Then(n.LocalMatrix);
         var local = n.LocalRect;
         var bounds = local.Transform(m);
-        if (bounds.Overlaps(clip)) DrawWidgets(n, local, m);
+        if (bounds.Overlaps(clip)) DrawWidgets(n, local, m, clip);
         if (n.Get<ScrollView>() is { Clip: true, Enabled: true })
         {
             var inner = clip.Intersect(bounds);
@@ -91,7 +97,7 @@ public sealed class SceneRenderer : IDisposable
         foreach (var c in n.Children) Visit(c, m, clip);
     }
 
-    private void DrawWidgets(Node n, Rect local, Affine m)
+    private void DrawWidgets(Node n, Rect local, Affine m, Rect clip)
     {
         var tint = n.Get<Button>() is { Enabled: true } b ? b.CurrentTint : Rgba.White;
         foreach (var c in n.Components)
@@ -99,7 +105,10 @@ public sealed class SceneRenderer : IDisposable
             if (!c.Enabled) continue;
             switch (c)
             {
-                case Image image: DrawImage(image, local, m, tint); break;
+                case Image image:
+                    DrawImage(image, local, m, image.Color * tint);
+                    if (tint.R > 1 || tint.G > 1 || tint.B > 1) DrawGlow(image, local, m, tint, clip);
+                    break;
                 case Text text: _text?.Draw(text, local, m); break;
                 case InputField field: _widgets.DrawField(field, local, m); break;
                 case Dropdown dropdown: _widgets.DrawDropdown(dropdown, local, m); break;
@@ -107,9 +116,8 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawImage(Image image, Rect local, Affine m, Rgba tint)
+    private void DrawImage(Image image, Rect local, Affine m, Rgba colour)
     {
-        var colour = image.Color * tint;
         if (colour.A <= 0) return;
         var texture = image.Sprite is null ? _white : _textures.Get(image.Sprite);
         if (texture is null) return;
@@ -132,6 +140,19 @@ public sealed class SceneRenderer : IDisposable
             _quads.DrawSliced(texture, image.Slice, image.SliceScale, local, m, premul);
         else
             _quads.Draw(texture, source, local, m, premul);
+    }
+
+    /// <summary>A tint above 1 (a hovered button) cannot be multiplied into the picture: the excess is
+    /// added on top in a batch of its own, so the picture brightens where it is opaque and nowhere else.</summary>
+    private void DrawGlow(Image image, Rect local, Affine m, Rgba tint, Rect clip)
+    {
+        var excess = image.Color * new Rgba(Math.Max(0, tint.R - 1), Math.Max(0, tint.G - 1), Math.Max(0, tint.B - 1), Math.Min(1, tint.A));
+        _batch.End();
+        _device.ScissorRectangle = ToRectangle(clip);
+        _batch.Begin(SpriteSortMode.Deferred, Brighten, SamplerState.PointClamp, DepthStencilState.None, _scissor);
+        DrawImage(image, local, m, excess);
+        _batch.End();
+        Begin(clip);
     }
 
     private static Rectangle ToRectangle(Rect r)

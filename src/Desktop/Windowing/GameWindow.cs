@@ -124,6 +124,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
             RememberWindow(gameTime.TotalGameTime.TotalSeconds);
             SkipDrawIfUnchanged(gameTime);
         }
+        UpdateCursor();
         _drawThisFrame = false;
         base.Update(gameTime);
     }

@@ -21,7 +21,7 @@ public sealed class GameApp
             () => new HomeScript(), () => new MainWindowScript(), () => new CalenderScript(), () => new CardScript(),
             () => new MemberScript(), () => new GuildScript(), () => new QuestScript(), () => new SettingScript(),
             () => new HelpScript(), () => new AudioManager(), () => new SeScript(), () => new Input_Manager(),
-            () => new Ad_rewarded(), () => new Ad_adaptive(), () => new ScreenShotController(), () => new KeyboardScript(),
+            () => new Ad_rewarded(), () => new Ad_adaptive(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript(),
         ],
         ["Battle"] = [() => new BattleScript(), () => new MemberScript(), () => new AudioManager(), () => new SeScript(), () => new ScreenShotController(), () => new KeyboardScript()],
     };

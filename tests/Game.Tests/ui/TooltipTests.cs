@@ -1,0 +1,85 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Ginsa.Engine;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Tests.Ui;
+
+/// <summary>Hover help: when it appears, what it says, where it sits, and what hides it.</summary>
+public sealed class TooltipTests
+{
+    private static void PointAt(GameFixture g, string node) => PointAt(g, g.Scene.Require(node).WorldPosition);
+
+    private static void PointAt(GameFixture g, Vector2 p)
+    {
+        g.Engine.Input.PointerMove(p);
+        g.Step();
+    }
+
+    private static Node Tooltip(GameFixture g) => g.Scene.Require(TooltipScript.TooltipName);
+
+    [Fact]
+    public void A_resting_pointer_shows_the_help_after_half_a_second_and_a_move_hides_it()
+    {
+        using var g = UiGame.Home();
+        PointAt(g, "InfoButtonOBJ");
+        g.Wait(0.4);
+        Assert.False(Tooltip(g).Active);
+        g.Wait(0.2);
+        Assert.True(Tooltip(g).Active);
+        Assert.StartsWith("ギルド情報：", Tooltip(g).Require<Text>("TooltipText").Value);
+
+        PointAt(g, "QuestButtonOBJ");
+        Assert.False(Tooltip(g).Active);
+        g.Wait(0.6);
+        Assert.StartsWith("クエスト：", Tooltip(g).Require<Text>("TooltipText").Value);
+    }
+
+    [Fact]
+    public void Help_of_a_figure_shows_over_its_value_box_and_nothing_shows_over_plain_background()
+    {
+        using var g = UiGame.Home();
+        g.Tap("InfoButtonOBJ");
+        g.Wait(1);
+        PointAt(g, "info03/Image");
+        g.Wait(0.6);
+        Assert.StartsWith("ギルドLv：", Tooltip(g).Require<Text>("TooltipText").Value);
+        PointAt(g, new Vector2(0, -1500));   // below the canvas
+        g.Wait(0.6);
+        Assert.False(Tooltip(g).Active);
+    }
+
+    [Fact]
+    public void A_dialog_drawn_over_a_button_hides_the_buttons_help()
+    {
+        using var g = UiGame.Home();
+        g.Tap("SettingButtonOBJ");
+        g.Wait(0.6);
+        var (node, _) = TooltipScript.TooltipAt(g.Scene.Root, g.Scene.Require("QuestButtonOBJ").WorldPosition);
+        Assert.Null(node);
+    }
+
+    [Fact]
+    public void The_tooltip_stays_on_the_canvas_at_the_right_edge()
+    {
+        using var g = UiGame.Home();
+        var button = g.Scene.Require("QuestButtonOBJ").WorldBounds;
+        PointAt(g, new Vector2(button.Right - 10, button.Center.Y));
+        g.Wait(0.6);
+        var bounds = Tooltip(g).WorldBounds;
+        Assert.True(Tooltip(g).Active);
+        Assert.InRange(bounds.X, -640, 640);
+        Assert.InRange(bounds.Right, -640, 640.5f);
+        Assert.True(bounds.Width > 300, "the text has room to wrap");
+    }
+
+    [Fact]
+    public void Every_node_name_with_help_is_in_a_layout()
+    {
+        var names = Directory.EnumerateFiles(Path.Combine(GameFixture.ResourceFolder, "Prefabs"), "*.json", SearchOption.AllDirectories)
+            .Concat(Directory.EnumerateFiles(Path.Combine(GameFixture.ResourceFolder, "Scenes"), "*.json"))
+            .SelectMany(f => Regex.Matches(File.ReadAllText(f), "\"name\"\\s*:\\s*\"([^\"]+)\"").Select(m => m.Groups[1].Value))
+            .ToHashSet();
+        Assert.Equal([], TooltipTexts.Names.Except(names));
+    }
+}
