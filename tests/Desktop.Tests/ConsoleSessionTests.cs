@@ -52,6 +52,21 @@ public class ConsoleSessionTests
         Assert.Equal(0, stats.GetProperty("drawnFrames").GetInt32());
     }
 
+    [Theory]
+    [InlineData("Main")]
+    [InlineData("Battle")]
+    public void LogListsTheScenesMessageLinesWithTheirColourCodes(string scene)
+    {
+        var run = ProgramRun.Start(["--headless", "--automation", "--seed", "2", "--save-dir", "{data}", "--scene", scene], ["wait 12", "log", "quit"]);
+        var lines = run.Answers()[1].Value().EnumerateArray().ToList();
+        Assert.NotEmpty(lines);
+        Assert.All(lines, l =>
+        {
+            Assert.NotEqual("", l.GetProperty("text").GetString());
+            Assert.InRange(l.GetProperty("color").GetInt32(), 0, 4); // a code, not an unmatched colour
+        });
+    }
+
     [Fact]
     public void EndOfInputEndsTheProgram()
     {

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Ginsa.Engine;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Desktop.Automation;
 
@@ -9,12 +11,10 @@ public sealed partial class AutomationConsole
 {
     private const string LinePrefix = "MessageUnit";
 
-    private static readonly Rgba[] HomeColours =
-        [new(1, 1, 1), new(1, 0.3f, 0.3f), new(1, 1, 0.3f), new(0.5f, 0.8f, 1), new(0.5f, 1, 0.5f)];
-
-    // The battle log's red is lighter than the home log's.
-    private static readonly Rgba[] BattleColours =
-        [new(1, 1, 1), new(1, 0.5f, 0.5f), new(1, 1, 0.3f), new(0.5f, 0.8f, 1), new(0.5f, 1, 0.5f)];
+    // The game's own colour tables; the battle log's red is lighter than the home log's.
+    private static readonly IReadOnlyList<Rgba> HomeColours = MainWindowScript.LogColours;
+    private static readonly IReadOnlyList<Rgba> BattleColours =
+        Enumerable.Range(0, HomeColours.Count).Select(code => BattleLogColours.Of(code)!.Value).ToArray();
 
     private List<Dictionary<string, object?>> MessageLog()
     {
@@ -33,9 +33,9 @@ public sealed partial class AutomationConsole
         return lines.OrderBy(l => l.No).Select(l => l.Line).ToList();
     }
 
-    private static object ColourCode(Rgba c, Rgba[] table)
+    private static object ColourCode(Rgba c, IReadOnlyList<Rgba> table)
     {
-        for (int i = 0; i < table.Length; i++)
+        for (int i = 0; i < table.Count; i++)
         {
             var t = table[i];
             if (Math.Abs(t.R - c.R) < 0.01f && Math.Abs(t.G - c.G) < 0.01f && Math.Abs(t.B - c.B) < 0.01f && Math.Abs(t.A - c.A) < 0.01f)
