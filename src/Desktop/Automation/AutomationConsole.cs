@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ginsa.Desktop.Host;
 using Ginsa.Engine;
 
@@ -130,6 +129,4 @@ public sealed partial class AutomationConsole
         Engine.Scene is { } s
             ? s.Root.SelfAndDescendants().Where(n => n.Name.StartsWith(prefix, StringComparison.Ordinal)).Select(n => n.Path).ToList()
             : [];
-
-    internal static string Format(double v) => v.ToString(CultureInfo.InvariantCulture);
 }
