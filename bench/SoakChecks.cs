@@ -36,6 +36,26 @@ public sealed class SoakChecks(SoakGame game)
         Guild(s.Guild);
         Quests(s.Quest);
         Date(s.Calender);
+        RealNumbers(s);
+    }
+
+    /// <summary>Every float of every state group, single or in a list, is a real number.</summary>
+    private static void RealNumbers(GameState s)
+    {
+        foreach (var group in s.Groups)
+            foreach (var f in group.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                var value = f.GetValue(group);
+                IEnumerable<double> numbers = value switch
+                {
+                    float x => [x],
+                    double x => [x],
+                    List<float> l => l.Select(x => (double)x),
+                    List<double> l => l,
+                    _ => [],
+                };
+                if (numbers.Any(x => !double.IsFinite(x))) Fail($"{group.GetType().Name}.{f.Name} holds a NaN or an infinity");
+            }
     }
 
     /// <summary>The GEM menu's calendar reset takes the date back to the first day of year 1001.</summary>

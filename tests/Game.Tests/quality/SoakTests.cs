@@ -27,6 +27,7 @@ public sealed class SoakTests
         { "staff_Atk holds -1", s => s.Member.staff_Atk[0] = -1 },
         { "battle history", s => s.Battle.BattleHistoryName.Add("x") },
         { "quest share is NaN", s => s.Quest.QuestOutMoney[0] = float.NaN },
+        { "LogSpeed holds a NaN", s => s.Battle.LogSpeed = float.PositiveInfinity },
         { "date", s => s.Calender.Day = 31 },
         { "GuildLv is 0", s => s.Guild.GuildLv = 0 },
     };
