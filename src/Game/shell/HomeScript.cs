@@ -97,6 +97,7 @@ public sealed partial class HomeScript : GameScript
         HomeUI.Active = false;
         CalenderSpt.EventOBJ.Active = true;
         TutorialOBJ.Active = true;
+        ShowStripFurniture(false);
         MainWindowSpt.backButtonInOut(1);
         var chara = CalenderSpt.CharaA;
         chara.LocalPosition = new Vector3(640, -600, 0);

@@ -23,7 +23,6 @@ public sealed partial class HomeScript
     partial void OnTutorial()
     {
         if (TutorialSteps.At(tutorial) is not { } step) return;
-        ShowStripFurniture(false);
         var chara = CalenderSpt.CharaA;
         var log = MainWindowSpt;
         if (step.MoveTo is { } to) chara.DoLocalMove(to, TutorialSteps.MoveSeconds);
