@@ -7,7 +7,7 @@ using Ginsa.Game.Tests.Roster;
 namespace Ginsa.Game.Tests.Calendar;
 
 /// <summary>The specialists of visitor event 5: dialogue timing, the offer window and each outcome.</summary>
-public sealed class VisitorSpecialistTests
+public sealed class VisitorOfferTests
 {
     private const string Window = "event05a01_OBJ";
 
