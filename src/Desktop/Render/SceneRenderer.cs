@@ -63,6 +63,15 @@ public sealed class SceneRenderer : IDisposable
         _batch.End();
     }
 
+    /// <summary>Draws a node tree that is not part of the scene (a side panel of the wide layout) with
+    /// <paramref name="toPixels"/> as its root's parent transform, clipped to <paramref name="clip"/>.</summary>
+    public void DrawTree(Node root, Affine toPixels, Rect clip)
+    {
+        Begin(clip);
+        Visit(root, toPixels, clip);
+        _batch.End();
+    }
+
     /// <summary>FontStashSharp 1.3 drops its atlases on reset without freeing their textures.</summary>
     private static void ResetGlyphs(FontSystem fonts)
     {

@@ -15,6 +15,14 @@ public static class SceneSignature
         return h.ToHashCode();
     }
 
+    /// <summary>The same hash for a node tree outside the scene.</summary>
+    public static int OfTree(Node root, double time)
+    {
+        var h = new HashCode();
+        Visit(root, ref h, time);
+        return h.ToHashCode();
+    }
+
     private static void Visit(Node n, ref HashCode h, double time)
     {
         h.Add(n.Active);

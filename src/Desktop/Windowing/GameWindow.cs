@@ -29,7 +29,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     private Point _windowedSize;
     private bool _toggleFullscreen;
     private bool _drawThisFrame = true;
-    private int _drawnSignature;
+    private int _drawnSignature, _drawnPanels;
     private Vector2 _lastScreenSize = new(DefaultSize.X, DefaultSize.Y);
     private double _lastDrawSeconds;
     private const double IdleRefreshSeconds = 1;
@@ -66,7 +66,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         _graphics.PreferredBackBufferHeight = _windowedSize.Y;
         _graphics.ApplyChanges();
         RecallPlace(new Point(display.Width, display.Height));
-        _input = new InputPump(_session.Engine, HostKey);
+        _input = new InputPump(_session.Engine, HostKey, PanelWheel);
         Window.TextInput += _input.OnTextInput;
         Window.ClientSizeChanged += (_, _) => _drawThisFrame = true;
         base.Initialize();
@@ -84,6 +84,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     {
         if (!_session.Options.Bare)
             _renderer = new SceneRenderer(GraphicsDevice, _session.Engine.Resources, _session.Fonts, _session.Engine.TextMeasurer, _session.Log.Write);
+        CreatePanels();
         _session.Platform.Screen = this;
         _session.Log.Write($"window: {Window.ClientBounds.Width}x{Window.ClientBounds.Height} on {GraphicsAdapter.DefaultAdapter.Description}");
         _session.StartScene();
@@ -110,6 +111,8 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         {
             bool advanced = _console.Tick(block: false);
             if (_console.IsDone) { Exit(); return; }
+            int panels = RefreshPanels(View);
+            if (panels != _drawnPanels) { _drawnPanels = panels; _drawThisFrame = true; }
             if (!advanced && !_drawThisFrame)
             {
                 SuppressDraw();
@@ -134,7 +137,11 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         long t0 = Stopwatch.GetTimestamp();
         GraphicsDevice.SetRenderTarget(null);
         if (_session.Options.Bare) GraphicsDevice.Clear(Color.Black);
-        else _renderer!.Draw(CurrentScene, View, _session.Engine.Time);
+        else
+        {
+            _renderer!.Draw(CurrentScene, View, _session.Engine.Time);
+            DrawPanels(View);
+        }
         _stats.AddDraw(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         base.Draw(gameTime);
     }
@@ -146,7 +153,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     private void SkipDrawIfUnchanged(GameTime gameTime)
     {
         if (_session.Options.Bare) return;
-        int signature = SceneSignature.Of(CurrentScene, _session.Engine.Time);
+        int signature = HashCode.Combine(SceneSignature.Of(CurrentScene, _session.Engine.Time), RefreshPanels(View));
         double now = gameTime.TotalGameTime.TotalSeconds;
         if (!_drawThisFrame && signature == _drawnSignature && now - _lastDrawSeconds < IdleRefreshSeconds)
         {
@@ -177,13 +184,19 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         _drawThisFrame = true;
     }
 
-    /// <summary>The last size with any area: a minimised window reports 0 × 0, which the game would divide by.</summary>
+    /// <summary>The game's screen is the letterboxed canvas, not the window: a wide window's bars (or side
+    /// panels) are no room for the day-cards or the banner, which size themselves from it. The last size
+    /// with any area: a minimised window reports 0 × 0, which the game would divide by.</summary>
     Vector2 IScreen.Size
     {
         get
         {
             var pp = GraphicsDevice.PresentationParameters;
-            if (pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0) _lastScreenSize = new Vector2(pp.BackBufferWidth, pp.BackBufferHeight);
+            if (pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0)
+            {
+                var view = View;
+                _lastScreenSize = new Vector2(view.ContentWidth, view.ContentHeight);
+            }
             return _lastScreenSize;
         }
     }

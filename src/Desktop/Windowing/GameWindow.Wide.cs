@@ -1,0 +1,85 @@
+using Ginsa.Desktop.Render;
+using Ginsa.Engine;
+using Ginsa.Game.Ui;
+using Microsoft.Xna.Framework.Input;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Ginsa.Desktop.Windowing;
+
+/// <summary>
+/// The wide layout: when the window leaves room beside the portrait canvas, the bars show the game's
+/// side panels (the log history on the left, the guild at a glance on the right) instead of black.
+/// They are refreshed with the frame and only read the game, which plays the same without them.
+/// </summary>
+public sealed partial class GameWindow
+{
+    /// <summary>Narrower bars stay black: a panel needs room for a line of text.</summary>
+    private const float MinPanelPixels = 180, PanelGap = 8;
+
+    private SidePanels? _panels;
+
+    private readonly record struct PanelPlaces(Rect Left, Rect Right, float Scale)
+    {
+        public float WidthUnits => Left.Width / Scale;
+        public Affine LeftToPixels => ToPixels(Left);
+        public Affine RightToPixels => ToPixels(Right);
+        private Affine ToPixels(Rect r) => new(Scale, 0, 0, -Scale, r.X + r.Width / 2, r.Y + r.Height / 2);
+    }
+
+    /// <summary>Where the panels go in a view, or null when the bars are too narrow (or absent).</summary>
+    private static PanelPlaces? PlacesIn(CanvasView view)
+    {
+        float bar = view.OffsetX - 2 * PanelGap;
+        if (bar < MinPanelPixels) return null;
+        float top = view.OffsetY, height = view.ContentHeight;
+        return new PanelPlaces(new Rect(PanelGap, top, bar, height),
+            new Rect(view.OffsetX + view.ContentWidth + PanelGap, top, bar, height), view.Scale);
+    }
+
+    private void CreatePanels()
+    {
+        if (_renderer is not null) _panels = new SidePanels(_session.State, _session.Engine.TextMeasurer);
+    }
+
+    /// <summary>Brings the panels up to date; their hash joins the scene's, so a change is drawn.</summary>
+    private int RefreshPanels(CanvasView view)
+    {
+        if (_panels is null || PlacesIn(view) is not { } places) return 0;
+        _panels.Refresh(CurrentScene, _session.Engine.Save, places.WidthUnits);
+        return HashCode.Combine(SceneSignature.OfTree(_panels.Log, 0), SceneSignature.OfTree(_panels.Glance, 0));
+    }
+
+    private void DrawPanels(CanvasView view)
+    {
+        if (_panels is null || PlacesIn(view) is not { } places) return;
+        _renderer!.DrawTree(_panels.Log, places.LeftToPixels, places.Left);
+        _renderer.DrawTree(_panels.Glance, places.RightToPixels, places.Right);
+    }
+
+    private bool OverLogPanel(Vector2 pixel) =>
+        _panels is not null && PlacesIn(View) is { } places && places.Left.Contains(pixel);
+
+    /// <summary>The wheel over the log panel scrolls it; anywhere else it belongs to the game.</summary>
+    private bool PanelWheel(Vector2 pixel, float notches)
+    {
+        if (!OverLogPanel(pixel)) return false;
+        _panels!.ScrollLog(notches);
+        return true;
+    }
+
+    /// <summary>Page Up/Down, Home and End while the pointer is over the log panel.</summary>
+    private void PanelKey(string name)
+    {
+        var m = Mouse.GetState();
+        if (!OverLogPanel(new Vector2(m.X, m.Y))) return;
+        switch (name)
+        {
+            case "PageUp": _panels!.PageLog(-1); break;
+            case "PageDown": _panels!.PageLog(1); break;
+            case "Up": _panels!.ScrollLog(0.5f); break;
+            case "Down": _panels!.ScrollLog(-0.5f); break;
+            case "Home": _panels!.LogToOldest(); break;
+            case "End": _panels!.LogToNewest(); break;
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+using Ginsa.Engine;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>One active adventurer as the wide layout's side panel lists them.</summary>
+public sealed record GlanceMember(string Name, string Unit, int Fatigue, int Condition, string Quest);
+
+/// <summary>
+/// The guild at a glance, read from the game without changing it: the date, funds, GEM, the next battle
+/// and the active adventurers. Funds, GEM and the battle date belong to the home scene's controllers;
+/// in another scene (the battle) they are read from the save store's cache, which holds what the home
+/// scene last wrote there.
+/// </summary>
+public sealed record GuildGlance(string Date, long Money, long Gem, string NextBattle, IReadOnlyList<GlanceMember> Members)
+{
+    public const string NoBattle = "未定";
+
+    public static GuildGlance Of(GameState state, Scene? scene, SaveStore store)
+    {
+        var c = state.Calender;
+        var main = scene?.FindBehaviour<MainWindowScript>();
+        var cal = scene?.FindBehaviour<CalenderScript>();
+        long money = main?.Money ?? store.Load("Money", 0L);
+        long gem = main?.GEM ?? store.Load("GEM", 0L);
+        var (bd, bm, by) = cal is not null ? (cal.Day_BattleTime, cal.Month_BattleTime, cal.Year_BattleTime)
+            : (store.Load("Day_BattleTime", 0), store.Load("Month_BattleTime", 0), store.Load("Year_BattleTime", 0));
+        string next = c.BattleDay > 0 && by > 0 ? CalendarDates.Format(by, bm, bd).Trim() : NoBattle;
+        return new GuildGlance(CalendarDates.Format(c.Year, c.Month, c.Day).Trim(), money, gem, next, ActiveMembers(state));
+    }
+
+    private static List<GlanceMember> ActiveMembers(GameState state)
+    {
+        var m = state.Member;
+        var quests = state.Quest.QuestNameList;
+        var list = new List<GlanceMember>();
+        for (int i = 0; i < m.MenberNo; i++)
+        {
+            if (At(m.staff_Retired, i) == 1 || i >= m.staff_Name.Count) continue;
+            int q = At(m.staff_Quest, i, -1);
+            list.Add(new GlanceMember(m.staff_Name[i], At(m.staff_ATKDEF, i) == 1 ? "攻撃隊" : "防衛隊",
+                At(m.staff_Fatigue, i), At(m.staff_Condition, i), q >= 0 && q < quests.Count ? quests[q] : "なし"));
+        }
+        return list;
+    }
+
+    private static int At(List<int> list, int i, int fallback = 0) => i < list.Count ? list[i] : fallback;
+
+    public static string Figure(long n) => n.ToString("#,0", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,121 @@
+using Ginsa.Engine;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Tests.Ui;
+
+/// <summary>The wide layout's side panels show what the game holds, and the log panel keeps the run's history.</summary>
+public sealed class SidePanelsTests
+{
+    private const float Width = 1200;
+
+    private static SidePanels Panels(GameFixture g)
+    {
+        var p = new SidePanels(g.State, g.Engine.TextMeasurer);
+        p.Refresh(g.Scene, g.Engine.Save, Width);
+        return p;
+    }
+
+    [Fact]
+    public void The_glance_panel_shows_the_states_figures()
+    {
+        using var g = UiGame.Home(gem: 42);
+        var members = g.Get<MemberScript>();
+        for (int i = 0; i < 3; i++) members.AddMember(1);
+        var s = g.State.Member;
+        s.staff_Retired[1] = 1;
+        s.staff_Fatigue[2] = 12_345;
+        s.staff_Condition[2] = 9;
+        s.staff_Quest[0] = 0;
+        s.staff_ATKDEF[0] = 1;
+        g.Get<MainWindowScript>().Money = 1_234_567;
+        var cal = g.Get<CalenderScript>();
+        (cal.Day_BattleTime, cal.Month_BattleTime, cal.Year_BattleTime) = (17, 3, 1001);
+        g.State.Calender.BattleDay = 20;
+        (g.State.Calender.Day, g.State.Calender.Month) = (12, 1);
+
+        var text = Panels(g).GlanceText.Value.Split('\n');
+
+        Assert.Equal("日付　1001年 1月12日", text[0]);
+        Assert.Equal("資金　1,234,567 Ｇ", text[1]);
+        Assert.Equal("GEM　" + g.Get<MainWindowScript>().GEM, text[2]);
+        Assert.Equal("次の戦い　1001年 3月17日", text[3]);
+        Assert.Equal("在籍冒険者　2 人", text[5]);
+        var quest = g.State.Quest.QuestNameList[0];
+        Assert.Equal($"・{s.staff_Name[0]}（攻撃隊）　疲労 {s.staff_Fatigue[0]:#,0}　調子 {s.staff_Condition[0]}　クエスト {quest}", text[6]);
+        Assert.Equal($"・{s.staff_Name[2]}（防衛隊）　疲労 12,345　調子 9　クエスト " + (s.staff_Quest[2] < 0 ? "なし" : g.State.Quest.QuestNameList[s.staff_Quest[2]]), text[7]);
+        Assert.Equal(8, text.Length);   // the retired adventurer is not listed
+    }
+
+    [Fact]
+    public void Without_a_battle_period_the_next_battle_is_not_yet_set()
+    {
+        using var g = UiGame.Home();
+        g.State.Calender.BattleDay = 0;
+        Assert.Equal(GuildGlance.NoBattle, GuildGlance.Of(g.State, g.Scene, g.Engine.Save).NextBattle);
+    }
+
+    [Fact]
+    public void The_log_panel_keeps_lines_the_home_log_has_cleared()
+    {
+        using var g = UiGame.Home();
+        var log = g.Get<MainWindowScript>();
+        log.MessageIncrease("一行目", 0);
+        log.MessageIncrease("二行目", 2);
+        log.DellMessageLog();
+        log.MessageIncrease("三行目", 1);
+        var panels = Panels(g);
+        var lines = panels.LogContent.Children.Select(c => c.Require<Text>()).ToList();
+        Assert.Equal(g.State.MainWindow.LogHistory.Select(h => h.Text), lines.Select(l => l.Value));
+        Assert.Equal(["一行目", "二行目", "三行目"], lines.TakeLast(3).Select(l => l.Value));
+        Assert.Equal(MainWindowScript.LogColours[2], lines[^2].Color);
+        Assert.Single(log.LogLines());
+    }
+
+    [Fact]
+    public void The_log_follows_new_lines_only_while_the_reader_is_at_the_bottom()
+    {
+        using var g = UiGame.Home();
+        var log = g.Get<MainWindowScript>();
+        for (int i = 0; i < 120; i++) log.MessageIncrease("行 " + i, 0);
+        var panels = Panels(g);
+        var scroll = panels.LogScroll;
+        Assert.True(scroll.MaxOffset > 0);
+        Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
+
+        log.MessageIncrease("新しい行", 0);
+        panels.Refresh(g.Scene, g.Engine.Save, Width);
+        Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
+
+        panels.PageLog(-1);
+        float reading = scroll.Offset;
+        log.MessageIncrease("もう一行", 0);
+        panels.Refresh(g.Scene, g.Engine.Save, Width);
+        Assert.Equal(reading, scroll.Offset, 1);
+        panels.LogToNewest();
+        panels.Refresh(g.Scene, g.Engine.Save, Width);
+        Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
+    }
+
+    [Fact]
+    public void A_long_run_keeps_the_newest_lines_up_to_the_limit_in_the_state_and_on_the_panel()
+    {
+        var state = new GameState();
+        var s = state.MainWindow;
+        using var g = new GameFixture();
+        var panels = new SidePanels(state, new ApproxTextMeasurer());
+        for (int i = 0; i < MainWindowState.HistoryLimit - 3; i++) s.RememberLine("行 " + i, 0);
+        panels.Refresh(null, g.Engine.Save, Width);
+        for (int i = MainWindowState.HistoryLimit - 3; i < MainWindowState.HistoryLimit + 7; i++) s.RememberLine("行 " + i, 0);
+        panels.Refresh(null, g.Engine.Save, Width);
+
+        Assert.Equal(MainWindowState.HistoryLimit, s.LogHistory.Count);
+        Assert.Equal(7, s.LogHistoryDropped);
+        Assert.Equal("行 7", s.LogHistory[0].Text);
+        Assert.Equal(s.LogHistory.Count, panels.LogContent.Children.Count);
+        Assert.Equal("行 7", panels.LogContent.Children[0].Require<Text>().Value);
+        Assert.Equal("行 " + (MainWindowState.HistoryLimit + 6), panels.LogContent.Children[^1].Require<Text>().Value);
+    }
+}
