@@ -124,4 +124,16 @@ public sealed class KeyboardTests
         Press(g, "Home");
         Assert.Equal(view.MaxOffset, view.Offset, 1);
     }
+
+    [Fact]
+    public void In_the_battle_F12_asks_for_a_screenshot_and_F1_opens_the_key_overlay()
+    {
+        using var g = UiGame.Home();
+        g.Engine.LoadScene("Battle");
+        g.Step(2);
+        Press(g, "F12");
+        Assert.Single(g.Platform.LogLines, l => l.Contains("Screenshot_", StringComparison.Ordinal));
+        Press(g, "F1");
+        Assert.True(g.Scene.Require(KeyboardScript.KeyHelpName).Active);
+    }
 }
