@@ -32,9 +32,11 @@ public sealed partial class GameWindow
     /// <summary>The remembered place, once the window exists.</summary>
     private void RecallPlace(Point screen)
     {
-        if (_remembered is { } m && m.PlaceFits(screen.X, screen.Y) && !_graphics.IsFullScreen)
-            Window.Position = new Point(m.X, m.Y);
         _windowedPosition = Window.Position;
+        if (_remembered is not { } m || !m.PlaceFits(screen.X, screen.Y)) return;
+        // Started in fullscreen, the place is where the window goes back to when it leaves fullscreen.
+        _windowedPosition = new Point(m.X, m.Y);
+        if (!_graphics.IsFullScreen) Window.Position = _windowedPosition;
     }
 
     private WindowMemory CurrentWindow()
