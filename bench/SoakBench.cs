@@ -34,6 +34,9 @@ public static class SoakBench
             "{6} GEM purchases ({12} calendar resets), {7} upgrades, {8} frames; {9} adventurers ({10} active); {11} save-file and restart checks, all passed",
             game.YearsPlayed, secs, game.YearsPlayed / secs, seed, game.Turns, game.Battles, game.Purchases, game.Upgrades, game.Frames,
             m.MenberNo, m.staff_Retired.Count(r => r == 0), game.Checks.Restarts, game.CalendarResets));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "visitors: {0} offers answered ({1} G paid), {2} scouted recruits, {3} inheritances, {4} GEM gifts ({5} by advert, {6} GEM)",
+            game.Offers, game.OffersPaid, game.Scouted, game.Inheritances, game.Gifts, game.AdvertsWatched, game.GiftGem));
     }
 
     private static string ResourceFolder()

@@ -36,7 +36,19 @@ public sealed class SoakChecks(SoakGame game)
         Guild(s.Guild);
         Quests(s.Quest);
         Date(s.Calender);
+        Visitors(s.Calender);
         RealNumbers(s);
+    }
+
+    /// <summary>The specialists' flags: the scout's errand and the expedition are 0 (none), 1 or 2, and no
+    /// visit is left half open once the turn is over.</summary>
+    private void Visitors(CalenderState c)
+    {
+        var cal = game.Get<CalenderScript>();
+        if (cal.Scouting is < 0 or > 2) Fail($"Scouting is {cal.Scouting}");
+        if (c.Weak is < 0 or > 2) Fail($"Weak is {c.Weak}");
+        if (cal.onevent != 0 && cal.Battle_F == 0) Fail($"a visit is still open after the turn (onevent {cal.onevent}, day code {cal.DayCode(c.DeleteNo)}, offers {game.Offers}, scouted {game.Scouted}, turns {game.Turns})");
+        if (cal.ScoutMoney < 0) Fail($"ScoutMoney is {cal.ScoutMoney}");
     }
 
     /// <summary>Every float of every state group, single or in a list, is a real number.</summary>

@@ -13,15 +13,13 @@ namespace Ginsa.Soak;
 /// three day-cards, sit through battles (changing their speed), buy from the GEM menu, upgrade facilities,
 /// the tower and the wall, move quest shares, switch autosave and press the save button. After every turn
 /// <see cref="SoakChecks"/> checks the state; a broken rule throws <see cref="SoakFailure"/>.
-/// Visitor days are played as plain days (their events wait for answers this player does not give).
+/// The visitors' windows are answered as well (SoakVisitors.cs).
 /// </summary>
-public sealed class SoakGame : IDisposable
+public sealed partial class SoakGame : IDisposable
 {
     public const double Frame = 1.0 / 60;
-    /// <summary>GEM a finished tutorial has handed out, so the GEM menu is in reach from the start.</summary>
-    public const long StartingGem = 120;
-
     private readonly GameRandom _player;
+    private readonly FakeAds _ads = new();
     private readonly bool _ownsFolder;
     private int _lastYear;
 
@@ -35,8 +33,11 @@ public sealed class SoakGame : IDisposable
         var store = GameApp.SaveStoreIn(Folder);
         if (!store.FileExists)
         {
-            store.Save("tutorial", 999);
-            store.Save("GEM", StartingGem);
+            // A skipped introduction: what a finished one leaves, and nothing more.
+            var (money, gem) = TutorialSteps.OwedOnFinish(0);
+            store.Save("tutorial", TutorialSteps.Finished);
+            store.Save("Money", money);
+            store.Save("GEM", gem);
             store.StoreCachedFile();
         }
         App = NewApp(seed);
@@ -78,7 +79,7 @@ public sealed class SoakGame : IDisposable
         Save = GameApp.SaveStoreIn(Folder),
         Random = new GameRandom(seed),
         Platform = new HeadlessPlatform(Folder),
-        Ads = new FakeAds(),
+        Ads = _ads,
     });
 
     /// <summary>Plays until the calendar has moved <paramref name="years"/> game years on.</summary>
@@ -98,7 +99,6 @@ public sealed class SoakGame : IDisposable
         PlayCard();
         int days = Math.Max(0, DateIndex - before);
         _days += days;
-        GemGifts(days);
         Turns++;
         Checks.AfterTurn();
         if (State.Calender.Year != _lastYear)
@@ -108,31 +108,30 @@ public sealed class SoakGame : IDisposable
         }
     }
 
-    /// <summary>Stands in for the GEM-gift visitor of the plain-played visitor days: one day in 45 brings
-    /// the advert's gift of 13 to 17 GEM, paid through the GEM counter as the gift pays it.</summary>
-    private void GemGifts(int days)
-    {
-        for (int d = 0; d < days; d++)
-            if (_player.Int(1, 45) == 1) Get<MainWindowScript>().StartScoreAnimation(_player.Int(13, 17), 1);
-    }
-
     private void PlayCard()
     {
-        var cal = State.Calender;
-        // Visitor codes (1 to 6) become plain days; every other code already is one.
-        for (int k = 0; k < cal.CalenderList.Count; k++)
-            if (cal.CalenderList[k] is >= 1 and <= 6) cal.CalenderList[k] = 0;
         Tap("Card_Button_" + _player.Int(0, 2));
-        for (int f = 0; f < 20 * 60; f++)
+        FinishTurn("a turn did not end within 60 s");
+    }
+
+    /// <summary>Plays frames until the day-cards take presses again, sitting through a battle and answering
+    /// visitors on the way.</summary>
+    private void FinishTurn(string late)
+    {
+        for (int f = 0; f < 60 * 60; f++)
         {
             Step();
             if (Get<CalenderScript>().Battle_F == 1) { PlayBattle(); return; }
+            if (AnswerVisitor()) return;
             if (f > 10 && CardsReady()) return;
         }
-        throw new SoakFailure("a turn did not end within 20 s");
+        throw new SoakFailure(late);
     }
 
-    private bool CardsReady() => Scene.Find("Card_Button_0")?.Get<Button>() is { Interactable: true } b && b.Node.ActiveInHierarchy;
+    /// <summary>The turn is over: no visit is open and the cards take presses. (A refilled card takes
+    /// presses at once, while the turn it started still plays, so the button alone does not tell.)</summary>
+    private bool CardsReady() => Get<CalenderScript>().onevent == 0
+        && Scene.Find("Card_Button_0")?.Get<Button>() is { Interactable: true } b && b.Node.ActiveInHierarchy;
 
     /// <summary>The announcement, the battle scene and the way home. A player who plays for years mostly
     /// picks a fast pace: at the start the speed button is pressed until the chosen pace shows, and now
@@ -274,13 +273,7 @@ public sealed class SoakGame : IDisposable
     private void OpenCalendar()
     {
         Tap("CalenderButtonOBJ");
-        for (int f = 0; f < 20 * 60; f++)
-        {
-            Step();
-            if (Get<CalenderScript>().Battle_F == 1) { PlayBattle(); return; }
-            if (f > 10 && CardsReady()) return;
-        }
-        throw new SoakFailure("the calendar did not deal its cards within 20 s");
+        FinishTurn("the calendar did not deal its cards within 60 s");
     }
 
     private void Tap(string path)

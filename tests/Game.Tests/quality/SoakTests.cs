@@ -30,6 +30,7 @@ public sealed class SoakTests
         { "LogSpeed holds a NaN", s => s.Battle.LogSpeed = float.PositiveInfinity },
         { "date", s => s.Calender.Day = 31 },
         { "GuildLv is 0", s => s.Guild.GuildLv = 0 },
+        { "Weak is 3", s => s.Calender.Weak = 3 },
     };
 
     [Theory]
