@@ -48,7 +48,25 @@ public sealed class SaveStore
         catch (Exception e) when (IsUnreadable(e))
         {
             KeepDamagedFileAside(e.Message);
+            RestoredFromBackup = TryCacheBackup();
+            ReportDamage();
         }
+    }
+
+    /// <summary>True when the file could not be read and the backup (the save before it) was loaded instead.</summary>
+    public bool RestoredFromBackup { get; private set; }
+
+    /// <summary>Fills the cache from the backup, all or nothing. A damaged backup is left where it is.</summary>
+    private bool TryCacheBackup()
+    {
+        if (!File.Exists(BackupPath)) return false;
+        try
+        {
+            foreach (var (key, entry) in ReadFile(BackupPath))
+                _cache.TryAdd(key, entry);
+            return true;
+        }
+        catch (Exception e) when (IsUnreadable(e)) { return false; }
     }
 
     public void Save<T>(string key, T value) where T : notnull
@@ -94,6 +112,7 @@ public sealed class SaveStore
         catch (Exception e) when (IsUnreadable(e))
         {
             KeepDamagedFileAside(e.Message);
+            ReportDamage();
             file = new(StringComparer.Ordinal);
         }
         file[key] = (SaveTypes.TagOf(value.GetType()), SaveTypes.Copy(value));
@@ -127,7 +146,9 @@ public sealed class SaveStore
     /// game's own rules (lists that must have one element per record, say). The cache is left as it is.</summary>
     public void RejectFile(string reason)
     {
-        if (File.Exists(FilePath)) KeepDamagedFileAside(reason);
+        if (!File.Exists(FilePath)) return;
+        KeepDamagedFileAside(reason);
+        ReportDamage();
     }
 
     private static T Convert<T>(string key, (string Tag, object Value) entry)
@@ -156,9 +177,14 @@ public sealed class SaveStore
         try { File.Move(FilePath, aside); DamagedFileKeptAs = aside; }
         catch (IOException) { DamagedFileKeptAs = null; }
         LoadProblem = reason;
-        Problem?.Invoke(DamagedFileKeptAs is null
-            ? $"the save file could not be read ({reason})"
-            : $"the save file could not be read ({reason}); it was kept as {Path.GetFileName(aside)}");
+    }
+
+    private void ReportDamage()
+    {
+        var text = $"the save file could not be read ({LoadProblem})";
+        if (DamagedFileKeptAs is not null) text += $"; it was kept as {Path.GetFileName(DamagedFileKeptAs)}";
+        if (RestoredFromBackup) text += "; the backup was loaded instead";
+        Problem?.Invoke(text);
     }
 
     private static Dictionary<string, (string Tag, object Value)> ReadFile(string path)

@@ -181,7 +181,8 @@ public sealed partial class HomeScript : GameScript
         else if (Store.LoadProblem is not null)
         {
             S.DamageReported = true;
-            MainWindowSpt.MessageIncrease(SaveMessages.Unreadable(Store.DamagedFileKeptAs), SaveMessages.Colour);
+            var message = Store.RestoredFromBackup ? SaveMessages.RestoredFromBackup(Store.DamagedFileKeptAs) : SaveMessages.Unreadable(Store.DamagedFileKeptAs);
+            MainWindowSpt.MessageIncrease(message, SaveMessages.Colour);
         }
     }
 }

@@ -12,6 +12,11 @@ public static class SaveMessages
         ? "セーブデータを読み込めなかったため、新しいゲームを始めます"
         : $"セーブデータを読み込めなかったため、新しいゲームを始めます（元のファイルは {Path.GetFileName(keptAs)} として残しました）";
 
+    /// <summary>The last save could not be read; the one before it (the backup) was loaded.</summary>
+    public static string RestoredFromBackup(string? keptAs) => keptAs is null
+        ? "最後のセーブデータが壊れていたため、ひとつ前のセーブデータを読み込みました"
+        : $"最後のセーブデータが壊れていたため、ひとつ前のセーブデータを読み込みました（壊れたファイルは {Path.GetFileName(keptAs)} として残しました）";
+
     /// <summary>A game file (a table, a layout) is missing or damaged; the detail names the file and line.</summary>
     public static string ResourceDamaged(string detail) => $"ゲームのデータファイルが壊れているため、正しく動きません（{detail}）";
 

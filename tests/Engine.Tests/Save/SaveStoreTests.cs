@@ -248,6 +248,33 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(content, File.ReadAllText(s.DamagedFileKeptAs!));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_file_falls_back_to_a_backup_that_reads(bool backupReads)
+    {
+        var s = Fresh();
+        s.Save("Day", 4);
+        s.StoreCachedFile();
+        s.Save("Day", 5);
+        s.StoreCachedFile();
+        File.WriteAllText(FilePath, "broken");
+        if (!backupReads) File.WriteAllText(s.BackupPath, "also broken");
+        string? reported = null;
+        var again = new SaveStore(FilePath);
+        again.Problem += m => reported = m;
+        again.CacheFile();
+
+        Assert.Equal("broken", File.ReadAllText(again.DamagedFileKeptAs!));
+        Assert.Equal(backupReads, again.RestoredFromBackup);
+        Assert.Equal(backupReads ? 4 : 0, again.Load("Day", 0));
+        Assert.Equal(backupReads, reported!.Contains("backup"));
+        again.Save("Day", 6);
+        again.StoreCachedFile();
+        Assert.Equal(6, Fresh().Load("Day", 0));
+        Assert.Equal(backupReads ? 4 : -1, new SaveStore(s.BackupPath).Also(b => b.CacheFile()).Load("Day", -1));
+    }
+
     [Fact]
     public void Two_damaged_files_are_kept_under_two_names()
     {
