@@ -84,6 +84,7 @@ public sealed partial class CalenderScript
 
         var panel = DaysLeftOBJ;
         panel.Active = true;
+        ShowStripFrame(false);
         panel.LocalRotation = panel.LocalRotation with { X = -80 };
         new Sequence(Scene)
             .Append(panel.DoLocalRotate(panel.LocalRotation with { X = -15 }, 0.4).SetEase(Ease.OutSine))
@@ -100,6 +101,13 @@ public sealed partial class CalenderScript
         }, FlipShowSeconds);
     }
 
+    /// <summary>The strip's frame and today's ribbon wait for the strip: empty, they only showed behind the flip panel.</summary>
+    private void ShowStripFrame(bool shown)
+    {
+        StripBG.Active = shown;
+        Find("TodayFrame").Active = shown;
+    }
+
     private void ResetStripCounters()
     {
         S.CalenderNo = 0;
@@ -113,6 +121,7 @@ public sealed partial class CalenderScript
         _flipEnd = null;
         SeSpt.Se(Se03);
         DaysLeftOBJ.Active = false;
+        ShowStripFrame(true);
         DaysLeftMiniOBJ.LocalScale = Vector3.Zero;
         DaysLeftMiniOBJ.Active = true;
         DaysLeftMiniOBJ.DoScale(new Vector3(0.5f, 0.5f, 1), 0.5).SetEase(Ease.OutBack);

@@ -43,8 +43,10 @@ public sealed class BattleDayFlowTests
 
         g.Wait(4.10);
         Assert.Empty(CellNumbers(g));
+        Assert.False(cal.StripBG.Active);   // no empty frame behind the flip panel
         g.Wait(0.05);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
+        Assert.True(cal.StripBG.Active);
         Assert.Equal((8, -1), (s.CalenderNo, s.DeleteNo));
         Assert.False(cal.DaysLeftOBJ.Active);
         Assert.True(cal.DaysLeftMiniOBJ.Active);
