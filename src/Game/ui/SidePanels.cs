@@ -31,7 +31,7 @@ public sealed class SidePanels
         LogContent.Add(new VerticalLayout { Spacing = 6 });
         LogScroll = scroll.Add(new ScrollView { Content = LogContent, WheelStep = 160 });
         Glance = Panel("SideGlance", "ギルドの様子");
-        GlanceText = Glance.AddChild("SideGlanceText").Add(new Text { FontSize = FontSize, Color = Body, Align = TextAlign.TopLeft, Rich = false });
+        GlanceText = Glance.AddChild("SideGlanceText").Add(new Text { FontSize = FontSize, Color = Body, Align = TextAlign.TopLeft, Rich = false, LineSpacing = 1.3f });
     }
 
     public Node Log { get; }
