@@ -38,6 +38,7 @@ public sealed partial class CardScript
         if (S.TypeOfSlot(n) == 0) S.SetSlot(n, Card, CardNo);
         card.Require<Image>().Sprite = ResourcePaths.CardFace(S.TypeOfSlot(n));
         card.Require<Image>("CardNo").Sprite = ResourcePaths.CardDays(S.DaysOfSlot(n));
+        card.Require<Text>("CardTitle").Value = TypeTitle(S.TypeOfSlot(n));
         card.DoLocalMoveY(0, 0.2);
         card.Name = ButtonPrefix + n.ToString(CultureInfo.InvariantCulture);
         int slot = n;

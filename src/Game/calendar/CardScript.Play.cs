@@ -21,6 +21,21 @@ public sealed partial class CardScript
         _ => [],
     };
 
+    /// <summary>The short name written on the title band of a card of each type.</summary>
+    public static string TypeTitle(int type) => type switch
+    {
+        1 => "防衛訓練",
+        2 => "俊敏訓練",
+        3 => "体力向上",
+        4 => "魔力訓練",
+        5 => "訓練効率",
+        6 => "酒場",
+        7 => "攻撃訓練",
+        8 => "総合攻撃",
+        9 => "総合防衛",
+        _ => "",
+    };
+
     /// <summary>A press on the card of slot <paramref name="n"/>: the card flies up, and 0.1 s later the log is
     /// cleared, the slot refilled and the card's days are played.</summary>
     public void PlayCard(int n)

@@ -56,6 +56,20 @@ public sealed class DailyTurnTests
     }
 
     [Fact]
+    public void Each_dealt_card_names_its_training_on_its_face()
+    {
+        using var g = NewGame();
+        g.State.Card.SetSlot(0, 3, 2);
+        g.State.Card.SetSlot(1, 6, 1);
+        OpenCalendar(g, 40, (10, 3, 1001));
+        Assert.Equal("体力向上", g.Scene.Require("Card_Button_0/CardTitle").Require<Text>().Value);
+        Assert.Equal("酒場", g.Scene.Require("Card_Button_1/CardTitle").Require<Text>().Value);
+        var third = g.State.Card.TypeOfSlot(2);
+        Assert.Equal(CardScript.TypeTitle(third), g.Scene.Require("Card_Button_2/CardTitle").Require<Text>().Value);
+        Assert.NotEqual("", CardScript.TypeTitle(third));
+    }
+
+    [Fact]
     public void A_played_card_clears_the_log_refills_its_slot_advances_and_brings_the_cards_back()
     {
         using var g = NewGame();

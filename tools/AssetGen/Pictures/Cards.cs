@@ -54,7 +54,6 @@ public static class Cards
         c.Fill(8, 9, W - 16, 12, f.Main);
         c.Fill(8, 9, W - 16, 2, f.Light);
         c.Fill(8, 19, W - 16, 2, f.Dark);
-        for (var i = 0; i < 3; i++) c.Fill(W / 2 - 9 + i * 8, 14, 2, 2, Palette.Gold);
         // Medallion with the icon at three times its size.
         c.Circle(W / 2.0, 60, 30, Palette.Ink);
         c.Circle(W / 2.0, 60, 29, Palette.GoldMid);
@@ -70,14 +69,10 @@ public static class Cards
             c.Blit(f.Second(), W / 2 - 4, 48, 2);
         }
         // Socket in the lower right corner, where the card template puts the day badge (26 x 26 art pixels
-        // centred 29 right of and 48 below the card's centre), and a row of pips along the foot.
+        // centred 29 right of and 48 below the card's centre). The title band stays plain: the game writes
+        // the training's name on it.
         c.Circle(W / 2.0 + 29, H / 2.0 + 48, 14.5, Palette.Ink);
         c.Circle(W / 2.0 + 29, H / 2.0 + 48, 13.5, f.Dark);
-        for (var i = 0; i < 3; i++)
-        {
-            c.Fill(12 + i * 8, 108, 4, 4, Palette.Ink);
-            c.Fill(13 + i * 8, 109, 2, 2, f.Main);
-        }
         return c;
     }
 
