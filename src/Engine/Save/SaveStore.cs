@@ -202,8 +202,17 @@ public sealed class SaveStore
         finally { ArrayPool<byte>.Shared.Return(buffer); }
     }
 
+    /// <summary>Why the file is no longer written in this run, or null. Set by <see cref="BlockWrites"/>.</summary>
+    public string? WritesBlocked { get; private set; }
+
+    /// <summary>Keeps the file as it is for the rest of the run: every later write throws
+    /// <see cref="SaveWriteException"/>. For a run whose state can no longer be trusted; the first reason stays.</summary>
+    public void BlockWrites(string reason) => WritesBlocked ??= reason;
+
     private void WriteAtomic(Dictionary<string, (string Tag, object Value)> entries)
     {
+        if (WritesBlocked is { } why)
+            throw new SaveWriteException($"the save file is not written in this run ({why}); the previous file is kept", new InvalidOperationException(why));
         var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
         Directory.CreateDirectory(dir);
         // PERF: once a backup exists, the new save is written over it in place (the backup is the one

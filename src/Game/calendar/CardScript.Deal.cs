@@ -67,7 +67,7 @@ public sealed partial class CardScript
     public void cardbuttonswitch(int num)
     {
         for (int n = 0; n < 3; n++)
-            if (FindCard(n)?.Get<Button>() is { } b) b.Interactable = num == 1;
+            if (FindCard(n)?.Get<Button>() is { } b) b.Interactable = num == 1 && State.Home.ResourceDamage is null;
     }
 
     public Node? FindCard(int n) => CardOBJ.FindChild(ButtonPrefix + n.ToString(CultureInfo.InvariantCulture));

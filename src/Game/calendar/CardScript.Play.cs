@@ -40,6 +40,7 @@ public sealed partial class CardScript
     /// cleared, the slot refilled and the card's days are played.</summary>
     public void PlayCard(int n)
     {
+        if (State.Home.ResourceDamage is not null) return;
         cardbuttonswitch(0);
         SeSpt.Se(Se01);
         S.Card_type = S.TypeOfSlot(n);

@@ -36,12 +36,18 @@ public sealed class GameApp
 
     private Scene? _resourceErrorShownIn;
 
-    /// <summary>A damaged or missing resource stops the operation that needed it; the player is told so in
-    /// the log (once per scene), since the diagnostic log alone leaves a game that silently does nothing.</summary>
+    /// <summary>A damaged or missing resource stops the operation that needed it, half done: from then on the
+    /// run's state cannot be trusted, so the save file is never written again in this run and the day-cards
+    /// take no presses. The player is told so in the log (once per scene), since the diagnostic log alone
+    /// leaves a game that silently does nothing.</summary>
     private void ReportResourceError(Exception e, Behaviour? owner)
     {
-        if (e is not ResourceException || Engine.Scene is not { } scene || scene == _resourceErrorShownIn) return;
-        if (scene.FindBehaviour<MainWindowScript>() is not { } log) return;
+        if (e is not ResourceException) return;
+        Engine.Save.BlockWrites(e.Message);
+        State.Home.ResourceDamage ??= e.Message;
+        if (Engine.Scene is not { } scene) return;
+        scene.FindBehaviour<CardScript>()?.cardbuttonswitch(0);
+        if (scene == _resourceErrorShownIn || scene.FindBehaviour<MainWindowScript>() is not { } log) return;
         _resourceErrorShownIn = scene;
         log.MessageIncrease(SaveMessages.ResourceDamaged(e.Message), SaveMessages.Colour);
     }

@@ -17,8 +17,9 @@ public static class SaveMessages
         ? "最後のセーブデータが壊れていたため、ひとつ前のセーブデータを読み込みました"
         : $"最後のセーブデータが壊れていたため、ひとつ前のセーブデータを読み込みました（壊れたファイルは {Path.GetFileName(keptAs)} として残しました）";
 
-    /// <summary>A game file (a table, a layout) is missing or damaged; the detail names the file and line.</summary>
-    public static string ResourceDamaged(string detail) => $"ゲームのデータファイルが壊れているため、正しく動きません（{detail}）";
+    /// <summary>A game file (a table, a layout) is missing or damaged; the detail names the file and line.
+    /// The game then stops playing and saving, so the save file stays as it was.</summary>
+    public static string ResourceDamaged(string detail) => $"ゲームのデータファイルが壊れているため、正しく動きません（{detail}）。セーブデータは書き換えずに残します";
 
     public static string PartlyDamaged(string? keptAs) => keptAs is null
         ? "セーブデータの一部が壊れていたため、その部分は初期値で始めます"

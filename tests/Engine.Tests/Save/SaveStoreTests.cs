@@ -276,6 +276,25 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void Blocked_writes_leave_the_file_and_its_backup_as_they_were()
+    {
+        var s = Fresh();
+        s.Save("Day", 4);
+        s.StoreCachedFile();
+        s.StoreCachedFile();
+        byte[] file = File.ReadAllBytes(FilePath), backup = File.ReadAllBytes(s.BackupPath);
+        s.BlockWrites("a table is damaged");
+        s.BlockWrites("a second reason");
+        s.Save("Day", 5);
+        var e = Assert.Throws<SaveWriteException>(s.StoreCachedFile);
+        Assert.Contains("a table is damaged", e.Message);
+        Assert.Throws<SaveWriteException>(() => s.SaveToFile("Day", 6));
+        Assert.Equal(file, File.ReadAllBytes(FilePath));
+        Assert.Equal(backup, File.ReadAllBytes(s.BackupPath));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Fact]
     public void Two_damaged_files_are_kept_under_two_names()
     {
         File.WriteAllText(FilePath, "broken 1");

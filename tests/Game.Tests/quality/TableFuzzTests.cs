@@ -1,7 +1,9 @@
 using Ginsa.Engine;
+using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 using Xunit.Abstractions;
 
 namespace Ginsa.Game.Tests.Quality;
@@ -96,10 +98,13 @@ public sealed class TableFuzzTests(ITestOutputHelper output)
             "blank line" => text.Replace("\n", "\n\n").TrimEnd('\n'),
             _ => "",
         };
-        var (errors, log) = PlayOver(table, text);
+        var (errors, log, fileKept) = PlayOver(table, text);
         var first = Assert.IsType<ResourceException>(errors.FirstOrDefault());
         Assert.Contains($"\"{table}\"", first.Message);
         Assert.Contains((SaveMessages.ResourceDamaged(first.Message), SaveMessages.Colour), log);
+        // Nothing is played half: no card runs a turn over the lists the table never built.
+        Assert.DoesNotContain(errors, e => e.StackTrace?.Contains(nameof(CardScript)) == true);
+        Assert.True(fileKept, "the save file and its backup stay byte for byte as they were when the damage was met");
     }
 
     [Fact]
@@ -110,15 +115,18 @@ public sealed class TableFuzzTests(ITestOutputHelper output)
     }
 
     /// <summary>A new game past its tutorial over the real resources with one table replaced: start, a
-    /// recruit, the calendar and a played card. Returns the errors the game code raised and the log lines
-    /// shown after the start and the recruit (the name table is read only by a recruit).</summary>
-    private static (List<Exception> Errors, List<(string, int)> Log) PlayOver(string table, string text)
+    /// recruit, the calendar, a played card and the save button. Returns the errors the game code raised,
+    /// the log lines shown after the start and the recruit (the name table is read only by a recruit), and
+    /// whether the save file and its backup are byte for byte what they were when the first error was met.</summary>
+    private static (List<Exception> Errors, List<(string, int)> Log, bool FileKept) PlayOver(string table, string text)
     {
         var folder = Directory.CreateTempSubdirectory("ginsa-table-").FullName;
         try
         {
             var store = GameApp.SaveStoreIn(folder);
             store.Save("tutorial", 999);
+            store.StoreCachedFile();
+            store.Save("Money", 500L);
             store.StoreCachedFile();
             var app = GameApp.Create(new EngineServices
             {
@@ -127,8 +135,15 @@ public sealed class TableFuzzTests(ITestOutputHelper output)
                 Random = new GameRandom(5),
                 Platform = new HeadlessPlatform(folder),
             });
-            app.Start();
             var e = app.Engine;
+            // The files as they were when the first error was met (a start-up save may come before it).
+            byte[]? file = null, backup = null;
+            e.Error += (_, _) =>
+            {
+                file ??= File.ReadAllBytes(store.FilePath);
+                backup ??= File.ReadAllBytes(store.BackupPath);
+            };
+            app.Start();
             e.Advance(1.5, GameFixture.Frame);
             // Called as a tap would call them: through the frame loop, which catches what they throw.
             e.Post(() => e.Scene?.FindBehaviour<MemberScript>()?.AddMember(1));
@@ -140,7 +155,11 @@ public sealed class TableFuzzTests(ITestOutputHelper output)
             e.Advance(2, GameFixture.Frame);
             e.Post(() => e.Scene?.FindBehaviour<HomeScript>()?.Quest());
             e.Advance(1.5, GameFixture.Frame);
-            return (e.Errors.ToList(), log);
+            e.Post(() => e.Scene?.FindBehaviour<SettingScript>()?.SaveButton());
+            e.Advance(1.5, GameFixture.Frame);
+            bool kept = file is not null && backup is not null
+                && file.AsSpan().SequenceEqual(File.ReadAllBytes(store.FilePath)) && backup.AsSpan().SequenceEqual(File.ReadAllBytes(store.BackupPath));
+            return (e.Errors.ToList(), log, kept);
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
