@@ -52,6 +52,7 @@ public sealed partial class CardScript
         FindCard(n)?.Destroy();
         UsedCardImage.Sprite = ResourcePaths.CardFace(S.Card_type);
         UsedCardNoImage.Sprite = ResourcePaths.CardDays(S.Card_No);
+        UsedCardTitle.Value = TypeTitle(S.Card_type);
         UsedCardOBJ.Active = true;
         UsedCardOBJ.DoLocalMove(new Vector3(0, 100, -500), 0.3).SetEase(Ease.InExpo);
         UsedCardOBJ.DoLocalRotate(new Vector3(5, 0, 0), 0.3).SetEase(Ease.InExpo);

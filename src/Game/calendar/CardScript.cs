@@ -13,6 +13,7 @@ public sealed partial class CardScript : GameScript
 
     public Node CardOBJ = null!, UsedCardOBJ = null!, UsedCardNullOBJ = null!;
     public Image UsedCardImage = null!, UsedCardNoImage = null!;
+    public Text UsedCardTitle = null!;
 
     public string Se01 = ResourcePaths.SeCard;
 
@@ -25,6 +26,7 @@ public sealed partial class CardScript : GameScript
         UsedCardNullOBJ = Find("UsedCardNullOBJ");
         UsedCardImage = Find<Image>("UsedCardImage");
         UsedCardNoImage = Find<Image>("UsedCardNoImage");
+        UsedCardTitle = Find<Text>("UsedCardTitle");
     }
 
     protected override void Update()
