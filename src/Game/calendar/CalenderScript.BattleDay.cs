@@ -105,7 +105,7 @@ public sealed partial class CalenderScript
     private void ShowStripFrame(bool shown)
     {
         StripBG.Active = shown;
-        Find("TodayFrame").Active = shown;
+        TodayFrame.Active = shown;
     }
 
     private void ResetStripCounters()

@@ -12,21 +12,23 @@ public sealed partial class CalenderScript
     /// <summary>Local x of the strip on the calendar screen, and while a specialist stands in its place.</summary>
     public const float StripShownX = -625, StripAwayX = -2000;
 
-    private float _stripBackdropOffsetX;
+    private Node[] _stripBackdrops = [];
+    private float[] _stripBackdropOffsetX = [];
 
-    /// <summary>Slides the strip sideways in <paramref name="seconds"/>, its backdrop with it, so no empty
-    /// panel stays behind while the strip is away.</summary>
+    /// <summary>Slides the strip sideways in <paramref name="seconds"/>, its backdrop and ribbon with it, so
+    /// no empty panel stays behind while the strip is away.</summary>
     public void SlideStrip(float x, double seconds)
     {
         CalenderOBJ.DoLocalMoveX(x, seconds);
-        StripBG.DoLocalMoveX(x + _stripBackdropOffsetX, seconds);
+        for (int i = 0; i < _stripBackdrops.Length; i++) _stripBackdrops[i].DoLocalMoveX(x + _stripBackdropOffsetX[i], seconds);
     }
 
-    /// <summary>Puts the strip and its backdrop at local x <paramref name="x"/> at once.</summary>
+    /// <summary>Puts the strip, its backdrop and ribbon at local x <paramref name="x"/> at once.</summary>
     public void PlaceStrip(float x)
     {
         CalenderOBJ.LocalPosition = CalenderOBJ.LocalPosition with { X = x };
-        StripBG.LocalPosition = StripBG.LocalPosition with { X = x + _stripBackdropOffsetX };
+        for (int i = 0; i < _stripBackdrops.Length; i++)
+            _stripBackdrops[i].LocalPosition = _stripBackdrops[i].LocalPosition with { X = x + _stripBackdropOffsetX[i] };
     }
 
     /// <summary>

@@ -25,8 +25,8 @@ public sealed partial class CalenderScript : GameScript
 
     public Text Calender = null!;
     public Node CalenderOBJ = null!, CalOBJ = null!, CardOBJ = null!;
-    /// <summary>The dark backdrop behind the strip; it slides with the strip (<see cref="SlideStrip"/>).</summary>
-    public Node StripBG = null!;
+    /// <summary>The dark backdrop behind the strip and today's ribbon; they slide with the strip (<see cref="SlideStrip"/>).</summary>
+    public Node StripBG = null!, TodayFrame = null!;
     public Node[] CalOBJ_ = [];
     public Node IconB = null!, IconD = null!, CharaA = null!, EventOBJ = null!;
     /// <summary>The specialist visitors: the royal-army commander, the researcher and the scout.</summary>
@@ -40,7 +40,9 @@ public sealed partial class CalenderScript : GameScript
         Calender = Find<Text>("Calender");
         CalenderOBJ = Find("CalenderOBJ");
         StripBG = Find("StripBG");
-        _stripBackdropOffsetX = StripBG.LocalPosition.X - CalenderOBJ.LocalPosition.X;
+        TodayFrame = Find("TodayFrame");
+        _stripBackdrops = [StripBG, TodayFrame];
+        _stripBackdropOffsetX = _stripBackdrops.Select(b => b.LocalPosition.X - CalenderOBJ.LocalPosition.X).ToArray();
         CalOBJ = Find("CalOBJ");
         CalOBJ_ = Enumerable.Range(0, 5).Select(k => Find("CalOBJ_0" + k)).ToArray();
         CardOBJ = Find("CardOBJ");

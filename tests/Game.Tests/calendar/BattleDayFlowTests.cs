@@ -204,6 +204,22 @@ public sealed class BattleDayFlowTests
     }
 
     [Fact]
+    public void The_strip_frame_and_todays_ribbon_travel_with_the_strip()
+    {
+        using var g = StartedAtHome();
+        OpenCalendar(g);
+        g.Wait(5);
+        var cal = g.Get<CalenderScript>();
+        float frame = cal.StripBG.LocalPosition.X, ribbon = cal.TodayFrame.LocalPosition.X;
+        cal.SlideStrip(CalenderScript.StripAwayX, 1);
+        g.Wait(1.1);
+        float moved = CalenderScript.StripAwayX - CalenderScript.StripShownX;
+        Assert.Equal((frame + moved, ribbon + moved), (cal.StripBG.LocalPosition.X, cal.TodayFrame.LocalPosition.X));
+        cal.PlaceStrip(CalenderScript.StripShownX);
+        Assert.Equal((frame, ribbon), (cal.StripBG.LocalPosition.X, cal.TodayFrame.LocalPosition.X));
+    }
+
+    [Fact]
     public void The_month_panel_leaves_a_hidden_back_button_hidden()
     {
         using var g = StartedAtHome();
