@@ -16,6 +16,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["turn"] = TurnBench.RunTurn,
     ["save-load"] = TurnBench.RunSaveLoad,
     ["soak"] = SoakBench.Run,
+    ["info-history"] = InfoHistoryBench.Run,
     ["window-report"] = SoakWindowReport.Run,
     ["desktop-frames"] = DesktopFrameBench.Run,
     ["idle-cpu"] = IdleCpuBench.Run,

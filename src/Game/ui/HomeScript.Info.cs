@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Shell;
 
@@ -25,7 +26,11 @@ public sealed partial class HomeScript
         BattleHistryListOBJ = Find("BattleHistryListOBJ");
         History_A_00 = Find<Text>("History_A_00"); History_A_01 = Find<Text>("History_A_01"); History_A_02 = Find<Text>("History_A_02");
         History_B_00 = Find<Text>("History_B_00"); History_B_01 = Find<Text>("History_B_01"); History_B_02 = Find<Text>("History_B_02");
+        HistoryRows = Find("HistoryScroll").Add(new LazyRows());
     }
+
+    /// <summary>The history rows are built as the player scrolls: a century of battles takes no time to open.</summary>
+    public LazyRows HistoryRows { get; private set; } = null!;
 
     public static string HistoryRowName(int i) => HistoryRowPrefix + i.ToString("000000", CultureInfo.InvariantCulture);
 
@@ -42,29 +47,9 @@ public sealed partial class HomeScript
     {
         var h = State.Battle;
         var counts = new int[2, 3];
-        int rows = h.HistoryCount;
-        for (int i = 0; i < rows; i++)
-        {
-            var row = Engine.Resources.LoadTemplate("Prefabs/OneBattleHistory");
-            BattleHistryListOBJ.AddChild(row);
-            row.LocalRotation = Vector3.Zero;
-            row.LocalScale = new Vector3(0.9f, 0.9f, 1);
-            row.LocalPosition = row.LocalPosition with { Z = 0 };
-            row.Name = HistoryRowName(i);
-            var result = row.Require<Text>("Result/ResultText");
-            result.Value = h.BattleHistoryResult[i];
-            if (Results.TryGetValue(h.BattleHistoryResult[i], out var r))
-            {
-                result.Color = r.Colour;
-                counts[h.BattleHistoryATKDEF[i] != 0 ? 1 : 0, r.Column]++;
-            }
-            row.Require<Text>("EnemyName/EnemyNameText").Value = h.BattleHistoryName[i];
-            row.Require<Text>("Days/DaysText").Value = string.Format(CultureInfo.InvariantCulture, "{0,5:#}年{1,2:#}月{2,2:#}日",
-                Decimal(h.BattleHistoryYear[i]), Decimal(h.BattleHistoryMonth[i]), Decimal(h.BattleHistoryDay[i]));
-            var image = row.Require<Image>("Image");
-            if (h.BattleHistoryATKDEF[i] == 1) image.Sprite = ResourcePaths.UnitAttack;
-            else if (h.BattleHistoryATKDEF[i] == 0) image.Sprite = ResourcePaths.UnitDefense;
-        }
+        for (int i = 0; i < h.HistoryCount; i++)
+            if (Results.TryGetValue(h.BattleHistoryResult[i], out var r)) counts[h.BattleHistoryATKDEF[i] != 0 ? 1 : 0, r.Column]++;
+        HistoryRows.Begin(h.HistoryCount, BuildHistoryRow);
         Text[] labels = [History_A_00, History_A_01, History_A_02, History_B_00, History_B_01, History_B_02];
         for (int k = 0; k < 6; k++) labels[k].Value = Decimal(counts[k / 3, k % 3]);
 
@@ -81,6 +66,26 @@ public sealed partial class HomeScript
         ShowInfoPage(0);
     }
 
+    private void BuildHistoryRow(int i)
+    {
+        var h = State.Battle;
+        var row = Engine.Resources.LoadTemplate("Prefabs/OneBattleHistory");
+        BattleHistryListOBJ.AddChild(row);
+        row.LocalRotation = Vector3.Zero;
+        row.LocalScale = new Vector3(0.9f, 0.9f, 1);
+        row.LocalPosition = row.LocalPosition with { Z = 0 };
+        row.Name = HistoryRowName(i);
+        var result = row.Require<Text>("Result/ResultText");
+        result.Value = h.BattleHistoryResult[i];
+        if (Results.TryGetValue(h.BattleHistoryResult[i], out var r)) result.Color = r.Colour;
+        row.Require<Text>("EnemyName/EnemyNameText").Value = h.BattleHistoryName[i];
+        row.Require<Text>("Days/DaysText").Value = string.Format(CultureInfo.InvariantCulture, "{0,5:#}年{1,2:#}月{2,2:#}日",
+            Decimal(h.BattleHistoryYear[i]), Decimal(h.BattleHistoryMonth[i]), Decimal(h.BattleHistoryDay[i]));
+        var image = row.Require<Image>("Image");
+        if (h.BattleHistoryATKDEF[i] == 1) image.Sprite = ResourcePaths.UnitAttack;
+        else if (h.BattleHistoryATKDEF[i] == 0) image.Sprite = ResourcePaths.UnitDefense;
+    }
+
     public int ActiveCount() => MemberSpt.ActiveCount();
 
     private static string Decimal(long n) => n.ToString(CultureInfo.InvariantCulture);
@@ -88,6 +93,7 @@ public sealed partial class HomeScript
     /// <summary>Removes the rows of the information screen, stopping at the first that is missing.</summary>
     public void BattleHistoryListDestroy()
     {
+        HistoryRows.Stop();
         for (int i = 0; i < State.Battle.BattleHistoryResult.Count; i++)
         {
             var row = BattleHistryListOBJ.FindChild(HistoryRowName(i));
