@@ -128,8 +128,8 @@ public sealed partial class SoakGame : IDisposable
         throw new SoakFailure(late);
     }
 
-    /// <summary>The turn is over: no visit is open and the cards take presses. (A refilled card takes
-    /// presses at once, while the turn it started still plays, so the button alone does not tell.)</summary>
+    /// <summary>The turn is over: no visit is open and the cards take presses. (For some frames of a turn
+    /// the first card takes presses while the turn still plays, so the button alone does not tell.)</summary>
     private bool CardsReady() => Get<CalenderScript>().onevent == 0
         && Scene.Find("Card_Button_0")?.Get<Button>() is { Interactable: true } b && b.Node.ActiveInHierarchy;
 
