@@ -16,11 +16,18 @@ public sealed partial class CalenderScript
         CardOBJ.LocalPosition = CardOBJ.LocalPosition with { Z = 500 };
         CardOBJ.Active = true;
         CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 0 }, 0.25);
-        Invoke(() => CardSpt.cardbuttonswitch(1), 0.25);
+        CancelCardsUp();
+        _cardsUp = Invoke(() => CardSpt.cardbuttonswitch(1), 0.25);
         MainWindowSpt.backButtonInOut(0);
         onevent = 0;
         IconView();
     }
+
+    private Ginsa.Engine.Timer? _cardsUp;
+
+    /// <summary>Drops a pending "cards accept presses" of an earlier turn end: a card played before it fires
+    /// must not have the cards freed in the middle of its own turn.</summary>
+    public void CancelCardsUp() => _cardsUp?.Cancel();
 
     /// <summary>Makes both GEM-gift buttons interactable again and hides the GEM-gift window.</summary>
     partial void OnCloseGemGift();

@@ -42,6 +42,7 @@ public sealed partial class CardScript
     {
         if (State.Home.ResourceDamage is not null) return;
         cardbuttonswitch(0);
+        CalenderSpt.CancelCardsUp();
         SeSpt.Se(Se01);
         S.Card_type = S.TypeOfSlot(n);
         S.Card_No = S.DaysOfSlot(n);

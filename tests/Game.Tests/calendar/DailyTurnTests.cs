@@ -55,6 +55,28 @@ public sealed class DailyTurnTests
         Assert.Equal(3, Enumerable.Range(0, 3).Count(n => g.Scene.Find("Card_Button_" + n) is not null));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void No_card_takes_a_press_while_the_turn_plays(int days)
+    {
+        using var g = NewGame();
+        g.State.Card.SetSlot(0, 3, days);
+        var cal = OpenCalendar(g, 40, (10, 3, 1001));
+        cal.EndEvent(); // as the strip build does: the cards take presses 0.25 s later
+        g.Step();
+        g.Tap("Card_Button_0"); // pressed before that
+
+        for (int frame = 0; frame < 240; frame++)
+        {
+            g.Step();
+            if (cal.onevent == 0 && frame > 10) break;
+            var open = Enumerable.Range(0, 3).Where(n => g.Scene.Find("Card_Button_" + n)?.Get<Button>() is { Interactable: true }).ToList();
+            Assert.True(open.Count == 0 || cal.onevent == 0, $"frame {frame}: cards {string.Join(",", open)} take presses while the turn plays");
+        }
+    }
+
     [Fact]
     public void Each_dealt_card_names_its_training_on_its_face()
     {
@@ -95,6 +117,7 @@ public sealed class DailyTurnTests
         Assert.Null(g.Scene.Find("Calender_1"));
         Assert.NotNull(g.Scene.Find("Calender_9"));
         Assert.Equal(1, cal.onevent);
+        Assert.False(g.Scene.Require("Card_Button_0").Require<Button>().Interactable, "the refilled card waits for the turn to end");
 
         g.Wait(0.8 + 0.1 + 0.25 + 0.05);
         Assert.Equal(0, cal.onevent);
