@@ -16,7 +16,7 @@ public sealed partial class MemberScript
     public string Se01 = ResourcePaths.SeFilter, Se02 = ResourcePaths.SeUnitChange;
 
     public Node MemberUI = null!, MemberUIBG = null!, MemberUIBG2 = null!, MemberListOBJ = null!, MemberScrollViewOBJ = null!;
-    public Node NewNameOBJ = null!, CloseButtonOBJ = null!;
+    public Node NewNameOBJ = null!, CloseButtonOBJ = null!, EmptyHint = null!;
     public Image ATKButtonImage = null!, DEFButtonImage = null!;
 
     protected internal override void Bind()
@@ -26,7 +26,7 @@ public sealed partial class MemberScript
         MemberUI = ui;
         MemberUIBG = Find("MemberUIBG"); MemberUIBG2 = Find("MemberUIBG2");
         MemberListOBJ = Find("MemberListOBJ"); MemberScrollViewOBJ = Find("MemberScrollViewOBJ");
-        NewNameOBJ = Find("NewNameOBJ"); CloseButtonOBJ = Find("CloseButtonOBJ");
+        NewNameOBJ = Find("NewNameOBJ"); CloseButtonOBJ = Find("CloseButtonOBJ"); EmptyHint = Find("EmptyHint");
         ATKButtonImage = Find<Image>("ATKButton"); DEFButtonImage = Find<Image>("DEFButton");
         Wire("TabStatus", () => MemberCardList(0));
         Wire("TabSkill", () => MemberCardList(1));
@@ -53,6 +53,7 @@ public sealed partial class MemberScript
     {
         if (MemberUI is null) return;
         MemberCardDestroy();
+        EmptyHint.Active = false;
         MemberScrollViewOBJ.Require<ScrollView>().Offset = 0;
         DefaultPosition();
     }
@@ -69,6 +70,7 @@ public sealed partial class MemberScript
     {
         State.Help.helpNow = num switch { 1 => "Skill", 2 => "Info", _ => "Stutas" };
         MemberCardDestroy();
+        EmptyHint.Active = false;
         if (Member_Alone_F == 1)
         {
             MemberCard(SingleCardIndex(), num);
@@ -76,6 +78,7 @@ public sealed partial class MemberScript
         }
         NewNameOBJ.Active = false;
         for (int i = 0; i < S.MenberNo; i++) MemberCard(i, num);
+        EmptyHint.Active = !MemberListOBJ.Children.Any(c => c.Name.StartsWith(CardPrefix, StringComparison.Ordinal));
     }
 
     /// <summary>The one card of single-card mode: the heir while the skill inheritance shows it, else the newest adventurer.</summary>
@@ -140,10 +143,9 @@ public sealed partial class MemberScript
         // filters in the bar below it.
         Find("MemberFilters").Active = !single;
         Find("MemberTabs").LocalPosition = single ? new Vector3(0, 160, 0) : new Vector3(-310, -760, 0);
-        // The help button floats over the list's top right corner: at rest the first card starts below it.
-        MemberListOBJ.Require<VerticalLayout>().Padding = single ? Thickness.All(10) : new Thickness(10, 10, 10, 60);
-        MemberScrollViewOBJ.Size = single ? new Vector2(1230, 450) : new Vector2(1230, 1500);
-        MemberScrollViewOBJ.LocalPosition = single ? new Vector3(0, 500, 0) : new Vector3(0, 50, 0);
+        // The list starts below the title row, where the floating help button stands.
+        MemberScrollViewOBJ.Size = single ? new Vector2(1230, 450) : new Vector2(1230, 1380);
+        MemberScrollViewOBJ.LocalPosition = single ? new Vector3(0, 500, 0) : new Vector3(0, -10, 0);
         Scene.KillTweens(MemberUIBG);
         MemberUIBG.LocalPosition = MemberUIBG.LocalPosition with { Y = single ? 630 : -550 };
         MemberUIBG.DoLocalMoveY(single ? 230 : -750, 0.5).SetEase(Ease.OutBounce);

@@ -57,6 +57,24 @@ public sealed class MemberScreenTests
     }
 
     [Fact]
+    public void An_empty_list_says_so_until_a_card_shows()
+    {
+        using var g = ListOf(0, out var m);
+        Assert.True(m.EmptyHint.ActiveInHierarchy);
+        Assert.Equal("まだ冒険者がいません", m.EmptyHint.Require<Text>().Value);
+        g.Recruit(1);
+        m.MemberCardList(0);
+        Assert.False(m.EmptyHint.Active);
+        m.Retired(1);                                    // nobody has retired yet
+        Assert.True(m.EmptyHint.Active);
+        m.Retired(0);
+        m.NewStaff(0);                                   // one card on its own
+        Assert.False(m.EmptyHint.Active);
+        g.Get<HomeScript>().Home();
+        Assert.False(m.EmptyHint.Active);
+    }
+
+    [Fact]
     public void A_retired_card_shows_its_date_and_no_menu()
     {
         using var g = ListOf(1, out var m);
