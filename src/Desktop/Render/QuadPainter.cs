@@ -37,10 +37,11 @@ public sealed class QuadPainter(SpriteBatch batch)
         int st = Math.Clamp((int)slice.Top, 0, h), sb = Math.Clamp((int)slice.Bottom, 0, h - st);
         float k = Math.Min(1f, Math.Min(local.Width / Math.Max(1e-3f, (sl + sr) * unitsPerPixel), local.Height / Math.Max(1e-3f, (st + sb) * unitsPerPixel)));
         float dl = sl * unitsPerPixel * k, dr = sr * unitsPerPixel * k, dt = st * unitsPerPixel * k, db = sb * unitsPerPixel * k;
-        int[] sx = [0, sl, w - sr, w];
-        int[] sy = [0, st, h - sb, h];
-        float[] lx = [local.X, local.X + dl, local.Right - dr, local.Right];
-        float[] ly = [local.Top, local.Top - dt, local.Y + db, local.Y]; // top to bottom, like the picture's rows
+        // On the stack: a frame draws many sliced panels and should leave no garbage behind.
+        Span<int> sx = [0, sl, w - sr, w];
+        Span<int> sy = [0, st, h - sb, h];
+        Span<float> lx = [local.X, local.X + dl, local.Right - dr, local.Right];
+        Span<float> ly = [local.Top, local.Top - dt, local.Y + db, local.Y]; // top to bottom, like the picture's rows
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
             {

@@ -29,7 +29,13 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextPainter? _text;
     private readonly WidgetPainter _widgets;
     private readonly FontSystem? _fonts;
+    private readonly Occlusion _occlusion;
     private float _fontScale = -1;
+    private Rect _clip;
+    private BlendState _blend = BlendState.AlphaBlend;
+    /// <summary>The picture that hides all drawn before it in this frame; null once it is reached.</summary>
+    private Image? _hiddenUntil;
+    private const float OpaqueMinPixels = 128 * 128;
 
     public SceneRenderer(GraphicsDevice device, IResources resources, FontSystem? fonts, ITextMeasurer measurer, Action<string> log)
     {
@@ -39,9 +45,11 @@ public sealed class SceneRenderer : IDisposable
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Color.White]);
         _textures = new TextureCache(device, resources, log);
+        _textures.MarkOpaque(_white);
         _quads = new QuadPainter(_batch);
         _text = fonts is null ? null : new TextPainter(_batch, fonts, measurer);
         _widgets = new WidgetPainter(_quads, _white, _text, measurer);
+        _occlusion = new Occlusion(IsOpaque);
     }
 
     /// <summary>Clears the whole target (the bars) and draws the scene into the letterboxed canvas.
@@ -57,17 +65,15 @@ public sealed class SceneRenderer : IDisposable
             _fontScale = view.Scale;
         }
         _widgets.Time = time;
-        var clip = view.ContentRect;
-        Begin(clip);
-        Visit(scene.Root, view.ToPixels, clip);
-        _batch.End();
+        DrawTree(scene.Root, view.ToPixels, view.ContentRect);
     }
 
     /// <summary>Draws a node tree that is not part of the scene (a side panel of the wide layout) with
     /// <paramref name="toPixels"/> as its root's parent transform, clipped to <paramref name="clip"/>.</summary>
     public void DrawTree(Node root, Affine toPixels, Rect clip)
     {
-        Begin(clip);
+        _hiddenUntil = _occlusion.LastCover(root, toPixels, clip);
+        Begin(clip, BlendState.AlphaBlend);
         Visit(root, toPixels, clip);
         _batch.End();
     }
@@ -79,51 +85,92 @@ public sealed class SceneRenderer : IDisposable
         fonts.Reset();
     }
 
-    private void Begin(Rect clip)
+    private void Begin(Rect clip, BlendState blend)
     {
+        _clip = clip;
+        _blend = blend;
         _device.ScissorRectangle = ToRectangle(clip);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, _scissor);
+        _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.PointClamp, DepthStencilState.None, _scissor);
+    }
+
+    /// <summary>Continues in a batch of the given blend (same clip); consecutive draws of one blend share a batch.</summary>
+    private void UseBlend(BlendState blend)
+    {
+        if (blend == _blend) return;
+        _batch.End();
+        Begin(_clip, blend);
     }
 
     private void Visit(Node n, Affine parent, Rect clip)
     {
         if (!n.Active) return;
         var m = parent.Then(n.LocalMatrix);
+        // A node scaled to nothing shows nothing, and nor do its children.
+        if ((m.M11 == 0 && m.M12 == 0) || (m.M21 == 0 && m.M22 == 0)) return;
         var local = n.LocalRect;
         var bounds = local.Transform(m);
         if (bounds.Overlaps(clip)) DrawWidgets(n, local, m, clip);
         if (n.Get<ScrollView>() is { Clip: true, Enabled: true })
         {
+            // The cover is never inside a clipping view: while hidden, so is all of it.
+            if (_hiddenUntil is not null) return;
             var inner = clip.Intersect(bounds);
             if (inner.Width < 0.5f || inner.Height < 0.5f) return;
+            var blend = _blend;
             _batch.End();
-            Begin(inner);
-            foreach (var c in n.Children) Visit(c, m, inner);
+            Begin(inner, blend);
+            var children = n.Children;
+            for (int i = 0; i < children.Count; i++) Visit(children[i], m, inner);
             _batch.End();
-            Begin(clip);
+            Begin(clip, _blend);
             return;
         }
-        foreach (var c in n.Children) Visit(c, m, clip);
+        var all = n.Children;
+        for (int i = 0; i < all.Count; i++) Visit(all[i], m, clip);
     }
+
+    /// <summary>A button tints its node's pictures with its state's colour.</summary>
+    public static Rgba TintOf(Node n) => n.Get<Button>() is { Enabled: true } b ? b.CurrentTint : Rgba.White;
 
     private void DrawWidgets(Node n, Rect local, Affine m, Rect clip)
     {
-        var tint = n.Get<Button>() is { Enabled: true } b ? b.CurrentTint : Rgba.White;
-        foreach (var c in n.Components)
+        var tint = TintOf(n);
+        var components = n.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled) continue;
+            if (_hiddenUntil is not null)
+            {
+                if (c != _hiddenUntil) continue;
+                _hiddenUntil = null;
+            }
             switch (c)
             {
                 case Image image:
-                    DrawImage(image, local, m, image.Color * tint);
+                    var colour = image.Color * tint;
+                    UseBlend(IsOpaque(image, colour) && Large(local, m) ? BlendState.Opaque : BlendState.AlphaBlend);
+                    DrawImage(image, local, m, colour);
                     if (tint.R > 1 || tint.G > 1 || tint.B > 1) DrawGlow(image, local, m, tint, clip);
                     break;
-                case Text text: _text?.Draw(text, local, m); break;
-                case InputField field: _widgets.DrawField(field, local, m); break;
-                case Dropdown dropdown: _widgets.DrawDropdown(dropdown, local, m); break;
+                case Text text: UseBlend(BlendState.AlphaBlend); _text?.Draw(text, local, m); break;
+                case InputField field: UseBlend(BlendState.AlphaBlend); _widgets.DrawField(field, local, m); break;
+                case Dropdown dropdown: UseBlend(BlendState.AlphaBlend); _widgets.DrawDropdown(dropdown, local, m); break;
             }
         }
     }
+
+    /// <summary>Whether the picture, tinted so, has no see-through pixel: then blending it changes nothing.</summary>
+    private bool IsOpaque(Image image, Rgba colour)
+    {
+        if (colour.A < 1f) return false;
+        var texture = image.Sprite is null ? _white : _textures.Get(image.Sprite);
+        return texture is not null && _textures.IsOpaque(texture);
+    }
+
+    /// <summary>Only big pictures are worth a batch of their own: the software rasteriser then skips
+    /// reading the screen for them and drops whatever their tiles held before.</summary>
+    private static bool Large(Rect local, Affine m) => MathF.Abs(m.Determinant) * local.Width * local.Height >= OpaqueMinPixels;
 
     private void DrawImage(Image image, Rect local, Affine m, Rgba colour)
     {
@@ -157,11 +204,10 @@ public sealed class SceneRenderer : IDisposable
     {
         var excess = image.Color * new Rgba(Math.Max(0, tint.R - 1), Math.Max(0, tint.G - 1), Math.Max(0, tint.B - 1), Math.Min(1, tint.A));
         _batch.End();
-        _device.ScissorRectangle = ToRectangle(clip);
-        _batch.Begin(SpriteSortMode.Deferred, Brighten, SamplerState.PointClamp, DepthStencilState.None, _scissor);
+        Begin(clip, Brighten);
         DrawImage(image, local, m, excess);
         _batch.End();
-        Begin(clip);
+        Begin(clip, BlendState.AlphaBlend);
     }
 
     private static Rectangle ToRectangle(Rect r)

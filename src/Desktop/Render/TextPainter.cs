@@ -26,8 +26,10 @@ public sealed class TextPainter(SpriteBatch batch, FontSystem fonts, ITextMeasur
         var pen = Pen.For(toPixels, layout.FontSize);
         if (pen is null) return;
         var font = fonts.GetFont(pen.Value.Pixels);
-        foreach (var run in layout.Runs)
+        var runs = layout.Runs;
+        for (int i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var at = toPixels.Apply(new Vector2(local.X + run.Position.X, local.Top - run.Position.Y));
             if (text.Shadow is { } shadow)
                 DrawRun(font, run.Text, at + pen.Value.Offset(0.06f, -0.06f), shadow.WithAlpha(shadow.A * run.Color.A), pen.Value);
