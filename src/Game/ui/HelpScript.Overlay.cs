@@ -34,6 +34,9 @@ public sealed partial class HelpScript
 
     partial void OnHelpButton()
     {
+        // The back button stands above the overlay's backdrop: left live, it (or Esc) would leave the
+        // screen with the page still open over the next one.
+        SetBackLive(false);
         HelpUI1.Active = true;
         HelpUI2.Active = true;
         PanelMotion.FadeIn(HelpBGimage, 0.15);
@@ -47,6 +50,7 @@ public sealed partial class HelpScript
         PanelMotion.FoldAway(HelpUI2, PanelMotion.AboutVertical);
         PanelMotion.FadeOut(HelpBGimage, PanelMotion.CloseSeconds);
         closeButtonOBJ.Active = false;
+        SetBackLive(true);
         Invoke(() =>
         {
             HelpBGimage.Active = false;
@@ -55,4 +59,6 @@ public sealed partial class HelpScript
             foreach (var page in Pages.Values) page.Active = false;
         }, PanelMotion.CloseSeconds);
     }
+
+    private void SetBackLive(bool live) => MainWindowSpt.BackButton.Require<Button>().Interactable = live;
 }

@@ -1,3 +1,5 @@
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
@@ -18,6 +20,24 @@ public class HelpOverlayTests
         g.Tap("closeButtonOBJ");
         g.Wait(0.2);
         Assert.False(help.HelpUI1.Active || help.Pages.Values.Any(p => p.Active));
+    }
+
+    [Fact]
+    public void The_back_button_rests_while_a_page_is_open()
+    {
+        using var g = UiGame.Home();
+        g.Get<HomeScript>().Member(0);
+        g.Wait(1);
+        var back = g.Get<MainWindowScript>().BackButton.Require<Button>();
+        var keys = g.Get<KeyboardScript>();
+        Assert.True(keys.Context().BackShown);
+        g.Tap("HelpButtonOBJ");
+        g.Wait(0.3);
+        Assert.False(back.Click());
+        Assert.False(keys.Context().BackShown);                // Esc and right click do not leave either
+        g.Tap("closeButtonOBJ");
+        g.Wait(0.3);
+        Assert.True(keys.Context().BackShown);
     }
 
     [Fact]
