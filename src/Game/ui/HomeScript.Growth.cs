@@ -50,6 +50,7 @@ public sealed partial class HomeScript
     {
         InfoPage = page;
         InfoUI.Require("RecordBG").Active = InfoUI.Require("HistoryScroll").Active = page == 0;
+        InfoUI.Require("HistoryEmpty").Active = page == 0 && State.Battle.HistoryCount == 0;
         GrowthChartOBJ.Active = page == 1;
         InfoPageText.Value = page == 0 ? "成長グラフ" : "戦績";
         if (page == 1) DrawGrowth();

@@ -83,6 +83,11 @@ public sealed class GrowthChartTests
         Assert.False(g.Scene.Require("HistoryScroll").Active);
         Assert.True(g.Scene.Require("GrowthEmpty").Active);
         Assert.Equal("戦績", g.Scene.Require("InfoPageButton/Label").Require<Text>().Value);
+
+        g.Wait(0.6); // the screen's opening turn
+        var banner = g.Scene.Require("GrowthEmpty").WorldBounds;
+        foreach (var panel in new[] { "Chart_Funds", "Chart_Fame", "Chart_Population", "Chart_Active" })
+            Assert.False(banner.Overlaps(g.Scene.Require(panel).WorldBounds), $"the empty-record banner covers {panel}");
     }
 
     [Fact]

@@ -43,6 +43,7 @@ public sealed class HomeScreenTests
         Assert.Equal(new Rgba(1, 0.3f, 0.3f), row.Require<Text>("Result/ResultText").Color);
         Assert.Equal("menberATKDEF/memberATK", row.Require<Image>("Image").Sprite);
         Assert.True(g.Scene.Require("BackButton").Active);
+        Assert.False(g.Scene.Require("HistoryEmpty").Active);
     }
 
     [Fact]
@@ -54,6 +55,9 @@ public sealed class HomeScreenTests
         Assert.Equal("0 人", g.Scene.Require("InfoMENU/MENUBG/info01/Image/info01text").Require<Text>().Value);
         Assert.Equal("13 人", g.Scene.Require("InfoMENU/MENUBG/info04/Image/info04text").Require<Text>().Value);
         Assert.Equal("1", g.Scene.Require("InfoMENU/MENUBG/info03/Image/info03text").Require<Text>().Value);
+        Assert.True(g.Scene.Require("HistoryEmpty").Active, "an empty history panel says so");
+        g.Tap("InfoPageButton");
+        Assert.False(g.Scene.Require("HistoryEmpty").Active, "the empty-history line belongs to the record page");
     }
 
     [Fact]
