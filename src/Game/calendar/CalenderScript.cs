@@ -66,7 +66,6 @@ public sealed partial class CalenderScript : GameScript
             S.Calender_F = 10;
         }
         KeepCardDepth();
-        OnFrame();
     }
 
     /// <summary>The card area is pushed back (local z 500) while a day lands: it is then drawn behind the
@@ -115,7 +114,7 @@ public sealed partial class CalenderScript : GameScript
         Keys().ReadAll(Store, problems);
     }
 
-    // ----- operations of battle days and visitor events (hooks until they land) -----
+    // ----- operations of battle days and visitor events -----
 
     /// <summary>Schedules a battle period if none exists and builds or reuses the strip.</summary>
     public void BattleDayDecision() => OnBattleDayDecision();
@@ -127,7 +126,6 @@ public sealed partial class CalenderScript : GameScript
     public void ReturnHome() => OnReturnHome();
 
     partial void OnBind();
-    partial void OnFrame();
     partial void OnBattleDayDecision();
     partial void OnBattleStart();
     partial void OnEventStart(int code);

@@ -8,8 +8,6 @@ public sealed partial class GuildScript : GameScript
 {
     private GuildState S => State.Guild;
 
-    protected override void Update() => OnFrame();
-
     public static SaveKeys Keys(GuildState S) => new SaveKeys()
         .Value("GuildLv", () => S.GuildLv, v => S.GuildLv = v, 1)
         .Value("GuildFame", () => S.GuildFame, v => S.GuildFame = v, 10)
@@ -38,7 +36,7 @@ public sealed partial class GuildScript : GameScript
 
     public void load() => load(new List<string>());
 
-    // ----- operations of the guild's own files (hooks until they land) -----
+    // ----- operations of the guild's own files -----
 
     public void PopulationUpDown() => OnPopulationUpDown();
     public void GuildFameUp(int fame) => OnGuildFameUp(fame);
@@ -46,7 +44,6 @@ public sealed partial class GuildScript : GameScript
     /// <summary>The home screen is shown again: hide the expansion dialog.</summary>
     public void ReturnHome() => OnReturnHome();
 
-    partial void OnFrame();
     partial void OnPopulationUpDown();
     partial void OnGuildFameUp(int fame);
     partial void OnTowerOrWallView();

@@ -43,7 +43,7 @@ public sealed partial class QuestScript : GameScript
         while (S.QuestOutMoney.Count >= S.MemberMoney.Count + 2) S.QuestOutMoney.RemoveAt(S.QuestOutMoney.Count - 1);
     }
 
-    // ----- operations of the quest files (hooks until they land) -----
+    // ----- operations of the quest files -----
 
     public void QuestConsideration() => OnQuestConsideration();
     public void QuestGrowUp(int value) => OnQuestGrowUp(value);

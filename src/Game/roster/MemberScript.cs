@@ -150,7 +150,7 @@ public sealed partial class MemberScript : GameScript
         Member_F = 1;
     }
 
-    // ----- operations of the roster's own files (hooks until they land) -----
+    // ----- operations of the roster's own files -----
 
     /// <summary>Reads the weapon and armour tables (start-up step 8).</summary>
     public void ReadItemTables() => OnReadItemTables();

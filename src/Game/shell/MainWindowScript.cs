@@ -34,8 +34,6 @@ public sealed partial class MainWindowScript : GameScript
         OnBind();
     }
 
-    protected override void Update() => OnFrame();
-
     public SaveKeys Keys() => new SaveKeys()
         .Value("Money", () => Money, v => Money = v, 0L)
         .Value("GEM", () => GEM, v => GEM = v, 0L);
@@ -50,5 +48,4 @@ public sealed partial class MainWindowScript : GameScript
 
     /// <summary>Binds the GEM menu's nodes.</summary>
     partial void OnBind();
-    partial void OnFrame();
 }

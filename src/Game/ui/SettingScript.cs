@@ -77,7 +77,7 @@ public sealed partial class SettingScript : GameScript
         DisplayHeight = size.Y;
     }
 
-    // ----- operations of the settings window's files (hooks until they land) -----
+    // ----- operations of the settings window's files -----
 
     /// <summary>Refreshes the images of the three switches and the save button.</summary>
     public void OnOff_Image() => OnOnOffImage();
