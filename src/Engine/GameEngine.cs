@@ -159,11 +159,14 @@ public sealed class GameEngine
     internal void Guard(Behaviour? owner, Action a)
     {
         try { a(); }
-        catch (Exception e)
-        {
-            Errors.Add(e);
-            Platform.Log($"error in {owner?.GetType().Name ?? "engine"}: {e}");
-            Error?.Invoke(e, owner);
-        }
+        catch (Exception e) { Report(owner, e); }
+    }
+
+    /// <summary>Records an error caught in game code; the frame goes on.</summary>
+    internal void Report(Behaviour? owner, Exception e)
+    {
+        Errors.Add(e);
+        Platform.Log($"error in {owner?.GetType().Name ?? "engine"}: {e}");
+        Error?.Invoke(e, owner);
     }
 }

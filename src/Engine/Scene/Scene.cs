@@ -14,6 +14,7 @@ public sealed class Scene
     private readonly List<Timer> _timers = new();
     private readonly List<Tween> _tweens = new();
     private readonly List<IEnumerator> _tasks = new();
+    private readonly List<Behaviour> _updateOrder = new();
     private long _seq;
 
     public Scene(string name, GameEngine engine, Node? root = null)
@@ -70,17 +71,21 @@ public sealed class Scene
     internal void RunUpdates()
     {
         // Snapshot: behaviours added during the frame start next frame; removed ones are skipped.
-        var snapshot = _behaviours.ToArray();
-        foreach (var b in snapshot)
+        // PERF: the snapshot list is reused and errors are caught here, so a frame allocates nothing per behaviour.
+        _updateOrder.Clear();
+        _updateOrder.AddRange(_behaviours);
+        foreach (var b in _updateOrder)
         {
-            if (IsUnloaded) return;
+            if (IsUnloaded) break;
             if (!b.IsAttached || b.Node.Scene != this || !b.Enabled || !b.Node.ActiveInHierarchy) continue;
-            Engine.Guard(b, () =>
+            try
             {
                 if (!b.Started) { b.Started = true; b.RunStart(); }
                 b.RunUpdate();
-            });
+            }
+            catch (Exception e) { Engine.Report(b, e); }
         }
+        _updateOrder.Clear();
     }
 
     // ----- delayed calls -----
@@ -155,7 +160,8 @@ public sealed class Scene
             var t = _tweens[i];
             if (t.IsFinished) continue;
             if (t.Target is { IsDestroyed: true }) { t.Kill(); continue; }
-            Engine.Guard(null, () => t.Advance(now));
+            try { t.Advance(now); }
+            catch (Exception e) { Engine.Report(null, e); }
         }
         _tweens.RemoveAll(t => t.IsFinished);
     }
