@@ -87,6 +87,7 @@ public static class ResourcePaths
     public static string SpeedButton(int step) => "SpeedButton/Speed_" + step; // 1 slowest … 4 fastest
     public const string PauseButtonRunning = "SpeedButton/ALLSTOP_0";
     public const string PauseButtonPaused = "SpeedButton/ALLSTOP_1";
+    public const string LogPauseButton = "SpeedButton/ALLSTOP_Log"; // the log window's pause-only button
 
     // ---- Settings: switches art 40 x 20, save button art 40 x 24, stars art 20 x 20 ----
     public const string SwitchOn = "Setting/On";
@@ -290,7 +291,7 @@ public static class ResourcePaths
         list.AddRange([UnitAttack, UnitDefense, UnitAttackOff, UnitDefenseOff, HeroPanelDefense, HeroPanelAttack, EnemyPanelEmblem]);
         list.AddRange([BattleAttackBackground, BattleDefenseBackground, BattleDefenseStrongBackground]);
         for (var s = 1; s <= 4; s++) list.Add(SpeedButton(s));
-        list.AddRange([PauseButtonRunning, PauseButtonPaused]);
+        list.AddRange([PauseButtonRunning, PauseButtonPaused, LogPauseButton]);
         list.AddRange([SwitchOn, SwitchOff, SaveButtonAuto, SaveButtonManual, StarEmpty, StarFilled]);
         list.AddRange([HomeBackground, HomeMenuInfo, HomeMenuMember, HomeMenuFacility, HomeMenuSetting, HomeMenuCalender, HomeMenuQuest]);
         list.AddRange([FacilityHp, FacilityAttack, FacilityDefense, FacilityAgility, FacilityMagic, FacilitySkill, FacilityTower, FacilityWall]);

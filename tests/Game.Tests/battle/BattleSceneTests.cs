@@ -109,8 +109,14 @@ public sealed class BattleSceneTests
         g.Wait(2);
         Assert.True(b.messageNo > lines);
         Assert.Same(b, Battle(g));   // still the same battle
+        var logPicture = g.Scene.Require("LogStopButton").Require<Image>().Sprite;
+        Assert.NotEqual(g.Scene.Require("StopButton").Require<Image>().Sprite, logPicture);
         g.Tap("LogStopButton");
         Assert.Equal(1, b.ALLSTOP);
+        g.Tap("LogStopButton");   // pause only: a second press does not resume
+        Assert.Equal(1, b.ALLSTOP);
+        Assert.NotEqual(g.Scene.Require("StopButton").Require<Image>().Sprite, logPicture);
+        Assert.Equal(logPicture, g.Scene.Require("LogStopButton").Require<Image>().Sprite);
     }
 
     [Fact]

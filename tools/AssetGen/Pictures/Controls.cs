@@ -20,6 +20,7 @@ public static class Controls
         for (var s = 1; s <= 4; s++) set.Add(SpeedButton(s), Speed(s));
         set.Add(PauseButtonRunning, Pause(paused: false));
         set.Add(PauseButtonPaused, Pause(paused: true));
+        set.Add(LogPauseButton, LogPause());
 
         set.Add(SwitchOn, Switch(on: true));
         set.Add(SwitchOff, Switch(on: false));
@@ -123,6 +124,18 @@ public static class Controls
             c.Fill(11, 10, 3, 12, Palette.WoodDark);
             c.Fill(19, 10, 3, 12, Palette.WoodDark);
         }
+        return c;
+    }
+
+    // Pause only, to read the log: the log's scroll with a pause badge, and no play state of its own.
+    private static Canvas LogPause()
+    {
+        var c = RoundWoodButton();
+        c.Blit(Icons.Scroll(), 5, 5);
+        c.Circle(22, 22, 8, Palette.Ink);
+        c.Circle(22, 22, 7, Palette.WoodDark);
+        c.Fill(19, 18, 2, 8, Palette.White);
+        c.Fill(23, 18, 2, 8, Palette.White);
         return c;
     }
 
