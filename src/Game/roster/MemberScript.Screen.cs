@@ -140,12 +140,12 @@ public sealed partial class MemberScript
         MemberUIBG2.Active = !single && S.MenberNo > 4;
         CloseButtonOBJ.Active = single;
         // One card keeps its tabs just below its panel, above the close button; the list has tabs and
-        // filters in the bar below it.
+        // filters in a bar inside the panel, clear of its bottom border, and ends above that bar.
         Find("MemberFilters").Active = !single;
-        Find("MemberTabs").LocalPosition = single ? new Vector3(0, 160, 0) : new Vector3(-310, -760, 0);
+        Find("MemberTabs").LocalPosition = single ? new Vector3(0, 160, 0) : new Vector3(-336, -684, 0);
         // The list starts below the title row, where the floating help button stands.
-        MemberScrollViewOBJ.Size = single ? new Vector2(1230, 450) : new Vector2(1230, 1380);
-        MemberScrollViewOBJ.LocalPosition = single ? new Vector3(0, 500, 0) : new Vector3(0, -10, 0);
+        MemberScrollViewOBJ.Size = single ? new Vector2(1230, 450) : new Vector2(1230, 1310);
+        MemberScrollViewOBJ.LocalPosition = single ? new Vector3(0, 500, 0) : new Vector3(0, 25, 0);
         Scene.KillTweens(MemberUIBG);
         MemberUIBG.LocalPosition = MemberUIBG.LocalPosition with { Y = single ? 630 : -550 };
         MemberUIBG.DoLocalMoveY(single ? 230 : -750, 0.5).SetEase(Ease.OutBounce);

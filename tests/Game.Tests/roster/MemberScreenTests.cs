@@ -168,6 +168,24 @@ public sealed class MemberScreenTests
     }
 
     [Fact]
+    public void The_tab_and_filter_bar_sits_inside_the_list_panel_clear_of_its_border_and_below_the_list()
+    {
+        using var g = ListOf(6, out _);
+        g.Wait(0.6);   // the background's bounce
+        const float border = 16;
+        var panel = g.Scene.Require("MemberUIBG/Panel").WorldBounds;
+        var list = g.Scene.Require("MemberScrollViewOBJ").WorldBounds;
+        foreach (var bar in new[] { "MemberTabs", "MemberFilters" })
+            foreach (var button in g.Scene.Require(bar).Children)
+            {
+                var r = button.WorldBounds;
+                Assert.True(r.Y >= panel.Y + border && r.X >= panel.X + border && r.Right <= panel.Right - border,
+                    $"{button.Name} {r} is not clear of the panel's border {panel}");
+                Assert.True(r.Top <= list.Y, $"{button.Name} {r} overlaps the list {list}");
+            }
+    }
+
+    [Fact]
     public void A_growth_bar_is_filled_in_proportion_to_the_growth_points()
     {
         using var g = ListOf(1, out var m);
