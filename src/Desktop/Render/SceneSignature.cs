@@ -32,8 +32,11 @@ public static class SceneSignature
         h.Add(n.LocalScale);
         h.Add(n.Size);
         h.Add(n.Pivot);
-        foreach (var c in n.Components)
+        // Index loops: a foreach over the read-only lists would box an enumerator per node each frame.
+        var components = n.Components;
+        for (int k = 0; k < components.Count; k++)
         {
+            var c = components[k];
             h.Add(c.Enabled);
             switch (c)
             {
@@ -45,7 +48,8 @@ public static class SceneSignature
                 case ScrollView s: h.Add(s.Offset); break;
             }
         }
-        h.Add(n.Children.Count);
-        foreach (var child in n.Children) Visit(child, ref h, time);
+        var children = n.Children;
+        h.Add(children.Count);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], ref h, time);
     }
 }

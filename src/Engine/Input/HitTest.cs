@@ -24,13 +24,16 @@ public static class HitTest
         if (inside && TakesPointer(n)) hit = n;
         // A clipping scroll view hides whatever of its content lies outside it.
         if (!inside && n.Get<ScrollView>() is { Clip: true, Enabled: true }) return;
-        foreach (var c in n.Children) Visit(c, m, p, ref hit);
+        var children = n.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], m, p, ref hit);
     }
 
     public static bool TakesPointer(Node n)
     {
-        foreach (var c in n.Components)
+        var components = n.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             switch (c)
             {
                 case Image { RaycastTarget: true }:

@@ -12,10 +12,12 @@ public sealed class VerticalLayout : Component
     internal void Apply()
     {
         var node = Node;
+        var children = node.Children;
         float height = Padding.Top;
         int shown = 0;
-        foreach (var c in node.Children)
+        for (int i = 0; i < children.Count; i++)
         {
+            var c = children[i];
             if (!c.Active) continue;
             if (shown++ > 0) height += Spacing;
             height += c.Size.Y * MathF.Abs(c.LocalScale.Y);
@@ -26,8 +28,9 @@ public sealed class VerticalLayout : Component
         float y = rect.Top - Padding.Top;
         float innerW = node.Size.X - Padding.Left - Padding.Right;
         float centreX = rect.X + Padding.Left + innerW / 2;
-        foreach (var c in node.Children)
+        for (int i = 0; i < children.Count; i++)
         {
+            var c = children[i];
             if (!c.Active) continue;
             if (ControlChildWidth) c.Size = c.Size with { X = innerW };
             float h = c.Size.Y * MathF.Abs(c.LocalScale.Y);
