@@ -21,6 +21,4 @@ public sealed class GameRandom
     public float Float(float min, float max) => min + (max - min) * (_rng.Next(FractionSteps + 1) / (float)FractionSteps);
 
     public double Double(double min, double max) => min + (max - min) * (_rng.Next(FractionSteps + 1) / (double)FractionSteps);
-
-    public bool Chance(int inN) => Int(1, inN) == 1;
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
@@ -29,8 +28,4 @@ public sealed class GameState
     /// <summary>Every state group, for tools that look fields up by owner.</summary>
     public IEnumerable<object> Groups =>
         [Home, MainWindow, Calender, Card, Member, Guild, Quest, Battle, Setting, Audio, Se, Help, AdRewarded];
-
-    /// <summary>The group marked with <paramref name="owner"/> ("CalenderScript"), or null.</summary>
-    public object? GroupOf(string owner) =>
-        Groups.FirstOrDefault(g => g.GetType().GetCustomAttribute<StateOfAttribute>()?.Owner == owner);
 }

@@ -62,7 +62,4 @@ public static class KeyBindings
 
     /// <summary>The lines of the key overlay, in table order.</summary>
     public static IEnumerable<string> HelpLines => Table.Where(b => b.Help.Length > 0).Select(b => b.Help);
-
-    /// <summary>Operations the window carries out itself (the game never sees the display mode).</summary>
-    public static bool IsWindowOperation(KeyOperation op) => op is KeyOperation.Fullscreen;
 }
