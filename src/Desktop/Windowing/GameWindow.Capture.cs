@@ -53,7 +53,7 @@ public sealed partial class GameWindow
         var op = KeyBindings.Resolve(name, new KeyContext(Typing: _session.Engine.Input.FocusedField is not null));
         if (op == KeyOperation.Fullscreen) _toggleFullscreen = true;
         if (op != KeyOperation.Screenshot) return;
-        if (CurrentScene?.Behaviours.Any(b => b.GetType().Name == "ScreenShotController") == true) return;
+        if (CurrentScene?.FindBehaviour<ScreenShotController>() is not null) return;
         var file = "Screenshot_" + _session.Platform.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + ".png";
         if (_session.Platform.CaptureScreenshot(file)) _session.Log.Write("Save to " + file);
     }
