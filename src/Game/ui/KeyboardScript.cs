@@ -30,8 +30,10 @@ public sealed class KeyboardScript : GameScript
 
     protected override void Update()
     {
-        foreach (var key in KeyBindings.Keys)
-            if (Engine.Input.GetKeyDown(key)) Run(KeyBindings.Resolve(key, Context()));
+        // Index loop: a foreach over the read-only list would box an enumerator every frame.
+        var keys = KeyBindings.Keys;
+        for (int i = 0; i < keys.Count; i++)
+            if (Engine.Input.GetKeyDown(keys[i])) Run(KeyBindings.Resolve(keys[i], Context()));
     }
 
     public KeyContext Context() => new(
