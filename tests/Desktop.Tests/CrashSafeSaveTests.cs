@@ -52,7 +52,10 @@ public sealed class CrashSafeSaveTests(ITestOutputHelper output)
                     long value = loaded + k;
                     batch.Append(CultureInfo.InvariantCulture, $"set MainWindowScript.Money {value}\nset MainWindowScript.GEM {value}\ncall HomeScript.AllSave2\n");
                 }
-                run.SendAndKill(batch.ToString(), TimeSpan.FromMilliseconds(random.Next(0, 400)));
+                // Aim at the middle of the batch whatever the machine's speed: wait until a random save's
+                // values are set, then kill up to a few milliseconds later, while that save is written.
+                int save = random.Next(1, SavesPerRound - 10);
+                run.SendAndKill(batch.ToString(), answersFirst: 3 * save - 1, spinMicroseconds: random.Next(0, 2000));
             }
             Assert.Empty(Directory.GetFiles(folder, "MyFile.es3.damaged*"));
             Assert.True(midBatch > Kills / 2, $"only {midBatch} of {Kills} kills came in the middle of the saves");
@@ -96,11 +99,13 @@ public sealed class CrashSafeSaveTests(ITestOutputHelper output)
             return money;
         }
 
-        public void SendAndKill(string lines, TimeSpan after)
+        public void SendAndKill(string lines, int answersFirst, int spinMicroseconds)
         {
             _process.StandardInput.Write(lines);
             _process.StandardInput.Flush();
-            Thread.Sleep(after);
+            for (int i = 0; i < answersFirst; i++) Receive();
+            var spin = Stopwatch.StartNew();
+            while (spin.Elapsed.TotalMicroseconds < spinMicroseconds) Thread.SpinWait(20);
             _process.Kill();
             _process.WaitForExit();
         }
