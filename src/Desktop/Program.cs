@@ -25,6 +25,7 @@ public static class Program
             return ExitUsage;
         }
         if (options.Help) { Console.WriteLine(CommandLine.Usage); return 0; }
+        if (options.Version) { Console.WriteLine($"{GameWindow.Title} {Ginsa.Game.Shell.GameVersion.Current}"); return 0; }
         if (!options.Headless && OperatingSystem.IsLinux()
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))

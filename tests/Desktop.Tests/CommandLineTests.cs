@@ -37,6 +37,16 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void VersionPrintsTheGameAndItsVersionOnly()
+    {
+        var run = ProgramRun.Start(["--version"], []);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal([$"銀砂の傭兵団 {Ginsa.Game.Shell.GameVersion.Current}"], run.StdoutLines.Select(l => l.TrimEnd('\r')));
+        Assert.DoesNotContain("+", run.StdoutLines[0]); // no commit hash glued to the version
+        Assert.Empty(run.Stderr);
+    }
+
+    [Fact]
     public void UnusableDataFolderIsOneClearMessage()
     {
         var file = Path.GetTempFileName(); // a file where the folder should be

@@ -18,6 +18,7 @@ public sealed record Options
     /// <summary>Shows the generated benchmark scene instead of the game.</summary>
     public bool BenchScene { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 }
 
 public sealed class UsageException(string message) : Exception(message);
@@ -38,6 +39,7 @@ public static class CommandLine
           --verbose          copy the diagnostic log to standard error
           --bare             developer: an empty window (frame-time yardstick)
           --bench-scene      developer: 1,000 text lines and 50 pictures (frame-time benchmark)
+          --version          the game's version
           --help             this text
         """;
 
@@ -56,6 +58,7 @@ public static class CommandLine
                 "--bare" => o with { Bare = true },
                 "--bench-scene" => o with { BenchScene = true },
                 "--help" or "-h" => o with { Help = true },
+                "--version" => o with { Version = true },
                 "--seed" => o with { Seed = ParseSeed(Value(args, ref i, a)) },
                 "--save-dir" => o with { SaveDir = NonEmpty(Value(args, ref i, a), a) },
                 "--window" => o with { Window = ParseSize(Value(args, ref i, a)) },

@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;
 
@@ -45,6 +46,7 @@ public sealed partial class SettingScript
         Find<Button>("AutoSaveImage").AddListener(AutoSave_Button);
         Save1?.AddListener(SaveButton);
         Find<Button>("SettingCloseButton").AddListener(Close_Setting_button);
+        Find<Text>("VersionText").Value = $"{TitleName}　ver. {GameVersion.Current}";
     }
 
     partial void OnOnOffImage()

@@ -13,6 +13,16 @@ public class SettingsTests
         return s;
     }
 
+    [Fact]
+    public void The_footer_shows_the_version_the_build_is_given()
+    {
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(Resources.ResourceRoot.Repository(), "Directory.Build.props"));
+        var version = props.Descendants("Version").Single().Value;
+        using var g = UiGame.Home();
+        OpenSettings(g);
+        Assert.Equal($"銀砂の傭兵団　ver. {version}", g.Scene.Require("VersionText").Require<Text>().Value);
+    }
+
     [Theory]
     [InlineData(0, "Review2")]   // untouched stars count as five
     [InlineData(3, "Review3")]
