@@ -53,6 +53,46 @@ public sealed class SaveStore
         }
     }
 
+    /// <summary>Fills the cache from the file as it is, for a copy or a summary: false, with why, when the
+    /// file is missing or does not read. Unlike <see cref="CacheFile"/> it never moves the file aside.</summary>
+    public bool TryCacheFileAsIs(out string? problem)
+    {
+        _cached = true;
+        _cache.Clear();
+        problem = null;
+        if (!File.Exists(FilePath)) { problem = "no file"; return false; }
+        try
+        {
+            foreach (var (key, entry) in ReadFile(FilePath))
+                _cache.TryAdd(key, entry);
+            return true;
+        }
+        catch (Exception e) when (IsUnreadable(e))
+        {
+            _cache.Clear();
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>Makes the cache a copy of <paramref name="source"/>'s, to be written with <see cref="StoreCachedFile"/>.</summary>
+    public void CopyCacheFrom(SaveStore source)
+    {
+        _cache.Clear();
+        foreach (var (key, (tag, value)) in source._cache) _cache[key] = (tag, SaveTypes.Copy(value));
+        _cached = true;
+    }
+
+    /// <summary>Drops the cache and what the last reading found, so that the next <see cref="CacheFile"/>
+    /// reads the file again: for a game that starts afresh from a file put in place during the run.</summary>
+    public void ForgetCache()
+    {
+        _cache.Clear();
+        _cached = false;
+        LoadProblem = DamagedFileKeptAs = null;
+        RestoredFromBackup = false;
+    }
+
     /// <summary>True when the file could not be read and the backup (the save before it) was loaded instead.</summary>
     public bool RestoredFromBackup { get; private set; }
 

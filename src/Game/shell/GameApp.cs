@@ -67,6 +67,11 @@ public sealed class GameApp
 
     private Scene BuildScene(GameEngine engine, string name)
     {
+        if (State.FreshStartPending)
+        {
+            State.StartAfresh();
+            engine.Save.ForgetCache();
+        }
         var root = engine.Resources.LoadTemplate("Scenes/" + name);
         var scripts = new List<GameScript>();
         if (Controllers.TryGetValue(name, out var makers))

@@ -11,19 +11,35 @@ namespace Ginsa.Game.Shell;
 /// adds its own unsaved class-wide fields in a file of its own.</summary>
 public sealed class GameState
 {
-    public HomeState Home { get; } = new();
-    public MainWindowState MainWindow { get; } = new();
-    public CalenderState Calender { get; } = new();
-    public CardState Card { get; } = new();
-    public MemberState Member { get; } = new();
-    public GuildState Guild { get; } = new();
-    public QuestState Quest { get; } = new();
-    public BattleState Battle { get; } = new();
-    public SettingState Setting { get; } = new();
-    public AudioState Audio { get; } = new();
-    public SeState Se { get; } = new();
-    public HelpState Help { get; } = new();
-    public AdRewardedState AdRewarded { get; } = new();
+    public HomeState Home { get; private set; } = new();
+    public MainWindowState MainWindow { get; private set; } = new();
+    public CalenderState Calender { get; private set; } = new();
+    public CardState Card { get; private set; } = new();
+    public MemberState Member { get; private set; } = new();
+    public GuildState Guild { get; private set; } = new();
+    public QuestState Quest { get; private set; } = new();
+    public BattleState Battle { get; private set; } = new();
+    public SettingState Setting { get; private set; } = new();
+    public AudioState Audio { get; private set; } = new();
+    public SeState Se { get; private set; } = new();
+    public HelpState Help { get; private set; } = new();
+    public AdRewardedState AdRewarded { get; private set; } = new();
+
+    /// <summary>Set when another save file was put in place: the next scene built starts from new state
+    /// and reads the file again, as at a start of the program.</summary>
+    public bool FreshStartPending { get; private set; }
+
+    public void RequestFreshStart() => FreshStartPending = true;
+
+    /// <summary>Every group new, as a start of the program makes them; only what the host keeps current stays.</summary>
+    internal void StartAfresh()
+    {
+        bool background = Audio.InBackground;
+        Home = new(); MainWindow = new(); Calender = new(); Card = new(); Member = new(); Guild = new();
+        Quest = new(); Battle = new(); Setting = new(); Audio = new() { InBackground = background }; Se = new();
+        Help = new(); AdRewarded = new();
+        FreshStartPending = false;
+    }
 
     /// <summary>Every state group, for tools that look fields up by owner.</summary>
     public IEnumerable<object> Groups =>

@@ -307,6 +307,53 @@ public sealed class SaveStoreTests : IDisposable
         Assert.NotEqual(a.DamagedFileKeptAs, b.DamagedFileKeptAs);
         Assert.Equal("broken 1", File.ReadAllText(a.DamagedFileKeptAs!));
     }
+
+    [Fact]
+    public void A_file_read_as_it_is_stays_in_place_when_damaged_and_copies_into_another_store()
+    {
+        var live = Fresh();
+        live.Save("Day", 12);
+        live.Save("staff_Name", new List<string> { "アン" });
+        live.StoreCachedFile();
+
+        var copy = new SaveStore(Path.Combine(_folder, "copy.es3"));
+        var source = new SaveStore(FilePath);
+        Assert.True(source.TryCacheFileAsIs(out var none), none);
+        copy.CopyCacheFrom(source);
+        source.Load<List<string>>("staff_Name").Add("changed after the copy");
+        copy.StoreCachedFile();
+        var back = new SaveStore(copy.FilePath);
+        Assert.True(back.TryCacheFileAsIs(out _));
+        Assert.Equal(12, back.Load("Day", 0));
+        Assert.Equal(["アン"], back.Load<List<string>>("staff_Name"));
+
+        File.WriteAllText(copy.FilePath, "{ torn");
+        var damaged = new SaveStore(copy.FilePath);
+        Assert.False(damaged.TryCacheFileAsIs(out var why));
+        Assert.False(string.IsNullOrEmpty(why));
+        Assert.Empty(damaged.Keys);
+        Assert.Equal("{ torn", File.ReadAllText(copy.FilePath));
+        Assert.Single(Directory.GetFiles(_folder, "copy.es3*"));
+        Assert.False(new SaveStore(Path.Combine(_folder, "none.es3")).TryCacheFileAsIs(out _));
+    }
+
+    [Fact]
+    public void A_forgotten_cache_reads_the_file_again_and_forgets_the_last_damage()
+    {
+        File.WriteAllText(FilePath, "{ torn");
+        var s = Fresh();
+        Assert.NotNull(s.LoadProblem);
+        s.Save("Day", 3);
+        var other = new SaveStore(FilePath);
+        other.Save("Day", 20);
+        other.StoreCachedFile();
+
+        s.ForgetCache();
+        Assert.Null(s.LoadProblem);
+        Assert.False(s.KeyExists("Day"));
+        s.CacheFile();
+        Assert.Equal(20, s.Load("Day", 0));
+    }
 }
 
 internal static class TestExtensions

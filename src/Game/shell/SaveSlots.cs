@@ -1,0 +1,116 @@
+using Ginsa.Engine;
+using Ginsa.Game.Battle;
+
+namespace Ginsa.Game.Shell;
+
+/// <summary>What a save file holds at a glance, read from its keys with the game's defaults.</summary>
+public sealed record SaveSummary(int Year, int Month, int Day, long Money, long Gem, int Active, int Wins, DateTime WrittenLocal)
+{
+    public static SaveSummary Of(SaveStore file, DateTime writtenLocal)
+    {
+        var retired = file.Load("staff_Retired", new List<int>());
+        int members = Math.Min(file.Load("MenberNo", 0), retired.Count);
+        var results = file.Load("BattleHistoryResult", new List<string>());
+        return new SaveSummary(
+            file.Load("Year", 1001), file.Load("Month", 1), file.Load("Day", 1),
+            file.Load("Money", 0L), file.Load("GEM", 0L),
+            retired.Take(members).Count(r => r != 1),
+            results.Count(r => r != BattleFight.Defeat),
+            writtenLocal);
+    }
+}
+
+/// <summary>One save file as the slots panel shows it: absent, damaged (with why) or with its summary.</summary>
+public sealed record SlotFile(string Path, SaveSummary? Summary, string? Damage)
+{
+    public bool Exists => Summary is not null || Damage is not null;
+    public bool Loadable => Summary is not null;
+}
+
+/// <summary>Thrown when a slot operation cannot be done; the message is the player's.</summary>
+public sealed class SaveSlotException(string message) : Exception(message);
+
+/// <summary>
+/// The live save, its automatic backup and three slots: files beside the save in the data folder, each
+/// written with the save's own atomic store. Loading puts a file in place of the live save; the live save
+/// becomes the backup on the way (the store keeps the file it replaces), so loading loses no file. A file
+/// that does not read is never loaded.
+/// </summary>
+public sealed class SaveSlots(string livePath)
+{
+    public const int Count = 3;
+
+    public string LivePath { get; } = livePath;
+    public string BackupPath => LivePath + ".bak";
+
+    /// <summary>Slot 1 of "MyFile.es3" is "MyFile.slot1.es3".</summary>
+    public string SlotPath(int slot)
+    {
+        CheckSlot(slot);
+        var dir = System.IO.Path.GetDirectoryName(LivePath) ?? "";
+        var name = System.IO.Path.GetFileNameWithoutExtension(LivePath);
+        return System.IO.Path.Combine(dir, $"{name}.slot{slot}{System.IO.Path.GetExtension(LivePath)}");
+    }
+
+    public SlotFile Read(string path)
+    {
+        var store = new SaveStore(path);
+        if (store.TryCacheFileAsIs(out var problem)) return new SlotFile(path, SaveSummary.Of(store, File.GetLastWriteTime(path)), null);
+        return new SlotFile(path, null, File.Exists(path) ? problem : null);
+    }
+
+    /// <summary>Copies the live save file into slot <paramref name="slot"/>, replacing what it held.</summary>
+    public void CopyLiveTo(int slot)
+    {
+        var live = ReadWhole(LivePath, "今のセーブ");
+        var target = new SaveStore(SlotPath(slot));
+        target.CopyCacheFrom(live);
+        Write(target);
+    }
+
+    /// <summary>Puts slot <paramref name="slot"/>'s file in place of the live save; the live save becomes the backup.</summary>
+    public void LoadSlot(int slot) => LoadIntoLive(SlotPath(slot), $"スロット{slot}");
+
+    /// <summary>Puts the backup in place of the live save, and the live save in place of the backup.</summary>
+    public void LoadBackup() => LoadIntoLive(BackupPath, "バックアップ");
+
+    public void Delete(int slot)
+    {
+        var path = SlotPath(slot);
+        try
+        {
+            File.Delete(path);
+            File.Delete(path + ".bak");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveSlotException($"スロット{slot}を削除できませんでした");
+        }
+    }
+
+    private void LoadIntoLive(string path, string what)
+    {
+        var source = ReadWhole(path, what);
+        var live = new SaveStore(LivePath);
+        live.CopyCacheFrom(source);
+        Write(live);
+    }
+
+    private static SaveStore ReadWhole(string path, string what)
+    {
+        var store = new SaveStore(path);
+        if (store.TryCacheFileAsIs(out _)) return store;
+        throw new SaveSlotException(File.Exists(path) ? $"{what}は壊れているため読み込めません" : $"{what}はありません");
+    }
+
+    private static void Write(SaveStore store)
+    {
+        try { store.StoreCachedFile(); }
+        catch (SaveWriteException) { throw new SaveSlotException("ファイルを書き込めませんでした（元のファイルはそのままです）"); }
+    }
+
+    private static void CheckSlot(int slot)
+    {
+        if (slot is < 1 or > Count) throw new SaveSlotException($"スロット{slot}はありません");
+    }
+}

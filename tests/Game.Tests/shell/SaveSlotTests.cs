@@ -1,0 +1,169 @@
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Tests.Roster;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Tests.Shell;
+
+/// <summary>The save slots of the settings window, driven through its buttons as a player would.</summary>
+public sealed class SaveSlotTests
+{
+    private static (GameFixture Game, SettingScript Settings) GuildWithSlots()
+    {
+        var g = RosterGame.Started();
+        g.Recruit(3);
+        g.State.Calender.Day = 12;
+        g.Get<MainWindowScript>().Money = 5_000;
+        g.Get<HomeScript>().AllSave2();
+        var s = g.Get<SettingScript>();
+        s.Open_Setting_button();
+        g.Wait(0.5);
+        g.Tap("SaveSlotsButton");
+        g.Wait(0.5);
+        return (g, s);
+    }
+
+    /// <summary>Every key of a file as stored (lists compared by their elements).</summary>
+    private static Dictionary<string, object?> KeysOf(string path)
+    {
+        var store = new SaveStore(path);
+        Assert.True(store.TryCacheFileAsIs(out var problem), $"{path} should read: {problem}");
+        return store.Keys.ToDictionary(k => k, store.Peek);
+    }
+
+    private static void AssertSameKeys(Dictionary<string, object?> expected, Dictionary<string, object?> actual)
+    {
+        Assert.Equal(expected.Keys.Order(), actual.Keys.Order());
+        foreach (var (key, value) in expected) Assert.True(Equals(value, actual[key]) || value is System.Collections.IEnumerable a && actual[key] is System.Collections.IEnumerable b && a.Cast<object>().SequenceEqual(b.Cast<object>()), $"key \"{key}\": {value} then {actual[key]}");
+    }
+
+    private static void LoadAndConfirm(GameFixture g, string button)
+    {
+        g.Tap(button);
+        Assert.True(g.Scene.Require(SettingScript.ConfirmPanel).ActiveInHierarchy, "a load asks first");
+        g.Tap("SlotConfirmOK");
+        g.Step(2);
+    }
+
+    [Fact]
+    public void A_slot_brings_back_every_key_of_the_save_it_was_copied_from_and_keeps_the_save_it_replaced()
+    {
+        var (g, _) = GuildWithSlots();
+        using var _g = g;
+        g.Tap("SlotSave_1");
+        var atCopy = KeysOf(g.SaveFile);
+        AssertSameKeys(atCopy, KeysOf(new SaveSlots(g.SaveFile).SlotPath(1)));
+        Assert.Contains("1001年", g.Scene.Require("SaveSlot_1/SlotSummary").Require<Text>().Value);
+
+        // Play on: a later month, money spent, one more recruit, all saved.
+        g.State.Calender.Day = 20;
+        g.Get<MainWindowScript>().Money = 99;
+        g.Recruit(1);
+        g.Get<HomeScript>().AllSave2();
+        var later = File.ReadAllBytes(g.SaveFile);
+
+        LoadAndConfirm(g, "SlotLoad_1");
+
+        AssertSameKeys(atCopy, KeysOf(g.SaveFile));
+        Assert.Equal(later, File.ReadAllBytes(g.SaveFile + ".bak"));
+        Assert.Equal(12, g.State.Calender.Day);
+        Assert.Equal(5_000, g.Get<MainWindowScript>().Money);
+        Assert.Equal(3, g.State.Member.MenberNo);
+        g.State.Member.AssertConsistent();
+        Assert.False(g.Scene.Require(SettingScript.SlotsPanel).Active, "the new start shows the home screen");
+        g.Wait(1);   // the start-up's own full save writes the slot's game, not the one played on
+        var saved = KeysOf(g.SaveFile);
+        foreach (var key in new[] { "Day", "Money", "MenberNo", "staff_Name", "staff_MAXHp" }) Assert.Equal(atCopy[key], saved[key]);
+    }
+
+    [Fact]
+    public void Loading_the_backup_swaps_it_with_the_live_save()
+    {
+        var (g, s) = GuildWithSlots();
+        using var _g = g;
+        g.Get<MainWindowScript>().Money = 777;
+        g.Get<HomeScript>().AllSave2();
+        var older = File.ReadAllBytes(g.SaveFile + ".bak");
+        var newer = File.ReadAllBytes(g.SaveFile);
+        s.ShowSlots();
+        Assert.Contains("資金 5,000 Ｇ", g.Scene.Require("SaveSlot_Backup/SlotSummary").Require<Text>().Value);
+
+        LoadAndConfirm(g, "SlotLoad_Backup");
+
+        Assert.Equal(older, File.ReadAllBytes(g.SaveFile));
+        Assert.Equal(newer, File.ReadAllBytes(g.SaveFile + ".bak"));
+        Assert.Equal(5_000, g.Get<MainWindowScript>().Money);
+        Assert.Equal(3, g.State.Member.MenberNo);
+    }
+
+    [Fact]
+    public void A_damaged_slot_is_shown_as_damaged_and_never_loaded()
+    {
+        var (g, s) = GuildWithSlots();
+        using var _g = g;
+        var slot = new SaveSlots(g.SaveFile).SlotPath(2);
+        File.WriteAllText(slot, "{ \"Day\": torn");
+        var live = File.ReadAllBytes(g.SaveFile);
+        s.ShowSlots();
+
+        Assert.Equal(SettingScript.SummaryText(new SlotFile(slot, null, "x")), g.Scene.Require("SaveSlot_2/SlotSummary").Require<Text>().Value);
+        Assert.False(g.Scene.Require("SlotLoad_2").Active, "no load button on a damaged slot");
+        s.LoadSlot(2);   // as the console would call it
+        g.Step(2);
+        Assert.False(g.Scene.Require(SettingScript.ConfirmPanel).Active);
+        Assert.Contains("壊れている", s.SlotMessage.Value);
+        Assert.Throws<SaveSlotException>(() => new SaveSlots(g.SaveFile).LoadSlot(2));
+        Assert.Equal(live, File.ReadAllBytes(g.SaveFile));
+        Assert.Equal("{ \"Day\": torn", File.ReadAllText(slot));
+        Assert.Equal(12, g.State.Calender.Day);
+        Assert.True(g.Scene.Require("SlotDelete_2").Active, "a damaged slot can still be deleted");
+    }
+
+    [Fact]
+    public void Overwriting_and_deleting_a_slot_ask_first_and_cancel_leaves_it()
+    {
+        var (g, s) = GuildWithSlots();
+        using var _g = g;
+        g.Tap("SlotSave_3");
+        var path = new SaveSlots(g.SaveFile).SlotPath(3);
+        var first = File.ReadAllBytes(path);
+
+        g.Tap("SlotDelete_3");
+        Assert.True(s.SlotConfirmOBJ.Active);
+        g.Tap("SlotConfirmCancel");
+        Assert.Equal(first, File.ReadAllBytes(path));
+
+        g.Tap("SlotSave_3");
+        Assert.True(s.SlotConfirmOBJ.Active, "a slot that holds a save asks before it is overwritten");
+        g.Tap("SlotConfirmOK");
+        Assert.True(File.Exists(path));
+
+        g.Tap("SlotDelete_3");
+        g.Tap("SlotConfirmOK");
+        Assert.False(File.Exists(path));
+        Assert.False(File.Exists(path + ".bak"));
+        Assert.Equal(SettingScript.Empty, g.Scene.Require("SaveSlot_3/SlotSummary").Require<Text>().Value);
+        Assert.False(g.Scene.Require("SlotLoad_3").Active);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1, 0, 0 }, new[] { "勝利", "敗北", "辛勝" }, 3, 2)]
+    [InlineData(new int[0], new string[0], 0, 0)]
+    public void A_summary_counts_the_active_adventurers_and_the_battles_won(int[] retired, string[] results, int active, int wins)
+    {
+        var folder = Directory.CreateTempSubdirectory("ginsa-slot-").FullName;
+        try
+        {
+            var store = new SaveStore(Path.Combine(folder, "MyFile.es3"));
+            store.Save("MenberNo", retired.Length);
+            store.Save("staff_Retired", retired.ToList());
+            store.Save("BattleHistoryResult", results.ToList());
+            store.Save("Money", 1_234_567L);
+            store.StoreCachedFile();
+            var summary = new SaveSlots(store.FilePath).Read(store.FilePath).Summary!;
+            Assert.Equal((active, wins, 1_234_567L, 1001), (summary.Active, summary.Wins, summary.Money, summary.Year));
+            Assert.Contains("資金 1,234,567 Ｇ", SettingScript.SummaryText(new SlotFile(store.FilePath, summary, null)));
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+}
