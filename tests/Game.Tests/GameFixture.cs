@@ -63,6 +63,25 @@ public sealed class GameFixture : IDisposable
         Assert.True(button.Click(), $"\"{path}\" could not be clicked");
     }
 
+    /// <summary>Presses and releases the pointer over the middle of a node, one frame apart, as a mouse click
+    /// goes through the input router (what the player's click meets, not the button itself).</summary>
+    public void Click(string path)
+    {
+        var n = Scene.Require(path);
+        var at = n.WorldMatrix.Apply(n.LocalRect.Center);
+        Engine.Input.PointerDown(at);
+        Step();
+        Engine.Input.PointerUp(at);
+        Step();
+    }
+
+    /// <summary>A key or right click ("MouseRight"), handled in the next frame.</summary>
+    public void Press(string key)
+    {
+        Engine.Input.Key(key);
+        Step();
+    }
+
     /// <summary>A fresh game over the same data folder, as after a restart of the program.</summary>
     public GameFixture Restart(int seed = 1) => new(seed, Folder);
 

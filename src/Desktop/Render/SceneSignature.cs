@@ -43,7 +43,7 @@ public static class SceneSignature
                 case Image i: h.Add(i.Sprite); h.Add(i.Color); h.Add(i.FillAmount); h.Add(i.Slice); h.Add(i.PreserveAspect); break;
                 case Text t: h.Add(t.Value); h.Add(t.Color); h.Add(t.FontSize); h.Add(t.VisibleCharacters); h.Add(t.Align); h.Add(t.Outline); h.Add(t.Shadow); break;
                 case Button b: h.Add(b.CurrentTint); break;
-                case InputField f: h.Add(f.Text); h.Add(f.Caret); h.Add(f.Focused && (long)(time * 2) % 2 == 0); break;
+                case InputField f: h.Add(f.Text); h.Add(f.Caret); h.Add(f.AllSelected); h.Add(f.Focused && (long)(time * 2) % 2 == 0); break;
                 case Dropdown d: h.Add(d.Value); h.Add(d.IsOpen); break;
                 case ScrollView s: h.Add(s.Offset); break;
             }

@@ -9,6 +9,7 @@ namespace Ginsa.Desktop.Render;
 public sealed class WidgetPainter(QuadPainter quads, Texture2D white, TextPainter? text, ITextMeasurer measurer)
 {
     private static readonly Rgba Placeholder = new(0.5f, 0.5f, 0.5f, 1f);
+    private static readonly Rgba Selection = new(0.55f, 0.75f, 1f, 1f);
     private static readonly Rgba ListText = new(0.1f, 0.1f, 0.1f, 1f);
     private const float Inset = 16f;
 
@@ -25,6 +26,11 @@ public sealed class WidgetPainter(QuadPainter quads, Texture2D white, TextPainte
         var visible = shown[start..];
         float lineH = measurer.LineHeight(f.FontSize);
         float top = local.Center.Y + lineH / 2;
+        if (f.AllSelected && f.Focused)
+        {
+            float w = measurer.MeasureWidth(visible, f.FontSize);
+            quads.Draw(white, white.Bounds, new Rect(local.X + Inset, top - lineH, w, lineH), m, Colours.Premultiplied(Selection));
+        }
         text?.DrawLine(visible, f.FontSize, empty ? Placeholder : f.TextColor, new Vector2(local.X + Inset, top), m);
         if (f.Focused && (long)(Time * 2) % 2 == 0)
         {

@@ -16,6 +16,9 @@ public sealed class InputRouter
     private readonly Queue<Action> _queue = new();
     private readonly HashSet<string> _keysDown = new(StringComparer.OrdinalIgnoreCase);
     private Component? _pressed;
+    /// <summary>Whether the press began on a control that could take it: only such a press becomes a click,
+    /// so a press on a blocked or not yet ready button does not click whatever it turns into later.</summary>
+    private bool _pressTaken;
     private ScrollView? _dragScroll;
     private Vector2 _downAt, _last;
     private bool _dragging;
@@ -69,6 +72,7 @@ public sealed class InputRouter
         {
             case Button b:
                 if (!b.Interactable) return $"\"{node.Path}\" is not interactable";
+                if (_engine.Time < b.ReadyAt) return $"\"{node.Path}\" is not ready yet";
                 b.Click();
                 return null;
             case PointerHandler h:
@@ -102,11 +106,12 @@ public sealed class InputRouter
         _dragging = false;
         var hit = Hit(p);
         _pressed = FindHandler(hit);
+        _pressTaken = _pressed is not Button pb || (pb.Interactable && _engine.Time >= pb.ReadyAt);
         _dragScroll = HitTest.Handler<ScrollView>(hit);
         if (_dragScroll is { Interactable: false }) _dragScroll = null;
         switch (_pressed)
         {
-            case Button b when b.Interactable: b.IsPressed = true; break;
+            case Button b when _pressTaken: b.IsPressed = true; break;
             case PointerHandler h: h.OnDown?.Invoke(); break;
             case Slider s when s.Interactable: SlideTo(s, p); break;
         }
@@ -135,7 +140,7 @@ public sealed class InputRouter
         _pressed = null; _dragScroll = null; _dragging = false;
         if (pressed is Button pb) pb.IsPressed = false;
         if (pressed is PointerHandler ph) ph.OnUp?.Invoke();
-        if (pressed is null || wasDrag) return;
+        if (pressed is null || wasDrag || !_pressTaken) return;
         if (FindHandler(Hit(p)) != pressed) return;
         switch (pressed)
         {
@@ -158,11 +163,15 @@ public sealed class InputRouter
         {
             if (name.Equals("Backspace", StringComparison.OrdinalIgnoreCase)) f.Backspace();
             else if (name.Equals("Enter", StringComparison.OrdinalIgnoreCase)) f.Submit();
-            else if (name.Equals("Escape", StringComparison.OrdinalIgnoreCase)) Focus(null);
+            else if (IsDismissKey(name)) { Focus(null); _keysDown.Add(name); }
             return;
         }
         _keysDown.Add(name);
     }
+
+    /// <summary>Esc and right click leave the field and still reach the game, which closes what the field is on.</summary>
+    private static bool IsDismissKey(string name) =>
+        name.Equals("Escape", StringComparison.OrdinalIgnoreCase) || name.Equals("MouseRight", StringComparison.OrdinalIgnoreCase);
 
     private void UpdateHover(Vector2 p)
     {

@@ -13,6 +13,9 @@ public sealed class Button : Component
     public bool IsHovered { get; internal set; }
     /// <summary>Tooltip text for desktop hover help (optional).</summary>
     public string? Tooltip { get; set; }
+    /// <summary>Engine time before which the button takes no press: a press that began earlier (the second
+    /// click of a double click, a key held from the screen before) never becomes a click.</summary>
+    public double ReadyAt { get; set; }
 
     public int ListenerCount => _listeners.Count;
 
@@ -35,6 +38,7 @@ public sealed class Button : Component
         c._listeners = new List<Action>();
         c.IsPressed = false;
         c.IsHovered = false;
+        c.ReadyAt = 0;
         return c;
     }
 }

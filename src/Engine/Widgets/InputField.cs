@@ -12,6 +12,8 @@ public sealed class InputField : Component
     public int Caret { get; set; }
     public bool Focused { get; set; }
     public bool Interactable { get; set; } = true;
+    /// <summary>The whole text is selected: the next typed text or Backspace replaces it.</summary>
+    public bool AllSelected { get; set; }
     public string Placeholder { get; set; } = "";
     public float FontSize { get; set; } = 48f;
     public Rgba TextColor { get; set; } = Rgba.Black;
@@ -26,6 +28,7 @@ public sealed class InputField : Component
             var v = Limit(Clean(value ?? ""));
             if (v == _text) return;
             _text = v;
+            AllSelected = false;
             Caret = Math.Min(Caret, _text.Length);
             OnValueChanged?.Invoke(_text);
         }
@@ -37,6 +40,7 @@ public sealed class InputField : Component
     {
         var clean = Clean(typed);
         if (clean.Length == 0) return;
+        DropSelection();
         Caret = Math.Clamp(Caret, 0, _text.Length);
         var next = Limit(_text.Insert(Caret, clean));
         int added = next.Length - _text.Length;
@@ -48,6 +52,7 @@ public sealed class InputField : Component
 
     public void Backspace()
     {
+        if (DropSelection()) { OnValueChanged?.Invoke(_text); return; }
         Caret = Math.Clamp(Caret, 0, _text.Length);
         if (Caret == 0) return;
         int start = Caret - 1;
@@ -58,6 +63,22 @@ public sealed class InputField : Component
     }
 
     public void Submit() => OnSubmit?.Invoke(_text);
+
+    public void SelectAll()
+    {
+        AllSelected = _text.Length > 0;
+        Caret = _text.Length;
+    }
+
+    /// <summary>Deletes the selected text; returns whether there was any.</summary>
+    private bool DropSelection()
+    {
+        if (!AllSelected) return false;
+        AllSelected = false;
+        _text = "";
+        Caret = 0;
+        return true;
+    }
 
     public static string Clean(string s)
     {
@@ -80,6 +101,7 @@ public sealed class InputField : Component
         c.OnValueChanged = null;
         c.OnSubmit = null;
         c.Focused = false;
+        c.AllSelected = false;
         return c;
     }
 }

@@ -42,6 +42,7 @@ public sealed partial class CalenderScript
                 // The period was saved before its strip existed: start it from day 0, as a new period does,
                 // and drop a flip panel still pending in this scene so the strip is built once.
                 _flipEnd?.Cancel();
+                _flipping = false;
                 Scene.KillTweens(DaysLeftOBJ);
                 CalenderCellsDestroy();
                 ResetStripCounters();
@@ -93,12 +94,28 @@ public sealed partial class CalenderScript
         DaysLeft.Value = date;
         DaysLeftMini.Value = date;
 
-        _flipEnd = Invoke(() =>
-        {
-            Scene.KillTweens(panel);
-            panel.DoLocalRotate(panel.LocalRotation with { X = 80 }, FlipAwaySeconds).SetEase(Ease.InQuart);
-            _flipEnd = Invoke(ShowStrip, StripAfterFlipSeconds);
-        }, FlipShowSeconds);
+        _flipEnd = Invoke(FlipAway, FlipShowSeconds);
+        _flipping = true;
+    }
+
+    /// <summary>True while the flip panel shows, until it turns away.</summary>
+    private bool _flipping;
+
+    private void FlipAway()
+    {
+        _flipping = false;
+        var panel = DaysLeftOBJ;
+        Scene.KillTweens(panel);
+        panel.DoLocalRotate(panel.LocalRotation with { X = 80 }, FlipAwaySeconds).SetEase(Ease.InQuart);
+        _flipEnd = Invoke(ShowStrip, StripAfterFlipSeconds);
+    }
+
+    /// <summary>Esc, right click or Enter on the flip panel: it turns away now instead of after its four seconds.</summary>
+    private void SkipFlip()
+    {
+        if (!_flipping) return;
+        _flipEnd?.Cancel();
+        FlipAway();
     }
 
     /// <summary>The strip's frame and today's ribbon wait for the strip: empty, they only showed behind the flip panel.</summary>

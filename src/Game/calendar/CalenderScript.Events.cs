@@ -51,6 +51,7 @@ public sealed partial class CalenderScript
         event06_ButtonNG.AddListener(() => event06_Button(0));
         // The advert has its own button: an answer and the advert never pay together.
         event06_ButtonAd.AddListener(() => Scene.FindBehaviour<Ad_rewarded>()?.UserChoseToWatchAd());
+        Layers.Add(event06_OBJ, event06_ButtonNG.Node, event06_ButtonOK.Node);
         if (Engine.Services.Ads is { } ads)
         {
             ads.UserEarnedReward += OnGiftAdvertRewarded;
@@ -169,6 +170,7 @@ public sealed partial class CalenderScript
         if (State.AdRewarded.AdAd == 1)
         {
             SetGiftButtons(true);
+            foreach (var b in (Button[])[event06_ButtonOK, event06_ButtonNG, event06_ButtonAd]) HoldOff(b, 0.25);
             _giftWaiting = true;
             PanelMotion.SwingIn(event06_OBJ, PanelMotion.AboutHorizontal, 0.25);
             return;

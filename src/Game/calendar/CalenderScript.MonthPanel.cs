@@ -14,6 +14,8 @@ public sealed partial class CalenderScript
     {
         Find<Button>("MonthButton").AddListener(MonthProcessing);
         Find<Button>("MonthProcessingCloseButton").AddListener(MonthProcessingClose);
+        Layers.Add(MonthProcessing_OBJ, Find("MonthProcessingCloseButton"), Find("MonthProcessingCloseButton"));
+        Layers.Add(DaysLeftOBJ, SkipFlip, SkipFlip);
     }
 
     public void MonthProcessing()

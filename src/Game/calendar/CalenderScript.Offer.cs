@@ -30,6 +30,7 @@ public sealed partial class CalenderScript
         event05a_ButtonUP.AddListener(() => event05aUpDownClose(0));
         event05a_ButtonDown.AddListener(() => event05aUpDownClose(1));
         event05a_ButtonClose.AddListener(() => event05aUpDownClose(2));
+        Layers.Add(event05a01_OBJ, DeclineOffer, () => Engine.Input.Tap(event05a_ButtonClose.Node));
     }
 
     public static string OfferLabel(long offer) => offer.ToString(CultureInfo.InvariantCulture) + " G";
@@ -41,6 +42,7 @@ public sealed partial class CalenderScript
         ScoutMoney = 0;
         event05aMoneytxt.Value = OfferLabel(0);
         SetOfferButtons(true);
+        foreach (var b in (Button[])[event05a_ButtonUP, event05a_ButtonDown, event05a_ButtonClose]) HoldOff(b, 0.25);
         _offerOpen = true;
     }
 
@@ -79,6 +81,15 @@ public sealed partial class CalenderScript
             case VisitorRules.Commander: Invoke(event5_b, 0.5); break;
             default: event5_c(); break;
         }
+    }
+
+    /// <summary>Esc on the offer: the specialist is sent away with nothing, as an offer of 0 confirmed.</summary>
+    private void DeclineOffer()
+    {
+        if (!_offerOpen || !event05a_ButtonClose.Interactable) return;
+        ScoutMoney = 0;
+        event05aMoneytxt.Value = OfferLabel(0);
+        event05aUpDownClose(2);
     }
 
     private void FoldOfferWindow() => PanelMotion.FoldAway(event05a01_OBJ, PanelMotion.AboutHorizontal, 0.25);

@@ -8,6 +8,8 @@ public sealed partial class GuildScript
 {
     public const string FundsShort = "資金が不足しています";
     public const int FacilityShortColour = 3;
+    /// <summary>How long a facility's button rests after a purchase: longer than a double click's gap.</summary>
+    public const double RepeatGuardSeconds = 0.4;
 
     /// <summary>Facility numbers of the upgrade buttons: 0 HP, 1 attack, 2 defense, 3 agility, 4 magic, 5 skill.</summary>
     public static readonly IReadOnlyList<string> FacilityKeys = ["HP", "ATK", "DEF", "AGI", "INT", "Skill"];
@@ -68,6 +70,12 @@ public sealed partial class GuildScript
         }
     }
 
+    /// <summary>The upgrade buttons take no press until the screen has swung in.</summary>
+    public void HoldOffUpgrades(double seconds)
+    {
+        for (int num = 0; num < FacilityKeys.Count; num++) HoldOff(Find<Button>(UpgradeButtonName(num)), seconds);
+    }
+
     public void FacilityLvUP(int num)
     {
         if (FacilityLevel(num) is not int level || level >= GuildRules.MaxFacilityLv)
@@ -86,6 +94,8 @@ public sealed partial class GuildScript
         }
         MainWindowSpt.StartScoreAnimation(-price, 0);
         SetFacilityLevel(num, level + 1);
+        // One level per intent: the second click of a double click does not buy the next.
+        HoldOff(Find<Button>(UpgradeButtonName(num)), RepeatGuardSeconds);
         FacilityView();
     }
 }

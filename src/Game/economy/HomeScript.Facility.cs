@@ -10,6 +10,7 @@ public sealed partial class HomeScript
     public const string TowerUpgraded = "弓矢塔を強化しました";
     public const string WallUpgraded = "防御壁を強化しました";
     public const int DefenseMessageColour = 4;
+    public const double ExpansionOpenSeconds = 0.25;
 
     /// <summary>The price the dialog shows and the confirm button pays.</summary>
     public long ExpansionPrice;
@@ -33,6 +34,7 @@ public sealed partial class HomeScript
             SeSpt.Se(Se02);
         }, 0.2);
         GuildSpt.FacilityView();
+        GuildSpt.HoldOffUpgrades(0.6);
         Invoke(() =>
         {
             MainWindowSpt.backButtonInOut(0);
@@ -40,6 +42,8 @@ public sealed partial class HomeScript
             DefenseMENUOBJ.DoLocalRotate(Vector3.Zero, 0.4).SetEase(Ease.OutBack);
         }, 0.2);
     }
+
+    private void BindExpansion() => Layers.Add(ExpansionMENUOBJ, ExpansionNGButton.Node, ExpansionOKButton.Node);
 
     public void TowerOrWallView() => GuildSpt.TowerOrWallView();
 
@@ -50,10 +54,13 @@ public sealed partial class HomeScript
         State.Home.TowerOrWall = num;
         ExpansionOKButton.Interactable = true;
         ExpansionNGButton.Interactable = true;
+        // The next level's offer takes a new press: not the second click of a double click, nor a second Enter.
+        HoldOff(ExpansionOKButton, ExpansionOpenSeconds);
+        HoldOff(ExpansionNGButton, ExpansionOpenSeconds);
         var dialog = ExpansionMENUOBJ;
         dialog.Active = true;
         dialog.LocalRotation = new Vector3(-45, 45, 0);
-        dialog.DoLocalRotate(Vector3.Zero, 0.25).SetEase(Ease.OutBack);
+        dialog.DoLocalRotate(Vector3.Zero, ExpansionOpenSeconds).SetEase(Ease.OutBack);
         TowerOrWallView();
         var text = Find<Text>("ExpansionTEXT");
         if (num == 1)

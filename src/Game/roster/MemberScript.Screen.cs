@@ -36,6 +36,7 @@ public sealed partial class MemberScript
         Wire("ActiveButton", () => Retired(0));
         Wire("RetiredButton", () => Retired(1));
         Wire("CloseButtonOBJ", newstaffclose);
+        Layers.Add(CloseButtonOBJ, CloseButtonOBJ, CloseButtonOBJ);
     }
 
     private void Wire(string node, Action action) => Find<Button>(node).AddListener(action);

@@ -28,6 +28,13 @@ public abstract class GameScript : Behaviour
     protected Node Find(string nameOrPath) => Scene.Require(nameOrPath);
     protected T Find<T>(string nameOrPath) where T : class => Scene.Require(nameOrPath).Require<T>();
 
+    /// <summary>What lies on top of this scene's screens: register a popup, panel or dialog here in Bind.</summary>
+    protected DismissLayers Layers => Peer<KeyboardScript>().SceneLayers;
+
+    /// <summary>A paying button takes no press for <paramref name="seconds"/> (its dialog's opening): a press
+    /// that began earlier belongs to the purchase before.</summary>
+    protected void HoldOff(Button button, double seconds) => button.ReadyAt = Engine.Time + seconds;
+
     protected T Peer<T>() where T : GameScript
     {
         if (_peers.TryGetValue(typeof(T), out var p) && p.IsAttached && p.Node.Scene == Scene) return (T)p;

@@ -34,6 +34,7 @@ public sealed partial class HomeScript : GameScript
         BindNavigation();
         BindTutorial();
         BindGrowth();
+        BindExpansion();
     }
 
     // ----- save keys -----

@@ -24,6 +24,7 @@ public sealed partial class HelpScript
         Pages = Topics.ToDictionary(t => t, t => HelpUI2.Require("Help_" + t));
         HelpButtonOBJ.Require<Button>().AddListener(helpButton);
         closeButtonOBJ.Require<Button>().AddListener(helpclose);
+        Layers.Add(HelpUI1, closeButtonOBJ, closeButtonOBJ);
     }
 
     partial void OnHelpButtonView()

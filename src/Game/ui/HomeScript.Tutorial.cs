@@ -18,6 +18,8 @@ public sealed partial class HomeScript
         TutorialBoard = Find("TutorialBoard");
         TutorialOkButtonOBJ.Require<Button>().AddListener(GoTutorial);
         skipTutorial.Require<Button>().AddListener(SkipTutorial);
+        // Esc and Enter take the introduction a step on wherever its OK is shown.
+        Layers.Add(TutorialOkButtonOBJ, TutorialOkButtonOBJ, TutorialOkButtonOBJ);
     }
 
     partial void OnTutorial()

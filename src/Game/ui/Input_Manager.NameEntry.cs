@@ -22,7 +22,10 @@ public sealed partial class Input_Manager
     public InputField Field = null!;
     public KanaKeyboard Keyboard = null!;
 
-    private bool _initialised;
+    public const string EmptyNameMessage = "登録名を入力してください";
+
+    /// <summary>Whether the panel was shown in the last frame: each new showing starts afresh.</summary>
+    private bool _shown;
 
     protected internal override void Bind() => BindNameEntry();
 
@@ -39,7 +42,10 @@ public sealed partial class Input_Manager
         Keyboard = NewNameOBJ.Require("KanaKeyboard").Add(new KanaKeyboard { Field = Field, OnConfirm = InputLogger });
         NewNameOBJ.Require<Button>("NameDoneButton").AddListener(InputLogger);
         OKNGOBJ.Require<Button>("OKButton").AddListener(Okbutton);
-        OKNGOBJ.Require<Button>("NGButton").AddListener(OKNGOBJClose);
+        OKNGOBJ.Require<Button>("NGButton").AddListener(BackToField);
+        // The name panel closes with Esc keeping the drawn name; its confirm dialog cancels back to the field.
+        Layers.Add(NewNameOBJ, KeepDrawnName, InputLogger);
+        Layers.Add(OKNGOBJ, OKNGOBJ.Require("NGButton"), OKNGOBJ.Require("OKButton"));
     }
 
     /// <summary>A screen may hold an empty "NewNameOBJ" where the panel goes: the panel's layout is put into it.</summary>
@@ -53,31 +59,49 @@ public sealed partial class Input_Manager
 
     partial void OnFrame()
     {
-        if (!_initialised && NewNameOBJ.ActiveInHierarchy) InitInputField();
+        bool shown = NewNameOBJ.ActiveInHierarchy;
+        if (shown && !_shown) InitInputField();
+        _shown = shown;
     }
 
-    /// <summary>The first showing of the panel in a scene: the newest name in the field, focus on it.</summary>
+    /// <summary>Each showing of the panel: the newest recruit's own drawn name in the field, selected so
+    /// that typing replaces it, and focus on it.</summary>
     public void InitInputField()
     {
-        _initialised = true;
         CloseButtonOBJ ??= Scene.Find("CloseButtonOBJ");
         var names = State.Member.staff_Name;
         Field.Text = names.Count > 0 ? names[^1] : "";
-        Engine.Input.Focus(Field);
         OKNGOBJ.Active = false;
+        FocusField();
+    }
+
+    private void FocusField()
+    {
+        Engine.Input.Focus(Field);
+        Field.SelectAll();
     }
 
     /// <summary>The player has finished typing: clean the name and ask to confirm it.</summary>
     public void InputLogger()
     {
-        if (CloseButtonOBJ is not null) CloseButtonOBJ.Active = false;
+        if (OKNGOBJ.ActiveInHierarchy) return;
         var clean = NameRules.Clean(Field.Text);
         NewName = clean.Name;
         Field.Text = NewName;
-        PanelMotion.SwingIn(OKNGOBJ, PanelMotion.AboutHorizontal);
         var log = MainWindowSpt;
         log.DellMessageLog();
         if (clean.RemovedCharacters) log.MessageIncrease(RemovedMessage, 3);
+        if (NewName.Length == 0)
+        {
+            // Nothing to confirm: the field stays, asking for a name.
+            log.MessageIncrease(EmptyNameMessage, 3);
+            FocusField();
+            return;
+        }
+        if (CloseButtonOBJ is not null) CloseButtonOBJ.Active = false;
+        // Enter now belongs to the confirm dialog: the field lets go of the keyboard.
+        Engine.Input.Focus(null);
+        PanelMotion.SwingIn(OKNGOBJ, PanelMotion.AboutHorizontal);
         if (clean.Shortened) log.MessageIncrease(ShortenedMessage, 3);
         if (NewName.Length < NameRules.LongNameWarning) NewNameCheckDialogue();
         else
@@ -111,5 +135,20 @@ public sealed partial class Input_Manager
     {
         PanelMotion.FoldAway(OKNGOBJ, PanelMotion.AboutHorizontal);
         Invoke(() => OKNGOBJ.Active = false, PanelMotion.CloseSeconds);
+    }
+
+    /// <summary>The confirm dialog's cancel: back to the field, the name selected for another try.</summary>
+    private void BackToField()
+    {
+        OKNGOBJClose();
+        FocusField();
+    }
+
+    /// <summary>Esc on the name panel: the recruit keeps the name drawn for them.</summary>
+    private void KeepDrawnName()
+    {
+        var names = State.Member.staff_Name;
+        NewName = names.Count > 0 ? names[^1] : "";
+        Okbutton();
     }
 }

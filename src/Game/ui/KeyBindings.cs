@@ -2,14 +2,16 @@ namespace Ginsa.Game.Ui;
 
 public enum KeyOperation
 {
-    None, PlayCard1, PlayCard2, PlayCard3, Back, ConfirmOk, ScrollUp, ScrollDown, PageUp, PageDown,
-    ScrollTop, ScrollEnd, Fullscreen, Screenshot, ToggleKeyHelp, CloseKeyHelp,
+    None, PlayCard1, PlayCard2, PlayCard3, Dismiss, Back, QueueBack, ConfirmOk, ScrollUp, ScrollDown, PageUp, PageDown,
+    ScrollTop, ScrollEnd, Fullscreen, Screenshot, ToggleKeyHelp,
 }
 
-/// <summary>What is on screen when a key is pressed: a binding only acts where its control is shown.</summary>
+/// <summary>What is on screen when a key is pressed: a binding only acts where its control is shown.
+/// <c>LayerShown</c>: something lies on top of the screen (see <see cref="DismissLayers"/>); <c>OkShown</c>: it
+/// has a default button; <c>Busy</c>: a played card's turn is under way, so the way back is not shown yet.</summary>
 public readonly record struct KeyContext(
     bool Typing = false, bool CardsShown = false, bool BackShown = false, bool OkShown = false,
-    bool ScrollUnderPointer = false, bool KeyHelpShown = false);
+    bool ScrollUnderPointer = false, bool LayerShown = false, bool Busy = false);
 
 /// <summary>
 /// The keyboard of the desktop game: key name (as the window reports it; a chord as "Alt+Enter", the
@@ -22,18 +24,22 @@ public static class KeyBindings
     public sealed record Binding(string Key, KeyOperation Operation, Func<KeyContext, bool> Shown, string Help);
 
     private static bool Always(KeyContext _) => true;
+    private static bool CardsFree(KeyContext c) => c.CardsShown && !c.LayerShown;
 
     public static readonly IReadOnlyList<Binding> Table =
     [
-        new("D1", KeyOperation.PlayCard1, c => c.CardsShown, "1 / 2 / 3　カードを使う"),
-        new("NumPad1", KeyOperation.PlayCard1, c => c.CardsShown, ""),
-        new("D2", KeyOperation.PlayCard2, c => c.CardsShown, ""),
-        new("NumPad2", KeyOperation.PlayCard2, c => c.CardsShown, ""),
-        new("D3", KeyOperation.PlayCard3, c => c.CardsShown, ""),
-        new("NumPad3", KeyOperation.PlayCard3, c => c.CardsShown, ""),
-        new("Escape", KeyOperation.CloseKeyHelp, c => c.KeyHelpShown, ""),
-        new("Escape", KeyOperation.Back, c => c.BackShown, "Esc / 右クリック　戻る"),
+        new("D1", KeyOperation.PlayCard1, CardsFree, "1 / 2 / 3　カードを使う"),
+        new("NumPad1", KeyOperation.PlayCard1, CardsFree, ""),
+        new("D2", KeyOperation.PlayCard2, CardsFree, ""),
+        new("NumPad2", KeyOperation.PlayCard2, CardsFree, ""),
+        new("D3", KeyOperation.PlayCard3, CardsFree, ""),
+        new("NumPad3", KeyOperation.PlayCard3, CardsFree, ""),
+        new("Escape", KeyOperation.Dismiss, c => c.LayerShown, "Esc / 右クリック　閉じる・戻る"),
+        new("MouseRight", KeyOperation.Dismiss, c => c.LayerShown, ""),
+        new("Escape", KeyOperation.Back, c => c.BackShown, ""),
         new("MouseRight", KeyOperation.Back, c => c.BackShown, ""),
+        new("Escape", KeyOperation.QueueBack, c => c.Busy, ""),
+        new("MouseRight", KeyOperation.QueueBack, c => c.Busy, ""),
         new("Enter", KeyOperation.ConfirmOk, c => c.OkShown, "Enter　OK"),
         new("Up", KeyOperation.ScrollUp, c => c.ScrollUnderPointer, "↑ / ↓　ポインタの下のリストをスクロール"),
         new("Down", KeyOperation.ScrollDown, c => c.ScrollUnderPointer, ""),

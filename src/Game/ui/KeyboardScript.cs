@@ -8,24 +8,34 @@ namespace Ginsa.Game.Ui;
 /// <summary>
 /// Keyboard play on the desktop: every frame, each key of <see cref="KeyBindings"/> pressed this frame
 /// runs its operation by pressing the control a player would click, so the game plays exactly as with
-/// the mouse. The key overlay exists in "Main" only; the other scenes keep the screenshot keys.
+/// the mouse. Esc, right click and Enter act on the top of <see cref="Layers"/> first. The key overlay
+/// exists in "Main" only; the other scenes keep the screenshot keys.
 /// </summary>
 public sealed class KeyboardScript : GameScript
 {
     public const string KeyHelpName = "KeyHelpOBJ";
-
-    /// <summary>The OK buttons of the dialogs, in the order they are looked for.</summary>
-    public static readonly string[] OkButtons =
-        ["TutorialOkButtonOBJ", "OKButton", "ExpansionOKButton", "event06_ButtonOK", "MonthProcessingCloseButton", "CloseButtonOBJ"];
+    /// <summary>How long an Esc pressed during a played card's turn waits for the way back.</summary>
+    public const double QueuedBackSeconds = 4;
 
     private Node? _keyHelp;
+    private DismissLayers? _layers;
+    private double? _backQueuedAt;
+
+    /// <summary>What lies on top of the screens of this scene; controllers register theirs in Bind.</summary>
+    public DismissLayers SceneLayers => _layers ??= new DismissLayers(Engine.Input);
 
     protected internal override void Bind()
     {
         _keyHelp = Scene.Root.Find(KeyHelpName);
         if (_keyHelp is null) return;
         _keyHelp.Require<Text>("Lines").Value = string.Join("\n", KeyBindings.HelpLines);
-        _keyHelp.Require<Button>().AddListener(() => _keyHelp.Active = false);
+        _keyHelp.Require<Button>().AddListener(CloseKeyHelp);
+        Layers.Add(_keyHelp, CloseKeyHelp, CloseKeyHelp);
+    }
+
+    private void CloseKeyHelp()
+    {
+        if (_keyHelp is not null) _keyHelp.Active = false;
     }
 
     protected override void Update()
@@ -34,15 +44,37 @@ public sealed class KeyboardScript : GameScript
         var keys = KeyBindings.Keys;
         for (int i = 0; i < keys.Count; i++)
             if (Engine.Input.GetKeyDown(keys[i])) Run(KeyBindings.Resolve(keys[i], Context()));
+        if (_backQueuedAt is { } at) RunQueuedBack(at);
     }
 
-    public KeyContext Context() => new(
-        Typing: Engine.Input.FocusedField is not null,
-        CardsShown: Enumerable.Range(0, 3).Any(n => Clickable(Card(n))),
-        BackShown: Clickable(Scene.Root.Find("BackButton")),
-        OkShown: ShownOk() is not null,
-        ScrollUnderPointer: ScrollUnderPointer() is not null,
-        KeyHelpShown: _keyHelp is { ActiveInHierarchy: true });
+    /// <summary>An Esc that came while the turn ran goes back once the way back shows, unless something
+    /// opened on top in the meantime (a visitor must be seen) or it waited too long.</summary>
+    private void RunQueuedBack(double queuedAt)
+    {
+        if (Layers.Top() is not null || Engine.Time - queuedAt > QueuedBackSeconds) { _backQueuedAt = null; return; }
+        var back = Scene.Root.Find("BackButton");
+        if (!Clickable(back)) return;
+        _backQueuedAt = null;
+        Press(back);
+    }
+
+    public KeyContext Context()
+    {
+        var top = Layers.Top();
+        return new(
+            Typing: Engine.Input.FocusedField is not null,
+            CardsShown: Enumerable.Range(0, 3).Any(n => Clickable(Card(n))),
+            BackShown: Clickable(Scene.Root.Find("BackButton")),
+            OkShown: top?.Confirm is not null,
+            ScrollUnderPointer: ScrollUnderPointer() is not null,
+            LayerShown: top is not null,
+            Busy: TurnUnderWay());
+    }
+
+    /// <summary>A played card's day is running: the card flies, the strip moves, the way back is hidden.</summary>
+    private bool TurnUnderWay() =>
+        Scene.Root.Find("UsedCardOBJ") is { ActiveInHierarchy: true }
+        || (Scene.FindBehaviour<CalenderScript>() is { onevent: 1, Battle_F: 0 } && Scene.Root.Find("CalenderUI") is { ActiveInHierarchy: true });
 
     public void Run(KeyOperation op)
     {
@@ -50,8 +82,10 @@ public sealed class KeyboardScript : GameScript
         {
             case KeyOperation.PlayCard1 or KeyOperation.PlayCard2 or KeyOperation.PlayCard3:
                 Press(Card(op - KeyOperation.PlayCard1)); break;
+            case KeyOperation.Dismiss: Layers.Top()?.Dismiss(); break;
             case KeyOperation.Back: Press(Scene.Root.Find("BackButton")); break;
-            case KeyOperation.ConfirmOk: Press(ShownOk()); break;
+            case KeyOperation.QueueBack: _backQueuedAt = Engine.Time; break;
+            case KeyOperation.ConfirmOk: Layers.Top()?.Confirm?.Invoke(); break;
             case KeyOperation.ScrollUp: ScrollUnderPointer()?.ScrollBy(-ScrollUnderPointer()!.WheelStep / 2); break;
             case KeyOperation.ScrollDown: ScrollUnderPointer()?.ScrollBy(ScrollUnderPointer()!.WheelStep / 2); break;
             case KeyOperation.PageUp: Page(-1); break;
@@ -60,7 +94,6 @@ public sealed class KeyboardScript : GameScript
             case KeyOperation.ScrollEnd: ScrollUnderPointer()?.ScrollToBottom(); break;
             case KeyOperation.Screenshot: if (Scene.FindBehaviour<ScreenShotController>() is { } shot) shot.TakeScreenshot(); break;
             case KeyOperation.ToggleKeyHelp: if (_keyHelp is not null) _keyHelp.Active = !_keyHelp.Active; break;
-            case KeyOperation.CloseKeyHelp: if (_keyHelp is not null) _keyHelp.Active = false; break;
         }
     }
 
@@ -70,8 +103,6 @@ public sealed class KeyboardScript : GameScript
     }
 
     private Node? Card(int n) => Scene.Root.Find(CardScript.ButtonPrefix + n.ToString(CultureInfo.InvariantCulture));
-
-    private Node? ShownOk() => OkButtons.Select(name => Scene.Root.Find(name)).FirstOrDefault(Clickable);
 
     private ScrollView? ScrollUnderPointer()
     {

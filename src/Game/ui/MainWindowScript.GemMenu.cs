@@ -43,6 +43,7 @@ public sealed partial class MainWindowScript
             _entryButtons[n].AddListener(() => GEMMENU(entry));
         }
         GemCloseButtonOBJ.Require<Button>().AddListener(GEMButton);
+        Layers.Add(GemMENU, GemCloseButtonOBJ);
         GemOBJ.Require<Button>().AddListener(GEMButton);
     }
 
@@ -92,7 +93,11 @@ public sealed partial class MainWindowScript
         State.MainWindow.needGEM01 = GemMenuRules.RecruitPrice(State.Member.MenberNo);
         NeedGEM_01.Value = State.MainWindow.needGEM01.ToString(CultureInfo.InvariantCulture);
         _entriesSpent = false;
-        foreach (var b in _entryButtons) b.Interactable = true;
+        foreach (var b in _entryButtons)
+        {
+            b.Interactable = true;
+            HoldOff(b, MenuOpenSeconds);
+        }
         Gem_01Button.Interactable = !MemberSpt.ReportRecruitRefusal();
         var cal = CalenderSpt;
         NeedGEM_02.Value = GemMenuRules.ServiceText(cal.LookDays, GemMenuRules.LookAheadNew);

@@ -47,6 +47,11 @@ public sealed partial class SettingScript
         Save1?.AddListener(SaveButton);
         Find<Button>("SettingCloseButton").AddListener(Close_Setting_button);
         Find<Text>("VersionText").Value = $"{TitleName}　ver. {GameVersion.Current}";
+        Find<Button>("ReviewCloseButton").AddListener(() => OnClick(28));
+        Layers.Add(Setting_window, Find("SettingCloseButton"), Find("SettingCloseButton"));
+        Layers.Add(Review, Find("ReviewCloseButton"), Find("SendRatingButton"));
+        Layers.Add(Review2, Find("Review2CloseButton"), Find("Review2CloseButton"));
+        Layers.Add(Review3, Find("Review3CloseButton"), Find("Review3CloseButton"));
     }
 
     partial void OnOnOffImage()

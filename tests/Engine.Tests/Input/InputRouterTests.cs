@@ -146,5 +146,35 @@ public class InputRouterTests
         f.Engine.Input.Key("Space");
         f.Engine.Step(1 / 60.0);
         Assert.True(f.Engine.Input.GetKeyDown("Space"));
+        Assert.True(f.Engine.Input.GetKeyDown("Escape"), "Esc leaves the field and still reaches the game");
+        Assert.Null(f.Engine.Input.FocusedField);
+    }
+
+    /// <summary>A click counts only if its press began on a button that could take it then: pressed while
+    /// blocked, or before the button was ready, it clicks nothing when released, whatever the button is by then.</summary>
+    [Theory]
+    [InlineData(false, 0.0, 0)]   // blocked at the press, free at the release
+    [InlineData(true, 0.5, 0)]    // pressed before it is ready (the second click of a double click)
+    [InlineData(true, 0.0, 1)]
+    public void Only_a_press_that_began_on_a_ready_button_clicks(bool interactableAtPress, double readyIn, int clicks)
+    {
+        using var f = new EngineFixture();
+        var button = f.Scene.Root.AddChild(new Node("B") { Size = new Vector2(200, 200) }).Add(new Button());
+        int count = 0;
+        button.AddListener(() => count++);
+        button.Interactable = interactableAtPress;
+        button.ReadyAt = f.Engine.Time + readyIn;
+        f.Engine.Input.PointerDown(Vector2.Zero);
+        f.Engine.Step(1 / 60.0);
+        button.Interactable = true;
+        f.Engine.Advance(1, 1 / 60.0);
+        f.Engine.Input.PointerUp(Vector2.Zero);
+        f.Engine.Step(1 / 60.0);
+        Assert.Equal(clicks, count);
+        // A key or console tap is a press too: refused the same way while the button is not ready.
+        button.ReadyAt = f.Engine.Time + readyIn;
+        string? refusal = f.Engine.Input.Tap(button.Node);
+        Assert.Equal(readyIn > 0, refusal?.EndsWith("is not ready yet", StringComparison.Ordinal) ?? false);
+        Assert.Equal(clicks + (readyIn > 0 ? 0 : 1), count);
     }
 }

@@ -20,7 +20,11 @@ public sealed class KeyboardTests
         { "Escape", Everything, KeyOperation.Back },
         { "MouseRight", Everything, KeyOperation.Back },
         { "Escape", Nothing, KeyOperation.None },                               // no back button shown
-        { "Escape", Everything with { KeyHelpShown = true }, KeyOperation.CloseKeyHelp },
+        { "Escape", Everything with { LayerShown = true }, KeyOperation.Dismiss },    // the top layer before the screen
+        { "MouseRight", Everything with { LayerShown = true }, KeyOperation.Dismiss },
+        { "D1", Everything with { LayerShown = true }, KeyOperation.None },      // no card through a dialog
+        { "Escape", Nothing with { Busy = true }, KeyOperation.QueueBack },       // a turn under way: back when it ends
+        { "MouseRight", Everything with { Busy = true }, KeyOperation.Back },
         { "Enter", Everything, KeyOperation.ConfirmOk },
         { "Enter", Nothing, KeyOperation.None },
         { "Alt+Enter", Nothing, KeyOperation.Fullscreen },

@@ -59,14 +59,61 @@ public class NameEntryTests
         Assert.Equal(new string('名', 16), g.State.Member.staff_Name[^1]);
     }
 
-    [Fact]
-    public void An_empty_or_blank_name_keeps_the_drawn_one()
+    [Theory]
+    [InlineData("")]
+    [InlineData("　 ")]
+    [InlineData("\u200B")]
+    public void An_empty_or_blank_name_is_never_offered_for_confirmation(string typed)
     {
         using var g = Recruited();
         var drawn = g.State.Member.staff_Name[^1];
-        Enter(g, "　 ");
-        g.Tap("OKButton");
-        Assert.Equal(("まだね", drawn), (g.LastLine(), g.State.Member.staff_Name[^1]));
+        Enter(g, typed);
+        var input = g.Get<Input_Manager>();
+        Assert.False(input.OKNGOBJ.Active, "no confirm dialog for a blank name");
+        Assert.DoesNotContain(g.Lines(), l => l.StartsWith("登録名は [", StringComparison.Ordinal));
+        Assert.Equal(Input_Manager.EmptyNameMessage, g.LastLine());
+        Assert.Same(input.Field, g.Engine.Input.FocusedField);
+        Assert.Equal(drawn, g.State.Member.staff_Name[^1]);
+    }
+
+    /// <summary>Each recruit is offered their own drawn name, selected, however many came before in this scene.</summary>
+    [Fact]
+    public void Every_recruit_is_offered_their_own_drawn_name_selected_so_typing_replaces_it()
+    {
+        using var g = UiGame.Home(gem: 1000);
+        var input = g.Get<Input_Manager>();
+        var offered = new List<(string Offered, string Drawn)>();
+        for (int i = 0; i < 3; i++)
+        {
+            g.Tap("GemOBJ");
+            g.Wait(0.5);
+            g.Tap("Gem_01Button");
+            g.Wait(0.5);
+            offered.Add((input.Field.Text, g.State.Member.staff_Name[^1]));
+            Assert.True(input.Field.AllSelected, "the offered name is selected");
+            g.Engine.Input.Key("Enter");
+            g.Step();
+            g.Engine.Input.Key("Enter");
+            g.Wait(0.5);
+            g.Tap("CloseButtonOBJ");
+            g.Wait(1.5);
+        }
+        Assert.All(offered, o => Assert.Equal(o.Drawn, o.Offered));
+        Assert.Equal(3, g.State.Member.staff_Name.Count);
+    }
+
+    [Fact]
+    public void Typing_over_the_offered_name_replaces_it_and_Backspace_clears_it()
+    {
+        using var g = Recruited();
+        var input = g.Get<Input_Manager>();
+        g.Engine.Input.TextInput("ミナ");
+        g.Step();
+        Assert.Equal("ミナ", input.Field.Text);
+        input.Field.SelectAll();
+        g.Engine.Input.Key("Backspace");
+        g.Step();
+        Assert.Equal("", input.Field.Text);
     }
 
     [Fact]
