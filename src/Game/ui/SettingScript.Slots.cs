@@ -29,6 +29,8 @@ public sealed partial class SettingScript
         Find<Button>("SaveSlotsClose").AddListener(CloseSaveSlots);
         Find<Button>("SlotConfirmOK").AddListener(ConfirmSlot);
         Find<Button>("SlotConfirmCancel").AddListener(CancelSlot);
+        Layers.Add(SaveSlotsOBJ, Find("SaveSlotsClose"));
+        Layers.Add(SlotConfirmOBJ, Find("SlotConfirmCancel"), Find("SlotConfirmOK"));
         // The rows are copies of one template: their buttons get names of their own for the console.
         foreach (var (row, slot) in SlotRows())
             foreach (var part in new[] { "SlotSave", "SlotLoad", "SlotDelete" })

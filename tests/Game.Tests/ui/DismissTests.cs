@@ -20,6 +20,8 @@ public sealed class DismissTests
     private static bool Hidden(GameFixture g, string node) => !g.Scene.Require(node).ActiveInHierarchy;
     private static bool Shown(GameFixture g, string node) => g.Scene.Require(node).ActiveInHierarchy;
 
+    private static bool SlotOneHeld(GameFixture g) => File.Exists(new SaveSlots(g.Engine.Save.FilePath).SlotPath(1));
+
     private static GameFixture Opened(GameFixture g, string button, double wait = 0.6)
     {
         g.Tap(button);
@@ -82,6 +84,11 @@ public sealed class DismissTests
             g => Hidden(g, "Review") && Shown(g, "Setting_window"), g => Shown(g, "Review2"), "HomeUI"),
         ["review thanks"] = new(() => Opened(Opened(Settings(), "ReviewButton"), "SendRatingButton"),
             g => Hidden(g, "Review2") && Shown(g, "Setting_window"), g => Hidden(g, "Review2"), "HomeUI"),
+        ["save slots"] = new(() => Opened(Settings(), "SaveSlotsButton"),
+            g => Hidden(g, "SaveSlotsOBJ") && Shown(g, "Setting_window"), null, "HomeUI"),
+        ["slot delete question"] = new(() => Opened(Opened(Opened(Settings(), "SaveSlotsButton"), "SlotSave_1", 0.2), "SlotDelete_1", 0.3),
+            g => Hidden(g, "SlotConfirmOBJ") && Shown(g, "SaveSlotsOBJ") && SlotOneHeld(g),
+            g => Hidden(g, "SlotConfirmOBJ") && !SlotOneHeld(g), "HomeUI"),
         ["wall dialog"] = new(OnFacility,
             g => Hidden(g, "ExpansionMENUOBJ") && !g.Lines().Contains(HomeScript.WallUpgraded), g => g.Lines().Contains(HomeScript.WallUpgraded), "FacilityUI"),
         ["name panel"] = new(() => Recruited(),
