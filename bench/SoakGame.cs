@@ -283,10 +283,14 @@ public sealed partial class SoakGame : IDisposable
         if (!button.Click()) throw new SoakFailure($"\"{path}\" could not be clicked");
     }
 
+    /// <summary>Runs after every frame the player steps (a test's extra check).</summary>
+    public Action? AfterFrame { get; set; }
+
     public void Step()
     {
         App.Engine.Step(Frame);
         Frames++;
+        AfterFrame?.Invoke();
         if (App.Engine.Errors.Count > 0)
             throw new SoakFailure("error in game code: " + string.Join("\n", App.Engine.Errors));
     }

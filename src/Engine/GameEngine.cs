@@ -66,6 +66,8 @@ public sealed class GameEngine
     public double Time => _clockOverride ?? _clock;
     public double DeltaTime { get; private set; }
     public long FrameCount { get; private set; }
+    /// <summary>Nodes laid out by the last frame's layout pass (0 when nothing changed).</summary>
+    public int LaidOutLastFrame { get; private set; }
 
     /// <summary>Errors caught in game code; the frame loop goes on.</summary>
     public event Action<Exception, Behaviour?>? Error;
@@ -137,7 +139,7 @@ public sealed class GameEngine
             if (!scene.IsUnloaded) scene.RunTasks();
         }
         while (_posted.TryDequeue(out var a)) Guard(null, a);
-        if (Scene is not null) LayoutPass.Run(Scene.Root);
+        LaidOutLastFrame = Scene is null ? 0 : LayoutPass.Run(Scene.Root);
         if (_pendingScene is { } next) LoadSceneNow(next);
     }
 

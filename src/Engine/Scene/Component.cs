@@ -7,7 +7,16 @@ public abstract class Component
 
     public Node Node => _node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node");
     public bool IsAttached => _node is not null;
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set { if (_enabled == value) return; _enabled = value; _node?.MarkLayoutDirty(); }
+    }
+
+    private bool _enabled = true;
+
+    /// <summary>Runs this node's layout again in the next layout pass (a setting it reads has changed).</summary>
+    protected void Relayout() => _node?.MarkLayoutDirty();
 
     internal void Attach(Node node) { _node = node; OnAttached(); }
 

@@ -12,20 +12,58 @@ public sealed class Node
     private readonly List<Node> _children = new();
     private readonly List<Component> _components = new();
     private Scene? _scene;
+    private string _name;
+    private bool _active = true;
+    private Vector3 _position;
+    private Vector3 _scale = Vector3.One;
+    private Vector2 _size = new(100, 100);
+    private Vector2 _pivot = new(0.5f, 0.5f);
 
-    public Node(string name) => Name = name;
+    public Node(string name) => _name = name;
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set { if (_name == value) return; _name = value; Parent?.MarkLayoutDirty(); } // a slider finds its parts by name
+    }
+
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
-    public bool Active { get; set; } = true;
-    public Vector3 LocalPosition { get; set; }
+    // What a layout reads: a change marks the node whose layout reads it (see LayoutPass).
+    public bool Active
+    {
+        get => _active;
+        set { if (_active == value) return; _active = value; MarkLayoutDirty(); Parent?.MarkLayoutDirty(); }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => _position;
+        set { bool changed = _position != value; _position = value; if (changed) { PlacedByOthers(); } }
+    }
+
     public Vector3 LocalRotation { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
-    public Vector2 Size { get; set; } = new(100, 100);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    public Vector3 LocalScale
+    {
+        get => _scale;
+        set { bool changed = _scale != value; _scale = value; if (changed) { PlacedByOthers(); } }
+    }
+
+    public Vector2 Size
+    {
+        get => _size;
+        set { bool changed = _size != value; _size = value; if (changed) { MarkLayoutDirty(); PlacedByOthers(); } }
+    }
+
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set { bool changed = _pivot != value; _pivot = value; if (changed) { MarkLayoutDirty(); PlacedByOthers(); } }
+    }
+
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The scene this node belongs to (through its root), or null while detached.</summary>
@@ -60,6 +98,7 @@ public sealed class Node
     {
         _components.Add(component);
         component.Attach(this);
+        MarkLayoutDirty();
         if (component is Behaviour b) _scene?.Register(b);
         return component;
     }
@@ -91,9 +130,12 @@ public sealed class Node
     {
         if (child == this || IsDescendantOf(child)) throw new InvalidOperationException($"cannot parent \"{child.Name}\" under itself");
         child.Parent?._children.Remove(child);
+        child.Parent?.MarkLayoutDirty();
         child.Parent = this;
         if (index < 0 || index > _children.Count) _children.Add(child); else _children.Insert(index, child);
         child.SetScene(_scene);
+        child.MarkLayoutDirty();
+        MarkLayoutDirty();
         return child;
     }
 
@@ -104,6 +146,7 @@ public sealed class Node
         if (Parent is null) return;
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        Parent.MarkLayoutDirty();
     }
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
@@ -202,8 +245,8 @@ public sealed class Node
     {
         var copy = new Node(Name)
         {
-            Active = Active, LocalPosition = LocalPosition, LocalRotation = LocalRotation,
-            LocalScale = LocalScale, Size = Size, Pivot = Pivot,
+            _active = _active, _position = _position, LocalRotation = LocalRotation,
+            _scale = _scale, _size = _size, _pivot = _pivot,
         };
         map[this] = copy;
         foreach (var c in _components) copy.Add(c.Clone());
@@ -216,6 +259,7 @@ public sealed class Node
     {
         if (IsDestroyed) return;
         Parent?._children.Remove(this);
+        Parent?.MarkLayoutDirty();
         Parent = null;
         foreach (var n in SelfAndDescendants()) n.IsDestroyed = true;
         var scene = _scene;
@@ -243,6 +287,39 @@ public sealed class Node
     }
 
     internal void MarkAsSceneRoot(Scene scene) => SetScene(scene);
+
+    // ----- layout flags (LayoutPass) -----
+
+    /// <summary>This node's own layout must run again. A new node starts so.</summary>
+    internal bool LayoutDirty = true;
+    /// <summary>Some node below this one has its layout to run.</summary>
+    internal bool LayoutBelow;
+    /// <summary>The node (a scroll view's) whose layout places this one although it may not be its parent.</summary>
+    internal Node? PlacedBy;
+    /// <summary>Laid out every frame whatever changed (an open option list checks whether its dropdown is gone).</summary>
+    internal bool LayoutEachFrame;
+
+    /// <summary>Being laid out now: its layout has yet to run in this pass.</summary>
+    internal bool LayingOut;
+
+    /// <summary>Flags the node for the next layout pass, and every ancestor as leading to it. The climb stops at
+    /// an ancestor already flagged: its own ancestors are then flagged too (or it waits, inactive, until shown).
+    /// A node whose layout is about to run in this very pass needs no climb.</summary>
+    internal void MarkLayoutDirty()
+    {
+        LayoutDirty = true;
+        if (LayingOut) return;
+        for (var p = Parent; p is not null && !p.LayoutBelow; p = p.Parent)
+            p.LayoutBelow = true;
+    }
+
+    /// <summary>Position, scale and size are what a parent's layout (or the scroll view holding the node) writes
+    /// and reads: it runs again.</summary>
+    private void PlacedByOthers()
+    {
+        Parent?.MarkLayoutDirty();
+        PlacedBy?.MarkLayoutDirty();
+    }
 
     public override string ToString() => Path;
 }

@@ -15,6 +15,9 @@ internal sealed class DropdownList : Component
     /// <summary>Whether the list outlived its dropdown (hidden, destroyed or closed another way).</summary>
     public bool IsStale => !Owner.IsAttached || !Owner.Node.ActiveInHierarchy || Owner.List != Node;
 
+    // Its dropdown may be hidden anywhere in the scene without touching this node: look every frame.
+    protected override void OnAttached() => Node.LayoutEachFrame = true;
+
     public static Node Build(Dropdown owner, Node root)
     {
         var overlay = new Node("DropdownList") { Size = root.Size };

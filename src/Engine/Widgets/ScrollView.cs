@@ -8,8 +8,14 @@ namespace Ginsa.Engine;
 public sealed class ScrollView : Component
 {
     private float _offset;
+    private Node? _content;
 
-    public Node? Content { get; set; }
+    /// <summary>The scrolled node; this view's layout places it, so a change to its size or place runs that again.</summary>
+    public Node? Content
+    {
+        get => _content;
+        set { _content = value; Relayout(); }
+    }
     public bool Clip { get; set; } = true;
     public float WheelStep { get; set; } = 160f;
     public bool Interactable { get; set; } = true;
@@ -21,7 +27,7 @@ public sealed class ScrollView : Component
     public float Offset
     {
         get => Math.Clamp(_offset, 0, MaxOffset);
-        set => _offset = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, MaxOffset);
+        set { _offset = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, MaxOffset); Relayout(); }
     }
 
     public float VerticalNormalizedPosition
@@ -33,11 +39,12 @@ public sealed class ScrollView : Component
     public void ScrollBy(float delta) => Offset = Offset + delta;
 
     /// <summary>Keeps the bottom in view: used by logs that follow the newest line.</summary>
-    public void ScrollToBottom() => _offset = float.MaxValue;
+    public void ScrollToBottom() { _offset = float.MaxValue; Relayout(); }
 
     internal void Apply()
     {
         if (Content is null) return;
+        Content.PlacedBy = Node;
         _offset = Offset;
         var view = Node.LocalRect;
         var p = Content.LocalPosition;

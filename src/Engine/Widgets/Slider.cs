@@ -4,10 +4,10 @@ namespace Ginsa.Engine;
 /// are laid out from the value by the layout pass.</summary>
 public sealed class Slider : Component
 {
-    private float _value;
+    private float _value, _min, _max = 1f;
 
-    public float Min { get; set; }
-    public float Max { get; set; } = 1f;
+    public float Min { get => _min; set { _min = value; Relayout(); } }
+    public float Max { get => _max; set { _max = value; Relayout(); } }
     public bool WholeNumbers { get; set; }
     public bool Interactable { get; set; } = true;
     public Action<float>? OnValueChanged { get; set; }
@@ -27,6 +27,7 @@ public sealed class Slider : Component
         if (WholeNumbers) v = MathF.Round(v);
         if (v == _value) return;
         _value = v;
+        Relayout();
         if (notify) OnValueChanged?.Invoke(v);
     }
 

@@ -4,10 +4,14 @@ namespace Ginsa.Engine;
 /// <see cref="FitHeight"/> the node's height follows its children (a content size fitter).</summary>
 public sealed class VerticalLayout : Component
 {
-    public float Spacing { get; set; }
-    public Thickness Padding { get; set; }
-    public bool FitHeight { get; set; } = true;
-    public bool ControlChildWidth { get; set; }
+    private float _spacing;
+    private Thickness _padding;
+    private bool _fitHeight = true, _controlChildWidth;
+
+    public float Spacing { get => _spacing; set { _spacing = value; Relayout(); } }
+    public Thickness Padding { get => _padding; set { _padding = value; Relayout(); } }
+    public bool FitHeight { get => _fitHeight; set { _fitHeight = value; Relayout(); } }
+    public bool ControlChildWidth { get => _controlChildWidth; set { _controlChildWidth = value; Relayout(); } }
 
     internal void Apply()
     {
@@ -43,21 +47,51 @@ public sealed class VerticalLayout : Component
 }
 
 /// <summary>Applies layouts, slider parts and scroll positions, children before parents so that fitted
-/// sizes are known; closes option lists whose dropdown has gone.</summary>
+/// sizes are known; closes option lists whose dropdown has gone. Only what changed is laid out again: a
+/// node is flagged when something its layout reads changes (its size or pivot, a child's size, place, scale
+/// or activity, the children themselves, a layout setting), and the pass walks only the flagged nodes and
+/// the paths to them. A frame in which nothing changed costs one look at the root. Flags inside an inactive
+/// subtree wait until it is shown.</summary>
 public static class LayoutPass
 {
-    public static void Run(Node root)
+    /// <summary>Lays out what changed under <paramref name="root"/>; returns how many nodes were laid out.</summary>
+    public static int Run(Node root)
     {
+        if (!root.LayoutDirty && !root.LayoutBelow) return 0;
         List<Node>? stale = null;
-        Visit(root, ref stale);
+        int laidOut = Visit(root, ref stale);
         if (stale is not null) foreach (var n in stale) n.Destroy();
+        return laidOut;
     }
 
-    private static void Visit(Node n, ref List<Node>? stale)
+    /// <summary>Lays out every active node under <paramref name="root"/>, changed or not: what the flags
+    /// leave out would show as a difference.</summary>
+    public static int RunAll(Node root)
     {
-        if (!n.Active) return;
-        var children = n.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], ref stale);
+        MarkAll(root);
+        return Run(root);
+
+        static void MarkAll(Node n)
+        {
+            n.LayoutDirty = n.LayoutBelow = true;
+            var children = n.Children;
+            for (int i = 0; i < children.Count; i++) MarkAll(children[i]);
+        }
+    }
+
+    private static int Visit(Node n, ref List<Node>? stale)
+    {
+        if (!n.Active) return 0;
+        int laidOut = 0;
+        n.LayingOut = true;
+        if (n.LayoutBelow)
+        {
+            n.LayoutBelow = false;
+            var children = n.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (children[i] is { } c && (c.LayoutDirty || c.LayoutBelow)) laidOut += Visit(c, ref stale);
+        }
+        if (!n.LayoutDirty) { n.LayingOut = false; return laidOut; }
         var components = n.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -70,5 +104,10 @@ public static class LayoutPass
         }
         for (int i = 0; i < components.Count; i++)
             if (components[i] is ScrollView s) s.Apply();
+        // What this node's own layout just wrote needs no second pass; an open option list looks again next frame.
+        n.LayoutDirty = false;
+        n.LayingOut = false;
+        if (n.LayoutEachFrame) n.MarkLayoutDirty();
+        return laidOut + 1;
     }
 }

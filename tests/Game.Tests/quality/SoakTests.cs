@@ -1,3 +1,4 @@
+using Ginsa.Engine;
 using Ginsa.Game.Shell;
 using Ginsa.Soak;
 
@@ -44,4 +45,30 @@ public sealed class SoakTests
         var failure = Assert.Throws<SoakFailure>(game.Checks.AfterTurn);
         Assert.Contains(expected, failure.Message);
     }
+
+    /// <summary>The layout pass lays out only what it was told changed. After every frame of a played game
+    /// (home screens, turns, visitors, a battle), laying out every node again must move nothing: a change
+    /// the flags missed would show here.</summary>
+    [Fact]
+    public void Laying_out_only_what_changed_leaves_every_frame_as_a_full_layout_would()
+    {
+        using var game = new SoakGame(3, GameFixture.ResourceFolder);
+        string? first = null;
+        game.AfterFrame = () =>
+        {
+            if (first is not null) return;
+            var root = game.Scene.Root;
+            var before = Placement(root);
+            LayoutPass.RunAll(root);
+            var after = Placement(root);
+            int at = before.Zip(after).ToList().FindIndex(p => p.First != p.Second);
+            if (at >= 0 || before.Count != after.Count)
+                first = $"frame {game.Frames} in {game.Scene.Name}: {(at >= 0 ? $"{before[at]} became {after[at]}" : "nodes differ")}";
+        };
+        while (game.Battles < 2 || game.Turns < 80) game.PlayTurn();
+        Assert.True(first is null, first);
+    }
+
+    private static List<(string Path, System.Numerics.Vector3 Position, System.Numerics.Vector2 Size)> Placement(Node root) =>
+        root.SelfAndDescendants().Where(n => n.ActiveInHierarchy).Select(n => (n.Path, n.LocalPosition, n.Size)).ToList();
 }
