@@ -55,7 +55,7 @@ public static class Program
             try
             {
                 if (options.Headless) return HeadlessRunner.Run(session, answers);
-                ImeHint.UseSystemPopup();
+                SdlHints.Apply();
                 using var window = new GameWindow(session, answers);
                 window.Run();
                 return 0;
@@ -71,14 +71,26 @@ public static class Program
     }
 }
 
-/// <summary>Lets IBus/Fcitx draw the composition in their own popup, since MonoGame never shows the
-/// preedit. SDL reads the hint from the C environment, which .NET's own setter does not reach.</summary>
-internal static class ImeHint
+/// <summary>Settings SDL reads from the C environment when MonoGame starts it (.NET's own setter does not
+/// reach native code): IBus/Fcitx draw the composition in their own popup, since MonoGame never shows
+/// the preedit; the window's class is the desktop entry's, so the desktop shows our icon and name even
+/// under <c>dotnet</c>. A value already in the environment wins.</summary>
+public static class SdlHints
 {
-    public static void UseSystemPopup()
+    public const string WindowClass = "example.ginsa_guild.Ginsa";
+
+    public static void Apply()
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("SDL_IME_INTERNAL_EDITING") is not null) return;
-        try { _ = SetEnv("SDL_IME_INTERNAL_EDITING", "1", 0); }
+        if (!OperatingSystem.IsLinux()) return;
+        Set("SDL_IME_INTERNAL_EDITING", "1");
+        Set("SDL_VIDEO_X11_WMCLASS", WindowClass);
+        Set("SDL_VIDEO_WAYLAND_WMCLASS", WindowClass);
+    }
+
+    private static void Set(string name, string value)
+    {
+        if (Environment.GetEnvironmentVariable(name) is not null) return;
+        try { _ = SetEnv(name, value, 0); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 

@@ -6,7 +6,7 @@ namespace Ginsa.Desktop.Tests;
 /// ./test), read by the program as a player's input would be.</summary>
 public class RealInputTests
 {
-    private static string XDo(params string[] args)
+    internal static string XDo(params string[] args)
     {
         var psi = new ProcessStartInfo("xdotool") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);

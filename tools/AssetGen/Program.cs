@@ -31,6 +31,7 @@ var pictures = AllPictures.Draw();
 foreach (var (path, picture) in pictures.Items)
     PngWriter.Save(picture, Path.Combine(resources, Ginsa.Game.Shell.ResourcePaths.PictureFile(path)));
 Console.WriteLine($"{pictures.Items.Count} pictures written");
+AppIconFiles.Write(RepositoryRoot.Repository());
 
 if (!picturesOnly)
 {
