@@ -7,17 +7,17 @@ namespace Ginsa.Bench;
 /// <summary>The battle scene's frame at the fastest pace with a long log against a short one. Each frame
 /// steps the scene and measures the texts of the log rows in view (as drawing does); lines arrive at the fastest
 /// pace's rate, one every other frame (an action of about three lines per 0.1 s tick).
-/// Target: a log of 2,000 lines costs at most 1.5 × a log of 20 lines.</summary>
+/// Target: a log of 5,000 lines costs at most 1.2 × a log of 20 lines.</summary>
 public static class BattleLogBench
 {
     public static void Run(string[] args)
     {
         Frame(20, quiet: true);   // warms the JIT and the caches for both runs
         var with20 = Frame(20);
-        var with2000 = Frame(2000);
-        double ratio = with2000.MedianMs / with20.MedianMs;
+        var with5000 = Frame(5000);
+        double ratio = with5000.MedianMs / with20.MedianMs;
         Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"  2,000 lines / 20 lines: median ratio {ratio:0.00} (target ≤ 1.5: {(ratio <= 1.5 ? "met" : "MISSED")})"));
+            $"  5,000 lines / 20 lines: median ratio {ratio:0.00} (target ≤ 1.2: {(ratio <= 1.2 ? "met" : "MISSED")})"));
     }
 
     private static Measure.Result Frame(int lines, bool quiet = false)
@@ -36,8 +36,8 @@ public static class BattleLogBench
             app.Engine.LoadSceneNow("Battle");
             app.Engine.Step(1 / 60.0);
             var battle = app.Engine.Scene!.FindBehaviour<BattleScript>()!;
-            // The opening sequence would clear the log: stop it; the lines come from here.
-            battle.CancelInvoke();
+            // Paused, the opening (which clears the log) stands still; the lines come from here.
+            battle.AllStop();
             battle.Fight.DellMessageLog();
             for (int k = 0; k < lines; k++) battle.Fight.MessageIncrease("　→　ゴブリン12に34のダメージ！", 0);
             app.Engine.Advance(1);

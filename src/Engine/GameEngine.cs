@@ -165,7 +165,7 @@ public sealed class GameEngine
     }
 
     /// <summary>Records an error caught in game code; the frame goes on.</summary>
-    internal void Report(Behaviour? owner, Exception e)
+    public void Report(Behaviour? owner, Exception e)
     {
         Errors.Add(e);
         Platform.Log($"error in {owner?.GetType().Name ?? "engine"}: {e}");

@@ -5,22 +5,23 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Desktop.Automation;
 
-/// <summary>The <c>log</c> command: the lines "MessageUnit" + n of the current scene's message log, in
-/// order, each with the colour code its colour stands for in that scene (or the colour itself).</summary>
+/// <summary>The <c>log</c> command: every line of the current scene's message log since its last clear,
+/// in order, each with its colour code — the battle log's from its data, the home log's from the lines
+/// "MessageUnit" + n (with the code its colour stands for, or the colour itself).</summary>
 public sealed partial class AutomationConsole
 {
     private const string LinePrefix = "MessageUnit";
 
-    // The game's own colour tables; the battle log's red is lighter than the home log's.
     private static readonly IReadOnlyList<Rgba> HomeColours = MainWindowScript.LogColours;
-    private static readonly IReadOnlyList<Rgba> BattleColours =
-        Enumerable.Range(0, HomeColours.Count).Select(code => BattleLogColours.Of(code)!.Value).ToArray();
 
     private List<Dictionary<string, object?>> MessageLog()
     {
         var scene = Engine.Scene;
         if (scene is null) return [];
-        var colours = scene.Name == "Battle" ? BattleColours : HomeColours;
+        // The battle log keeps its lines as data; only the rows in view exist as nodes.
+        if (scene.FindBehaviour<BattleScript>() is { } battle)
+            return battle.Log.Lines.Select(l => new Dictionary<string, object?> { ["text"] = l.Text, ["color"] = (object)l.Colour }).ToList();
+        var colours = HomeColours;
         var lines = new List<(int No, Dictionary<string, object?> Line)>();
         foreach (var n in scene.Root.SelfAndDescendants())
         {

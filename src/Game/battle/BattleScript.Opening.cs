@@ -3,7 +3,8 @@ using Ginsa.Engine;
 namespace Ginsa.Game.Battle;
 
 // The force-status sequence: both sides are counted up on their panels, the advisor comments, and the
-// start step lets the loop run. S is the opening pace; each delay counts from the previous step of its chain.
+// start step lets the loop run. S is the opening pace; each delay counts from the previous step of its
+// chain. Every step runs on the battle clock, so the speed and the pause act on the opening too.
 public sealed partial class BattleScript
 {
     public void ForceStutas(int kind)
@@ -11,8 +12,8 @@ public sealed partial class BattleScript
         Fight.ForceStutas(kind);
         EnemyTitle.Value = "魔王軍: " + Fight.EnemyNAME + "部隊";
         float s = S.LogSpeedStart;
-        Invoke(() => HeroChain(s), s * 0.5);
-        Invoke(() => EnemyChain(s), s * 8);
+        After(s * 0.5, () => HeroChain(s));
+        After(s * 8, () => EnemyChain(s));
     }
 
     private void HeroChain(float s)
@@ -21,7 +22,7 @@ public sealed partial class BattleScript
         Count(0, f.HeroNo, s * 0.5, HeroNoText, 0);
         HeroHPSlider.Max = f.HeroMAXHP;
         CountUpInTurn(s, new[] { f.HeroHP, f.HeroATK, f.HeroDEF, f.HeroAGI, f.HeroINT }, HeroTexts, 1);
-        Invoke(HeroesPresented, s * 6);
+        After(s * 6, HeroesPresented);
     }
 
     private void HeroesPresented()
@@ -32,7 +33,7 @@ public sealed partial class BattleScript
         else
         {
             Fight.MessageIncrease("「だ・・・誰もいません！", 0);
-            Invoke(() => Fight.MessageIncrease("　街の方の頑張りに期待しましょう！」", 0), 0.2);
+            After(0.2, () => Fight.MessageIncrease("　街の方の頑張りに期待しましょう！」", 0));
         }
     }
 
@@ -41,15 +42,15 @@ public sealed partial class BattleScript
         var f = Fight;
         Fight.DellMessageLog();
         if (DefenseBattle) Fight.MessageIncrease("「続いて魔王軍の戦力を分析します！」", 0);
-        Invoke(() => TurnIn(EnemyPanel, 45), s * 0.5);
-        Invoke(() =>
+        After(s * 0.5, () => TurnIn(EnemyPanel, 45));
+        After(s, () =>
         {
             Count(0, f.EnemyNo, s * 0.5, EnemyNoText, 0);
             EnemyHPSlider.Max = f.EnemyMAXHP;
             CountUpInTurn(s, new[] { f.EnemyHP, f.EnemyATK, f.EnemyDEF, f.EnemyAGI, f.EnemyINT }, EnemyTexts, 2);
             // With the magic count.
-            Invoke(EnemyPresented, s * 5);
-        }, s);
+            After(s * 5, EnemyPresented);
+        });
     }
 
     /// <summary>Every <paramref name="s"/> seconds counts the next label up; the first (HP) drives the HP bar.</summary>
@@ -58,7 +59,7 @@ public sealed partial class BattleScript
         for (int k = 0; k < values.Length; k++)
         {
             int n = k;
-            Invoke(() => Count(0, values[n], s * 0.5, labels[n], n == 0 ? hpBar : 0), s * (k + 1));
+            After(s * (k + 1), () => Count(0, values[n], s * 0.5, labels[n], n == 0 ? hpBar : 0));
         }
     }
 
@@ -69,24 +70,23 @@ public sealed partial class BattleScript
         Fight.DellMessageLog();
         if (DefenseBattle && State.Calender.Weak == 1) Fight.MessageIncrease("「討伐隊の活躍で魔王軍は弱体化しています！」", 2);
         if (DefenseBattle && State.Calender.Weak == 2) Fight.MessageIncrease("「討伐隊は失敗したようですね・・・。」", 1);
-        Invoke(() =>
+        After(s * 2, () =>
         {
             if (DefenseBattle)
             {
                 Fight.DellMessageLog();
                 Fight.MessageIncrease("「魔王軍がきます！！」", 0);
-                Invoke(() => Fight.MessageIncrease("「あとは防衛部隊の活躍を祈りましょう！」", 0), 0.2);
+                After(0.2, () => Fight.MessageIncrease("「あとは防衛部隊の活躍を祈りましょう！」", 0));
             }
-            Invoke(StartStep, s * 2);
-        }, s * 2);
+            After(s * 2, StartStep);
+        });
     }
 
     private void StartStep()
     {
         Fight.StartStep();
-        StopButtonOBJ.Active = true;
-        SpeedButtonOBJ.Active = true;
-        LogStopButton.Active = true;
+        if (_resolving) return;
+        // The controls have been there from the start; a small lift says the fight begins.
         foreach (var button in new[] { StopButtonOBJ, SpeedButtonOBJ })
         {
             var rest = button.LocalPosition;

@@ -11,10 +11,10 @@ public sealed partial class BattleScript : IBattleStage
     public BattleFight Fight { get; private set; } = null!;
 
     private Node HeroPanel = null!, EnemyPanel = null!, LogWindow = null!, TimeBar = null!, MessageOBJ = null!;
-    private Node SpeedButtonOBJ = null!, StopButtonOBJ = null!, LogStopButton = null!, PauseExplanation = null!;
+    private Node LatestBadge = null!, SpeedButtonOBJ = null!, StopButtonOBJ = null!, LogStopButton = null!, PauseExplanation = null!;
     private ScrollView LogView = null!;
     private Image BattleBG = null!, HeroEmblem = null!, HeroEmblem2 = null!, SpeedImage = null!, StopImage = null!;
-    private Text HeroTitle = null!, EnemyTitle = null!, HeroNoText = null!, EnemyNoText = null!;
+    private Text SpeedLabel = null!, HeroTitle = null!, EnemyTitle = null!, HeroNoText = null!, EnemyNoText = null!;
     private Text[] HeroTexts = null!, EnemyTexts = null!;
     private Slider HeroHPSlider = null!, EnemyHPSlider = null!, TimeSlider = null!;
     private Vector3 HeroPanelRest, EnemyPanelRest;
@@ -33,11 +33,13 @@ public sealed partial class BattleScript : IBattleStage
         LogStopButton = Find("LogStopButton");
         PauseExplanation = Find("PauseExplanation");
         LogView = Find<ScrollView>("LogView");
+        LatestBadge = Find("LatestBadge");
         BattleBG = Find<Image>("BattleBG");
         HeroEmblem = Find<Image>("HeroEmblem");
         HeroEmblem2 = Find<Image>("HeroEmblem2");
         SpeedImage = SpeedButtonOBJ.Require<Image>();
         StopImage = StopButtonOBJ.Require<Image>();
+        SpeedLabel = Find<Text>("SpeedLabel");
         HeroTitle = Find<Text>("HeroTitle");
         EnemyTitle = Find<Text>("EnemyTitle");
         HeroNoText = Find<Text>("HeroNoText");
@@ -52,6 +54,9 @@ public sealed partial class BattleScript : IBattleStage
         SpeedButtonOBJ.Require<Button>().AddListener(SpeedButton);
         StopButtonOBJ.Require<Button>().AddListener(AllStop);
         LogStopButton.Require<Button>().AddListener(AllStopWindow);
+        Find<Button>("ResolveButton").AddListener(ResolveButton);
+        MakeClock();
+        BindLog();
         Fight = new BattleFight(State, Random, this, BattleTables.Load(Engine.Resources));
     }
 
@@ -63,10 +68,9 @@ public sealed partial class BattleScript : IBattleStage
     {
         TimeBar.Active = DefenseBattle;
         BattleBG.Sprite = !DefenseBattle ? "BG/ATK00" : State.Guild.Defense_A_HP > 10000 ? "BG/DEF01" : "BG/DEF00";
-        StopButtonOBJ.Active = false;
-        SpeedButtonOBJ.Active = false;
         HeroPanel.Active = false;
         EnemyPanel.Active = false;
+        LogStopButton.Active = true;
 
         var problems = new List<string>();
         MemberSpt.load(problems);
@@ -74,18 +78,20 @@ public sealed partial class BattleScript : IBattleStage
         LoadWins(State, Store, problems);
         new SaveKeys().Value("LogSpeed", () => S.LogSpeed, v => S.LogSpeed = v, 0.5f).ReadAll(Store, problems);
         foreach (var p in problems) Engine.Platform.Log("battle start: " + p);
+        // The settings' starting speed opens a battle day; the attack that follows keeps the defense's speed.
+        if (DefenseBattle) S.LogSpeed = LogSpeedCycle.StartingSpeed(State.Setting.BattleSpeed, S.LogSpeed);
         SpeedButton_Image();
 
         Fight.Prepare();
         if (!DefenseBattle) AttackTitles();
 
+        Scene.StartTask(RefreshLog());
         LogWindow.LocalScale = new Vector3(1, 0, 1);
-        Invoke(OpenLogWindow, 0.5);
+        After(0.5, OpenLogWindow);
         S.LogSpeedStart = LogSpeedCycle.OpeningPace(S.LogSpeed, S.LogSpeedStart);
-        Invoke(OpeningLines, 2);
+        _openingPace = S.LogSpeedStart;
+        After(2, OpeningLines);
     }
-
-    partial void OnFrame() => Fight.Frame(Engine.DeltaTime);
 
     private void AttackTitles()
     {
@@ -108,7 +114,7 @@ public sealed partial class BattleScript : IBattleStage
             Fight.MessageIncrease(State.Guild.AssistantName, 2);
             Fight.MessageIncrease("「マスター！魔王軍が攻めてきました！」", 0);
         }
-        Invoke(() =>
+        After(pace, () =>
         {
             if (!DefenseBattle) AttackTitles();
             else
@@ -116,18 +122,19 @@ public sealed partial class BattleScript : IBattleStage
                 Fight.MessageIncrease("「防衛部隊の戦力を報告します！」", 0);
                 HeroTitle.Value = "防衛部隊 総戦力";
             }
-            Invoke(() =>
+            After(pace, () =>
             {
                 TurnIn(HeroPanel, -45);
-                Invoke(() => ForceStutas(Fight.EnemyType), pace / 3);
-            }, pace);
-        }, pace);
+                After(pace / 3, () => ForceStutas(Fight.EnemyType));
+            });
+        });
     }
 
     /// <summary>Shows a panel turned about the horizontal axis and turns it upright in 0.5 s.</summary>
-    private static void TurnIn(Node panel, float degrees)
+    private void TurnIn(Node panel, float degrees)
     {
         panel.Active = true;
+        if (_resolving) return;
         panel.LocalRotation = new Vector3(degrees, 0, 0);
         panel.DoLocalRotate(Vector3.Zero, 0.5);
     }

@@ -9,55 +9,53 @@ namespace Ginsa.Game.Battle;
 // What the fight shows: log rows, panel totals, sounds and shakes.
 public sealed partial class BattleScript
 {
-    /// <summary>Rows kept in the log. Older rows are reused for new lines, so a long battle neither grows
-    /// the scene nor slows the frame; the count of lines (messageNo) is unaffected.</summary>
-    public const int LogRows = 100;
+    /// <summary>The battle log since its last clear: every line, as data.</summary>
+    public BattleLog Log { get; } = new();
 
-    private Rgba? _templateColour;
+    private BattleLogView _logView = null!;
 
-    public void After(double seconds, Action step) => Invoke(step, seconds);
+    private void BindLog()
+    {
+        var template = Engine.Resources.LoadTemplate("Prefabs/MainText");
+        var templateColour = template.Require<Text>().Color;
+        bool first = true;
+        _logView = new BattleLogView(Log, LogView, () =>
+        {
+            if (!first) return Engine.Resources.LoadTemplate("Prefabs/MainText");
+            first = false;
+            return template;
+        }, code => BattleLogColours.Of(code) ?? templateColour);
+        LatestBadge.Require<Button>().AddListener(onButton);
+    }
 
     public void LogLine(string text, int textcolor, long messageNo)
     {
-        var row = NextRow();
-        row.Name = "MessageUnit" + (messageNo - 1).ToString(CultureInfo.InvariantCulture);
-        row.LocalScale = Vector3.One;
-        row.LocalPosition = Vector3.Zero;
+        Log.Add(text, textcolor);
         TimeSlider.Max = Fight.MAX_log;
         TimeSlider.Value = Fight.MAX_log - messageNo;
-        var label = row.Require<Text>();
-        label.Color = BattleLogColours.Of(textcolor) ?? _templateColour!.Value;
-        label.DoText(text, text.Length * 0.01);
-        Invoke(onButton, 0.05);
-    }
-
-    private Node NextRow()
-    {
-        if (MessageOBJ.Children.Count >= LogRows)
-        {
-            var oldest = MessageOBJ.Children[0];
-            Scene.KillTweens(oldest);
-            oldest.SetAsLastSibling();
-            return oldest;
-        }
-        var row = Engine.Resources.LoadTemplate("Prefabs/MainText");
-        _templateColour ??= row.Require<Text>().Color;
-        MessageOBJ.AddChild(row);
-        return row;
     }
 
     public void LogCleared()
     {
-        MessageOBJ.DestroyChildren();
+        Log.Clear();
+        _logView.Cleared();
         TimeSlider.Max = Fight.MAX_log;
         TimeSlider.Value = Fight.MAX_log;
     }
 
-    /// <summary>Lays the log out again and shows its newest line.</summary>
-    public void onButton()
+    /// <summary>Shows the log's newest line, and follows new lines again.</summary>
+    public void onButton() => _logView.ToBottom();
+
+    /// <summary>Late in every frame, after the frame's lines and every control's scrolling: the log's rows,
+    /// and the badge while newer lines are out of view.</summary>
+    private IEnumerator RefreshLog()
     {
-        LayoutPass.Run(LogView.Node);
-        LogView.VerticalNormalizedPosition = 0;
+        while (true)
+        {
+            _logView.Refresh(Engine.Time, typewriter: !_resolving);
+            LatestBadge.Active = !_logView.AtBottom;
+            yield return null;
+        }
     }
 
     public void Panels(BattleTotals before)
@@ -80,18 +78,21 @@ public sealed partial class BattleScript
         bar.Value = maximum;
     }
 
-    private void Count(long from, long to, double seconds, Text label, int sl) =>
-        Scene.StartTask(ScoreAnimation(from, to, seconds, label, sl));
+    private void Count(long from, long to, double seconds, Text label, int sl)
+    {
+        if (_resolving) Show(label, sl, to);
+        else Scene.StartTask(ScoreAnimation(from, to, seconds, label, sl));
+    }
 
     /// <summary>Counts a label from one value to another, one step per frame; with <paramref name="sl"/> 1
     /// it drives the adventurers' HP bar, with 2 the enemy's. Counting up ticks at every whole step.</summary>
     public IEnumerator ScoreAnimation(double startScore, double endScore, double duration, Text texttext, int sl)
     {
-        double start = Engine.Time, end = start + duration;
+        double start = _clock.Now, end = start + duration;
         long previous = 0;
-        while (Engine.Time < end)
+        while (_clock.Now < end)
         {
-            double v = startScore + (Engine.Time - start) / duration * (endScore - startScore);
+            double v = startScore + (_clock.Now - start) / duration * (endScore - startScore);
             long whole = (long)v;
             if (endScore > startScore && whole > previous) Se(ResourcePaths.SeCountTick);
             previous = whole;
@@ -123,11 +124,12 @@ public sealed partial class BattleScript
     /// <summary>At the fastest pace the battle is silent.</summary>
     private void Se(string clip)
     {
-        if (!LogSpeedCycle.SilencesEffects(S.LogSpeed)) SeSpt.Se(clip);
+        if (!_resolving && !LogSpeedCycle.SilencesEffects(S.LogSpeed)) SeSpt.Se(clip);
     }
 
     public void Shake(BattlePanel panel)
     {
+        if (_resolving) return;
         var node = panel == BattlePanel.Heroes ? HeroPanel : EnemyPanel;
         var rest = panel == BattlePanel.Heroes ? HeroPanelRest : EnemyPanelRest;
         node.DoShakePosition(0.3, 18);

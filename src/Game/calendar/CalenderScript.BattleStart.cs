@@ -23,17 +23,32 @@ public sealed partial class CalenderScript
         S.BattleQuestStart_F = 1;
         HomeSpt.Allsave();
 
-        Invoke(AnnounceAttack, 3);
-        Invoke(() => MainWindowSpt.MessageIncrease(AnnounceLine1, 0), 4);
-        Invoke(() => MainWindowSpt.MessageIncrease(AnnounceLine2, 0), 5);
-        Invoke(() =>
-        {
-            var black = Black00.Require<Image>();
-            black.Color = black.Color.WithAlpha(0);
-            Black00.Active = true;
-            Black00.DoFade(1, 1);
-        }, 7);
-        Invoke(() => Engine.LoadScene(BattleScene), BattleSceneSeconds);
+        _announcement =
+        [
+            Invoke(AnnounceAttack, 3),
+            Invoke(() => MainWindowSpt.MessageIncrease(AnnounceLine1, 0), 4),
+            Invoke(() => MainWindowSpt.MessageIncrease(AnnounceLine2, 0), 5),
+            Invoke(() =>
+            {
+                var black = Black00.Require<Image>();
+                black.Color = black.Color.WithAlpha(0);
+                Black00.Active = true;
+                Black00.DoFade(1, 1);
+            }, 7),
+            Invoke(() => Engine.LoadScene(BattleScene), BattleSceneSeconds),
+        ];
+        AnnouncementSkip.Cover(Scene.Root, SkipAnnouncement);
+    }
+
+    private Engine.Timer[] _announcement = [];
+
+    /// <summary>A click or the resolve key during the announcement: the battle scene at once (the game
+    /// was saved before the announcement began, so nothing is lost).</summary>
+    public void SkipAnnouncement()
+    {
+        if (_announcement.Length == 0 || _announcement.All(t => !t.IsPending)) return;
+        foreach (var t in _announcement) t.Cancel();
+        Engine.LoadScene(BattleScene);
     }
 
     private void AnnounceAttack()

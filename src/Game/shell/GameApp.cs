@@ -23,7 +23,7 @@ public sealed class GameApp
             () => new HelpScript(), () => new AudioManager(), () => new SeScript(), () => new Input_Manager(),
             () => new Ad_rewarded(), () => new Ad_adaptive(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript(),
         ],
-        ["Battle"] = [() => new BattleScript(), () => new MemberScript(), () => new AudioManager(), () => new SeScript(), () => new ScreenShotController(), () => new KeyboardScript()],
+        ["Battle"] = [() => new BattleScript(), () => new MemberScript(), () => new AudioManager(), () => new SeScript(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript()],
     };
 
     private GameApp(GameEngine engine)

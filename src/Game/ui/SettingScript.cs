@@ -17,12 +17,13 @@ public sealed partial class SettingScript : GameScript
 
     private SettingState S => State.Setting;
 
-    protected internal override void Bind() { Save1 = Scene.Find("Save1")?.Get<Button>(); BindWindow(); BindVolume(); BindSlots(); }
+    protected internal override void Bind() { Save1 = Scene.Find("Save1")?.Get<Button>(); BindWindow(); BindVolume(); BindSlots(); BindBattleSpeed(); }
 
     public SaveKeys Keys() => new SaveKeys()
         .Value("BgmOn", () => S.BgmOn, v => S.BgmOn = v, 1)
         .Value("SeOn", () => S.SeOn, v => S.SeOn = v, 1)
-        .Value("AutoSave", () => AutoSave, v => AutoSave = v, 1);
+        .Value("AutoSave", () => AutoSave, v => AutoSave = v, 1)
+        .Value("BattleStartSpeed", () => S.BattleSpeed, v => S.BattleSpeed = v, 0);
 
     public void save()
     {
@@ -36,6 +37,7 @@ public sealed partial class SettingScript : GameScript
         Keys().ReadAll(Store, problems);
         VolumeKeys().ReadAll(Store, problems);
         ShowVolumes();
+        ShowBattleSpeed();
     }
 
     public void load() => load(new List<string>());

@@ -26,11 +26,14 @@ internal static class RosterInStore
         typeof(MemberState).GetFields().Select(f => (f.Name, f.GetValue(m)))
             .Concat(typeof(MemberState).GetProperties().Where(p => p.GetIndexParameters().Length == 0).Select(p => (p.Name, p.GetValue(m))));
 
-    public static GameFixture BattleDay(this GameFixture g, params Fighter[] fighters)
+    public static GameFixture BattleDay(this GameFixture g, params Fighter[] fighters) => g.BattleDayAt(0.001f, fighters);
+
+    /// <summary>A battle day whose last battle ended at <paramref name="speed"/>.</summary>
+    public static GameFixture BattleDayAt(this GameFixture g, float speed, params Fighter[] fighters)
     {
         foreach (var f in fighters) FighterRoster.Add(g.State.Member, f);
         Write(g.Engine.Save, g.State.Member);
-        g.Engine.Save.Save("LogSpeed", 0.001f);
+        g.Engine.Save.Save("LogSpeed", speed);
         g.State.Calender.BattleQuestStart_F = 1;
         g.Engine.LoadSceneNow("Battle");
         g.Step();

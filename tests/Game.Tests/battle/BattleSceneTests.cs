@@ -27,7 +27,7 @@ public sealed class BattleSceneTests
     {
         using var g = new GameFixture(seed: 3).BattleDay(BattleFixture.Hero("アリス"), BattleFixture.Hero("ベル"));
         var b = Battle(g);
-        Assert.False(g.Scene.Require("SpeedButton").Active);
+        Assert.True(g.Scene.Require("SpeedButton").Active);   // the controls are there from the first second
         Assert.Equal("BG/DEF00", g.Scene.Require("BattleBG").Require<Image>().Sprite);
         WaitForStart(g);
         Assert.Equal("魔王軍: ゴブリン部隊", g.Scene.Require("EnemyTitle").Require<Text>().Value);

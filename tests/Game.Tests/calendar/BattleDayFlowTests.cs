@@ -151,6 +151,25 @@ public sealed class BattleDayFlowTests
         Assert.Equal("Battle", g.Scene.Name);
     }
 
+    [Theory]
+    [InlineData(true, 1.0)]    // a click before the receptionist has come in
+    [InlineData(false, 6.0)]   // the key, with the announcement on screen
+    public void The_announcement_is_skipped_by_a_click_or_the_resolve_key(bool click, double after)
+    {
+        using var g = StartedAtHome(store => store.Save("BattleDay", 30));
+        g.Wait(1);
+        g.Get<CalenderScript>().BattleStart();
+        g.Wait(after);
+        Assert.Equal("Main", g.Scene.Name);
+        if (click) g.Engine.Input.Tap(g.Scene.Require(AnnouncementSkip.NodeName));
+        else g.Engine.Input.Key(Ginsa.Game.Battle.BattleScript.ResolveKey);
+        g.Step();
+        Assert.Equal("Battle", g.Scene.Name);
+        Assert.Equal(1, g.Engine.Save.PeekFile("BattleQuestStart_F"));   // saved before the announcement, as without the skip
+        g.Wait(12);
+        Assert.Equal("Battle", g.Scene.Name);   // the cancelled announcement loads nothing more
+    }
+
     [Fact]
     public void A_game_ended_after_the_battle_start_saved_resumes_the_battle_at_the_next_start()
     {
