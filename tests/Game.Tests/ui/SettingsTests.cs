@@ -1,3 +1,4 @@
+using Ginsa.Game.Shell;
 using Ginsa.Engine;
 using Ginsa.Game.Ui;
 
@@ -11,6 +12,29 @@ public class SettingsTests
         s.Open_Setting_button();
         g.Wait(0.5);
         return s;
+    }
+
+    [Fact]
+    public void The_battle_speed_button_cycles_and_the_choice_is_saved_under_its_own_key()
+    {
+        using var g = UiGame.Home();
+        OpenSettings(g);
+        var label = g.Scene.Require("BattleSpeedButton").Require<Text>("Label");
+        Assert.Equal("前回のまま", label.Value);   // a save without the key keeps the last battle's speed
+        var seen = new List<string>();
+        for (int k = 0; k < 5; k++)
+        {
+            g.Tap("BattleSpeedButton");
+            seen.Add(label.Value);
+        }
+        Assert.Equal(["×1", "×2", "×4", "最速", "前回のまま"], seen);
+        g.Tap("BattleSpeedButton");
+        g.Tap("BattleSpeedButton");
+        g.Get<HomeScript>().Allsave();
+        g.Wait(0.5);
+        Assert.Equal(2, g.Engine.Save.PeekFile("BattleStartSpeed"));
+        using var again = g.Restart().Start();
+        Assert.Equal(2, again.State.Setting.BattleSpeed);
     }
 
     [Fact]
