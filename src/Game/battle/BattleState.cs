@@ -14,6 +14,8 @@ public sealed partial class BattleState
     public List<int> BattleHistoryMonth = new();
     public List<int> BattleHistoryDay = new();
     public List<int> BattleHistoryATKDEF = new();
+    /// <summary>The reports of this battle day's battles, for the home screen's card (not saved).</summary>
+    public List<BattleReport> DayReports = new();
 
     /// <summary>Battles that have a complete record in all six lists.</summary>
     public int HistoryCount => new[]

@@ -91,6 +91,7 @@ public sealed partial class HomeScript : GameScript
         BattleHistryDebug();
         if (tutorial == 999) Invoke(Allsave, 0.5);
         ReportDamagedSave();
+        ShowBattleReport();
     }
 
     private void StartTutorialBranch()

@@ -53,6 +53,7 @@ public sealed partial class BattleFight
         if (t < 0) { STOP = 0; return; }
         Stage.Sound(BattleSound.Defeat);
         MessageIncrease("　　　" + soldier + "を倒した！", 2);
+        Report.SoldiersDefeated++;
         Sides.RemoveSoldier(t);
         if (type == BlowKind.Hero) State.Member.staff_Subjugation[striker] += 1;
         ReTEXT();
@@ -89,6 +90,7 @@ public sealed partial class BattleFight
         MessageIncrease("", 0);
         MessageIncrease("　　　" + soldier + "は [" + item + "] を落とした！", 2);
         MessageIncrease("　　　" + m.staff_Name[striker] + "は [" + item + "] を装備した！", 2);
+        Report.Drops.Add((m.staff_Name[striker], item));
         MessageIncrease("　　　[" + item + (weapon ? "] 攻撃力 : " : "] 守備力 : ") + power, 0);
         Stage.Sound(BattleSound.Equip);
         ReTEXT();
@@ -98,6 +100,7 @@ public sealed partial class BattleFight
     public void EscapeHero(int targetHero)
     {
         MessageIncrease(Sides.Name[targetHero] + "はやる気がない！戦闘から逃げ出した！", 3);
+        Report.Fled.Add(Sides.Name[targetHero]);
         Sides.RemoveHero(targetHero);
         ReTEXT();
         STOP = 0;
@@ -106,6 +109,7 @@ public sealed partial class BattleFight
     public void EscapeEnemy(int i)
     {
         MessageIncrease(Sides.Enemy_NAME[i] + "は戦闘から離脱した", 2);
+        Report.SoldiersLeft++;
         Sides.RemoveSoldier(i);
         ReTEXT();
         STOP = 0;

@@ -13,6 +13,7 @@ public sealed partial class BattleFight
         int i = Sides.HeroIndexOf(rosterIndex);
         if (i < 0) { STOP = 0; return; }
         MessageIncrease("　　　" + Sides.Name[i] + "は気を失った・・・", 1);
+        Report.Fainted.Add(Sides.Name[i]);
         State.Member.staff_Fatigue[rosterIndex] += 10;
         Sides.RemoveHero(i);
         ReTEXT();
@@ -172,7 +173,11 @@ public sealed partial class BattleFight
         else RecordResult(NarrowVictory);
     }
 
-    private void RecordResult(string result) => State.Battle.BattleHistoryResult.Add(result);
+    private void RecordResult(string result)
+    {
+        State.Battle.BattleHistoryResult.Add(result);
+        Report.Result = result;
+    }
 
     /// <summary>Ends the battle from outside (the scene's SaveANDSceneLoad): the one outcome is claimed if
     /// none was, so that nothing recorded later can follow.</summary>
@@ -194,6 +199,8 @@ public sealed partial class BattleFight
         battle.BattleHistoryYear.Add(calendar.Year);
         battle.BattleHistoryMonth.Add(calendar.Month);
         battle.BattleHistoryDay.Add(calendar.Day);
+        Report.After = BattleReport.Of(State.Guild);
+        battle.DayReports.Add(Report);
         Stage.SaveAndLeave();
     }
 

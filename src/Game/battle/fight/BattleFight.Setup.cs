@@ -19,6 +19,7 @@ public sealed partial class BattleFight
         WallDEF = guild.GuildLv * 10L;
         WallATK = guild.Defense_B_lv * 5L;
         WallAGI = guild.Population;
+        if (Defense) battle.DayReports.Clear();
     }
 
     /// <summary>The adventurers of this battle's unit join in roster order; then the enemy side is built.</summary>
@@ -43,6 +44,10 @@ public sealed partial class BattleFight
         HeroMAXHP = HeroHP;
         MaxHeroNo = HeroNo;
         EnemyNAME = Tables.Enemy.Cell(kind, 0);
+        Report = new BattleReport
+        {
+            Kind = State.Battle.turnATKDEF, Army = EnemyNAME, Soldiers = EnemyNo, Before = BattleReport.Of(State.Guild),
+        };
         EnemyList(kind);
     }
 
@@ -63,6 +68,9 @@ public sealed partial class BattleFight
 
     /// <summary>The history entry naming the army, made when its force has been presented.</summary>
     public void AppendHistoryName() => State.Battle.BattleHistoryName.Add(EnemyNAME + " " + EnemyNo + "体");
+
+    /// <summary>The report of this battle, begun when its force is known.</summary>
+    public BattleReport Report { get; private set; } = new();
 
     /// <summary>The end of the presentation: scale the spread once, announce leadership, let the loop run.</summary>
     public void StartStep()

@@ -1,0 +1,95 @@
+using Ginsa.Engine;
+using Ginsa.Game.Battle;
+
+namespace Ginsa.Game.Tests.Battle;
+
+/// <summary>The battle day's report card on the home screen, against what the battles changed.</summary>
+public sealed class BattleReportTests
+{
+    private static readonly Fighter[] Guild =
+    [
+        BattleFixture.Hero("アリス", atk: 120), BattleFixture.Hero("ベル", hp: 60, def: 1, agi: 5) with { Condition = 1 },
+        BattleFixture.Hero("ドラ", atk: 90, hp: 400, unit: 1), BattleFixture.Hero("エマ", hp: 50, def: 1, unit: 1),
+    ];
+
+    /// <summary>Both battles resolved at once; returns the two fights (their logs stay readable) as the day
+    /// leaves the attack battle, before "Main" has started.</summary>
+    private static GameFixture Day()
+    {
+        var g = new GameFixture(seed: 21);
+        g.Engine.Save.Save("tutorial", 999);   // the home screen then saves 0.5 s after it starts
+        g.State.Guild.GuildFame = 300;
+        g.State.Guild.Defense_A_HP = 150;
+        return g;
+    }
+
+    private static List<BattleScript> ResolvedDay(GameFixture g)
+    {
+        g.BattleDayAt(0.001f, Guild);
+        var fights = new List<BattleScript>();
+        while (g.Scene.Name == "Battle")
+        {
+            var b = g.Get<BattleScript>();
+            fights.Add(b);
+            g.Wait(1);
+            Assert.Null(g.Engine.Input.Tap(g.Scene.Require("ResolveButton")));
+        }
+        return fights;
+    }
+
+    [Fact]
+    public void The_reports_figures_are_the_battles_changes()
+    {
+        using var g = Day();
+        var before = BattleReport.Of(g.State.Guild);
+        var fights = ResolvedDay(g);
+        var reports = g.State.Battle.DayReports;
+        Assert.Equal(2, reports.Count);
+        Assert.Equal(before, reports[0].Before);
+        Assert.Equal(reports[0].After, reports[1].Before);
+        Assert.Equal(BattleReport.Of(g.State.Guild), reports[1].After);
+        for (int k = 0; k < 2; k++)
+        {
+            var (r, lines) = (reports[k], fights[k].Log.Lines.Select(l => l.Text).ToList());
+            Assert.Equal(k, r.Kind);
+            Assert.Equal(g.State.Battle.BattleHistoryResult[k], r.Result);
+            Assert.Equal(g.State.Battle.BattleHistoryName[k], r.Army + " " + r.Soldiers + "体");
+            Assert.Equal(lines.Count(l => l.EndsWith("を倒した！")), r.SoldiersDefeated);
+            Assert.Equal(lines.Count(l => l.EndsWith("は戦闘から離脱した")), r.SoldiersLeft);
+            Assert.Equal(lines.Where(l => l.EndsWith("は気を失った・・・")).Select(l => l.Trim('　')[..^"は気を失った・・・".Length]), r.Fainted);
+            Assert.Equal(lines.Count(l => l.EndsWith("は [" + (l.Split('[', ']') is { Length: > 1 } p ? p[1] : "") + "] を装備した！")), r.Drops.Count);
+        }
+        Assert.True(reports.Sum(r => r.Fainted.Count + r.SoldiersDefeated) > 0, "the day should have had losses to report");
+    }
+
+    [Theory]
+    [InlineData("click")]
+    [InlineData("Escape")]
+    [InlineData("Enter")]
+    public void The_card_shows_on_the_home_screen_and_closes_without_holding_up_the_save(string how)
+    {
+        using var g = Day();
+        ResolvedDay(g);
+        var lines = g.State.Battle.DayReports.SelectMany(r => r.Lines()).ToList();
+        g.Step();
+        Assert.Equal("Main", g.Scene.Name);
+        var card = g.Scene.Require(Ginsa.Game.Shell.HomeScript.BattleReportName);
+        Assert.True(card.ActiveInHierarchy);
+        var text = card.Require<Text>("BattleReportText").Value;
+        Assert.Equal(string.Join("\n", lines), text);
+        Assert.StartsWith("防衛戦　" + g.State.Battle.BattleHistoryResult[0], lines[0]);
+        Assert.Contains(lines, l => l.StartsWith("攻撃戦　" + g.State.Battle.BattleHistoryResult[1]));
+        Assert.Contains(lines, l => l.Contains("防御壁 150 → "));
+        // The same lines in the wide layout's history.
+        Assert.Equal(lines, g.State.MainWindow.LogHistory.Select(h => h.Text).TakeLast(lines.Count));
+
+        g.Wait(1);   // the home screen's full save runs with the card up
+        Assert.Equal(0, g.Engine.Save.PeekFile("BattleQuestStart_F"));
+        Assert.True(card.ActiveInHierarchy);
+        if (how == "click") Assert.Null(g.Engine.Input.Tap(card));
+        else g.Engine.Input.Key(how);
+        g.Step();
+        Assert.False(card.ActiveInHierarchy);
+        Assert.Empty(g.State.Battle.DayReports);   // shown once
+    }
+}
