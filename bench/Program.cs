@@ -11,6 +11,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["save-read"] = SaveBench.RunRead,
     ["roster-year"] = RosterYearBench.Run,
     ["member-list"] = MemberListBench.Run,
+    ["roster-table"] = RosterTableBench.Run,
     ["battle-log"] = BattleLogBench.Run,
     ["battle-balance"] = BattleBalance.Run,
     ["turn"] = TurnBench.RunTurn,

@@ -69,6 +69,14 @@ public sealed class GameEngine
     /// <summary>Nodes laid out by the last frame's layout pass (0 when nothing changed).</summary>
     public int LaidOutLastFrame { get; private set; }
 
+    /// <summary>The window's width in canvas units (never less than the canvas's), kept current by the host:
+    /// a wide window shows more than the canvas beside it.</summary>
+    public float ViewWidth { get; set; } = CanvasSize.X;
+
+    /// <summary>A node that the host draws across the whole window width, over the bars beside the canvas,
+    /// while it is shown; null leaves the bars to the host.</summary>
+    public Node? WideLayer { get; set; }
+
     /// <summary>Errors caught in game code; the frame loop goes on.</summary>
     public event Action<Exception, Behaviour?>? Error;
     public List<Exception> Errors { get; } = new();

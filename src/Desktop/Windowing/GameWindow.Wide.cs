@@ -41,9 +41,14 @@ public sealed partial class GameWindow
         if (_renderer is not null) _panels = new SidePanels(_session.State, _session.Engine.TextMeasurer);
     }
 
+    /// <summary>The game's wide layer (the roster table in a wide window) takes the bars from the panels.</summary>
+    private Node? ShownWideLayer => _session.Engine.WideLayer is { ActiveInHierarchy: true } layer && layer.Scene == CurrentScene ? layer : null;
+
     /// <summary>Brings the panels up to date; their hash joins the scene's, so a change is drawn.</summary>
     private int RefreshPanels(CanvasView view)
     {
+        _session.Engine.ViewWidth = Math.Max(Engine.GameEngine.CanvasSize.X, view.TargetWidth / view.Scale);
+        if (ShownWideLayer is not null) return 1;
         if (_panels is null || PlacesIn(view) is not { } places) return 0;
         _panels.Refresh(CurrentScene, _session.Engine.Save, places.WidthUnits);
         return HashCode.Combine(SceneSignature.OfTree(_panels.Log, 0), SceneSignature.OfTree(_panels.Glance, 0));
@@ -51,13 +56,22 @@ public sealed partial class GameWindow
 
     private void DrawPanels(CanvasView view)
     {
+        if (ShownWideLayer is { } wide)
+        {
+            // The scene pass drew the layer inside the canvas; the bars get the rest of it.
+            var toPixels = wide.Parent is { } parent ? view.ToPixels.Then(parent.WorldMatrix) : view.ToPixels;
+            _renderer!.DrawTree(wide, toPixels, new Rect(0, 0, view.OffsetX, view.TargetHeight));
+            float right = view.OffsetX + view.ContentWidth;
+            _renderer.DrawTree(wide, toPixels, new Rect(right, 0, view.TargetWidth - right, view.TargetHeight));
+            return;
+        }
         if (_panels is null || PlacesIn(view) is not { } places) return;
         _renderer!.DrawTree(_panels.Log, places.LeftToPixels, places.Left);
         _renderer.DrawTree(_panels.Glance, places.RightToPixels, places.Right);
     }
 
     private bool OverLogPanel(Vector2 pixel) =>
-        _panels is not null && PlacesIn(View) is { } places && places.Left.Contains(pixel);
+        _panels is not null && ShownWideLayer is null && PlacesIn(View) is { } places && places.Left.Contains(pixel);
 
     /// <summary>The wheel over the log panel scrolls it; anywhere else it belongs to the game.</summary>
     private bool PanelWheel(Vector2 pixel, float notches)

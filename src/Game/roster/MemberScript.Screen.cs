@@ -37,6 +37,7 @@ public sealed partial class MemberScript
         Wire("RetiredButton", () => Retired(1));
         Wire("CloseButtonOBJ", newstaffclose);
         Layers.Add(CloseButtonOBJ, CloseButtonOBJ, CloseButtonOBJ);
+        BindRosterTable();
     }
 
     private void Wire(string node, Action action) => Find<Button>(node).AddListener(action);
@@ -54,6 +55,7 @@ public sealed partial class MemberScript
     {
         if (MemberUI is null) return;
         MemberCardDestroy();
+        HideRosterTable();
         EmptyHint.Active = false;
         MemberScrollViewOBJ.Require<ScrollView>().Offset = 0;
         DefaultPosition();
@@ -70,6 +72,7 @@ public sealed partial class MemberScript
     public void MemberCardList(int num)
     {
         State.Help.helpNow = num switch { 1 => "Skill", 2 => "Info", _ => "Stutas" };
+        if (TableTakesList()) return;
         MemberCardDestroy();
         EmptyHint.Active = false;
         if (Member_Alone_F == 1)
@@ -150,5 +153,6 @@ public sealed partial class MemberScript
         Scene.KillTweens(MemberUIBG);
         MemberUIBG.LocalPosition = MemberUIBG.LocalPosition with { Y = single ? 630 : -550 };
         MemberUIBG.DoLocalMoveY(single ? 230 : -750, 0.5).SetEase(Ease.OutBounce);
+        ShowRosterTable();
     }
 }

@@ -3,7 +3,7 @@ namespace Ginsa.Game.Ui;
 public enum KeyOperation
 {
     None, PlayCard1, PlayCard2, PlayCard3, Dismiss, Back, QueueBack, ConfirmOk, ScrollUp, ScrollDown, PageUp, PageDown,
-    ScrollTop, ScrollEnd, Fullscreen, Screenshot, ToggleKeyHelp,
+    ScrollTop, ScrollEnd, Fullscreen, Screenshot, ToggleKeyHelp, ToggleRosterTable,
 }
 
 /// <summary>What is on screen when a key is pressed: a binding only acts where its control is shown.
@@ -11,7 +11,7 @@ public enum KeyOperation
 /// has a default button; <c>Busy</c>: a played card's turn is under way, so the way back is not shown yet.</summary>
 public readonly record struct KeyContext(
     bool Typing = false, bool CardsShown = false, bool BackShown = false, bool OkShown = false,
-    bool ScrollUnderPointer = false, bool LayerShown = false, bool Busy = false);
+    bool ScrollUnderPointer = false, bool LayerShown = false, bool Busy = false, bool RosterTableShown = false);
 
 /// <summary>
 /// The keyboard of the desktop game: key name (as the window reports it; a chord as "Alt+Enter", the
@@ -47,6 +47,7 @@ public static class KeyBindings
         new("PageDown", KeyOperation.PageDown, c => c.ScrollUnderPointer, ""),
         new("Home", KeyOperation.ScrollTop, c => c.ScrollUnderPointer, "Home / End　先頭へ / 最新へ"),
         new("End", KeyOperation.ScrollEnd, c => c.ScrollUnderPointer, ""),
+        new("T", KeyOperation.ToggleRosterTable, c => c.RosterTableShown, "T　メンバーのカードと一覧表を切り替え"),
         new("F11", KeyOperation.Fullscreen, Always, "F11 / Alt+Enter　フルスクリーン切り替え"),
         new("Alt+Enter", KeyOperation.Fullscreen, Always, ""),
         new("F12", KeyOperation.Screenshot, Always, "F12 / Space　スクリーンショット"),

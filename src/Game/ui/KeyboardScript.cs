@@ -13,7 +13,7 @@ namespace Ginsa.Game.Ui;
 /// </summary>
 public sealed class KeyboardScript : GameScript
 {
-    public const string KeyHelpName = "KeyHelpOBJ";
+    public const string KeyHelpName = "KeyHelpOBJ", RosterTableButton = "RosterTableButton";
     /// <summary>How long an Esc pressed during a played card's turn waits for the way back.</summary>
     public const double QueuedBackSeconds = 4;
 
@@ -68,7 +68,8 @@ public sealed class KeyboardScript : GameScript
             OkShown: top?.Confirm is not null,
             ScrollUnderPointer: ScrollUnderPointer() is not null,
             LayerShown: top is not null,
-            Busy: TurnUnderWay());
+            Busy: TurnUnderWay(),
+            RosterTableShown: Clickable(Scene.Root.Find(RosterTableButton)));
     }
 
     /// <summary>A played card's day is running: the card flies, the strip moves, the way back is hidden.</summary>
@@ -94,6 +95,7 @@ public sealed class KeyboardScript : GameScript
             case KeyOperation.ScrollEnd: ScrollUnderPointer()?.ScrollToBottom(); break;
             case KeyOperation.Screenshot: if (Scene.FindBehaviour<ScreenShotController>() is { } shot) shot.TakeScreenshot(); break;
             case KeyOperation.ToggleKeyHelp: if (_keyHelp is not null) _keyHelp.Active = !_keyHelp.Active; break;
+            case KeyOperation.ToggleRosterTable: Press(Scene.Root.Find(RosterTableButton)); break;
         }
     }
 

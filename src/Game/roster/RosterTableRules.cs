@@ -1,0 +1,80 @@
+namespace Ginsa.Game.Roster;
+
+/// <summary>The roster table's columns, in the order they are shown. Skill01 … Skill12 follow Age.</summary>
+public enum RosterColumn
+{
+    Name, Unit, HP, Atk, Def, Agi, Int, Fatigue, Condition, Quest, Age,
+    Skill01, Skill02, Skill03, Skill04, Skill05, Skill06, Skill07, Skill08, Skill09, Skill10, Skill11, Skill12,
+}
+
+/// <summary>
+/// Which adventurers the roster table lists and in which order: the member screen's unit filter
+/// (0 defense only, 1 attack only, 2 both) and active/retired choice, sorted by one column. Names and
+/// quests sort A→Z and figures highest first; a second click on the column reverses that; ties keep the
+/// order of recruitment.
+/// </summary>
+public static class RosterTableRules
+{
+    public const int Columns = (int)RosterColumn.Skill12 + 1;
+
+    public static bool IsSkill(RosterColumn c) => c >= RosterColumn.Skill01;
+
+    /// <summary>Columns of words, sorted A→Z first; the others are figures, highest first.</summary>
+    public static bool IsText(RosterColumn c) => c is RosterColumn.Name or RosterColumn.Quest;
+
+    /// <summary>Skill number 1 … 12 of a skill column.</summary>
+    public static int SkillOf(RosterColumn c) => c - RosterColumn.Skill01 + 1;
+
+    public static bool Admits(MemberState s, int i, int unitFilter, int retired) =>
+        s.staff_Retired[i] == retired && (unitFilter == 2 || s.staff_ATKDEF[i] == unitFilter);
+
+    /// <summary>The indices of the adventurers shown, in the order of <paramref name="column"/>.</summary>
+    public static List<int> Rows(MemberState s, IReadOnlyList<string> questNames, int unitFilter, int retired,
+        RosterColumn column, bool reversed)
+    {
+        var rows = new List<int>();
+        for (int i = 0; i < s.MenberNo; i++)
+            if (Admits(s, i, unitFilter, retired)) rows.Add(i);
+        Comparison<int> order = IsText(column)
+            ? (a, b) => string.CompareOrdinal(TextOf(s, questNames, a, column), TextOf(s, questNames, b, column))
+            : (a, b) => FigureOf(s, b, column).CompareTo(FigureOf(s, a, column));
+        // Stable: ties keep recruitment order in both directions.
+        int Compare(int a, int b)
+        {
+            int c = order(a, b);
+            if (reversed) c = -c;
+            return c != 0 ? c : a.CompareTo(b);
+        }
+        rows.Sort(Compare);
+        return rows;
+    }
+
+    /// <summary>The quest an adventurer is on ("" for none, a retired one, or a number the list no longer has).</summary>
+    public static string QuestOf(MemberState s, IReadOnlyList<string> questNames, int i)
+    {
+        int q = s.staff_Quest[i];
+        return s.staff_Retired[i] != 0 || q < 0 || q >= questNames.Count ? "" : questNames[q];
+    }
+
+    /// <summary>Progress of a skill toward mastery, 0 … 1 (1 once mastered).</summary>
+    public static float Mastery(int value, int skillOver) =>
+        skillOver <= 0 ? 1f : Math.Clamp(value / (float)skillOver, 0f, 1f);
+
+    private static string TextOf(MemberState s, IReadOnlyList<string> questNames, int i, RosterColumn c) =>
+        c == RosterColumn.Name ? s.staff_Name[i] : QuestOf(s, questNames, i);
+
+    public static long FigureOf(MemberState s, int i, RosterColumn c) => c switch
+    {
+        RosterColumn.Unit => s.staff_ATKDEF[i],
+        RosterColumn.HP => s.staff_MAXHp[i],
+        RosterColumn.Atk => s.staff_Atk[i],
+        RosterColumn.Def => s.staff_Def[i],
+        RosterColumn.Agi => s.staff_Agi[i],
+        RosterColumn.Int => s.staff_Int[i],
+        RosterColumn.Fatigue => s.staff_Fatigue[i],
+        RosterColumn.Condition => s.staff_Condition[i],
+        RosterColumn.Age => s.staff_Age[i],
+        _ when IsSkill(c) => s.SkillValues(SkillOf(c))[i],
+        _ => 0,
+    };
+}
