@@ -71,7 +71,19 @@ public sealed partial class SoakGame : IDisposable
 
     private int DateIndex => ((State.Calender.Year - 1001) * 12 + State.Calender.Month - 1) * 30 + State.Calender.Day - 1;
 
-    public T Get<T>() where T : class => Scene.FindBehaviour<T>() ?? throw new SoakFailure($"no {typeof(T).Name} in scene {Scene.Name}");
+    public T Get<T>() where T : class
+    {
+        // PERF: asked several times a frame; a scene's controllers stay for as long as the scene does.
+        var scene = Scene;
+        if (scene != _controllersOf) { _controllers.Clear(); _controllersOf = scene; }
+        if (_controllers.TryGetValue(typeof(T), out var known)) return (T)known;
+        var found = scene.FindBehaviour<T>() ?? throw new SoakFailure($"no {typeof(T).Name} in scene {scene.Name}");
+        _controllers[typeof(T)] = found;
+        return found;
+    }
+
+    private readonly Dictionary<Type, object> _controllers = new();
+    private Scene? _controllersOf;
 
     private GameApp NewApp(int seed) => GameApp.Create(new EngineServices
     {
@@ -131,7 +143,7 @@ public sealed partial class SoakGame : IDisposable
     /// <summary>The turn is over: no visit is open and the cards take presses. (For some frames of a turn
     /// the first card takes presses while the turn still plays, so the button alone does not tell.)</summary>
     private bool CardsReady() => Get<CalenderScript>().onevent == 0
-        && Scene.Find("Card_Button_0")?.Get<Button>() is { Interactable: true } b && b.Node.ActiveInHierarchy;
+        && Get<CardScript>().FindCard(0)?.Get<Button>() is { Interactable: true } b && b.Node.ActiveInHierarchy;
 
     /// <summary>The announcement, the battle scene and the way home. A player who plays for years mostly
     /// picks a fast pace: at the start the speed button is pressed until the chosen pace shows, and now

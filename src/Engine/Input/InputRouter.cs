@@ -41,6 +41,9 @@ public sealed class InputRouter
     /// <summary>Whether the key was pressed this frame (never while an input field has focus).</summary>
     public bool GetKeyDown(string name) => FocusedField is null && _keysDown.Contains(name);
 
+    /// <summary>Whether <see cref="GetKeyDown"/> holds for any key this frame (most frames, none does).</summary>
+    public bool AnyKeyDown => FocusedField is null && _keysDown.Count > 0;
+
     public void Focus(InputField? field)
     {
         if (FocusedField is not null) FocusedField.Focused = false;

@@ -177,7 +177,9 @@ public sealed class Scene
         {
             var task = _tasks[i];
             bool more = false;
-            Engine.Guard(null, () => more = task.MoveNext());
+            // Caught here rather than through a closure: a frame allocates nothing per task.
+            try { more = task.MoveNext(); }
+            catch (Exception e) { Engine.Report(null, e); }
             if (!more) _tasks[i] = null!;
         }
         _tasks.RemoveAll(t => t is null);

@@ -42,7 +42,7 @@ public sealed class KeyboardScript : GameScript
     {
         // Index loop: a foreach over the read-only list would box an enumerator every frame.
         var keys = KeyBindings.Keys;
-        for (int i = 0; i < keys.Count; i++)
+        for (int i = 0; i < keys.Count && Engine.Input.AnyKeyDown; i++)
             if (Engine.Input.GetKeyDown(keys[i])) Run(KeyBindings.Resolve(keys[i], Context()));
         if (_backQueuedAt is { } at) RunQueuedBack(at);
     }
