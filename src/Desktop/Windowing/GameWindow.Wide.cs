@@ -8,7 +8,8 @@ namespace Ginsa.Desktop.Windowing;
 
 /// <summary>
 /// The wide layout: when the window leaves room beside the portrait canvas, the bars show the game's
-/// side panels (the log history on the left, the guild at a glance on the right) instead of black.
+/// side panels (the log history on the left, the guild at a glance on the right; in a battle its two
+/// sides) instead of black.
 /// They are refreshed with the frame and only read the game, which plays the same without them.
 /// </summary>
 public sealed partial class GameWindow
@@ -51,7 +52,7 @@ public sealed partial class GameWindow
         if (ShownWideLayer is not null) return 1;
         if (_panels is null || PlacesIn(view) is not { } places) return 0;
         _panels.Refresh(CurrentScene, _session.Engine.Save, places.WidthUnits);
-        return HashCode.Combine(SceneSignature.OfTree(_panels.Log, 0), SceneSignature.OfTree(_panels.Glance, 0));
+        return HashCode.Combine(SceneSignature.OfTree(_panels.Left, 0), SceneSignature.OfTree(_panels.Right, 0));
     }
 
     private void DrawPanels(CanvasView view)
@@ -66,12 +67,12 @@ public sealed partial class GameWindow
             return;
         }
         if (_panels is null || PlacesIn(view) is not { } places) return;
-        _renderer!.DrawTree(_panels.Log, places.LeftToPixels, places.Left);
-        _renderer.DrawTree(_panels.Glance, places.RightToPixels, places.Right);
+        _renderer!.DrawTree(_panels.Left, places.LeftToPixels, places.Left);
+        _renderer.DrawTree(_panels.Right, places.RightToPixels, places.Right);
     }
 
     private bool OverLogPanel(Vector2 pixel) =>
-        _panels is not null && ShownWideLayer is null && PlacesIn(View) is { } places && places.Left.Contains(pixel);
+        _panels is not null && ShownWideLayer is null && _panels.Left == _panels.Log && PlacesIn(View) is { } places && places.Left.Contains(pixel);
 
     /// <summary>The wheel over the log panel scrolls it; anywhere else it belongs to the game.</summary>
     private bool PanelWheel(Vector2 pixel, float notches)

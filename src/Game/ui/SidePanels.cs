@@ -36,6 +36,13 @@ public sealed class SidePanels
 
     public Node Log { get; }
     public Node LogContent { get; }
+    /// <summary>The two sides of the fight while a battle is on.</summary>
+    public BattleSidePanels Battle { get; } = new();
+    private bool _inBattle;
+
+    /// <summary>What the left and right bars show now: the battle's two sides, or the log and the glance.</summary>
+    public Node Left => _inBattle ? Battle.Heroes : Log;
+    public Node Right => _inBattle ? Battle.Enemies : Glance;
     public ScrollView LogScroll { get; }
     public Node Glance { get; }
     public Text GlanceText { get; }
@@ -44,6 +51,9 @@ public sealed class SidePanels
     /// follows the newest line only while its reader is at the bottom.</summary>
     public void Refresh(Scene? scene, SaveStore store, float width)
     {
+        var fight = scene?.FindBehaviour<Battle.BattleScript>()?.Fight;
+        _inBattle = fight is not null;
+        if (fight is not null) Battle.Refresh(fight, _state, width);
         if (width != _width) Resize(width);
         bool following = LogScroll.Offset >= LogScroll.MaxOffset - 1;
         if (AddNewLines()) LayoutPass.Run(Log);
@@ -76,7 +86,7 @@ public sealed class SidePanels
 
     public void LogToOldest() => LogScroll.Offset = 0;
 
-    private Node Panel(string name, string title)
+    internal static Node Panel(string name, string title)
     {
         var panel = new Node(name) { Size = GameEngine.CanvasSize };
         panel.Add(new Image { Sprite = ResourcePaths.PanelDark, Slice = Thickness.All(7) });

@@ -3,6 +3,7 @@ using Ginsa.Game.Calendar;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
+using Ginsa.Game.Tests.Battle;
 
 namespace Ginsa.Game.Tests.Ui;
 
@@ -117,5 +118,40 @@ public sealed class SidePanelsTests
         Assert.Equal(s.LogHistory.Count, panels.LogContent.Children.Count);
         Assert.Equal("行 7", panels.LogContent.Children[0].Require<Text>().Value);
         Assert.Equal("行 " + (MainWindowState.HistoryLimit + 6), panels.LogContent.Children[^1].Require<Text>().Value);
+    }
+}
+
+/// <summary>In a battle the wide layout's panels show the two sides of the fight.</summary>
+public sealed class BattleSidePanelsTests
+{
+    [Fact]
+    public void The_panels_show_the_unit_and_the_detachment_as_the_fight_goes()
+    {
+        using var g = new GameFixture(seed: 5).BattleDay(
+            BattleFixture.Hero("アリス", hp: 100_000, atk: 1), BattleFixture.Hero("ベル", hp: 1, def: 0, agi: 1));
+        var panels = new SidePanels(g.State, g.Engine.TextMeasurer);
+        var fight = g.Get<Ginsa.Game.Battle.BattleScript>().Fight;
+        panels.Refresh(g.Scene, g.Engine.Save, 1200);
+        Assert.Same(panels.Battle.Heroes, panels.Left);
+        Assert.Same(panels.Battle.Enemies, panels.Right);
+        for (int k = 0; k < 60 * 120 && fight.Unit.All(u => u.Out is null); k++) g.Step();
+        panels.Refresh(g.Scene, g.Engine.Save, 1200);
+
+        var rows = panels.Left.Children.Where(n => n.Name == "SideHero").ToList();
+        Assert.Equal(["アリス", "ベル"], rows.Select(r => r.Require<Text>("Name").Value));
+        Assert.Contains("は気を失った・・・", string.Join("\n", g.Get<Ginsa.Game.Battle.BattleScript>().Log.Lines.Select(l => l.Text)));
+        Assert.Contains("気絶", rows[1].Require<Text>("Status").Value);
+        Assert.StartsWith($"HP {fight.Sides.Hp[0]:#,0} / 100,000　", rows[0].Require<Text>("Status").Value);
+        var count = panels.Right.Require<Text>("CountText").Value;
+        Assert.Equal($"ゴブリン　残り {fight.Sides.SoldierCount} / {fight.MaxEnemyNo} 体", count);
+        var bar = panels.Right.Require("EnemyCount");
+        Assert.Equal(bar.Size.X * fight.Sides.SoldierCount / fight.MaxEnemyNo, bar.Require("Fill").Size.X, 1);
+        Assert.Equal($"防御壁 {g.State.Guild.Defense_A_HP:#,0} / {fight.WallMAXHP:#,0}", panels.Right.Require<Text>("WallText").Value);
+        var soldiers = panels.Right.Children.Where(n => n.Name == "Soldier" && n.Active).Select(n => n.Require<Text>().Value).ToList();
+        Assert.Equal(fight.Sides.Enemy_NAME.Select((name, k) => name + "　HP " + fight.Sides.Enemy_Hp[k].ToString("#,0")), soldiers.Select(t => t.Split("　しびれ")[0].Split("　毒")[0]));
+
+        g.Engine.LoadSceneNow("Main");
+        panels.Refresh(g.Scene, g.Engine.Save, 1200);
+        Assert.Same(panels.Log, panels.Left);   // home again: the history and the glance
     }
 }

@@ -26,6 +26,7 @@ public sealed partial class BattleFight
                 STOP = 0;
                 return;
             }
+            if (type == BlowKind.Hero && MemberOf(striker) is { } hero) hero.Blows++;
             MessageIncrease(type == BlowKind.Poison
                 ? "　→　" + soldier + "は" + Damage + "の毒ダメージ！"
                 : "　→　" + soldier + "に" + Damage + "のダメージ！", 0);
@@ -101,6 +102,7 @@ public sealed partial class BattleFight
     {
         MessageIncrease(Sides.Name[targetHero] + "はやる気がない！戦闘から逃げ出した！", 3);
         Report.Fled.Add(Sides.Name[targetHero]);
+        if (MemberOf(Sides.Convert[targetHero]) is { } fled) fled.Out = "逃走";
         Sides.RemoveHero(targetHero);
         ReTEXT();
         STOP = 0;

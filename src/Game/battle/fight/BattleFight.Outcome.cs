@@ -14,6 +14,7 @@ public sealed partial class BattleFight
         if (i < 0) { STOP = 0; return; }
         MessageIncrease("　　　" + Sides.Name[i] + "は気を失った・・・", 1);
         Report.Fainted.Add(Sides.Name[i]);
+        if (MemberOf(rosterIndex) is { } fainted) fainted.Out = "気絶";
         State.Member.staff_Fatigue[rosterIndex] += 10;
         Sides.RemoveHero(i);
         ReTEXT();

@@ -37,6 +37,7 @@ public sealed partial class BattleFight
             HeroINT += m.staff_Int[c];
             HeroNo += 1;
             Sides.AddHero(m.staff_Name[c], m.staff_MAXHp[c], m.staff_Atk[c], m.staff_Def[c], m.staff_Agi[c], m.staff_Int[c], c);
+            Unit.Add(new UnitMember { Roster = c, Name = m.staff_Name[c], MaxHp = m.staff_MAXHp[c] });
             if (Counts(c, 9)) Leadership += 0.1f;
             if (m.staff_Agi[c] > Maximum_AGI) Maximum_AGI = m.staff_Agi[c];
             m.staff_Combat[c] += 1;
@@ -68,6 +69,11 @@ public sealed partial class BattleFight
 
     /// <summary>The history entry naming the army, made when its force has been presented.</summary>
     public void AppendHistoryName() => State.Battle.BattleHistoryName.Add(EnemyNAME + " " + EnemyNo + "体");
+
+    /// <summary>Every adventurer who joined, in roster order, including those who are out.</summary>
+    public List<UnitMember> Unit { get; } = new();
+
+    private UnitMember? MemberOf(int rosterIndex) => Unit.Find(u => u.Roster == rosterIndex);
 
     /// <summary>The report of this battle, begun when its force is known.</summary>
     public BattleReport Report { get; private set; } = new();

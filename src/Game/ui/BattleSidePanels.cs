@@ -1,0 +1,231 @@
+using System.Globalization;
+using System.Numerics;
+using Ginsa.Engine;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>
+/// The wide layout's panels during a battle: on the left the adventurers of the unit (portrait, HP bar,
+/// status, blows landed), on the right the enemy detachment (soldiers left by kind with a shrinking bar,
+/// stunned and poisoned) and the town's wall and tower. Built once per battle, refreshed with the frame;
+/// they only read the fight.
+/// </summary>
+public sealed class BattleSidePanels
+{
+    private const float Margin = SidePanels.Margin, Font = SidePanels.FontSize, Portrait = 180, BarHeight = 30,
+        SoldierRow = 56;
+    private static readonly Rgba Title = new(1f, 0.86f, 0.55f), Body = new(0.91f, 0.88f, 0.82f), Dim = new(0.62f, 0.58f, 0.52f),
+        Faint = new(1f, 0.5f, 0.5f), Fled = new(0.5f, 0.8f, 1f);
+
+    private readonly MemberRow[] _none = [];
+    private BattleFight? _fight;
+    private MemberRow[] _rows;
+    private float _width;
+    private Text _countText = null!, _hpText = null!, _statesText = null!, _wallText = null!, _towerText = null!, _heroSummary = null!;
+    private Bar _enemyCount = null!, _enemyHp = null!, _wall = null!;
+    private (Text Label, Bar Hp)[] _soldierRows = [];
+    private Text _soldierMore = null!;
+
+    public BattleSidePanels()
+    {
+        _rows = _none;
+        Heroes = SidePanels.Panel("SideHeroes", "");
+        Enemies = SidePanels.Panel("SideEnemies", "");
+    }
+
+    public Node Heroes { get; }
+    public Node Enemies { get; }
+
+    private sealed record MemberRow(UnitMember Member, Node Node, Text Name, Bar Hp, Text Status);
+
+    /// <summary>A bar drawn as a track with a fill growing from its left end.</summary>
+    private sealed class Bar(Node track, Node fill, Image fillImage)
+    {
+        public Node Track { get; } = track;
+        private float _shown = -1;
+
+        public void Show(double ratio, bool low)
+        {
+            float r = (float)Math.Clamp(double.IsFinite(ratio) ? ratio : 0, 0, 1);
+            fillImage.Sprite = low ? ResourcePaths.SliderFillRed : ResourcePaths.SliderFill;
+            if (r == _shown && fill.Size.Y == Track.Size.Y) return;
+            _shown = r;
+            float w = Track.Size.X * r;
+            fill.Size = new Vector2(w, Track.Size.Y);
+            fill.LocalPosition = new Vector3(-Track.Size.X / 2 + w / 2, 0, 0);
+            fill.Active = w >= 1;
+        }
+    }
+
+    /// <summary>Brings both panels up to the fight's state for panels <paramref name="width"/> units wide.</summary>
+    public void Refresh(BattleFight fight, GameState state, float width)
+    {
+        if (!ReferenceEquals(fight, _fight) || _rows.Length != fight.Unit.Count || width != _width) Build(fight, state, width);
+        foreach (var row in _rows) ShowMember(row, fight, state);
+        long unitLeft = fight.Sides.HeroCount;
+        _heroSummary.Value = fight.Unit.Count == 0 ? "この戦いに出た冒険者はいません"
+            : $"戦闘中 {unitLeft} / {fight.Unit.Count} 人　与えた攻撃 {fight.Unit.Sum(u => u.Blows)} 回";
+        ShowEnemies(fight, state);
+    }
+
+    private void Build(BattleFight fight, GameState state, float width)
+    {
+        if (!ReferenceEquals(fight, _fight)) _soldierStart.Clear();
+        _fight = fight;
+        _width = width;
+        foreach (var panel in new[] { Heroes, Enemies })
+        {
+            panel.DestroyChildren();
+            panel.Size = new Vector2(width, GameEngine.CanvasSize.Y);
+        }
+        float inner = width - 2 * Margin, top = GameEngine.CanvasSize.Y / 2 - Margin;
+        AddText(Heroes, "Title", (fight.Defense ? "防衛部隊" : "攻撃部隊") + "の冒険者", Font * 1.3f, Title, inner, top - 45, 90);
+        _heroSummary = AddText(Heroes, "Summary", "", Font, Body, inner, top - 130, 60);
+
+        int n = fight.Unit.Count;
+        float listTop = top - 190, available = listTop - (-GameEngine.CanvasSize.Y / 2 + Margin);
+        float rowHeight = n == 0 ? 0 : Math.Clamp(available / n, 96, Portrait + 80);
+        int fits = rowHeight == 0 ? 0 : Math.Min(n, (int)(available / rowHeight));
+        var rows = new List<MemberRow>();
+        for (int k = 0; k < fits; k++) rows.Add(MemberRowAt(fight.Unit[k], state, inner, listTop - rowHeight * (k + 0.5f), rowHeight - 16));
+        if (fits < n) AddText(Heroes, "More", $"ほか {n - fits} 人", Font, Dim, inner, listTop - rowHeight * fits - 30, 60);
+        _rows = rows.ToArray();
+
+        AddText(Enemies, "Title", "魔王軍 " + fight.EnemyNAME + "部隊", Font * 1.3f, Title, inner, top - 45, 90);
+        float y = top - 140;
+        _countText = AddText(Enemies, "CountText", "", Font, Body, inner, y, 56);
+        _enemyCount = AddBar(Enemies, "EnemyCount", inner, y - 55);
+        y -= 140;
+        _hpText = AddText(Enemies, "HpText", "", Font, Body, inner, y, 56);
+        _enemyHp = AddBar(Enemies, "EnemyHp", inner, y - 55);
+        y -= 130;
+        _statesText = AddText(Enemies, "StatesText", "", Font, Body, inner, y, 56);
+        y -= 150;
+        AddText(Enemies, "TownTitle", fight.Defense ? "街の守り" : "街の守り（遠征では戦いません）", Font * 1.3f, Title, inner, y, 90);
+        y -= 95;
+        _wallText = AddText(Enemies, "WallText", "", Font, Body, inner, y, 56);
+        _wall = AddBar(Enemies, "Wall", inner, y - 55);
+        y -= 140;
+        _towerText = AddText(Enemies, "TowerText", "", Font, Body, inner, y, 56);
+        y -= 130;
+        AddText(Enemies, "SoldiersTitle", "残っている兵", Font * 1.3f, Title, inner, y, 90);
+        y -= 80;
+        float bottom = -GameEngine.CanvasSize.Y / 2 + Margin + SoldierRow;
+        int soldierRows = Math.Max(0, (int)((y - bottom) / SoldierRow));
+        _soldierRows = new (Text, Bar)[soldierRows];
+        for (int k = 0; k < soldierRows; k++)
+        {
+            float at = y - k * SoldierRow;
+            var label = AddText(Enemies, "Soldier", "", Font * 0.85f, Body, inner * 0.55f, at, SoldierRow, -inner * 0.225f);
+            _soldierRows[k] = (label, AddBar(Enemies, "SoldierHp", inner * 0.42f, at, inner * 0.29f));
+        }
+        _soldierMore = AddText(Enemies, "SoldiersMore", "", Font * 0.85f, Dim, inner, bottom - SoldierRow / 2, SoldierRow);
+    }
+
+    private MemberRow MemberRowAt(UnitMember member, GameState state, float inner, float y, float height)
+    {
+        var row = Heroes.AddChild("SideHero");
+        row.Size = new Vector2(inner, height);
+        row.LocalPosition = new Vector3(0, y, 0);
+        float face = Math.Min(Portrait, height);
+        var m = state.Member;
+        int[] dots = [m.staff_Dot01[member.Roster], m.staff_Dot02[member.Roster], m.staff_Dot03[member.Roster], m.staff_Dot04[member.Roster]];
+        var layers = ResourcePaths.PortraitLayers;
+        for (int l = 0; l < layers.Count; l++)
+        {
+            var layer = row.AddChild("Portrait_" + layers[l].Layer);
+            layer.Size = new Vector2(face, face);
+            layer.LocalPosition = new Vector3(-inner / 2 + face / 2, 0, 0);
+            layer.Add(new Image { Sprite = ResourcePaths.PortraitLayer(layers[l].Layer, Math.Clamp(dots[l], layers[l].First, layers[l].Last)) });
+        }
+        float textWidth = inner - face - 24, x = -inner / 2 + face + 24 + textWidth / 2;
+        var name = AddText(row, "Name", member.Name, Font * 1.15f, Body, textWidth, height / 2 - 30, 60, x);
+        var bar = AddBar(row, "Hp", textWidth, 0, x);
+        var status = AddText(row, "Status", "", Font * 0.9f, Body, textWidth, -height / 2 + 26, 52, x);
+        return new MemberRow(member, row, name, bar, status);
+    }
+
+    private static void ShowMember(MemberRow row, BattleFight fight, GameState state)
+    {
+        var u = row.Member;
+        int i = fight.Sides.HeroIndexOf(u.Roster);
+        long hp = i >= 0 ? fight.Sides.Hp[i] : 0;
+        row.Hp.Show((double)hp / Math.Max(1, u.MaxHp), hp * 10 < u.MaxHp * 3);
+        string state_ = u.Out ?? (i < 0 ? "待機" : fight.Sides.goad[i] == 1 ? "挑発中" : fight.Sides.Desperate[i] == 1 ? "土俵際" : "戦闘中");
+        row.Status.Value = $"HP {N(hp)} / {N(u.MaxHp)}　{state_}　与えた攻撃 {u.Blows} 回";
+        row.Status.Color = u.Out switch { "気絶" => Faint, "逃走" => Fled, _ => Body };
+        row.Name.Color = u.Out is null ? Body : Dim;
+    }
+
+    private void ShowEnemies(BattleFight fight, GameState state)
+    {
+        var s = fight.Sides;
+        int stunned = 0, poisoned = 0;
+        for (int k = 0; k < s.SoldierCount; k++)
+        {
+            if (s.EnemyStun[k] != 0) stunned++;
+            if (s.EnemyPoison[k] != 0) poisoned++;
+        }
+        long left = s.SoldierCount;
+        _countText.Value = $"{fight.EnemyNAME}　残り {N(left)} / {N(fight.MaxEnemyNo)} 体";
+        _enemyCount.Show((double)left / Math.Max(1, fight.MaxEnemyNo), false);
+        _hpText.Value = $"HP {N(fight.EnemyHP)} / {N(fight.EnemyMAXHP)}";
+        _enemyHp.Show((double)fight.EnemyHP / Math.Max(1, fight.EnemyMAXHP), false);
+        _statesText.Value = $"しびれ {stunned} 体　毒 {poisoned} 体";
+        var g = state.Guild;
+        _wallText.Value = $"防御壁 {N(g.Defense_A_HP)} / {N(fight.WallMAXHP)}";
+        _wall.Show((double)g.Defense_A_HP / Math.Max(1, fight.WallMAXHP), g.Defense_A_HP * 10 < fight.WallMAXHP * 3);
+        _towerText.Value = $"弓矢塔 Lv{g.Defense_B_lv}（攻撃 {N(fight.WallATK)}）";
+        ShowSoldiers(s);
+    }
+
+    /// <summary>The soldiers still on the field, each with the HP it has left of the most it had so far.</summary>
+    private void ShowSoldiers(BattleSides s)
+    {
+        for (int k = 0; k < _soldierRows.Length; k++)
+        {
+            var (label, bar) = _soldierRows[k];
+            bool shown = k < s.SoldierCount;
+            label.Node.Active = bar.Track.Active = shown;
+            if (!shown) continue;
+            string marks = (s.EnemyStun[k] != 0 ? "　しびれ" : "") + (s.EnemyPoison[k] != 0 ? "　毒" : "");
+            label.Value = s.Enemy_NAME[k] + "　HP " + N(s.Enemy_Hp[k]) + marks;
+            long max = Math.Max(s.Enemy_Hp[k], MaxHpOf(s, k));
+            bar.Show((double)s.Enemy_Hp[k] / Math.Max(1, max), s.Enemy_Hp[k] * 10 < max * 3);
+        }
+        int more = s.SoldierCount - _soldierRows.Length;
+        _soldierMore.Value = more > 0 ? $"ほか {N(more)} 体" : "";
+    }
+
+    /// <summary>A soldier's starting HP, remembered by name the first time the panel sees it.</summary>
+    private long MaxHpOf(BattleSides s, int k)
+    {
+        if (!_soldierStart.TryGetValue(s.Enemy_NAME[k], out var hp)) _soldierStart[s.Enemy_NAME[k]] = hp = s.Enemy_Hp[k];
+        return hp;
+    }
+
+    private readonly Dictionary<string, long> _soldierStart = new();
+
+    private static Text AddText(Node parent, string name, string value, float size, Rgba colour, float width, float y, float height, float x = 0)
+    {
+        var n = parent.AddChild(name);
+        n.Size = new Vector2(width, height);
+        n.LocalPosition = new Vector3(x, y, 0);
+        return n.Add(new Text { Value = value, FontSize = size, Color = colour, Align = TextAlign.Left, Rich = false, Wrap = true, ShrinkToFit = true, LineSpacing = 1.2f });
+    }
+
+    private static Bar AddBar(Node parent, string name, float width, float y, float x = 0)
+    {
+        var track = parent.AddChild(name);
+        track.Size = new Vector2(width, BarHeight);
+        track.LocalPosition = new Vector3(x, y, 0);
+        track.Add(new Image { Sprite = ResourcePaths.SliderTrack, Slice = Thickness.All(3) });
+        var fill = track.AddChild("Fill");
+        var image = fill.Add(new Image { Sprite = ResourcePaths.SliderFill, Slice = Thickness.All(3) });
+        return new Bar(track, fill, image);
+    }
+
+    private static string N(long v) => v.ToString("#,0", CultureInfo.InvariantCulture);
+}
