@@ -13,7 +13,8 @@ namespace Ginsa.Soak;
 /// three day-cards, sit through battles (changing their speed), buy from the GEM menu, upgrade facilities,
 /// the tower and the wall, move quest shares, switch autosave and press the save button. After every turn
 /// <see cref="SoakChecks"/> checks the state; a broken rule throws <see cref="SoakFailure"/>.
-/// The visitors' windows are answered as well (SoakVisitors.cs).
+/// The visitors' windows are answered as well (SoakVisitors.cs), and now and then the program is quit
+/// during a battle and started again (SoakRestart.cs).
 /// </summary>
 public sealed partial class SoakGame : IDisposable
 {
@@ -51,7 +52,7 @@ public sealed partial class SoakGame : IDisposable
     public string Folder { get; }
     public string Resources { get; }
     public int Seed { get; }
-    public GameApp App { get; }
+    public GameApp App { get; private set; }
     public SoakChecks Checks { get; }
     public Scene Scene => App.Engine.Scene ?? throw new SoakFailure("no scene is loaded");
     public GameState State => App.State;
@@ -154,6 +155,7 @@ public sealed partial class SoakGame : IDisposable
         if (Scene.Name != "Battle") throw new SoakFailure("the battle day did not load the battle");
         Battles++;
         Wait(0.5);
+        if (_player.Int(1, RestartOneIn) == 1) RestartDuringBattle();
         float pace = _player.Int(1, 20) switch { <= 12 => LogSpeedCycle.Fastest, <= 16 => LogSpeedCycle.Fast, <= 19 => LogSpeedCycle.Normal, _ => LogSpeedCycle.Slow };
         for (int i = 0; i < 4 && State.Battle.LogSpeed != pace; i++) TapIfShown("SpeedButton");
         int nextPress = _player.Int(60, 40 * 60);
@@ -173,6 +175,7 @@ public sealed partial class SoakGame : IDisposable
         if (Scene.Name != "Main") throw new SoakFailure("a battle did not end within an hour of game time");
         Wait(1.5);
         Checks.AfterBattle();
+        CheckHomeAnswers();
         OpenCalendar();
     }
 

@@ -137,6 +137,8 @@ public sealed class GameEngine
         FrameCount++;
         var scene = Scene;
         Input.BeginFrame();
+        // Starts see the time their first frame's updates see.
+        if (scene is not null) WithClock(_clock + dt, scene.RunStarts);
         Input.ProcessQueued();
         _clock += dt;
         if (scene is not null && Scene == scene)

@@ -68,6 +68,24 @@ public sealed class Scene
             if (tw.Target is { IsDestroyed: true }) tw.Kill();
     }
 
+    /// <summary>Starts every behaviour that has not started yet. The frame runs it before the input it
+    /// handles, so a click queued before a scene's first frame meets the scene as its starts left it,
+    /// not the layout as loaded (whose buttons the game may hide or block at start).</summary>
+    internal void RunStarts()
+    {
+        _updateOrder.Clear();
+        _updateOrder.AddRange(_behaviours);
+        foreach (var b in _updateOrder)
+        {
+            if (IsUnloaded) break;
+            if (b.Started || !b.IsAttached || b.Node.Scene != this || !b.Enabled || !b.Node.ActiveInHierarchy) continue;
+            b.Started = true;
+            try { b.RunStart(); }
+            catch (Exception e) { Engine.Report(b, e); }
+        }
+        _updateOrder.Clear();
+    }
+
     internal void RunUpdates()
     {
         // Snapshot: behaviours added during the frame start next frame; removed ones are skipped.

@@ -18,7 +18,7 @@ public class FrameOrderTests
     private static Recorder AddRecorder(EngineFixture f, string name = "R") => f.Scene.Root.AddChild(name).Add(new Recorder());
 
     [Fact]
-    public void One_frame_runs_input_then_updates_then_delays_then_tweens_then_tasks_then_posted_actions()
+    public void One_frame_runs_starts_then_input_then_updates_then_delays_then_tweens_then_tasks_then_posted_actions()
     {
         using var f = new EngineFixture();
         var r = AddRecorder(f);
@@ -31,9 +31,31 @@ public class FrameOrderTests
         f.Scene.StartTask(Task(r.Log));
         f.Engine.Post(() => r.Log.Add("posted"));
         f.Engine.Step(1 / 60.0);
-        Assert.Equal(new[] { "input", "start", "update@1", "delay", "tween", "task", "posted" }, r.Log);
+        Assert.Equal(new[] { "start", "input", "update@1", "delay", "tween", "task", "posted" }, r.Log);
 
         static IEnumerator Task(List<string> log) { log.Add("task"); yield break; }
+    }
+
+    private sealed class HidesAtStart : Behaviour
+    {
+        public Node? Target;
+        protected override void Start() => Target!.Active = false;
+    }
+
+    /// <summary>A click that came before the scene's first frame (on the layout as loaded) meets the scene as
+    /// its starts left it: a button the game hides at start takes no click.</summary>
+    [Fact]
+    public void A_click_queued_before_the_first_frame_meets_the_started_scene()
+    {
+        using var f = new EngineFixture();
+        var node = f.Scene.Root.AddChild(new Node("B") { Size = new System.Numerics.Vector2(200, 200) });
+        int clicks = 0;
+        node.Add(new Button()).AddListener(() => clicks++);
+        f.Scene.Root.AddChild("Controller").Add(new HidesAtStart { Target = node });
+        f.Engine.Input.PointerDown(default);
+        f.Engine.Input.PointerUp(default);
+        f.Engine.Step(1 / 60.0);
+        Assert.Equal(0, clicks);
     }
 
     [Fact]

@@ -22,6 +22,19 @@ public sealed class SoakTests
         Assert.True(game.Purchases + game.Upgrades > 0, "the player spends GEM or money");
     }
 
+    /// <summary>Every battle is quit and restarted, with clicks, Esc and right click during the replayed
+    /// announcement (and one click on the layout before the first frame); after each battle every home
+    /// button and the GEM counter must still answer a real click.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void A_game_quit_during_every_battle_keeps_a_live_home_screen(int seed)
+    {
+        using var game = new SoakGame(seed, GameFixture.ResourceFolder) { RestartOneIn = 1 };
+        game.PlayYears(1);
+        Assert.True(game.RestartsMidBattle >= 2, $"{game.RestartsMidBattle} restarts during a battle");
+    }
+
     public static TheoryData<string, Action<GameState>> Breakages => new()
     {
         { "staff_Fatigue has", s => s.Member.staff_Fatigue.RemoveAt(0) },

@@ -32,6 +32,32 @@ public sealed class StartUpTests
         Assert.Equal(1, g.Engine.Save.PeekFile("Day"));
         Assert.Equal(1, g.Engine.Save.PeekFile("loadGame"));
     }
+
+    /// <summary>A game quit during a battle replays the battle day's announcement at start. A click on the
+    /// layout as loaded, before the first frame (where the home menu still stands), opened a screen during
+    /// the announcement, and from there the whole home menu was live while the battle loaded.</summary>
+    [Theory]
+    [InlineData("InfoButtonOBJ")]
+    [InlineData("CalenderButtonOBJ")]
+    [InlineData("FacilityButtonOBJ")]
+    public void A_click_before_the_first_frame_of_a_replayed_battle_day_opens_nothing(string button)
+    {
+        using var g = new GameFixture();
+        var seed = GameApp.SaveStoreIn(g.Folder);
+        seed.Save("tutorial", 999);
+        seed.Save("BattleQuestStart_F", 1);
+        seed.StoreCachedFile();
+        g.App.Start();
+        var n = g.Scene.Require(button);
+        var at = n.WorldMatrix.Apply(n.LocalRect.Center);
+        g.Engine.Input.PointerDown(at);
+        g.Engine.Input.PointerUp(at);
+        g.Wait(2);
+        Assert.All(new[] { "HomeUI", "InfoUI", "CalenderUI", "FacilityUI" }, screen => Assert.False(g.Scene.Require(screen).ActiveInHierarchy, screen));
+        Assert.False(g.Get<Ginsa.Game.Ui.KeyboardScript>().Context().BackShown, "no way home during the announcement");
+        g.Wait(CalenderScript.BattleSceneSeconds);
+        Assert.Equal("Battle", g.Scene.Name);
+    }
 }
 
 public sealed class StartUpRepairTests
