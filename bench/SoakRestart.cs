@@ -32,13 +32,15 @@ public sealed partial class SoakGame
         for (int f = 0; f < 30 * 60 && Scene.Name != "Battle"; f++)
         {
             Step();
-            if (_player.Int(0, 9) == 0) Fidget();
+            if (Scene.Name != "Battle" && _player.Int(0, 9) == 0) Fidget();
         }
-        if (Scene.Name != "Battle") throw new SoakFailure("the replayed battle day did not load the battle");
+        if (Scene.Name != "Battle")
+            throw new SoakFailure($"the replayed battle day did not load the battle (restart {RestartsMidBattle}, scene {Scene.Name}, BattleQuestStart_F {State.Calender.BattleQuestStart_F}, log: {string.Join(" / ", Get<MainWindowScript>().LogLines().Select(l => l.Text))})");
         _homeToCheck = true;
     }
 
-    /// <summary>One thing a restless player does: a click somewhere, a right click or an Esc.</summary>
+    /// <summary>One thing a restless player does: a click somewhere, a right click or an Esc, handled in the
+    /// next frame (the announcement, which a click skips, is still the scene it meets).</summary>
     private void Fidget()
     {
         var input = App.Engine.Input;
@@ -46,7 +48,7 @@ public sealed partial class SoakGame
         {
             case 0: input.Key("Escape"); break;
             case 1: input.Key("MouseRight"); break;
-            case 2 or 3 when LiveButtons().ToList() is { Count: > 0 } live: ClickAt(live[_player.Int(0, live.Count - 1)].Node); break;
+            case 2 or 3 when LiveButtons().ToList() is { Count: > 0 } live: ClickAt(live[_player.Int(0, live.Count - 1)].Node, step: false); break;
             default:
                 var at = new Vector2(_player.Int(-640, 640), _player.Int(-1280, 1280));
                 input.PointerDown(at);
@@ -63,6 +65,9 @@ public sealed partial class SoakGame
         if (!_homeToCheck) return;
         _homeToCheck = false;
         var home = Get<HomeScript>();
+        // The battle day's report card lies on top of the home screen: Esc puts it away.
+        App.Engine.Input.Key("Escape");
+        Wait(0.5);
         foreach (var button in MenuButtons)
         {
             home.Home();

@@ -35,7 +35,8 @@ public sealed class StartUpTests
 
     /// <summary>A game quit during a battle replays the battle day's announcement at start. A click on the
     /// layout as loaded, before the first frame (where the home menu still stands), opened a screen during
-    /// the announcement, and from there the whole home menu was live while the battle loaded.</summary>
+    /// the announcement, and from there the whole home menu was live while the battle loaded. The click now
+    /// meets the started scene: the announcement, which a click skips.</summary>
     [Theory]
     [InlineData("InfoButtonOBJ")]
     [InlineData("CalenderButtonOBJ")]
@@ -52,10 +53,7 @@ public sealed class StartUpTests
         var at = n.WorldMatrix.Apply(n.LocalRect.Center);
         g.Engine.Input.PointerDown(at);
         g.Engine.Input.PointerUp(at);
-        g.Wait(2);
-        Assert.All(new[] { "HomeUI", "InfoUI", "CalenderUI", "FacilityUI" }, screen => Assert.False(g.Scene.Require(screen).ActiveInHierarchy, screen));
-        Assert.False(g.Get<Ginsa.Game.Ui.KeyboardScript>().Context().BackShown, "no way home during the announcement");
-        g.Wait(CalenderScript.BattleSceneSeconds);
+        g.Step();
         Assert.Equal("Battle", g.Scene.Name);
     }
 }
