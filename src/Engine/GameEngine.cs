@@ -73,9 +73,9 @@ public sealed class GameEngine
     /// a wide window shows more than the canvas beside it.</summary>
     public float ViewWidth { get; set; } = CanvasSize.X;
 
-    /// <summary>A node that the host draws across the whole window width, over the bars beside the canvas,
-    /// while it is shown; null leaves the bars to the host.</summary>
-    public Node? WideLayer { get; set; }
+    /// <summary>Nodes that the host draws across the whole window width, over the bars beside the canvas,
+    /// in this order while they are shown; with none shown the bars are the host's.</summary>
+    public List<Node> WideLayers { get; } = [];
 
     /// <summary>Errors caught in game code; the frame loop goes on.</summary>
     public event Action<Exception, Behaviour?>? Error;

@@ -18,6 +18,19 @@ public sealed class WindowMemoryTests : IDisposable
     }
 
     [Theory]
+    [InlineData("{\"width\":700,\"height\":900,\"x\":0,\"y\":0,\"fullscreen\":false}", 1f, false)]   // written before the text settings
+    [InlineData("{\"width\":700,\"height\":900,\"x\":0,\"y\":0,\"fullscreen\":false,\"uiScale\":1.25,\"largeLogText\":true}", 1.25f, true)]
+    [InlineData("{\"width\":700,\"height\":900,\"x\":0,\"y\":0,\"fullscreen\":false,\"uiScale\":9,\"largeLogText\":false}", 1.5f, false)]  // edited by hand
+    public void The_text_settings_come_back_with_the_window(string content, float scale, bool large)
+    {
+        File.WriteAllText(Path.Combine(_folder, WindowMemory.FileName), content);
+        var m = WindowMemory.Load(_folder)!;
+        Assert.Equal((scale, large), (m.UiScale, m.LargeLogText));
+        m.Save(_folder);
+        Assert.Equal(m, WindowMemory.Load(_folder));
+    }
+
+    [Theory]
     [InlineData(null)]                                                        // never written
     [InlineData("{\"width\":700,")]                                          // cut off mid-write
     [InlineData("{\"width\":\"wide\",\"height\":900,\"x\":0,\"y\":0,\"fullscreen\":false}")]

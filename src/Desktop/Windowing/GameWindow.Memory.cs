@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 
 namespace Ginsa.Desktop.Windowing;
 
-/// <summary>Remembering the window between runs. Played by hand only: the automation console's runs
+/// <summary>Remembering the window (and the text sizes chosen in the settings) between runs. Played by hand only: the automation console's runs
 /// stay reproducible and never touch the player's window file. The command line wins over the memory.
 /// A change is written once it has held for a second (a drag resizes every frame) and again on exit.</summary>
 public sealed partial class GameWindow
@@ -21,6 +21,8 @@ public sealed partial class GameWindow
         if (!UsesMemory) return;
         _remembered = WindowMemory.Load(_session.DataFolder, _session.Log.Write);
         if (_remembered is not { } m) return;
+        _session.State.Display.UiScale = m.UiScale;
+        _session.State.Display.LargeLogText = m.LargeLogText;
         if (_session.Options.Window is null)
         {
             var (w, h) = m.SizeOn(screen.X, screen.Y);
@@ -46,7 +48,9 @@ public sealed partial class GameWindow
             _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
             _windowedPosition = Window.Position;
         }
-        return new WindowMemory(_windowedSize.X, _windowedSize.Y, _windowedPosition.X, _windowedPosition.Y, _graphics.IsFullScreen);
+        var display = _session.State.Display;
+        return new WindowMemory(_windowedSize.X, _windowedSize.Y, _windowedPosition.X, _windowedPosition.Y, _graphics.IsFullScreen,
+            display.UiScale, display.LargeLogText);
     }
 
     private void RememberWindow(double now)

@@ -19,22 +19,24 @@ public sealed partial class GameWindow
 
     private SidePanels? _panels;
 
+    /// <summary>Where the panels go and at what scale (the canvas's times the player's text scale).</summary>
     private readonly record struct PanelPlaces(Rect Left, Rect Right, float Scale)
     {
         public float WidthUnits => Left.Width / Scale;
+        public float HeightUnits => Left.Height / Scale;
         public Affine LeftToPixels => ToPixels(Left);
         public Affine RightToPixels => ToPixels(Right);
         private Affine ToPixels(Rect r) => new(Scale, 0, 0, -Scale, r.X + r.Width / 2, r.Y + r.Height / 2);
     }
 
     /// <summary>Where the panels go in a view, or null when the bars are too narrow (or absent).</summary>
-    private static PanelPlaces? PlacesIn(CanvasView view)
+    private PanelPlaces? PlacesIn(CanvasView view)
     {
         float bar = view.OffsetX - 2 * PanelGap;
         if (bar < MinPanelPixels) return null;
         float top = view.OffsetY, height = view.ContentHeight;
         return new PanelPlaces(new Rect(PanelGap, top, bar, height),
-            new Rect(view.OffsetX + view.ContentWidth + PanelGap, top, bar, height), view.Scale);
+            new Rect(view.OffsetX + view.ContentWidth + PanelGap, top, bar, height), view.Scale * _session.State.Display.UiScale);
     }
 
     private void CreatePanels()
@@ -42,28 +44,33 @@ public sealed partial class GameWindow
         if (_renderer is not null) _panels = new SidePanels(_session.State, _session.Engine.TextMeasurer);
     }
 
-    /// <summary>The game's wide layer (the roster table in a wide window) takes the bars from the panels.</summary>
-    private Node? ShownWideLayer => _session.Engine.WideLayer is { ActiveInHierarchy: true } layer && layer.Scene == CurrentScene ? layer : null;
+    /// <summary>The game's wide layers (the roster table of a wide window, its tooltip) take the bars from the panels.</summary>
+    private IEnumerable<Node> ShownWideLayers => _session.Engine.WideLayers.Where(l => l.ActiveInHierarchy && l.Scene == CurrentScene);
+
+    private bool WideLayerShown => ShownWideLayers.Any();
 
     /// <summary>Brings the panels up to date; their hash joins the scene's, so a change is drawn.</summary>
     private int RefreshPanels(CanvasView view)
     {
         _session.Engine.ViewWidth = Math.Max(Engine.GameEngine.CanvasSize.X, view.TargetWidth / view.Scale);
-        if (ShownWideLayer is not null) return 1;
+        if (WideLayerShown) return 1;
         if (_panels is null || PlacesIn(view) is not { } places) return 0;
-        _panels.Refresh(CurrentScene, _session.Engine.Save, places.WidthUnits);
+        _panels.Refresh(CurrentScene, _session.Engine.Save, places.WidthUnits, places.HeightUnits);
         return HashCode.Combine(SceneSignature.OfTree(_panels.Left, 0), SceneSignature.OfTree(_panels.Right, 0));
     }
 
     private void DrawPanels(CanvasView view)
     {
-        if (ShownWideLayer is { } wide)
+        if (WideLayerShown)
         {
-            // The scene pass drew the layer inside the canvas; the bars get the rest of it.
-            var toPixels = wide.Parent is { } parent ? view.ToPixels.Then(parent.WorldMatrix) : view.ToPixels;
-            _renderer!.DrawTree(wide, toPixels, new Rect(0, 0, view.OffsetX, view.TargetHeight));
+            // The scene pass drew the layers inside the canvas; the bars get the rest of them.
             float right = view.OffsetX + view.ContentWidth;
-            _renderer.DrawTree(wide, toPixels, new Rect(right, 0, view.TargetWidth - right, view.TargetHeight));
+            foreach (var wide in ShownWideLayers)
+            {
+                var toPixels = wide.Parent is { } parent ? view.ToPixels.Then(parent.WorldMatrix) : view.ToPixels;
+                _renderer!.DrawTree(wide, toPixels, new Rect(0, 0, view.OffsetX, view.TargetHeight));
+                _renderer.DrawTree(wide, toPixels, new Rect(right, 0, view.TargetWidth - right, view.TargetHeight));
+            }
             return;
         }
         if (_panels is null || PlacesIn(view) is not { } places) return;
@@ -72,7 +79,7 @@ public sealed partial class GameWindow
     }
 
     private bool OverLogPanel(Vector2 pixel) =>
-        _panels is not null && ShownWideLayer is null && _panels.Left == _panels.Log && PlacesIn(View) is { } places && places.Left.Contains(pixel);
+        _panels is not null && !WideLayerShown && _panels.Left == _panels.Log && PlacesIn(View) is { } places && places.Left.Contains(pixel);
 
     /// <summary>The wheel over the log panel scrolls it; anywhere else it belongs to the game.</summary>
     private bool PanelWheel(Vector2 pixel, float notches)

@@ -4,11 +4,11 @@ using System.Text.Json;
 namespace Ginsa.Desktop.Windowing;
 
 /// <summary>
-/// The window's size, position and fullscreen state between runs: a small file of its own in the data
+/// The window's size, position and fullscreen state between runs, with the text scale and the larger log text: a small file of its own in the data
 /// folder ("window.json"), never part of the game's save. A missing or unreadable file gives no memory,
 /// and a remembered place is only used while it still lies on the screen.
 /// </summary>
-public sealed record WindowMemory(int Width, int Height, int X, int Y, bool Fullscreen)
+public sealed record WindowMemory(int Width, int Height, int X, int Y, bool Fullscreen, float UiScale = 1, bool LargeLogText = false)
 {
     public const string FileName = "window.json";
     private const int MinSide = 64;
@@ -21,8 +21,12 @@ public sealed record WindowMemory(int Width, int Height, int X, int Y, bool Full
         {
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
             var r = doc.RootElement;
+            // The text settings came later: a file without them keeps the defaults.
+            float scale = r.TryGetProperty("uiScale", out var u) ? u.GetSingle() : 1;
+            bool large = r.TryGetProperty("largeLogText", out var l) && l.GetBoolean();
             var m = new WindowMemory(r.GetProperty("width").GetInt32(), r.GetProperty("height").GetInt32(),
-                r.GetProperty("x").GetInt32(), r.GetProperty("y").GetInt32(), r.GetProperty("fullscreen").GetBoolean());
+                r.GetProperty("x").GetInt32(), r.GetProperty("y").GetInt32(), r.GetProperty("fullscreen").GetBoolean(),
+                Game.Ui.DisplaySettings.Nearest(scale), large);
             return m.Width >= MinSide && m.Height >= MinSide ? m : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException
@@ -38,7 +42,7 @@ public sealed record WindowMemory(int Width, int Height, int X, int Y, bool Full
     {
         var path = Path.Combine(folder, FileName);
         var json = string.Create(CultureInfo.InvariantCulture,
-            $"{{\"width\":{Width},\"height\":{Height},\"x\":{X},\"y\":{Y},\"fullscreen\":{(Fullscreen ? "true" : "false")}}}\n");
+            $"{{\"width\":{Width},\"height\":{Height},\"x\":{X},\"y\":{Y},\"fullscreen\":{(Fullscreen ? "true" : "false")},\"uiScale\":{UiScale},\"largeLogText\":{(LargeLogText ? "true" : "false")}}}\n");
         try
         {
             File.WriteAllText(path + ".tmp", json);

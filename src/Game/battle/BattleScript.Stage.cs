@@ -19,11 +19,14 @@ public sealed partial class BattleScript
         var template = Engine.Resources.LoadTemplate("Prefabs/MainText");
         var templateColour = template.Require<Text>().Color;
         bool first = true;
+        float templateSize = template.Require<Text>().FontSize;
+        var templateRect = template.Size;
         _logView = new BattleLogView(Log, LogView, () =>
         {
-            if (!first) return Engine.Resources.LoadTemplate("Prefabs/MainText");
+            var row = first ? template : Engine.Resources.LoadTemplate("Prefabs/MainText");
             first = false;
-            return template;
+            State.Display.FitLogLine(row, templateSize, templateRect);
+            return row;
         }, code => BattleLogColours.Of(code) ?? templateColour);
         LatestBadge.Require<Button>().AddListener(onButton);
     }

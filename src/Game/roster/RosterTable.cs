@@ -17,7 +17,7 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
 {
     public const string RowPrefix = "RosterRow_", SortPrefix = "SortBy_";
     public const float FontSize = 30, NarrowWidth = 1230, ViewHeight = 1310, WideMargin = 40;
-    private const float Pad = 22, LineHeight = 58, HeaderGap = 10, MaxWideFit = 1.4f;
+    private const float Pad = 22, LineHeight = 58, HeaderGap = 10, MaxWideFit = 1.1f;
     private static readonly Rgba Ink = Rgba.FromHex("#3A2A1A"), Sorted = Rgba.FromHex("#B0471A");
     private static readonly Rgba BarBack = Rgba.FromHex("#3A2A1A40"), Budding = Rgba.FromHex("#5C9A3C"), Mastered = Rgba.FromHex("#D9A520");
 
@@ -40,8 +40,8 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
 
     public RosterColumn SortColumn { get; private set; } = RosterColumn.Name;
     public bool Reversed { get; private set; }
-    /// <summary>Size of the table's text and rows in a wide window (1, 1.25, 1.5).</summary>
-    public float Scale { get; set; } = 1;
+    /// <summary>The player's text scale the table was laid out at; it applies in a wide window only.</summary>
+    public float Scale { get; private set; } = 1;
     public bool Shown => Node.ActiveInHierarchy;
     /// <summary>The adventurers listed, in their order.</summary>
     public IReadOnlyList<int> Order => _order;
@@ -83,13 +83,15 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
         Node.Active = false;
         _lazy.Stop();
         foreach (var row in _rows.Children.ToArray()) row.Destroy();
-        if (Engine.WideLayer == Node) Engine.WideLayer = null;
+        Engine.WideLayers.Remove(Node);
     }
+
+    protected override void OnDestroy() => Engine.WideLayers.Remove(Node);
 
     protected override void Update()
     {
         if (!Shown) return;
-        if (WidthFor(Engine.ViewWidth) != _width * Node.LocalScale.X) Refresh();
+        if (WidthFor(Engine.ViewWidth) != _width * Node.LocalScale.X || Scale != members.State.Display.UiScale) Refresh();
     }
 
     /// <summary>The table's width on screen: the canvas's list, or the window less a margin when that is wider.</summary>
@@ -97,10 +99,12 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
 
     private void Place()
     {
+        Scale = members.State.Display.UiScale;
         float onScreen = WidthFor(Engine.ViewWidth);
         bool wide = onScreen > NarrowWidth;
-        // A wide window's room goes to larger text first, up to what one line of the whole row can take.
-        float scale = wide ? Scale * Math.Clamp(onScreen / OneLineWidth, 1, MaxWideFit) : 1;
+        // A wide window's room goes to larger text, at the player's scale, up to what keeps a row on one line.
+        float oneLineFit = Math.Max(1, onScreen / OneLineWidth);
+        float scale = wide ? Math.Min(Scale * Math.Min(oneLineFit, MaxWideFit), Math.Max(oneLineFit, Scale)) : 1;
         _width = onScreen / scale;
         _oneLine = _width >= OneLineWidth;
         Node.LocalScale = new Vector3(scale, scale, 1);
@@ -113,7 +117,8 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
         _scroll.Node.Size = new Vector2(_width - 20, body);
         _scroll.Node.LocalPosition = new Vector3(0, -height / 2 + Pad + body / 2, 0);
         _rows.Size = _rows.Size with { X = _width - 30 };
-        Engine.WideLayer = wide ? Node : null;
+        Engine.WideLayers.Remove(Node);
+        if (wide) Engine.WideLayers.Add(Node);
     }
 
     /// <summary>Where each column's cell sits in a row of width <paramref name="inner"/>: x of its centre,

@@ -25,17 +25,22 @@ public sealed class GameState
     public HelpState Help { get; private set; } = new();
     public AdRewardedState AdRewarded { get; private set; } = new();
 
+    /// <summary>The desktop's text sizes: the window's settings, not the game's, so a new start keeps them.</summary>
+    public DisplaySettings Display { get; } = new();
+
     /// <summary>Set when another save file was put in place: the next scene built starts from new state
     /// and reads the file again, as at a start of the program.</summary>
     public bool FreshStartPending { get; private set; }
 
     public void RequestFreshStart() => FreshStartPending = true;
 
-    /// <summary>Every group new, as a start of the program makes them; only what the host keeps current stays.</summary>
+    /// <summary>Every group new, as a start of the program makes them; what the host keeps current stays,
+    /// and so does this run's log history (the wide layout shows the whole run).</summary>
     internal void StartAfresh()
     {
         bool background = Audio.InBackground;
-        Home = new(); MainWindow = new(); Calender = new(); Card = new(); Member = new(); Guild = new();
+        var history = (MainWindow.LogHistory, MainWindow.LogHistoryDropped);
+        Home = new(); MainWindow = new() { LogHistory = history.LogHistory, LogHistoryDropped = history.LogHistoryDropped }; Calender = new(); Card = new(); Member = new(); Guild = new();
         Quest = new(); Battle = new(); Setting = new(); Audio = new() { InBackground = background }; Se = new();
         Help = new(); AdRewarded = new();
         FreshStartPending = false;

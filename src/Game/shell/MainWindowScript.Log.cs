@@ -23,6 +23,7 @@ public sealed partial class MainWindowScript
     {
         var line = Engine.Resources.LoadTemplate("Prefabs/MainText");
         var text = line.Require<Text>();
+        State.Display.FitLogLine(line, text.FontSize, line.Size);
         MessageOBJ.AddChild(line);
         line.LocalScale = Vector3.One;
         line.LocalPosition = Vector3.Zero;
@@ -36,6 +37,15 @@ public sealed partial class MainWindowScript
         text.VisibleCharacters = 0;
         text.DoText(Message, Message.Length * RevealSecondsPerChar);
         Invoke(onButton, 0.1);
+    }
+
+    /// <summary>Draws the lines shown at the log text size just chosen.</summary>
+    public void RefitLogLines()
+    {
+        var template = Engine.Resources.LoadTemplate("Prefabs/MainText");
+        float size = template.Require<Text>().FontSize;
+        foreach (var line in MessageOBJ.Children) State.Display.FitLogLine(line, size, template.Size);
+        onButton();
     }
 
     /// <summary>Removes every line and restarts the numbering.</summary>

@@ -22,7 +22,7 @@ public sealed class BattleSidePanels
     private readonly MemberRow[] _none = [];
     private BattleFight? _fight;
     private MemberRow[] _rows;
-    private float _width;
+    private float _width, _height;
     private Text _countText = null!, _hpText = null!, _statesText = null!, _wallText = null!, _towerText = null!, _heroSummary = null!;
     private Bar _enemyCount = null!, _enemyHp = null!, _wall = null!;
     private (Text Label, Bar Hp)[] _soldierRows = [];
@@ -59,10 +59,12 @@ public sealed class BattleSidePanels
         }
     }
 
-    /// <summary>Brings both panels up to the fight's state for panels <paramref name="width"/> units wide.</summary>
-    public void Refresh(BattleFight fight, GameState state, float width)
+    /// <summary>Brings both panels up to the fight's state for panels <paramref name="width"/> by
+    /// <paramref name="height"/> units (the canvas's height unless the text scale makes them fewer).</summary>
+    public void Refresh(BattleFight fight, GameState state, float width, float? height = null)
     {
-        if (!ReferenceEquals(fight, _fight) || _rows.Length != fight.Unit.Count || width != _width) Build(fight, state, width);
+        float h = height ?? GameEngine.CanvasSize.Y;
+        if (!ReferenceEquals(fight, _fight) || _rows.Length != fight.Unit.Count || width != _width || h != _height) Build(fight, state, width, h);
         foreach (var row in _rows) ShowMember(row, fight, state);
         long unitLeft = fight.Sides.HeroCount;
         _heroSummary.Value = fight.Unit.Count == 0 ? "この戦いに出た冒険者はいません"
@@ -70,22 +72,23 @@ public sealed class BattleSidePanels
         ShowEnemies(fight, state);
     }
 
-    private void Build(BattleFight fight, GameState state, float width)
+    private void Build(BattleFight fight, GameState state, float width, float height)
     {
         if (!ReferenceEquals(fight, _fight)) _soldierStart.Clear();
         _fight = fight;
         _width = width;
+        _height = height;
         foreach (var panel in new[] { Heroes, Enemies })
         {
             panel.DestroyChildren();
-            panel.Size = new Vector2(width, GameEngine.CanvasSize.Y);
+            panel.Size = new Vector2(width, height);
         }
-        float inner = width - 2 * Margin, top = GameEngine.CanvasSize.Y / 2 - Margin;
+        float inner = width - 2 * Margin, top = height / 2 - Margin;
         AddText(Heroes, "Title", (fight.Defense ? "防衛部隊" : "攻撃部隊") + "の冒険者", Font * 1.3f, Title, inner, top - 45, 90);
         _heroSummary = AddText(Heroes, "Summary", "", Font, Body, inner, top - 130, 60);
 
         int n = fight.Unit.Count;
-        float listTop = top - 190, available = listTop - (-GameEngine.CanvasSize.Y / 2 + Margin);
+        float listTop = top - 190, available = listTop - (-height / 2 + Margin);
         float rowHeight = n == 0 ? 0 : Math.Clamp(available / n, 96, Portrait + 80);
         int fits = rowHeight == 0 ? 0 : Math.Min(n, (int)(available / rowHeight));
         var rows = new List<MemberRow>();
@@ -112,7 +115,7 @@ public sealed class BattleSidePanels
         y -= 130;
         AddText(Enemies, "SoldiersTitle", "残っている兵", Font * 1.3f, Title, inner, y, 90);
         y -= 80;
-        float bottom = -GameEngine.CanvasSize.Y / 2 + Margin + SoldierRow;
+        float bottom = -height / 2 + Margin + SoldierRow;
         int soldierRows = Math.Max(0, (int)((y - bottom) / SoldierRow));
         _soldierRows = new (Text, Bar)[soldierRows];
         for (int k = 0; k < soldierRows; k++)

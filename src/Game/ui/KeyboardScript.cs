@@ -33,6 +33,14 @@ public sealed class KeyboardScript : GameScript
         Layers.Add(_keyHelp, CloseKeyHelp, CloseKeyHelp);
     }
 
+    /// <summary>Opens (at the player's text scale) or closes the key overlay.</summary>
+    public void ShowKeyHelp(bool on)
+    {
+        if (_keyHelp is null) return;
+        if (on) KeyHelpLayout.Fit(_keyHelp.Require("Board"), State.Display.UiScale, Engine.TextMeasurer);
+        _keyHelp.Active = on;
+    }
+
     private void CloseKeyHelp()
     {
         if (_keyHelp is not null) _keyHelp.Active = false;
@@ -94,7 +102,7 @@ public sealed class KeyboardScript : GameScript
             case KeyOperation.ScrollTop: if (ScrollUnderPointer() is { } top) top.Offset = 0; break;
             case KeyOperation.ScrollEnd: ScrollUnderPointer()?.ScrollToBottom(); break;
             case KeyOperation.Screenshot: if (Scene.FindBehaviour<ScreenShotController>() is { } shot) shot.TakeScreenshot(); break;
-            case KeyOperation.ToggleKeyHelp: if (_keyHelp is not null) _keyHelp.Active = !_keyHelp.Active; break;
+            case KeyOperation.ToggleKeyHelp: if (_keyHelp is not null) ShowKeyHelp(!_keyHelp.Active); break;
             case KeyOperation.ToggleRosterTable: Press(Scene.Root.Find(RosterTableButton)); break;
         }
     }

@@ -17,7 +17,7 @@ public sealed partial class SettingScript : GameScript
 
     private SettingState S => State.Setting;
 
-    protected internal override void Bind() { Save1 = Scene.Find("Save1")?.Get<Button>(); BindWindow(); BindVolume(); BindSlots(); BindBattleSpeed(); }
+    protected internal override void Bind() { Save1 = Scene.Find("Save1")?.Get<Button>(); BindWindow(); BindVolume(); BindSlots(); BindDisplay(); BindBattleSpeed(); }
 
     public SaveKeys Keys() => new SaveKeys()
         .Value("BgmOn", () => S.BgmOn, v => S.BgmOn = v, 1)

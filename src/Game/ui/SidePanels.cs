@@ -18,7 +18,7 @@ public sealed class SidePanels
     private readonly GameState _state;
     private readonly ITextMeasurer _measurer;
     private int _shownFrom, _shownCount;   // history lines built: absolute index of the first, and how many
-    private float _width;
+    private float _width, _height, _logFactor = 1;
 
     public SidePanels(GameState state, ITextMeasurer measurer)
     {
@@ -49,12 +49,14 @@ public sealed class SidePanels
 
     /// <summary>Brings both panels up to date for panels <paramref name="width"/> units wide. The log
     /// follows the newest line only while its reader is at the bottom.</summary>
-    public void Refresh(Scene? scene, SaveStore store, float width)
+    public void Refresh(Scene? scene, SaveStore store, float width, float? height = null)
     {
         var fight = scene?.FindBehaviour<Battle.BattleScript>()?.Fight;
         _inBattle = fight is not null;
-        if (fight is not null) Battle.Refresh(fight, _state, width);
-        if (width != _width) Resize(width);
+        float h = height ?? GameEngine.CanvasSize.Y;
+        if (fight is not null) Battle.Refresh(fight, _state, width, h);
+        if (width != _width || h != _height) Resize(width, h);
+        if (_state.Display.LogFactor != _logFactor) RefitLog();
         bool following = LogScroll.Offset >= LogScroll.MaxOffset - 1;
         if (AddNewLines()) LayoutPass.Run(Log);
         if (following) { LogScroll.ScrollToBottom(); LayoutPass.Run(Log); }
@@ -95,10 +97,23 @@ public sealed class SidePanels
         return panel;
     }
 
-    private void Resize(float width)
+    /// <summary>Lines at the log text size just chosen.</summary>
+    private void RefitLog()
+    {
+        _logFactor = _state.Display.LogFactor;
+        foreach (var line in LogContent.Children)
+        {
+            line.Require<Text>().FontSize = FontSize * _logFactor;
+            FitLine(line);
+        }
+        LayoutPass.Run(Log);
+    }
+
+    private void Resize(float width, float h)
     {
         _width = width;
-        float inner = width - 2 * Margin, h = GameEngine.CanvasSize.Y;
+        _height = h;
+        float inner = width - 2 * Margin;
         foreach (var panel in new[] { Log, Glance })
         {
             panel.Size = new Vector2(width, h);
@@ -135,7 +150,7 @@ public sealed class SidePanels
             var line = LogContent.AddChild("SideLogLine");
             line.Add(new Text
             {
-                Value = text, FontSize = FontSize, Align = TextAlign.TopLeft,
+                Value = text, FontSize = FontSize * _logFactor, Align = TextAlign.TopLeft,
                 Color = colour is >= 0 and <= 4 ? MainWindowScript.LogColours[colour] : Body,
             });
             FitLine(line);
@@ -148,6 +163,6 @@ public sealed class SidePanels
     {
         line.Size = new Vector2(LogContent.Size.X, 10000);
         var layout = line.Require<Text>().Layout(_measurer);
-        line.Size = new Vector2(LogContent.Size.X, Math.Max(_measurer.LineHeight(FontSize), layout.Height));
+        line.Size = new Vector2(LogContent.Size.X, Math.Max(_measurer.LineHeight(FontSize * _logFactor), layout.Height));
     }
 }

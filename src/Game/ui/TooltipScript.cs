@@ -84,8 +84,19 @@ public sealed class TooltipScript : GameScript
         var size = new Vector2(Math.Min(MaxTextWidth, layout.Width) + 2 * Padding, layout.Height + 2 * Padding);
         textNode.Size = size - new Vector2(2 * Padding);
         _tooltip!.Size = size;
-        // Below and to the right of the pointer, kept on the canvas.
+        // Drawn at the player's text scale: the placement works with the size on screen.
+        float scale = State.Display.UiScale;
+        _tooltip.LocalScale = new Vector3(scale, scale, 1);
+        size *= scale;
+        // Below and to the right of the pointer, kept on the canvas, or on the window over a wide layer
+        // (the roster table of a wide window), which the tooltip then joins.
         var half = GameEngine.CanvasSize / 2;
+        Engine.WideLayers.Remove(_tooltip);
+        if (Engine.WideLayers.Any(l => l.ActiveInHierarchy))
+        {
+            half.X = Math.Max(half.X, Engine.ViewWidth / 2);
+            Engine.WideLayers.Add(_tooltip);
+        }
         float x = Math.Clamp(p.X + Offset, -half.X, half.X - size.X);
         float y = Math.Clamp(p.Y - Offset, -half.Y + size.Y, half.Y);
         if (p.X + Offset + size.X > half.X) x = Math.Max(-half.X, p.X - Offset - size.X);
@@ -98,6 +109,8 @@ public sealed class TooltipScript : GameScript
     {
         _looked = false;
         _target = null;
-        if (_tooltip is not null) _tooltip.Active = false;
+        if (_tooltip is null) return;
+        _tooltip.Active = false;
+        Engine.WideLayers.Remove(_tooltip);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
@@ -171,18 +172,41 @@ public sealed class RosterTableTests
         g.Tap("RosterTableButton");
         var table = m.Table!.Node;
         float narrowRow = g.Scene.Require(RosterTable.RowPrefix + "0").Size.Y;
-        Assert.Null(g.Engine.WideLayer);
+        Assert.Empty(g.Engine.WideLayers);
 
         g.Engine.ViewWidth = 4096;
         g.Step(2);
-        Assert.Same(table, g.Engine.WideLayer);
+        Assert.Equal([table], g.Engine.WideLayers);
         Assert.Equal(4096 - 2 * RosterTable.WideMargin, table.WorldBounds.Width, 1);
         Assert.Equal(RosterTable.ViewHeight, table.WorldBounds.Height, 1);
         Assert.Equal(narrowRow / 2, g.Scene.Require(RosterTable.RowPrefix + "0").Size.Y, 1);
 
         g.Tap("BackButton");
         g.Wait(1);
-        Assert.Null(g.Engine.WideLayer);
+        Assert.Empty(g.Engine.WideLayers);
+    }
+
+    [Fact]
+    public void Over_a_wide_table_beside_the_canvas_the_skill_tooltip_shows_by_the_pointer_and_joins_the_wide_layers()
+    {
+        using var g = MemberScreen(1, out var m);
+        g.Tap("RosterTableButton");
+        g.Engine.ViewWidth = 4096;
+        g.Step(2);
+        var bar = g.Scene.Require(RosterTable.RowPrefix + "0").Require("Skill12");
+        var at = bar.WorldPosition;
+        Assert.True(at.X > GameEngine.CanvasSize.X / 2, "the last skill lies beside the canvas");
+        g.Engine.Input.PointerMove(at);
+        g.Step();
+        g.Wait(0.6);
+        var tip = g.Scene.Require(TooltipScript.TooltipName);
+        Assert.True(tip.Active);
+        Assert.StartsWith(Skills.Name(12), tip.Require<Text>("TooltipText").Value);
+        Assert.Contains(tip, g.Engine.WideLayers);
+        Assert.InRange(tip.WorldBounds.Center.X, at.X - tip.WorldBounds.Width - 100, at.X + tip.WorldBounds.Width + 100);
+        g.Engine.Input.PointerMove(Vector2.Zero);
+        g.Step();
+        Assert.DoesNotContain(tip, g.Engine.WideLayers);
     }
 
     [Fact]
