@@ -9,12 +9,15 @@ namespace Ginsa.Bench;
 /// The game in its window against the bare window that draws nothing, in the same run: start-up to the
 /// first drawn frame, and the frame cost of the home screen, the calendar, played turns, each menu screen,
 /// a battle at each pace, and the time of a full save and a full load, each driven through the automation
-/// console. Needs an X display:
+/// console. The game plays what a player has after years: 50 adventurers and a history of 400 battles. Each
+/// scene's CPU time of update and draw a frame is set against the home screen's, and the member screen's
+/// opening (the slowest of its first 30 frames) against a 16.7 ms frame. Needs an X display:
 /// <c>xvfb-run -a -s "-screen 0 1600x2800x24" dotnet run -c Release --project bench -- window-report</c>.
 /// </summary>
 public static class SoakWindowReport
 {
     private const string Window = "540x1080";
+    private const int Adventurers = 50, Battles = 400;
 
     /// <summary>Each scene of the report: the commands that lead to it (not measured), then the measured ones.</summary>
     private static readonly (string Name, string[] Before, string[] Measured)[] Steps =
@@ -48,22 +51,27 @@ public static class SoakWindowReport
         var bare = Bare(program);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bare window {Window}: first frame {bare.FirstFrame:F0} ms, frame mean {bare.FrameMean:F3} ms, p99 {bare.FrameP99:F3} ms"));
-        Console.WriteLine("scene                     frames   frame mean ms  ratio   frame p99 ms  ratio");
+        Console.WriteLine("scene                     frames   frame mean ms  ratio   frame p99 ms  ratio   update+draw ms  against home");
         using var game = new WindowSession(program, "--save-dir", "{data}");
         var first = game.Stats(["frames 1"]);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{"start-up to first frame",-25} {"",6} {first.FirstFrame,14:F0} {first.FirstFrame / bare.FirstFrame,6:F2}x  (ms, against the bare window's first frame)"));
+        game.Stats([.. Enumerable.Repeat("call MemberScript.AddMember 1", Adventurers), "call HomeScript.Home", "wait 1.5"]);
+        Sample? home = null;
         foreach (var (name, before, measured) in Steps)
         {
             game.Stats(before);
             if (name == "played turns") game.PlainDays();
-            Print(name, game.Stats(measured), bare);
+            // The member screen: its opening on its own, then the open screen as the home screen was measured.
+            if (name == "member screen") PrintOpening(game.Stats(["tap MemberButtonOBJ", "frames 30"]));
+            var s = game.Stats(name == "member screen" ? ["wait 2"] : measured);
+            home ??= s;
+            Print(name, s, bare, home.Value);
         }
-        game.Stats([.. Enumerable.Repeat("call MemberScript.AddMember 1", 10), "call HomeScript.Home", "wait 1.5"]);
         foreach (var (name, pace) in Paces)
         {
             game.Stats(["set BattleScript.LogSpeed " + pace.ToString(CultureInfo.InvariantCulture), "call CalenderScript.BattleStart", "wait 11"]);
-            Print("battle, " + name, game.Stats(["wait 20"]), bare);
+            Print("battle, " + name, game.Stats(["wait 20"]), bare, home!.Value);
             // A slow battle is cut short with its own ending, which saves and goes home.
             if (game.Value("scene").GetString() == "Battle") game.Stats(["call BattleScript.SaveANDSceneLoad"]);
             for (int i = 0; i < 30 && game.Value("scene").GetString() != "Main"; i++) game.Stats(["wait 1"]);
@@ -78,8 +86,12 @@ public static class SoakWindowReport
         }
     }
 
-    private static void Print(string name, Sample s, Sample bare) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"{name,-25} {s.Frames,6} {s.FrameMean,14:F3} {s.FrameMean / bare.FrameMean,6:F2}x {s.FrameP99,13:F3} {s.FrameP99 / bare.FrameP99,6:F2}x"));
+    private static void Print(string name, Sample s, Sample bare, Sample home) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{name,-25} {s.Frames,6} {s.FrameMean,14:F3} {s.FrameMean / bare.FrameMean,6:F2}x {s.FrameP99,13:F3} {s.FrameP99 / bare.FrameP99,6:F2}x {s.Cpu,15:F3} {s.Cpu / home.Cpu,8:F2}x"));
+
+    /// <summary>The slowest frames among the first 30 after the member button is pressed (the cards are built in one of them).</summary>
+    private static void PrintOpening(Sample s) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{"member screen opening",-25} {s.Frames,6}  slowest frame {s.FrameP99:F3} ms (update {s.UpdateP99:F3} + draw {s.DrawP99:F3} ms), against a 16.7 ms frame: {s.FrameP99 / (1000 / 60.0):F2}x"));
 
     private static Sample Bare(string program)
     {
@@ -89,7 +101,12 @@ public static class SoakWindowReport
         return frames with { FirstFrame = first.FirstFrame };
     }
 
-    private readonly record struct Sample(int Frames, double FrameMean, double FrameP99, double FirstFrame);
+    private readonly record struct Sample(int Frames, double FrameMean, double FrameP99, double FirstFrame,
+        double UpdateMean, double UpdateP99, int Drawn, double DrawMean, double DrawP99)
+    {
+        /// <summary>CPU time of update and draw a frame (frames with nothing new are not drawn).</summary>
+        public double Cpu => Frames == 0 ? 0 : UpdateMean + DrawMean * Drawn / Frames;
+    }
 
     /// <summary>The program in its window, driven one command at a time.</summary>
     private sealed class WindowSession : IDisposable
@@ -99,8 +116,7 @@ public static class SoakWindowReport
 
         public WindowSession(string program, params string[] extra)
         {
-            var seed = Path.Combine(_data, "MyFile.es3");
-            File.WriteAllText(seed, "{\"format\":1,\"keys\":{\"tutorial\":{\"type\":\"int\",\"value\":999}}}\n");
+            File.WriteAllText(Path.Combine(_data, "MyFile.es3"), SeedSave());
             var psi = new ProcessStartInfo("dotnet")
             {
                 RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
@@ -118,7 +134,8 @@ public static class SoakWindowReport
             foreach (var c in commands) Send(c);
             var v = Send("stats");
             double F(string name) => v.GetProperty(name).ValueKind == JsonValueKind.Number ? v.GetProperty(name).GetDouble() : double.NaN;
-            return new Sample(v.GetProperty("frames").GetInt32(), F("frameMeanMs"), F("frameP99Ms"), F("firstFrameMs"));
+            return new Sample(v.GetProperty("frames").GetInt32(), F("frameMeanMs"), F("frameP99Ms"), F("firstFrameMs"),
+                F("updateMeanMs"), F("updateP99Ms"), v.GetProperty("drawnFrames").GetInt32(), F("drawMeanMs"), F("drawP99Ms"));
         }
 
         public JsonElement Value(string command) => Send(command);
@@ -154,6 +171,24 @@ public static class SoakWindowReport
             _process.Dispose();
             try { Directory.Delete(_data, recursive: true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>A save past the introduction with a century's battle history (the adventurers are recruited through the console).</summary>
+    private static string SeedSave()
+    {
+        static string List(string key, string type, IEnumerable<string> items) => $"\"{key}\":{{\"type\":\"{type}\",\"value\":[{string.Join(',', items)}]}}";
+        var n = Enumerable.Range(0, Battles);
+        string[] keys =
+        [
+            "\"tutorial\":{\"type\":\"int\",\"value\":999}",
+            List("BattleHistoryResult", "string[]", n.Select(i => i % 5 == 0 ? "\"敗北\"" : "\"勝利\"")),
+            List("BattleHistoryName", "string[]", n.Select(i => $"\"部隊{i}\"")),
+            List("BattleHistoryYear", "int[]", n.Select(i => (1001 + i / 4).ToString(CultureInfo.InvariantCulture))),
+            List("BattleHistoryMonth", "int[]", n.Select(i => (1 + i % 4 * 3).ToString(CultureInfo.InvariantCulture))),
+            List("BattleHistoryDay", "int[]", n.Select(_ => "12")),
+            List("BattleHistoryATKDEF", "int[]", n.Select(i => (i % 2).ToString(CultureInfo.InvariantCulture))),
+        ];
+        return "{\"format\":1,\"keys\":{" + string.Join(',', keys) + "}}\n";
     }
 
     private static string RepoRoot()

@@ -35,7 +35,8 @@ public sealed class SceneRenderer : IDisposable
     private BlendState _blend = BlendState.AlphaBlend;
     /// <summary>The picture that hides all drawn before it in this frame; null once it is reached.</summary>
     private Image? _hiddenUntil;
-    private const float OpaqueMinPixels = 128 * 128;
+    /// <summary>Share of the clip a picture must cover to be worth a batch of its own.</summary>
+    private const float OpaqueMinShare = 0.25f;
 
     public SceneRenderer(GraphicsDevice device, IResources resources, FontSystem? fonts, ITextMeasurer measurer, Action<string> log)
     {
@@ -149,7 +150,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 case Image image:
                     var colour = image.Color * tint;
-                    UseBlend(IsOpaque(image, colour) && Large(local, m) ? BlendState.Opaque : BlendState.AlphaBlend);
+                    UseBlend(BlendFor(image, colour, local, m, clip));
                     DrawImage(image, local, m, colour);
                     if (tint.R > 1 || tint.G > 1 || tint.B > 1) DrawGlow(image, local, m, tint, clip);
                     break;
@@ -168,9 +169,17 @@ public sealed class SceneRenderer : IDisposable
         return texture is not null && _textures.IsOpaque(texture);
     }
 
-    /// <summary>Only big pictures are worth a batch of their own: the software rasteriser then skips
-    /// reading the screen for them and drops whatever their tiles held before.</summary>
-    private static bool Large(Rect local, Affine m) => MathF.Abs(m.Determinant) * local.Width * local.Height >= OpaqueMinPixels;
+    /// <summary>An opaque picture looks the same blended or not (it hides what is under it either way), so it
+    /// stays in the batch it comes to. Only a big one is worth a batch of its own: the software rasteriser then
+    /// skips reading the screen for it. Every change of batch costs a flush, and a list of cards, each an
+    /// opaque panel under its texts, would flush twice a card.</summary>
+    private BlendState BlendFor(Image image, Rgba colour, Rect local, Affine m, Rect clip)
+    {
+        if (!IsOpaque(image, colour)) return BlendState.AlphaBlend;
+        if (_blend == BlendState.Opaque) return BlendState.Opaque;
+        float area = MathF.Abs(m.Determinant) * local.Width * local.Height;
+        return area >= OpaqueMinShare * clip.Width * clip.Height ? BlendState.Opaque : _blend;
+    }
 
     private void DrawImage(Image image, Rect local, Affine m, Rgba colour)
     {

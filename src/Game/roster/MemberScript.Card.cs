@@ -23,6 +23,7 @@ public sealed partial class MemberScript
     public void MemberCardDestroy()
     {
         if (MemberListOBJ is null) return;
+        _cards.Stop();
         foreach (var card in MemberListOBJ.Children.ToArray())
             if (card.Name.StartsWith(CardPrefix, StringComparison.Ordinal)) card.Destroy();
     }
@@ -30,7 +31,7 @@ public sealed partial class MemberScript
     /// <summary>Builds adventurer <paramref name="i"/>'s card on tab <paramref name="num"/> if the filters admit it.</summary>
     public void MemberCard(int i, int num)
     {
-        if (S.staff_Retired[i] != RetiredOnOff || (AtkDef != 2 && AtkDef != S.staff_ATKDEF[i])) return;
+        if (!Listed(i)) return;
         var card = Engine.Resources.LoadTemplate(CardTemplate);
         card.Name = CardName(i);
         card.LocalScale = Vector3.One;
@@ -48,6 +49,9 @@ public sealed partial class MemberScript
         else if (num == 1) FillSkills(card, i);
         else if (num == 2) FillInfo(card, i);
     }
+
+    /// <summary>Whether the list's filters (active or retired, unit) admit adventurer <paramref name="i"/>.</summary>
+    private bool Listed(int i) => S.staff_Retired[i] == RetiredOnOff && (AtkDef == 2 || AtkDef == S.staff_ATKDEF[i]);
 
     private void FillStatus(Node card, int i)
     {

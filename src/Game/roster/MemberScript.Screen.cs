@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Roster;
 
@@ -37,6 +38,7 @@ public sealed partial class MemberScript
         Wire("RetiredButton", () => Retired(1));
         Wire("CloseButtonOBJ", newstaffclose);
         Layers.Add(CloseButtonOBJ, CloseButtonOBJ, CloseButtonOBJ);
+        _cards = MemberScrollViewOBJ.Add(new LazyRows { BatchSize = CardBatch });
         BindRosterTable();
     }
 
@@ -81,9 +83,18 @@ public sealed partial class MemberScript
             return;
         }
         NewNameOBJ.Active = false;
-        for (int i = 0; i < S.MenberNo; i++) MemberCard(i, num);
-        EmptyHint.Active = !MemberListOBJ.Children.Any(c => c.Name.StartsWith(CardPrefix, StringComparison.Ordinal));
+        _listed = Enumerable.Range(0, S.MenberNo).Where(Listed).ToList();
+        var listed = _listed;
+        _cards.Begin(listed.Count, k => MemberCard(listed[k], num));
+        EmptyHint.Active = listed.Count == 0;
     }
+
+    /// <summary>Cards are built as the list scrolls: three fill the view, so two views' worth come at once.</summary>
+    private const int CardBatch = 6;
+
+    private LazyRows _cards = null!;
+    /// <summary>The adventurers the list holds, in order (its cards are built as far as the player scrolled).</summary>
+    private List<int> _listed = [];
 
     /// <summary>The one card of single-card mode: the heir while the skill inheritance shows it, else the newest adventurer.</summary>
     private int SingleCardIndex()

@@ -55,6 +55,7 @@ public sealed partial class MemberScript
         _tableChosen = false;
         MemberCardList(0);
         ShowRosterTable();
+        _cards.BuildThrough(_listed.IndexOf(index));
         LayoutPass.Run(MemberScrollViewOBJ);
         var layout = MemberListOBJ.Require<VerticalLayout>();
         float y = layout.Padding.Top;

@@ -15,6 +15,8 @@ public sealed class LazyRows : Behaviour
 
     private Action<int>? _build;
 
+    /// <summary>Rows built at once (a first view and one more below it).</summary>
+    public int BatchSize { get; init; } = Batch;
     public int Count { get; private set; }
     public int Built { get; private set; }
 
@@ -40,9 +42,15 @@ public sealed class LazyRows : Behaviour
         if (scroll.ContentHeight - (scroll.Offset + scroll.ViewHeight) < scroll.ViewHeight) BuildMore();
     }
 
+    /// <summary>Builds every row up to row <paramref name="row"/> at once (to scroll to it).</summary>
+    public void BuildThrough(int row)
+    {
+        while (Built <= Math.Min(row, Count - 1) && _build is { } build) build(Built++);
+    }
+
     private void BuildMore()
     {
-        int end = Math.Min(Count, Built + Batch);
+        int end = Math.Min(Count, Built + BatchSize);
         while (Built < end && _build is { } build) build(Built++);
     }
 }

@@ -234,4 +234,40 @@ public sealed class MemberScreenTests
         Assert.Equal("ミナ", g.Staff().staff_Name[0]);
         Assert.True(g.Scene.Require("CloseButtonOBJ").Active, "the single-card view can still be closed");
     }
+
+    /// <summary>A full roster opens with the cards the view needs; scrolling builds the rest in order, each as a
+    /// full build makes it, filters included; a row of the table far down builds the cards down to its own.</summary>
+    [Fact]
+    public void A_long_list_builds_its_cards_as_it_scrolls()
+    {
+        using var g = ListOf(40, out var m);
+        var s = g.Staff();
+        for (int i = 0; i < 40; i += 4) s.staff_Retired[i] = 1;
+        m.Retired(0);
+        g.Step();
+        var shown = Enumerable.Range(0, 40).Where(i => s.staff_Retired[i] == 0).Select(MemberScript.CardName).ToList();
+        Assert.InRange(Cards(g).Length, 3, 12);
+        Assert.Equal(shown.Take(Cards(g).Length), Cards(g));
+
+        var scroll = m.MemberScrollViewOBJ.Require<ScrollView>();
+        for (int f = 0; f < 600 && Cards(g).Length < shown.Count; f++)
+        {
+            scroll.ScrollBy(scroll.ViewHeight / 3);
+            g.Step();
+        }
+        Assert.Equal(shown, Cards(g));
+        var last = g.Scene.Require(MemberScript.CardName(39));
+        Assert.Equal(s.staff_Name[39], last.Require<Text>("CharaNAME").Value);
+        Assert.True(last.Require("Status").Active);
+        Assert.False(g.Scene.Require("EmptyHint").Active);
+
+        m.Retired(0);                                       // the list again from the top
+        g.Step();
+        Assert.True(Cards(g).Length < shown.Count, "a new list builds its first cards only");
+        g.Tap("RosterTableButton");
+        Assert.True(g.Scene.Require(RosterTable.RowPrefix + "37").Require<Button>().Click());
+        Assert.Equal(shown.Take(shown.IndexOf(MemberScript.CardName(37)) + 1), Cards(g).Take(shown.IndexOf(MemberScript.CardName(37)) + 1));
+        Assert.True(scroll.Offset > 20 * 440, "the list is scrolled down to the card of the row");
+        Assert.Empty(g.Engine.Errors);
+    }
 }
