@@ -70,8 +70,9 @@ public sealed class SoakChecks(SoakGame game)
             }
     }
 
-    /// <summary>The GEM menu's calendar reset takes the date back to the first day of year 1001.</summary>
-    public void CalendarWasReset() => _lastDate = (1001, 1, 1);
+    /// <summary>The GEM menu's calendar reset takes the date back to the first day of year 1001, and a
+    /// program restart back to the last save.</summary>
+    public void DateStartsAgain() => _lastDate = (1001, 1, 1);
 
     /// <summary>Back home from a battle: the log speed the player chose is a real number.</summary>
     public void AfterBattle()

@@ -14,22 +14,29 @@ namespace Ginsa.Soak;
 /// the tower and the wall, move quest shares, switch autosave and press the save button. After every turn
 /// <see cref="SoakChecks"/> checks the state; a broken rule throws <see cref="SoakFailure"/>.
 /// The visitors' windows are answered as well (SoakVisitors.cs), and now and then the program is quit
-/// during a battle and started again (SoakRestart.cs).
+/// during a battle and started again (SoakRestart.cs). What each turn did and the log lines it wrote are
+/// kept until the next turn begins (<see cref="Did"/>, <see cref="TakeLog"/>): the golden trace of the
+/// tests records them.
 /// </summary>
 public sealed partial class SoakGame : IDisposable
 {
     public const double Frame = 1.0 / 60;
     private readonly GameRandom _player;
-    private readonly FakeAds _ads = new();
     private readonly bool _ownsFolder;
+    private readonly int _errandOneIn;
+    private readonly List<LoggedLine> _log = new();
+    private FakeAds _ads = null!;
     private int _lastYear;
+    private int _renames, _gemMenuVisits, _facilityUpgrades;
 
-    public SoakGame(int seed, string resources, string? folder = null)
+    public SoakGame(int seed, string resources, string? folder = null, SoakStart? start = null)
     {
+        start ??= new SoakStart();
         _ownsFolder = folder is null;
         Folder = folder ?? Directory.CreateTempSubdirectory("ginsa-soak-").FullName;
         Resources = resources;
         Seed = seed;
+        _errandOneIn = start.ErrandOneIn;
         _player = new GameRandom(seed * 7919 + 1);
         var store = GameApp.SaveStoreIn(Folder);
         if (!store.FileExists)
@@ -39,6 +46,7 @@ public sealed partial class SoakGame : IDisposable
             store.Save("tutorial", TutorialSteps.Finished);
             store.Save("Money", money);
             store.Save("GEM", gem);
+            foreach (var (key, value) in start.Keys) store.Save(key, value);
             store.StoreCachedFile();
         }
         App = NewApp(seed);
@@ -53,6 +61,8 @@ public sealed partial class SoakGame : IDisposable
     public string Resources { get; }
     public int Seed { get; }
     public GameApp App { get; private set; }
+    /// <summary>Program runs after the first (<see cref="Restart"/>).</summary>
+    public int ProgramRestarts { get; private set; }
     public SoakChecks Checks { get; }
     public Scene Scene => App.Engine.Scene ?? throw new SoakFailure("no scene is loaded");
     public GameState State => App.State;
@@ -86,14 +96,48 @@ public sealed partial class SoakGame : IDisposable
     private readonly Dictionary<Type, object> _controllers = new();
     private Scene? _controllersOf;
 
-    private GameApp NewApp(int seed) => GameApp.Create(new EngineServices
+    /// <summary>What the current turn did so far, in order, in a few words each ("card 1: type 6, 2 days",
+    /// "battle 0", "offer 2: 640 G"); emptied when a turn begins.</summary>
+    public List<string> Did { get; } = new();
+
+    /// <summary>The log lines written since the last call or since the current turn began, oldest first.</summary>
+    public List<LoggedLine> TakeLog()
     {
-        Resources = new FileResources(Resources),
-        Save = GameApp.SaveStoreIn(Folder),
-        Random = new GameRandom(seed),
-        Platform = new HeadlessPlatform(Folder),
-        Ads = _ads,
-    });
+        var lines = _log.ToList();
+        _log.Clear();
+        return lines;
+    }
+
+    private GameApp NewApp(int seed)
+    {
+        _ads = new FakeAds();
+        var app = GameApp.Create(new EngineServices
+        {
+            Resources = new FileResources(Resources),
+            Save = GameApp.SaveStoreIn(Folder),
+            Random = new GameRandom(seed),
+            // Nothing of this machine: the device text is fixed like the headless date.
+            Platform = new HeadlessPlatform(Folder) { OperatingSystem = "Headless" },
+            Ads = _ads,
+        });
+        app.State.LineLogged += (text, colour) => _log.Add(new LoggedLine(app.Engine.Scene?.Name ?? "", text, colour, Frames));
+        return app;
+    }
+
+    /// <summary>The player quits and starts the program again: a new run over the same data folder, with a
+    /// generator of its own, whose "Main" loads the save file afresh (what was not saved is gone); then
+    /// back to the calendar.</summary>
+    public void Restart()
+    {
+        ProgramRestarts++;
+        Did.Add("restart");
+        App = NewApp(Seed * 31 + ProgramRestarts);
+        App.Start();
+        Wait(1.5);
+        Checks.DateStartsAgain();
+        _lastYear = State.Calender.Year;
+        OpenCalendar();
+    }
 
     /// <summary>Plays until the calendar has moved <paramref name="years"/> game years on.</summary>
     public void PlayYears(double years)
@@ -107,7 +151,9 @@ public sealed partial class SoakGame : IDisposable
     /// in a second game to prove that it starts from the same state.</summary>
     public void PlayTurn()
     {
-        if (_player.Int(1, 6) == 1) HomeErrand();
+        Did.Clear();
+        _log.Clear();
+        if (_player.Int(1, _errandOneIn) == 1) HomeErrand();
         int before = DateIndex;
         PlayCard();
         int days = Math.Max(0, DateIndex - before);
@@ -121,10 +167,29 @@ public sealed partial class SoakGame : IDisposable
         }
     }
 
+    /// <summary>Any of the three cards; while the look-ahead shows the visitors, the card that lands on
+    /// one (a specialist first) when there is one.</summary>
     private void PlayCard()
     {
-        Tap("Card_Button_" + _player.Int(0, 2));
+        int slot = _player.Int(0, 2);
+        if (Get<CalenderScript>().LookDays > 0)
+        {
+            var visits = Enumerable.Range(0, 3).Where(n => LandingCode(n) is >= 1 and <= 6).ToList();
+            if (visits.Count > 0) slot = visits.FirstOrDefault(n => LandingCode(n) == 5, visits[0]);
+        }
+        var cards = State.Card;
+        int code = LandingCode(slot);
+        Did.Add($"card {slot}: type {cards.TypeOfSlot(slot)}, {cards.DaysOfSlot(slot)} days, " + (code < 0 ? "battle day" : $"day code {code}"));
+        Tap("Card_Button_" + slot);
         FinishTurn("a turn did not end within 60 s");
+    }
+
+    /// <summary>The day code the card of <paramref name="slot"/> would land on, −1 for the battle day.</summary>
+    private int LandingCode(int slot)
+    {
+        var c = State.Calender;
+        int land = c.CalenderNo - Get<CalenderScript>().Card_Number + State.Card.DaysOfSlot(slot);
+        return land >= c.BattleDay || land >= c.CalenderList.Count ? -1 : c.CalenderList[land];
     }
 
     /// <summary>Plays frames until the day-cards take presses again, sitting through a battle and answering
@@ -154,6 +219,8 @@ public sealed partial class SoakGame : IDisposable
         for (int f = 0; f < 30 * 60 && Scene.Name != "Battle"; f++) Step();
         if (Scene.Name != "Battle") throw new SoakFailure("the battle day did not load the battle");
         Battles++;
+        var battle = Scene;
+        Did.Add("battle " + State.Battle.turnATKDEF);
         Wait(0.5);
         if (_player.Int(1, RestartOneIn) == 1) RestartDuringBattle();
         float pace = _player.Int(1, 20) switch { <= 12 => LogSpeedCycle.Fastest, <= 16 => LogSpeedCycle.Fast, <= 19 => LogSpeedCycle.Normal, _ => LogSpeedCycle.Slow };
@@ -162,6 +229,11 @@ public sealed partial class SoakGame : IDisposable
         for (int f = 0; f < 3600 * 60 && Scene.Name == "Battle"; f++)
         {
             Step();
+            if (Scene != battle && Scene.Name == "Battle")
+            {
+                battle = Scene;
+                Did.Add("battle " + State.Battle.turnATKDEF);
+            }
             if (f != nextPress || Scene.Name != "Battle") continue;
             if (_player.Int(0, 3) == 0)
             {
@@ -189,7 +261,9 @@ public sealed partial class SoakGame : IDisposable
     {
         Get<HomeScript>().Home();
         Wait(1.2);
-        switch (_player.Int(0, 6))
+        int errand = _player.Int(0, 6);
+        Did.Add("errand " + errand);
+        switch (errand)
         {
             case 0: BuyFromGemMenu(); break;
             case 1: UpgradeFacility(); break;
@@ -209,9 +283,11 @@ public sealed partial class SoakGame : IDisposable
         var main = Get<MainWindowScript>();
         Tap("GemOBJ");
         Wait(0.6);
-        // The calendar reset, when offered, is bought now and then: it reloads "Main" from the file.
-        int entry = GemMenuRules.ShowsReset(State.Battle.Number_of_wins) && _player.Int(1, 8) == 1 ? GemMenuRules.CalendarReset : _player.Int(0, 2);
+        // The entries in turn: the recruit, the look-ahead, the skill practice and, while it is offered, the
+        // calendar reset (which reloads "Main" from the file).
+        int entry = _gemMenuVisits++ % (GemMenuRules.ShowsReset(State.Battle.Number_of_wins) ? 4 : 3);
         long gemBefore = main.GEM;
+        Did.Add("GEM menu " + entry);
         main.GEMMENU(entry);
         Wait(0.6);
         if (entry == GemMenuRules.CalendarReset && main.GEM < gemBefore)
@@ -220,18 +296,23 @@ public sealed partial class SoakGame : IDisposable
             if (Scene.FindBehaviour<MainWindowScript>() == main) throw new SoakFailure("the calendar reset did not reload \"Main\"");
             CalendarResets++;
             Purchases++;
-            Checks.CalendarWasReset();
+            Checks.DateStartsAgain();
             return;
         }
         if (main.GEM < gemBefore || Get<MemberScript>().NewNameOBJ.Active) Purchases++;
         if (Get<MemberScript>().NewNameOBJ.ActiveInHierarchy)
         {
-            if (_player.Int(0, 1) == 0 && Scene.Find("NameInput")?.Get<InputField>() is { } field)
+            // The offered name kept, a short one, none, or one long enough to be warned about, in turn.
+            string? name = (_renames++ % 4) switch { 0 => null, 1 => "ソーク" + Purchases, 2 => "", _ => "ソークの長い名前の冒険者" + Purchases };
+            if (name is not null && Scene.Find("NameInput")?.Get<InputField>() is { } field)
             {
-                field.Text = "ソーク" + Purchases;
-                Get<Input_Manager>().InputLogger();
+                field.Text = name;
+                Did.Add("name \"" + name + "\"");
+                var nameEntry = Get<Input_Manager>();
+                nameEntry.InputLogger();
                 Wait(0.3);
-                Get<Input_Manager>().Okbutton();
+                // An empty name is not put to the question: the player gives up and closes the card.
+                if (nameEntry.OKNGOBJ.ActiveInHierarchy) nameEntry.Okbutton();
                 Wait(0.3);
             }
             Get<MemberScript>().newstaffclose();
@@ -248,7 +329,7 @@ public sealed partial class SoakGame : IDisposable
         Wait(0.6);
         var guild = Get<GuildScript>();
         long before = Get<MainWindowScript>().Money;
-        guild.FacilityLvUP(_player.Int(0, 5));
+        guild.FacilityLvUP(_facilityUpgrades++ % 6); // the six facilities in turn
         Wait(2);
         if (Get<MainWindowScript>().Money < before) Upgrades++;
     }
@@ -340,3 +421,16 @@ public sealed partial class SoakGame : IDisposable
 }
 
 public sealed class SoakFailure(string message) : Exception(message);
+
+/// <summary>How a soak game starts and how busy its player is.</summary>
+public sealed record SoakStart
+{
+    /// <summary>Keys written into the new save file beside those of a finished introduction (they win).</summary>
+    public IReadOnlyDictionary<string, object> Keys { get; init; } = new Dictionary<string, object>();
+
+    /// <summary>The player runs an errand at home before one turn in this many.</summary>
+    public int ErrandOneIn { get; init; } = 6;
+}
+
+/// <summary>A line of the home or battle log as it was written, in the frame it was written.</summary>
+public readonly record struct LoggedLine(string Scene, string Text, int Colour, long Frame);

@@ -25,6 +25,7 @@ public sealed partial class SoakGame
     private void RestartDuringBattle()
     {
         RestartsMidBattle++;
+        Did.Add("restart during the battle");
         App = NewApp(Seed + 1000 + RestartsMidBattle);
         App.Start();
         // The first picture of "Main" is up before its first frame has run: a click can come that early.

@@ -20,6 +20,8 @@ public sealed partial class SoakGame
     public int AdvertsWatched { get; private set; }
     public long GiftGem { get; private set; }
 
+    private readonly int[] _offersTo = new int[VisitorRules.Researcher + 1];
+
     /// <summary>Answers what a visitor waits for. True when the visit ended on a card and the player
     /// went home and back to the calendar, so the turn is over.</summary>
     private bool AnswerVisitor()
@@ -31,6 +33,7 @@ public sealed partial class SoakGame
         if (!members.CloseButtonOBJ.ActiveInHierarchy || members.Member_Alone_F != 1) return false;
         Wait(1);
         if (cal.Successor_Now == 1) Inheritances++; else Scouted++;
+        Did.Add(cal.Successor_Now == 1 ? "heir's card" : "new member's card");
         Tap("CloseButtonOBJ");
         Wait(1.2);
         OpenCalendar();
@@ -41,7 +44,8 @@ public sealed partial class SoakGame
     {
         var main = Get<MainWindowScript>();
         Wait(0.5);
-        if (_player.Int(1, 4) > 1)
+        // Each specialist is refused at every third visit (an offer of 0); otherwise offered a random amount.
+        if (_offersTo[cal.event5_which]++ % 3 != 1)
         {
             int ups = _player.Int(1, VisitorRules.MaxSteps + 1), downs = _player.Int(0, 2);
             for (int i = 0; i < ups; i++) { Tap("event05a_ButtonUP"); Wait(0.15); }
@@ -50,6 +54,7 @@ public sealed partial class SoakGame
         long money = main.Money, offer = cal.ScoutMoney, cost = State.Calender.cost;
         if (offer < 0 || offer > money || (cost > 0 && offer > VisitorRules.MaxSteps * cost))
             throw new SoakFailure($"an offer of {offer} with {money} G and a step of {cost}");
+        Did.Add($"offer {cal.event5_which}: {offer} G");
         Tap("event05a_ButtonClose");
         // An impatient second confirm (and a raise) after the payment must change nothing.
         cal.event05aUpDownClose(2);
@@ -67,6 +72,7 @@ public sealed partial class SoakGame
         int answer = _player.Int(0, 3);
         FakeAdShow show = _player.Int(1, 8) switch { 1 => FakeAdShow.CloseEarly, 2 => FakeAdShow.FailToShow, _ => FakeAdShow.Complete };
         bool watched = answer <= 1 && show == FakeAdShow.Complete && _ads.IsRewardedLoaded;
+        Did.Add(answer <= 1 ? $"gift: advert, {show}" : answer == 2 ? "gift: small" : "gift: no");
         if (answer <= 1) { _ads.ShowOutcome = show; Tap("event06_ButtonAd"); }
         else Tap(answer == 2 ? "event06_ButtonOK" : "event06_ButtonNG");
         Wait(0.1);

@@ -46,6 +46,12 @@ public sealed class GameState
         FreshStartPending = false;
     }
 
+    /// <summary>Raised for every line written to the home log or the battle log, with its colour code, as it
+    /// is written: for tools that follow a run line by line; the game itself never listens.</summary>
+    public event Action<string, int>? LineLogged;
+
+    public void Logged(string text, int colour) => LineLogged?.Invoke(text, colour);
+
     /// <summary>Every state group, for tools that look fields up by owner.</summary>
     public IEnumerable<object> Groups =>
         [Home, MainWindow, Calender, Card, Member, Guild, Quest, Battle, Setting, Audio, Se, Help, AdRewarded];

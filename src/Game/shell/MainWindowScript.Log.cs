@@ -34,6 +34,7 @@ public sealed partial class MainWindowScript
         // The line holds its whole text at once (tools read it); the reveal starts with the next frame.
         text.Value = Message;
         S.RememberLine(Message, textcolor);
+        State.Logged(Message, textcolor);
         text.VisibleCharacters = 0;
         text.DoText(Message, Message.Length * RevealSecondsPerChar);
         Invoke(onButton, 0.1);

@@ -60,6 +60,7 @@ public sealed partial class BattleFight
     {
         messageNo++;
         Stage.LogLine(message, textcolor, messageNo);
+        State.Logged(message, textcolor);
     }
 
     public void DellMessageLog()
