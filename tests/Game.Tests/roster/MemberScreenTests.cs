@@ -9,12 +9,8 @@ public sealed class MemberScreenTests
 {
     private static GameFixture ListOf(int recruits, out MemberScript m)
     {
-        var g = RosterGame.Started();
-        g.Recruit(recruits);
+        var g = RosterGame.OnMemberScreen(recruits);
         m = g.Members();
-        g.Wait(1);
-        g.Tap("MemberButtonOBJ");
-        g.Wait(0.5);
         g.Get<MainWindowScript>().DellMessageLog();
         return g;
     }

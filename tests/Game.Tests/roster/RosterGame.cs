@@ -16,6 +16,17 @@ public static class RosterGame
         return g.Start();
     }
 
+    /// <summary>A started game with <paramref name="recruits"/> adventurers, on the member screen's list.</summary>
+    public static GameFixture OnMemberScreen(int recruits)
+    {
+        var g = Started();
+        g.Recruit(recruits);
+        g.Wait(1);
+        g.Tap("MemberButtonOBJ");
+        g.Wait(0.5);
+        return g;
+    }
+
     public static MemberScript Members(this GameFixture g) => g.Get<MemberScript>();
     public static QuestScript Quests(this GameFixture g) => g.Get<QuestScript>();
     public static MemberState Staff(this GameFixture g) => g.State.Member;

@@ -64,12 +64,8 @@ public sealed class RosterTableTests
 
     private static GameFixture MemberScreen(int recruits, out MemberScript m)
     {
-        var g = RosterGame.Started();
-        g.Recruit(recruits);
+        var g = RosterGame.OnMemberScreen(recruits);
         m = g.Members();
-        g.Wait(1);
-        g.Tap("MemberButtonOBJ");
-        g.Wait(0.5);
         return g;
     }
 
