@@ -6,7 +6,7 @@ namespace Ginsa.Bench;
 
 /// <summary>
 /// The member screen's roster table with 50 active and 500 retired adventurers, headless over the real
-/// resources, beside an idle frame of the home screen: the frame that opens the table (the button's click,
+/// resources, beside an idle frame of the home screen and the frame that opens the card list: the frame that opens the table (the button's click,
 /// the first rows and the layout pass) and each frame of scrolling the retired list to its end, one view
 /// height a frame (rows are built as it goes), on the canvas and in a window 4096 units wide. Target: a
 /// 16.7 ms frame.
@@ -28,6 +28,15 @@ public static class RosterTableBench
             var members = scene.FindBehaviour<MemberScript>()!;
             engine.Advance(1, Frame);
             Measure.Time("roster-table: home screen frame", warmup: 30, runs: runs * 10, targetMs: double.NaN, () => engine.Step(Frame));
+            // For comparison: the frame that builds the member screen's cards of the 50 active.
+            Measure.Time("roster-table: cards open, 50 active", warmup: 3, runs: runs, targetMs: double.NaN, () => engine.Step(Frame), () =>
+            {
+                if (members.Table!.Shown) members.RosterTableButton();
+                home.Home();
+                engine.Advance(1, Frame);
+                home.Member(0);
+                while (members.Member_F != 1) engine.Step(Frame);
+            });
             foreach (var (width, label) in new[] { (GameEngine.CanvasSize.X, "canvas"), (4096f, "wide") })
             {
                 engine.ViewWidth = width;
