@@ -98,19 +98,13 @@ public sealed class BattleSidePanels
 
         AddText(Enemies, "Title", "魔王軍 " + fight.EnemyNAME + "部隊", Font * 1.3f, Title, inner, top - 45, 90);
         float y = top - 140;
-        _countText = AddText(Enemies, "CountText", "", Font, Body, inner, y, 56);
-        _enemyCount = AddBar(Enemies, "EnemyCount", inner, y - 55);
-        y -= 140;
-        _hpText = AddText(Enemies, "HpText", "", Font, Body, inner, y, 56);
-        _enemyHp = AddBar(Enemies, "EnemyHp", inner, y - 55);
-        y -= 130;
+        (_countText, _enemyCount) = LabelledBar("Count", inner, ref y);
+        (_hpText, _enemyHp) = LabelledBar("Hp", inner, ref y);
         _statesText = AddText(Enemies, "StatesText", "", Font, Body, inner, y, 56);
         y -= 150;
         AddText(Enemies, "TownTitle", fight.Defense ? "街の守り" : "街の守り（遠征では戦いません）", Font * 1.3f, Title, inner, y, 90);
         y -= 95;
-        _wallText = AddText(Enemies, "WallText", "", Font, Body, inner, y, 56);
-        _wall = AddBar(Enemies, "Wall", inner, y - 55);
-        y -= 140;
+        (_wallText, _wall) = LabelledBar("Wall", inner, ref y);
         _towerText = AddText(Enemies, "TowerText", "", Font, Body, inner, y, 56);
         y -= 130;
         AddText(Enemies, "SoldiersTitle", "残っている兵", Font * 1.3f, Title, inner, y, 90);
@@ -125,6 +119,15 @@ public sealed class BattleSidePanels
             _soldierRows[k] = (label, AddBar(Enemies, "SoldierHp", inner * 0.42f, at, inner * 0.29f));
         }
         _soldierMore = AddText(Enemies, "SoldiersMore", "", Font * 0.85f, Dim, inner, bottom - SoldierRow / 2, SoldierRow);
+    }
+
+    /// <summary>A line of the enemy panel with its bar under it; <paramref name="y"/> moves past both.</summary>
+    private (Text, Bar) LabelledBar(string name, float inner, ref float y)
+    {
+        var text = AddText(Enemies, name + "Text", "", Font, Body, inner, y, 56);
+        var bar = AddBar(Enemies, name, inner, y - 55);
+        y -= 135;
+        return (text, bar);
     }
 
     private MemberRow MemberRowAt(UnitMember member, GameState state, float inner, float y, float height)

@@ -18,7 +18,8 @@ public sealed partial class HomeScript
     {
         var reports = State.Battle.DayReports;
         if (reports.Count == 0 || Scene.Find(BattleReportName) is not { } card) return;
-        var lines = reports.SelectMany(r => r.Lines()).ToList();
+        // One block of lines a battle, a blank line between them.
+        var lines = reports.SelectMany((r, k) => k == 0 ? r.Lines() : r.Lines().Prepend("")).ToList();
         State.Battle.DayReports = new();
         var c = State.Calender;
         card.Require<Text>("BattleReportDate").Value = string.Create(CultureInfo.InvariantCulture, $"{c.Year}年 {c.Month}月 {c.Day}日");

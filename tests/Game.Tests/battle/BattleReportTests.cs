@@ -70,18 +70,19 @@ public sealed class BattleReportTests
     {
         using var g = Day();
         ResolvedDay(g);
-        var lines = g.State.Battle.DayReports.SelectMany(r => r.Lines()).ToList();
+        var reports = g.State.Battle.DayReports.ToList();
+        var lines = reports.SelectMany(r => r.Lines()).ToList();
         g.Step();
         Assert.Equal("Main", g.Scene.Name);
         var card = g.Scene.Require(Ginsa.Game.Shell.HomeScript.BattleReportName);
         Assert.True(card.ActiveInHierarchy);
         var text = card.Require<Text>("BattleReportText").Value;
-        Assert.Equal(string.Join("\n", lines), text);
+        Assert.Equal(string.Join("\n\n", reports.Select(r => string.Join("\n", r.Lines()))), text);   // a blank line between battles
         Assert.StartsWith("防衛戦　" + g.State.Battle.BattleHistoryResult[0], lines[0]);
         Assert.Contains(lines, l => l.StartsWith("攻撃戦　" + g.State.Battle.BattleHistoryResult[1]));
         Assert.Contains(lines, l => l.Contains("防御壁 150 → "));
         // The same lines in the wide layout's history.
-        Assert.Equal(lines, g.State.MainWindow.LogHistory.Select(h => h.Text).TakeLast(lines.Count));
+        Assert.Equal(lines, g.State.MainWindow.LogHistory.Select(h => h.Text).TakeLast(lines.Count + 1).Where(t => t.Length > 0));
 
         g.Wait(1);   // the home screen's full save runs with the card up
         Assert.Equal(0, g.Engine.Save.PeekFile("BattleQuestStart_F"));

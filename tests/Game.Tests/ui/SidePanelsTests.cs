@@ -144,7 +144,7 @@ public sealed class BattleSidePanelsTests
         Assert.StartsWith($"HP {fight.Sides.Hp[0]:#,0} / 100,000　", rows[0].Require<Text>("Status").Value);
         var count = panels.Right.Require<Text>("CountText").Value;
         Assert.Equal($"ゴブリン　残り {fight.Sides.SoldierCount} / {fight.MaxEnemyNo} 体", count);
-        var bar = panels.Right.Require("EnemyCount");
+        var bar = panels.Right.Require("Count");
         Assert.Equal(bar.Size.X * fight.Sides.SoldierCount / fight.MaxEnemyNo, bar.Require("Fill").Size.X, 1);
         Assert.Equal($"防御壁 {g.State.Guild.Defense_A_HP:#,0} / {fight.WallMAXHP:#,0}", panels.Right.Require<Text>("WallText").Value);
         var soldiers = panels.Right.Children.Where(n => n.Name == "Soldier" && n.Active).Select(n => n.Require<Text>().Value).ToList();
