@@ -9,6 +9,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["frame"] = FrameBench.Run,
     ["save-write"] = SaveBench.RunWrite,
     ["save-read"] = SaveBench.RunRead,
+    ["save-real"] = SaveRealBench.Run,
     ["roster-year"] = RosterYearBench.Run,
     ["member-list"] = MemberListBench.Run,
     ["roster-table"] = RosterTableBench.Run,

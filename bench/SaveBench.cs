@@ -2,8 +2,9 @@ using Ginsa.Engine;
 
 namespace Ginsa.Bench;
 
-/// <summary>The save store with 2,000 keys holding lists of 500 items, writing the whole cache to the
-/// file and reading it back in a fresh store. The lists are mixed as in the game's own save: half int
+/// <summary>The save store with 2,000 keys holding lists of 500 items (8 MB, a stress size some 30 times
+/// the largest save the game makes; <see cref="SaveRealBench"/> times the real sizes), writing the whole cache
+/// to the file and reading it back in a fresh store. The lists are mixed as in the game's own save: half int
 /// lists, 30 % long, 15 % string, 5 % float.</summary>
 public static class SaveBench
 {

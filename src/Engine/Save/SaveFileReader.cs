@@ -32,18 +32,6 @@ internal static class SaveFileReader
         return result ?? throw new FormatException("not a save file (no \"keys\" object)");
     }
 
-    /// <summary>One line of our own layout, given as <c>{"K":{…}}</c>.</summary>
-    public static (string Key, string Tag, object Value) ReadLine(ReadOnlySpan<byte> json)
-    {
-        var r = new Utf8JsonReader(json);
-        Expect(ref r, JsonTokenType.StartObject, "not an entry");
-        if (Next(ref r) != JsonTokenType.PropertyName) throw new FormatException("not an entry");
-        var key = r.GetString()!;
-        var (tag, value) = ReadEntry(ref r, key);
-        if (Next(ref r) != JsonTokenType.EndObject) throw new FormatException("two keys on one line");
-        return (key, tag, value);
-    }
-
     /// <summary>Reads <c>{"type":…,"value":…}</c> after the key's property name.</summary>
     private static (string, object) ReadEntry(ref Utf8JsonReader r, string key)
     {

@@ -237,7 +237,7 @@ public sealed class SaveStore
         try
         {
             fs.ReadExactly(buffer, 0, length);
-            return SaveFileFormat.Read(buffer.AsMemory(0, length));
+            return SaveFileFormat.Read(buffer.AsSpan(0, length));
         }
         finally { ArrayPool<byte>.Shared.Return(buffer); }
     }

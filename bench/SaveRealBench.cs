@@ -1,0 +1,50 @@
+using System.Globalization;
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Bench;
+
+/// <summary>
+/// The save file at the sizes the game reaches, each written by the game's own full save: a century of play
+/// (30 adventurers, 25 of them retired, 400 battles and 1,200 months of history: 43 KiB, as the soak's save
+/// after 100 years) and a roster of 1,500 adventurers with the same history (290 KiB). Timed: writing the
+/// cache to the file (atomic, flushed to disk), and reading the file into a fresh store.
+/// </summary>
+public static class SaveRealBench
+{
+    private static readonly (string Name, int Adventurers, int Retired)[] Sizes = [("a century", 30, 25), ("1,500 adventurers", 1500, 1000)];
+    private const int Battles = 400, Months = 1200;
+
+    public static void Run(string[] args)
+    {
+        foreach (var (name, adventurers, retired) in Sizes)
+        {
+            var folder = Directory.CreateTempSubdirectory("ginsa-bench-").FullName;
+            try
+            {
+                var app = RosterYearBench.StartedGame(folder, seed: 3, adventurers, retired);
+                var b = app.State.Battle;
+                for (int i = 0; i < Battles; i++)
+                {
+                    b.BattleHistoryResult.Add(i % 5 == 0 ? "敗北" : "勝利");
+                    b.BattleHistoryName.Add("盗賊団" + i.ToString(CultureInfo.InvariantCulture));
+                    b.BattleHistoryYear.Add(1001 + i / 4);
+                    b.BattleHistoryMonth.Add(1 + i % 12);
+                    b.BattleHistoryDay.Add(1 + i % 30);
+                    b.BattleHistoryATKDEF.Add(i % 2);
+                }
+                for (int month = 0; month < Months; month++)
+                    app.State.Home.RecordGrowth(1001 + month / 12, 1 + month % 12, 1_000_000L + month * 3_217L, 400 * month, 13 + month / 3, 3);
+                app.Engine.Scene!.FindBehaviour<HomeScript>()!.AllSave2();
+                var file = Path.Combine(folder, GameApp.SaveFileName);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"save-real, {name}: {adventurers} adventurers, {Battles} battles, {Months} months, file {new FileInfo(file).Length / 1024.0:F0} KiB"));
+                var store = new SaveStore(file);
+                store.CacheFile();
+                Measure.Time("  write (StoreCachedFile)", warmup: 10, runs: 100, targetMs: double.NaN, store.StoreCachedFile);
+                Measure.Time("  read (CacheFile, fresh store)", warmup: 10, runs: 100, targetMs: double.NaN, () => new SaveStore(file).CacheFile());
+            }
+            finally { Directory.Delete(folder, recursive: true); }
+        }
+    }
+}
