@@ -68,6 +68,24 @@ public class ConsoleSessionTests
     }
 
     [Fact]
+    public void LogInTheBattleAnswersEveryLineSinceTheLastClearNotOnlyTheRowsInView()
+    {
+        // The town alone behind a wall that does not fall, at the fastest pace: a fight of many lines.
+        var run = ProgramRun.Start(["--headless", "--automation", "--seed", "4", "--save-dir", "{data}", "--scene", "Battle"],
+        [
+            "set GuildScript.Defense_A_HP 1000000",
+            "key OemPlus", "frames 1", "key OemPlus", "frames 1", "key OemPlus", "frames 1",
+            "wait 14", "scene", "log", "find BattleLogRow", "quit",
+        ]);
+        var a = run.Answers();
+        Assert.Equal("Battle", a[8].Value().GetString());
+        var lines = a[9].Value().EnumerateArray().Select(l => l.GetProperty("text").GetString()).ToList();
+        int rows = a[10].Value().GetArrayLength();
+        Assert.True(lines.Count > 4 * rows, $"{lines.Count} lines, {rows} rows");
+        Assert.Equal(["", "弓矢塔からの援護射撃！"], lines.Take(2));   // from the first action on: the log was cleared as the fight began
+    }
+
+    [Fact]
     public void EndOfInputEndsTheProgram()
     {
         var run = ProgramRun.Start(["--headless", "--automation", "--save-dir", "{data}"], ["scene"], timeoutSeconds: 60);
