@@ -8,8 +8,9 @@ namespace Ginsa.Game.Tests.Quality;
 /// The seeded run the golden trace records: the soak's random player, busier than in the soak (an errand
 /// at home before every second turn), in a guild that starts with money, GEM and enough won battles for
 /// the calendar reset, four adventurers (the first expert in every skill, so the researcher has someone
-/// to learn from; the second in the attack unit, so attack battles follow the defense), and a restart of
-/// the program halfway.
+/// to learn from; the second in the attack unit, so attack battles follow the defense), a restart of the
+/// program between turns at turn 150, and the soak's own restarts during some battles. The seed is one
+/// whose run shows everything <see cref="GoldenTraceTests.Coverage"/> asks for.
 /// </summary>
 public static class GoldenRun
 {
