@@ -21,6 +21,7 @@ public sealed partial class CalenderScript
         MainWindowSpt.backButtonInOut(0);
         onevent = 0;
         IconView();
+        MainWindowSpt.SayDangers("calendar");
     }
 
     private Ginsa.Engine.Timer? _cardsUp;

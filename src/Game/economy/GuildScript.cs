@@ -13,6 +13,7 @@ public sealed partial class GuildScript : GameScript
         .Value("GuildFame", () => S.GuildFame, v => S.GuildFame = v, 10)
         .Value("Defense_A_HP", () => S.Defense_A_HP, v => S.Defense_A_HP = v, 100L)
         .Value("Defense_B_lv", () => S.Defense_B_lv, v => S.Defense_B_lv = v, 1)
+        .Value("WallPeakHP", () => S.WallPeakHP, v => S.WallPeakHP = v, 100L)
         .Value("DefenseBattleWin", () => S.DefenseBattleWin, v => S.DefenseBattleWin = v, 0)
         .Value("AttackBattleWin", () => S.AttackBattleWin, v => S.AttackBattleWin = v, 0)
         .Value("Population", () => S.Population, v => S.Population = v, 13)
@@ -32,6 +33,7 @@ public sealed partial class GuildScript : GameScript
     {
         Store.CacheFile();
         Keys(S).ReadAll(Store, problems);
+        S.RaiseWallPeak();
     }
 
     public void load() => load(new List<string>());

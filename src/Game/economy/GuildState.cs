@@ -13,6 +13,8 @@ public sealed partial class GuildState
     public int FacilityLv_Skill = 1;
     /// <summary>Hit points of the defensive wall.</summary>
     public long Defense_A_HP = 100;
+    /// <summary>The highest durability the wall has been built to: what "a tenth of its maximum" is measured by.</summary>
+    public long WallPeakHP = 100;
     /// <summary>Level of the archer tower.</summary>
     public int Defense_B_lv = 1;
     public int Population = 13;
@@ -20,4 +22,6 @@ public sealed partial class GuildState
     public int AttackBattleWin;
     /// <summary>The receptionist's name, written before her lines; never changed, not saved.</summary>
     public string AssistantName = "イルマ";
+
+    public void RaiseWallPeak() => WallPeakHP = Math.Max(WallPeakHP, Defense_A_HP);
 }

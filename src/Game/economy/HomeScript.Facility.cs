@@ -94,7 +94,7 @@ public sealed partial class HomeScript
         switch (State.Home.TowerOrWall)
         {
             case 1: guild.Defense_B_lv += 1; message = TowerUpgraded; break;
-            case 0: guild.Defense_A_HP += 100; message = WallUpgraded; break;
+            case 0: guild.Defense_A_HP += 100; guild.RaiseWallPeak(); message = WallUpgraded; break;
             default: Expansion(State.Home.TowerOrWall); return;
         }
         main.DellMessageLog();

@@ -15,4 +15,6 @@ public sealed partial class HomeState
     public List<string> SaveProblems = new();
     /// <summary>The damaged save has been reported to the player in this run.</summary>
     public bool DamageReported;
+    /// <summary>The danger warnings already given in this run, by place, danger and period (never saved).</summary>
+    public HashSet<string> DangersSaid = new();
 }

@@ -18,6 +18,16 @@ public sealed partial class MainWindowScript
         new(0.5f, 1.0f, 0.5f, 1.0f),
     ];
 
+    private Battle.BattleTables? _tables;
+
+    /// <summary>Writes the danger warnings not yet given in <paramref name="place"/> this period, in red.</summary>
+    public void SayDangers(string place)
+    {
+        if (State.Home.ResourceDamage is not null || HomeSpt.tutorial < Ui.TutorialSteps.Finished) return;
+        _tables ??= Battle.BattleTables.Load(Engine.Resources);
+        foreach (var line in Calendar.DangerWarnings.ToSay(State, _tables, place)) MessageIncrease(line, Calendar.DangerWarnings.Colour);
+    }
+
     /// <summary>Appends a line and reveals it at 100 characters a second; the log scrolls to it 0.1 s later.</summary>
     public void MessageIncrease(string Message, int textcolor)
     {

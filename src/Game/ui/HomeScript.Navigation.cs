@@ -81,6 +81,7 @@ public sealed partial class HomeScript
         GuildSpt.ReturnHome();
         State.Help.helpNow = "Home";
         HelpSpt.helpbuttonview();
+        MainWindowSpt.SayDangers("home");
         if (cal.ReviewReview == 0 && State.Calender.Year > 1005)
         {
             cal.ReviewReview = 1;

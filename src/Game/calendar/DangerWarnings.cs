@@ -1,0 +1,45 @@
+using System.Globalization;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Calendar;
+
+/// <summary>
+/// Warnings before harm: a wall at 0 or below a tenth of the durability it was built to, and an attack unit
+/// far weaker than the army the next attack will meet (<see cref="ArmyForecast"/>). Each is said in red,
+/// with what to do, once per period (a period ends with its battle day) in each place that says it.
+/// </summary>
+public static class DangerWarnings
+{
+    public const int Colour = 1;
+
+    public static string WallDown => "【警告】防御壁の耐久が0です。次の防衛戦では街を守れません。施設画面で防御壁を強化してください";
+
+    public static string WallLow(long hp, long peak) => string.Create(CultureInfo.InvariantCulture,
+        $"【警告】防御壁の耐久が残りわずかです（{hp} / {peak}）。施設画面で防御壁を強化してください");
+
+    public static string AttackWeak(int members, string army, int soldiers) => string.Create(CultureInfo.InvariantCulture,
+        $"【警告】攻撃部隊（{members}人）は次の敵軍（{army} 約{soldiers}体）よりはるかに弱いです。冒険者画面で部隊を見直すか、訓練で鍛えてください");
+
+    /// <summary>The dangers of <paramref name="state"/> now, each with a key that names it.</summary>
+    public static IEnumerable<(string Key, string Line)> Now(GameState state, BattleTables tables)
+    {
+        var g = state.Guild;
+        if (g.Defense_A_HP <= 0) yield return ("wall", WallDown);
+        else if (g.Defense_A_HP * 10 < g.WallPeakHP) yield return ("wall", WallLow(g.Defense_A_HP, g.WallPeakHP));
+        var unit = ArmyForecast.UnitOf(state.Member, 1);
+        if (unit.Count == 0) yield break;
+        var (name, army) = ArmyForecast.ExpectedArmy(tables, state.Battle.Number_of_wins, attackBattle: true, state.Calender.Weak);
+        if (ArmyForecast.FarWeaker(unit, army)) yield return ("attack", AttackWeak(unit.Count, name, army.Count));
+    }
+
+    /// <summary>The lines not yet said in <paramref name="place"/> this period; marks them said.</summary>
+    public static List<string> ToSay(GameState state, BattleTables tables, string place)
+    {
+        int period = state.Battle.BattleHistoryResult.Count;
+        var lines = new List<string>();
+        foreach (var (key, line) in Now(state, tables))
+            if (state.Home.DangersSaid.Add(string.Create(CultureInfo.InvariantCulture, $"{place}/{key}/{period}"))) lines.Add(line);
+        return lines;
+    }
+}

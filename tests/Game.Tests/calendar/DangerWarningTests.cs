@@ -1,0 +1,94 @@
+using Ginsa.Engine;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Tests.Economy;
+using Ginsa.Game.Tests.Ui;
+
+namespace Ginsa.Game.Tests.Calendar;
+
+/// <summary>Warnings before harm: the wall at 0 or below a tenth of its built durability, and an attack unit
+/// far weaker than the next attack's army, said in red once per period at home and in the calendar.</summary>
+public sealed class DangerWarningTests
+{
+    private static readonly BattleTables Tables = BattleTables.Load(new FileResources(GameFixture.ResourceFolder));
+
+    private static ArmyForecast.Force Unit(int count, long hp, double atk, double def, double speed) => new(count, hp, atk, def, speed);
+
+    public static TheoryData<string, ArmyForecast.Force, int, bool> Matches => new()
+    {
+        // 25 orcs (wins 9): one fresh recruit falls at once, five seasoned fighters win the exchange.
+        { "one recruit against orcs", Unit(1, 60, 10, 8, 10), 9, true },
+        { "five seasoned fighters against orcs", Unit(5, 2000, 60, 40, 300), 9, false },
+        { "one recruit against the first goblins", Unit(1, 200, 30, 20, 60), 1, false },
+        { "nobody in the unit: no attack battle to fear", default, 9, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Matches))]
+    public void The_attack_unit_is_far_weaker_only_when_it_would_fall_long_before_the_army(string match, ArmyForecast.Force unit, int wins, bool farWeaker)
+    {
+        var (_, army) = ArmyForecast.ExpectedArmy(Tables, wins, attackBattle: true, weak: 0);
+        Assert.True(farWeaker == ArmyForecast.FarWeaker(unit, army), $"{match}: endurance {ArmyForecast.Endurance(unit, army):F3}");
+    }
+
+    [Fact]
+    public void The_expected_army_follows_the_battles_own_size_and_kind()
+    {
+        var (name, army) = ArmyForecast.ExpectedArmy(Tables, 9, attackBattle: true, weak: 0);
+        Assert.Equal(("オーク", EnemyForce.SoldierCount(9, 4, true, 0)), (name, army.Count));
+        Assert.Equal((long)(20 * 1.1 * army.Count), army.Hp);
+    }
+
+    private static List<(string Text, int Colour)> Warnings(GameFixture g) =>
+        g.Get<MainWindowScript>().LogLines().Where(l => l.Text.StartsWith("【警告】", StringComparison.Ordinal)).ToList();
+
+    [Theory]
+    [InlineData(0L, 100L, true)]
+    [InlineData(90L, 1000L, true)]
+    [InlineData(100L, 1000L, false)]   // exactly a tenth is not below it
+    [InlineData(400L, 400L, false)]
+    public void A_wall_at_0_or_below_a_tenth_of_its_peak_is_warned_in_red_at_home(long hp, long peak, bool warned)
+    {
+        using var g = HomeGame.Start(s => { s.Save("Defense_A_HP", hp); s.Save("WallPeakHP", peak); });
+        var lines = Warnings(g);
+        if (!warned) { Assert.Empty(lines); return; }
+        var line = Assert.Single(lines);
+        Assert.Equal(DangerWarnings.Colour, line.Colour);
+        Assert.Contains("施設画面で防御壁を強化", line.Text);
+    }
+
+    [Fact]
+    public void Each_place_says_a_danger_once_per_period()
+    {
+        using var g = HomeGame.Start(s => s.Save("Defense_A_HP", 0L));
+        var home = g.Get<HomeScript>();
+        Assert.Single(Warnings(g));
+        home.Home();
+        g.Wait(0.5);
+        Assert.Empty(Warnings(g));                                    // said already this period
+        home.Calender();
+        g.Wait(6);
+        Assert.Equal([DangerWarnings.WallDown], Warnings(g).Select(w => w.Text));   // the calendar says it once too
+        g.State.Battle.BattleHistoryResult.Add("敗北");               // a battle day ends the period
+        home.Home();
+        g.Wait(0.5);
+        Assert.Single(Warnings(g));
+    }
+
+    [Fact]
+    public void A_lone_recruit_in_the_attack_unit_against_a_large_army_is_warned_with_what_to_do()
+    {
+        using var g = UiGame.Home();
+        var members = g.Get<MemberScript>();
+        members.AddMember(0);
+        g.State.Member.staff_ATKDEF[0] = 1;
+        g.State.Battle.Number_of_wins = 9;
+        g.Get<HomeScript>().Home();
+        g.Wait(0.5);
+        var line = Assert.Single(Warnings(g)).Text;
+        Assert.Contains("オーク", line);
+        Assert.Contains("冒険者画面で部隊を見直す", line);
+    }
+}
