@@ -14,14 +14,18 @@ public sealed class DangerWarningTests
 {
     private static readonly BattleTables Tables = BattleTables.Load(new FileResources(GameFixture.ResourceFolder));
 
-    private static ArmyForecast.Force Unit(int count, long hp, double atk, double def, double speed) => new(count, hp, atk, def, speed);
+    private static ArmyForecast.Force Unit(int count, long hp, double atk, double def) => new(count, hp, atk, def);
 
     public static TheoryData<string, ArmyForecast.Force, int, bool> Matches => new()
     {
-        // 25 orcs (wins 9): one fresh recruit falls at once, five seasoned fighters win the exchange.
-        { "one recruit against orcs", Unit(1, 60, 10, 8, 10), 9, true },
-        { "five seasoned fighters against orcs", Unit(5, 2000, 60, 40, 300), 9, false },
-        { "one recruit against the first goblins", Unit(1, 200, 30, 20, 60), 1, false },
+        // 25 orcs (wins 9): one fresh recruit falls long before, five seasoned fighters win the exchange.
+        { "one recruit against 25 orcs", Unit(1, 60, 10, 8), 9, true },
+        { "a sturdy pair against 25 orcs", Unit(2, 700, 20, 15), 9, false },
+        { "five seasoned fighters against 25 orcs", Unit(5, 2000, 60, 40), 9, false },
+        { "one recruit against the first 5 goblins", Unit(1, 50, 10, 8), 1, false },
+        { "one recruit against 15 kobolds", Unit(1, 50, 10, 8), 5, true },
+        { "a weak pair against 25 skeletons", Unit(2, 80, 12, 8), 8, true },
+        { "three fighters against the 45 of wins 15", Unit(3, 800, 30, 20), 15, true },
         { "nobody in the unit: no attack battle to fear", default, 9, false },
     };
 
@@ -31,6 +35,29 @@ public sealed class DangerWarningTests
     {
         var (_, army) = ArmyForecast.ExpectedArmy(Tables, wins, attackBattle: true, weak: 0);
         Assert.True(farWeaker == ArmyForecast.FarWeaker(unit, army), $"{match}: endurance {ArmyForecast.Endurance(unit, army):F3}");
+    }
+
+    /// <summary>The forecast against the battle itself: each match fought out headless over many seeds.</summary>
+    [Theory]
+    [MemberData(nameof(Matches))]
+    public void The_forecast_agrees_with_fought_attack_battles(string match, ArmyForecast.Force unit, int wins, bool farWeaker)
+    {
+        if (unit.Count == 0) return;
+        const int fights = 40;
+        int won = 0;
+        for (int seed = 1; seed <= fights; seed++)
+        {
+            var state = new GameState();
+            state.Battle.turnATKDEF = 1;
+            state.Battle.Number_of_wins = wins;
+            state.Battle.LogSpeed = LogSpeedCycle.Fastest;
+            for (int k = 0; k < unit.Count; k++)
+                FighterRoster.Add(state.Member, new Fighter("冒険者" + k, unit.Hp / unit.Count, (long)unit.MeanAtk, (long)unit.MeanDef, 10, 5, Unit: 1));
+            var battle = new HeadlessBattle(state, new GameRandom(seed), Tables).Begin();
+            Assert.True(battle.RunToEnd(), $"{match}: battle {seed} did not end");
+            if (state.Battle.BattleHistoryResult[^1] == "勝利") won++;
+        }
+        Assert.True(farWeaker ? won <= fights / 5 : won >= fights / 2, $"{match}: won {won} of {fights}");
     }
 
     [Fact]
