@@ -23,6 +23,7 @@ public sealed class BattleSidePanels
     private BattleFight? _fight;
     private MemberRow[] _rows;
     private float _width, _height;
+    private bool _presented;
     private Text _countText = null!, _hpText = null!, _statesText = null!, _wallText = null!, _towerText = null!, _heroSummary = null!;
     private Bar _enemyCount = null!, _enemyHp = null!, _wall = null!;
     private (Text Label, Bar Hp)[] _soldierRows = [];
@@ -64,7 +65,10 @@ public sealed class BattleSidePanels
     public void Refresh(BattleFight fight, GameState state, float width, float? height = null)
     {
         float h = height ?? GameEngine.CanvasSize.Y;
-        if (!ReferenceEquals(fight, _fight) || _rows.Length != fight.Unit.Count || width != _width || h != _height) Build(fight, state, width, h);
+        // Rebuilt for a new fight, a new size, and once the forces have been presented.
+        bool presented = fight.EnemyNAME.Length > 0;
+        if (!ReferenceEquals(fight, _fight) || presented != _presented || width != _width || h != _height) Build(fight, state, width, h);
+        if (!presented) return;
         foreach (var row in _rows) ShowMember(row, fight, state);
         long unitLeft = fight.Sides.HeroCount;
         _heroSummary.Value = fight.Unit.Count == 0 ? "この戦いに出た冒険者はいません"
@@ -83,8 +87,18 @@ public sealed class BattleSidePanels
             panel.DestroyChildren();
             panel.Size = new Vector2(width, height);
         }
+        _presented = fight.EnemyNAME.Length > 0;
         float inner = width - 2 * Margin, top = height / 2 - Margin;
         AddText(Heroes, "Title", (fight.Defense ? "防衛部隊" : "攻撃部隊") + "の冒険者", Font * 1.3f, Title, inner, top - 45, 90);
+        if (!_presented)
+        {
+            // The advisor has not reported the forces yet.
+            AddText(Heroes, "Waiting", "戦力の報告を待っています…", Font, Dim, inner, top - 130, 60);
+            AddText(Enemies, "Title", "魔王軍", Font * 1.3f, Title, inner, top - 45, 90);
+            AddText(Enemies, "Waiting", "敵の戦力を分析中…", Font, Dim, inner, top - 130, 60);
+            _rows = _none;
+            return;
+        }
         _heroSummary = AddText(Heroes, "Summary", "", Font, Body, inner, top - 130, 60);
 
         int n = fight.Unit.Count;

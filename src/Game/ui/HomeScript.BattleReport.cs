@@ -33,6 +33,7 @@ public sealed partial class HomeScript
             card.Require<Button>().AddListener(CloseBattleReport);
             card.Require<Button>("BattleReportClose").AddListener(CloseBattleReport);
             Layers.Add(card, CloseBattleReport, CloseBattleReport);
+            card.Add(new PutAwayWhen(() => !HomeUI.ActiveInHierarchy));
         }
         card.Active = true;
         PanelMotion.SwingIn(card, PanelMotion.AboutVertical);
@@ -58,5 +59,15 @@ public sealed partial class HomeScript
     {
         if (_reportCard is not { Active: true } card) return;
         card.Active = false;
+    }
+
+    /// <summary>Puts its node away once <paramref name="gone"/> holds: the card belongs to the home screen
+    /// and does not follow the player to another one.</summary>
+    private sealed class PutAwayWhen(Func<bool> gone) : Behaviour
+    {
+        protected override void Update()
+        {
+            if (gone()) Node.Active = false;
+        }
     }
 }

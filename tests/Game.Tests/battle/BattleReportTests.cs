@@ -66,6 +66,7 @@ public sealed class BattleReportTests
     [InlineData("click")]
     [InlineData("Escape")]
     [InlineData("Enter")]
+    [InlineData("InfoButtonOBJ")]   // another screen: the card stays with the home screen
     public void The_card_shows_on_the_home_screen_and_closes_without_holding_up_the_save(string how)
     {
         using var g = Day();
@@ -88,8 +89,9 @@ public sealed class BattleReportTests
         Assert.Equal(0, g.Engine.Save.PeekFile("BattleQuestStart_F"));
         Assert.True(card.ActiveInHierarchy);
         if (how == "click") Assert.Null(g.Engine.Input.Tap(card));
+        else if (how.EndsWith("OBJ")) Assert.Null(g.Engine.Input.Tap(g.Scene.Require(how)));
         else g.Engine.Input.Key(how);
-        g.Step();
+        g.Wait(1);
         Assert.False(card.ActiveInHierarchy);
         Assert.Empty(g.State.Battle.DayReports);   // shown once
     }

@@ -134,6 +134,7 @@ public sealed class BattleSidePanelsTests
         panels.Refresh(g.Scene, g.Engine.Save, 1200);
         Assert.Same(panels.Battle.Heroes, panels.Left);
         Assert.Same(panels.Battle.Enemies, panels.Right);
+        Assert.Equal("戦力の報告を待っています…", panels.Left.Require<Text>("Waiting").Value);   // before the forces are presented
         for (int k = 0; k < 60 * 120 && fight.Unit.All(u => u.Out is null); k++) g.Step();
         panels.Refresh(g.Scene, g.Engine.Save, 1200);
 
