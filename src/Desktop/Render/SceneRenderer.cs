@@ -6,11 +6,11 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Ginsa.Desktop.Render;
 
 /// <summary>
-/// Draws the scene graph with one sprite batch: later siblings on top, a node's own widgets before its
-/// children. Nodes whose rectangle lies outside the current clip are skipped; a clipping scroll view
-/// draws its content inside a scissor rectangle (a batch of its own).
+/// Draws the scene graph with one sprite batch, in the order of <see cref="DrawWalk"/> (which also leaves out
+/// what cannot be seen). Widgets of a node whose rectangle lies outside the current clip are not drawn; a
+/// clipping scroll view draws its content inside a scissor rectangle (a batch of its own).
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+public sealed class SceneRenderer : IDrawTarget, IDisposable
 {
     private static readonly Color Bars = new(12, 12, 16);
 
@@ -29,12 +29,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextPainter? _text;
     private readonly WidgetPainter _widgets;
     private readonly FontSystem? _fonts;
-    private readonly Occlusion _occlusion;
+    private readonly DrawWalk _walk;
     private float _fontScale = -1;
     private Rect _clip;
     private BlendState _blend = BlendState.AlphaBlend;
-    /// <summary>The picture that hides all drawn before it in this frame; null once it is reached.</summary>
-    private Image? _hiddenUntil;
     /// <summary>Share of the clip a picture must cover to be worth a batch of its own.</summary>
     private const float OpaqueMinShare = 0.25f;
 
@@ -50,7 +48,7 @@ public sealed class SceneRenderer : IDisposable
         _quads = new QuadPainter(_batch);
         _text = fonts is null ? null : new TextPainter(_batch, fonts, measurer);
         _widgets = new WidgetPainter(_quads, _white, _text, measurer);
-        _occlusion = new Occlusion(IsOpaque);
+        _walk = new DrawWalk(new Occlusion(IsOpaque), this);
     }
 
     /// <summary>Clears the whole target (the bars) and draws the scene into the letterboxed canvas.
@@ -73,9 +71,8 @@ public sealed class SceneRenderer : IDisposable
     /// <paramref name="toPixels"/> as its root's parent transform, clipped to <paramref name="clip"/>.</summary>
     public void DrawTree(Node root, Affine toPixels, Rect clip)
     {
-        _hiddenUntil = _occlusion.LastCover(root, toPixels, clip);
         Begin(clip, BlendState.AlphaBlend);
-        Visit(root, toPixels, clip);
+        _walk.Run(root, toPixels, clip);
         _batch.End();
     }
 
@@ -102,38 +99,23 @@ public sealed class SceneRenderer : IDisposable
         Begin(_clip, blend);
     }
 
-    private void Visit(Node n, Affine parent, Rect clip)
+    void IDrawTarget.BeginClip(Rect inner)
     {
-        if (!n.Active) return;
-        var m = parent.Then(n.LocalMatrix);
-        // A node scaled to nothing shows nothing, and nor do its children.
-        if ((m.M11 == 0 && m.M12 == 0) || (m.M21 == 0 && m.M22 == 0)) return;
-        var local = n.LocalRect;
-        var bounds = local.Transform(m);
-        if (bounds.Overlaps(clip)) DrawWidgets(n, local, m, clip);
-        if (n.Get<ScrollView>() is { Clip: true, Enabled: true })
-        {
-            // The cover is never inside a clipping view: while hidden, so is all of it.
-            if (_hiddenUntil is not null) return;
-            var inner = clip.Intersect(bounds);
-            if (inner.Width < 0.5f || inner.Height < 0.5f) return;
-            var blend = _blend;
-            _batch.End();
-            Begin(inner, blend);
-            var children = n.Children;
-            for (int i = 0; i < children.Count; i++) Visit(children[i], m, inner);
-            _batch.End();
-            Begin(clip, _blend);
-            return;
-        }
-        var all = n.Children;
-        for (int i = 0; i < all.Count; i++) Visit(all[i], m, clip);
+        var blend = _blend;
+        _batch.End();
+        Begin(inner, blend);
+    }
+
+    void IDrawTarget.EndClip(Rect outer)
+    {
+        _batch.End();
+        Begin(outer, _blend);
     }
 
     /// <summary>A button tints its node's pictures with its state's colour.</summary>
     public static Rgba TintOf(Node n) => n.Get<Button>() is { Enabled: true } b ? b.CurrentTint : Rgba.White;
 
-    private void DrawWidgets(Node n, Rect local, Affine m, Rect clip)
+    void IDrawTarget.DrawWidgets(Node n, Rect local, Affine m, Rect clip, Image? from)
     {
         var tint = TintOf(n);
         var components = n.Components;
@@ -141,10 +123,10 @@ public sealed class SceneRenderer : IDisposable
         {
             var c = components[i];
             if (!c.Enabled) continue;
-            if (_hiddenUntil is not null)
+            if (from is not null)
             {
-                if (c != _hiddenUntil) continue;
-                _hiddenUntil = null;
+                if (c != from) continue;
+                from = null;
             }
             switch (c)
             {
