@@ -16,6 +16,8 @@ namespace Ginsa.Game.Roster;
 public sealed class RosterTable(MemberScript members, Action<int> openCard) : Behaviour
 {
     public const string RowPrefix = "RosterRow_", SortPrefix = "SortBy_";
+    /// <summary>Rows built at once: about two views of the tallest rows, so a scroll frame stays short.</summary>
+    public const int RowBatch = 20;
     public const float FontSize = 30, NarrowWidth = 1230, ViewHeight = 1310, WideMargin = 40;
     private const float Pad = 22, LineHeight = 58, HeaderGap = 10, MaxWideFit = 1.1f;
     private static readonly Rgba Ink = Rgba.FromHex("#3A2A1A"), Sorted = Rgba.FromHex("#B0471A");
@@ -54,7 +56,7 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
         _scroll = Node.Require<ScrollView>("RosterScroll");
         _rows = Node.Require("RosterRows");
         _empty = Node.Require("RosterEmpty");
-        _lazy = _scroll.Node.Add(new LazyRows());
+        _lazy = _scroll.Node.Add(new LazyRows { BatchSize = RowBatch });
     }
 
     /// <summary>Lists the roster again: after a filter, a sort, or a change of the window's width.</summary>

@@ -32,7 +32,14 @@ public sealed class GameState
     /// and reads the file again, as at a start of the program.</summary>
     public bool FreshStartPending { get; private set; }
 
-    public void RequestFreshStart() => FreshStartPending = true;
+    /// <summary>What the new start tells the player once its screen is up (which file it came from), or null.</summary>
+    public string? FreshStartNotice { get; set; }
+
+    public void RequestFreshStart(string? notice = null)
+    {
+        FreshStartPending = true;
+        FreshStartNotice = notice;
+    }
 
     /// <summary>Every group new, as a start of the program makes them; what the host keeps current stays,
     /// and so does this run's log history (the wide layout shows the whole run).</summary>

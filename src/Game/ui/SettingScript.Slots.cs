@@ -53,6 +53,14 @@ public sealed partial class SettingScript
 
     private Node Row(string name) => Find(name);
 
+    /// <summary>After a load, the new start says which file it came from (after the start-up's own lines).</summary>
+    protected override void Start()
+    {
+        if (State.FreshStartNotice is not { } notice) return;
+        State.FreshStartNotice = null;
+        MainWindowSpt.MessageIncrease(notice, 3);
+    }
+
     public void OpenSaveSlots()
     {
         SeSpt.Se(Se03);
@@ -120,7 +128,7 @@ public sealed partial class SettingScript
             catch (SaveSlotException e) { SlotMessage.Value = e.Message; ShowSlots(); return; }
             Engine.Platform.Log($"save slots: {what} loaded in place of the live save");
             // A start-up reads the new file into new state, as when the program starts.
-            State.RequestFreshStart();
+            State.RequestFreshStart($"　「{what}から始め直しました」");
             Engine.LoadScene("Main");
         });
     }

@@ -152,7 +152,7 @@ public sealed class RosterTableTests
         g.Tap("RosterTableButton");
         g.Step();
         var scroll = g.Scene.Require("RosterScroll").Require<ScrollView>();
-        Assert.InRange(Rows(g).Length, 1, LazyRows.Batch);
+        Assert.InRange(Rows(g).Length, 1, RosterTable.RowBatch);
         for (int i = 0; i < 200 && Rows(g).Length < 500; i++) { scroll.ScrollToBottom(); g.Step(); }
         var rows = Rows(g);
         var indices = rows.Select(r => int.Parse(r[RosterTable.RowPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture)).ToList();

@@ -69,6 +69,7 @@ public sealed class SaveSlotTests
         Assert.Equal(12, g.State.Calender.Day);
         Assert.Equal(5_000, g.Get<MainWindowScript>().Money);
         Assert.Equal(3, g.State.Member.MenberNo);
+        Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text.Contains("スロット1から始め直しました", StringComparison.Ordinal));
         g.State.Member.AssertConsistent();
         Assert.False(g.Scene.Require(SettingScript.SlotsPanel).Active, "the new start shows the home screen");
         g.Wait(1);   // the start-up's own full save writes the slot's game, not the one played on
@@ -94,6 +95,7 @@ public sealed class SaveSlotTests
         Assert.Equal(newer, File.ReadAllBytes(g.SaveFile + ".bak"));
         Assert.Equal(5_000, g.Get<MainWindowScript>().Money);
         Assert.Equal(3, g.State.Member.MenberNo);
+        Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text.Contains("バックアップから始め直しました", StringComparison.Ordinal));
     }
 
     [Fact]
