@@ -261,6 +261,9 @@ public sealed class MemberScreenTests
         g.Step();
         Assert.True(Cards(g).Length < shown.Count, "a new list builds its first cards only");
         g.Tap("RosterTableButton");
+        // The table builds its rows as it scrolls too: down to row 37's.
+        var rows = g.Scene.Require("RosterScroll").Require<ScrollView>();
+        for (int f = 0; f < 100 && g.Scene.Find(RosterTable.RowPrefix + "37") is null; f++) { rows.ScrollToBottom(); g.Step(); }
         Assert.True(g.Scene.Require(RosterTable.RowPrefix + "37").Require<Button>().Click());
         Assert.Equal(shown.Take(shown.IndexOf(MemberScript.CardName(37)) + 1), Cards(g).Take(shown.IndexOf(MemberScript.CardName(37)) + 1));
         Assert.True(scroll.Offset > 20 * 440, "the list is scrolled down to the card of the row");
