@@ -86,7 +86,7 @@ public static class DesktopFrameBench
         return Path.Combine(root, "src", "Desktop", "bin", "Release", "net10.0", "Ginsa.Desktop.dll");
     }
 
-    private static string RepoRoot()
+    public static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Ginsa.slnx"))) return dir.FullName;

@@ -21,6 +21,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["info-history"] = InfoHistoryBench.Run,
     ["window-report"] = SoakWindowReport.Run,
     ["desktop-frames"] = DesktopFrameBench.Run,
+    ["first-frame"] = FirstFrameBench.Run,
     ["idle-cpu"] = IdleCpuBench.Run,
 };
 

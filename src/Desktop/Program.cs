@@ -56,6 +56,7 @@ public static class Program
             {
                 if (options.Headless) return HeadlessRunner.Run(session, answers);
                 SdlHints.Apply();
+                session.WarmUpInBackground();
                 using var window = new GameWindow(session, answers);
                 window.Run();
                 return 0;

@@ -56,4 +56,22 @@ public class HostPiecesTests
         var samples = Enumerable.Range(1, 100).Select(i => (double)i).ToArray();
         Assert.Equal(99, FrameStats.P99(samples));
     }
+
+    [Fact]
+    public void TheFirstFrameIsTheFirstDrawnAfterAnUpdate()
+    {
+        var stats = new FrameStats();
+        stats.AddDraw(1); // MonoGame may draw before the game's first update: the scene is not started yet
+        Assert.True(stats.HasDrawn);
+        Assert.Null(stats.FirstFrameMs);
+        stats.AddUpdate(1);
+        Assert.Null(stats.FirstFrameMs);
+        stats.AddDraw(1);
+        var first = stats.FirstFrameMs;
+        Assert.NotNull(first);
+        stats.AddUpdate(1);
+        stats.AddDraw(1);
+        stats.TakeSnapshot();
+        Assert.Equal(first, stats.FirstFrameMs);
+    }
 }

@@ -3,7 +3,9 @@ using System.Diagnostics;
 namespace Ginsa.Desktop.Automation;
 
 /// <summary>CPU time of update and draw per frame, the interval between drawn frames, and the time
-/// from process start to the first drawn frame. Read and reset by the console's <c>stats</c>.</summary>
+/// from process start to the first frame the player sees: the first drawn after an update, which has run
+/// every controller's start and read the save (a frame drawn before it shows an unstarted scene).
+/// Read and reset by the console's <c>stats</c>.</summary>
 public sealed class FrameStats
 {
     private readonly List<double> _update = new();
@@ -11,17 +13,27 @@ public sealed class FrameStats
     private readonly List<double> _interval = new();
     private long _lastPresent;
 
+    private bool _updated;
+
     public double? FirstFrameMs { get; private set; }
 
-    public void AddUpdate(double ms) => _update.Add(ms);
+    /// <summary>Whether any frame has been drawn yet, started or not.</summary>
+    public bool HasDrawn { get; private set; }
+
+    public void AddUpdate(double ms)
+    {
+        _update.Add(ms);
+        _updated = true;
+    }
 
     public void AddDraw(double ms)
     {
         _draw.Add(ms);
+        HasDrawn = true;
         long now = Stopwatch.GetTimestamp();
         if (_lastPresent != 0) _interval.Add(Stopwatch.GetElapsedTime(_lastPresent, now).TotalMilliseconds);
         _lastPresent = now;
-        FirstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        if (_updated) FirstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 
     public Dictionary<string, object?> TakeSnapshot()

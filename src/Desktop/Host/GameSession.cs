@@ -1,6 +1,7 @@
 using FontStashSharp;
 using Ginsa.Desktop.Cli;
 using Ginsa.Desktop.Fonts;
+using Ginsa.Desktop.Render;
 using Ginsa.Engine;
 using Ginsa.Game.Shell;
 
@@ -63,9 +64,45 @@ public sealed class GameSession : IDisposable
         return new GameSession(options, folder, log, platform, fonts, app);
     }
 
+    private Task<string>? _starting;
+
+    /// <summary>The first scene's pictures, decoded while the window opens; null when nothing was prefetched.</summary>
+    public PicturePrefetch? Pictures { get; private set; }
+
+    /// <summary>Starts the first scene on a worker thread while the window opens: its layout is parsed,
+    /// the pictures it shows are decoded (on further workers), the game's save is read and the scene is
+    /// built, so that the window's first update only has to run it. <see cref="StartScene"/> takes the
+    /// result. Nothing else touches the engine until then.</summary>
+    public void WarmUpInBackground()
+    {
+        if (Options.Bare || Options.BenchScene || _starting is not null) return;
+        var name = Options.Scene ?? App.FirstScene;
+        var pictures = Pictures = new PicturePrefetch(Engine.Resources);
+        _starting = Task.Run(() =>
+        {
+            try { pictures.Start(PicturePrefetch.ShownIn(Engine.Resources.LoadTemplate("Scenes/" + name))); }
+            catch (ResourceException) { } // reported when the scene is built
+            if (name == App.FirstScene) ReadSaveAhead();
+            return StartSceneNow();
+        });
+    }
+
+    private void ReadSaveAhead()
+    {
+        try { Engine.Save.CacheFile(); }
+        catch (Exception e)
+        {
+            // Read again where the game reads it, so that the error surfaces there as it always did.
+            Log.Write($"save file: reading ahead failed ({e.GetType().Name}), reading it at start instead");
+            Engine.Save.ForgetCache();
+        }
+    }
+
     /// <summary>The scene asked for, else the game's first scene; the desktop test scene stands in while
-    /// the game's scenes are missing.</summary>
-    public string StartScene()
+    /// the game's scenes are missing. Started ahead by <see cref="WarmUpInBackground"/>, if it ran.</summary>
+    public string StartScene() => _starting is { } started ? started.GetAwaiter().GetResult() : StartSceneNow();
+
+    private string StartSceneNow()
     {
         if (Options.BenchScene) { Bench.BenchScene.Load(Engine); return Engine.Scene!.Name; }
         if (Options.Bare) { Engine.SceneFactory = (e, name) => new Scene(name, e); Engine.LoadSceneNow("Bare"); return "Bare"; }
@@ -83,6 +120,9 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        // A window that failed to open never took the scene: let its start end before the log closes.
+        try { _starting?.Wait(); }
+        catch (AggregateException) { }
         if (_fonts is { IsCompletedSuccessfully: true }) _fonts.Result.Dispose();
         Log.Dispose();
     }

@@ -36,14 +36,14 @@ public sealed class SceneRenderer : IDrawTarget, IDisposable
     /// <summary>Share of the clip a picture must cover to be worth a batch of its own.</summary>
     private const float OpaqueMinShare = 0.25f;
 
-    public SceneRenderer(GraphicsDevice device, IResources resources, FontSystem? fonts, ITextMeasurer measurer, Action<string> log)
+    public SceneRenderer(GraphicsDevice device, IResources resources, FontSystem? fonts, ITextMeasurer measurer, Action<string> log, PicturePrefetch? prefetched = null)
     {
         _device = device;
         _fonts = fonts;
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Color.White]);
-        _textures = new TextureCache(device, resources, log);
+        _textures = new TextureCache(device, resources, log, prefetched);
         _textures.MarkOpaque(_white);
         _quads = new QuadPainter(_batch);
         _text = fonts is null ? null : new TextPainter(_batch, fonts, measurer);

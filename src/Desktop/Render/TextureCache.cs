@@ -1,13 +1,13 @@
 using Ginsa.Engine;
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Ginsa.Desktop.Render;
 
 /// <summary>Pictures by resource path ("Cards/Card01" → resources/Cards/Card01.png), loaded once with
 /// premultiplied alpha to match the alpha blend. A missing picture is logged once and drawn as nothing.
-/// Pictures without a single see-through pixel are noted: they may be drawn without blending.</summary>
-public sealed class TextureCache(GraphicsDevice device, IResources resources, Action<string> log) : IDisposable
+/// Pictures without a single see-through pixel are noted: they may be drawn without blending. Pictures
+/// decoded ahead (<see cref="PicturePrefetch"/>) are only uploaded.</summary>
+public sealed class TextureCache(GraphicsDevice device, IResources resources, Action<string> log, PicturePrefetch? prefetched = null) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<Texture2D> _opaque = new(ReferenceEqualityComparer.Instance);
@@ -23,25 +23,18 @@ public sealed class TextureCache(GraphicsDevice device, IResources resources, Ac
         Texture2D? texture = null;
         try
         {
-            var bytes = resources.LoadBytes(sprite + ".png");
-            using var stream = new MemoryStream(bytes);
-            texture = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
-            if (AllOpaque(texture)) _opaque.Add(texture);
+            var picture = prefetched?.Take(sprite) ?? PictureDecoder.Decode(resources.LoadBytes(sprite + ".png"));
+            texture = new Texture2D(device, picture.Width, picture.Height);
+            texture.SetData(picture.Pixels);
+            if (picture.Opaque) _opaque.Add(texture);
         }
         catch (Exception e) when (e is ResourceException or InvalidOperationException or ArgumentException or IOException)
         {
+            texture?.Dispose();
+            texture = null;
             log($"picture \"{sprite}\": {e.Message}");
         }
         return _textures[sprite] = texture;
-    }
-
-    private static bool AllOpaque(Texture2D texture)
-    {
-        var pixels = new Color[texture.Width * texture.Height];
-        texture.GetData(pixels);
-        foreach (var p in pixels)
-            if (p.A != 255) return false;
-        return true;
     }
 
     public void Dispose()

@@ -83,7 +83,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     protected override void LoadContent()
     {
         if (!_session.Options.Bare)
-            _renderer = new SceneRenderer(GraphicsDevice, _session.Engine.Resources, _session.Fonts, _session.Engine.TextMeasurer, _session.Log.Write);
+            _renderer = new SceneRenderer(GraphicsDevice, _session.Engine.Resources, _session.Fonts, _session.Engine.TextMeasurer, _session.Log.Write, _session.Pictures);
         CreatePanels();
         _session.Platform.Screen = this;
         _session.Log.Write($"window: {Window.ClientBounds.Width}x{Window.ClientBounds.Height} on {GraphicsAdapter.DefaultAdapter.Description}");
@@ -107,7 +107,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         if (background != _session.State.Audio.InBackground) _drawThisFrame = true;
         _session.State.Audio.InBackground = background;
         // MonoGame runs one update before the first draw: a frame advanced there would never be shown.
-        if (_console is not null && _stats.FirstFrameMs is not null)
+        if (_console is not null && _stats.HasDrawn)
         {
             bool advanced = _console.Tick(block: false);
             if (_console.IsDone) { Exit(); return; }

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Ginsa.Bench;
+
+/// <summary>
+/// How long a player waits: from process start to the first frame the player sees (drawn after the first
+/// update has run every controller's start and read the save), side by side in one run, round by round:
+/// the bare window and the game as the release archive ships them (self-contained, ReadyToRun, single
+/// file), the game from the Release build run by <c>dotnet</c>, from the Debug build that <c>dotnet run</c>
+/// starts, and <c>dotnet run</c> itself (its build check included, timed from launch). The save is past
+/// the tutorial, so the game opens on the home screen. Needs an X display:
+/// <c>xvfb-run -a -s "-screen 0 1600x2800x24" dotnet run -c Release --project bench -- first-frame</c>.
+/// </summary>
+public static class FirstFrameBench
+{
+    private const int Rounds = 5;
+
+    private sealed record Program(string Name, string File, string[] Args);
+
+    public static void Run(string[] args)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("first-frame needs an X display (run it under xvfb-run)");
+            Environment.ExitCode = 1;
+            return;
+        }
+        var root = DesktopFrameBench.RepoRoot();
+        if (!Succeeds(Path.Combine(root, "package"), "linux-x64") || DesktopFrameBench.BuildRelease() is not { } release
+            || !Succeeds("dotnet", "build", Path.Combine(root, "src", "Desktop"), "-nologo", "-v", "q")) return;
+        var archived = Directory.GetFiles(Path.Combine(root, "out", "stage"), "Ginsa.Desktop", SearchOption.AllDirectories)
+            .Where(f => f.Contains("linux-x64", StringComparison.Ordinal)).OrderByDescending(File.GetLastWriteTimeUtc).First();
+        var debug = Path.Combine(root, "src", "Desktop", "bin", "Debug", "net10.0", "Ginsa.Desktop.dll");
+        Program[] programs =
+        [
+            new("bare window (archive)", archived, ["--bare"]),
+            new("game (archive)", archived, []),
+            new("game (Release, dotnet)", "dotnet", [release]),
+            new("game (dotnet run's Debug)", "dotnet", [debug]),
+            new("dotnet run, from launch", "dotnet", ["run", "--project", Path.Combine(root, "src", "Desktop"), "--"]),
+        ];
+
+        var firsts = programs.ToDictionary(p => p.Name, _ => new List<double>());
+        Console.WriteLine("first frame the player sees, ms (process start to it; the last row from launching dotnet run)");
+        Console.WriteLine("round  " + string.Join("  ", programs.Select(p => $"{p.Name,26}")) + "  archive/bare");
+        for (int round = 1; round <= Rounds; round++)
+        {
+            var row = programs.Select(p => Measure(p)).ToArray();
+            for (int i = 0; i < programs.Length; i++) firsts[programs[i].Name].Add(row[i]);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{round,5}  {string.Join("  ", row.Select(v => $"{v,26:F0}"))}  {row[1] / row[0],11:F2}x"));
+        }
+        double Median(string name) => firsts[name].Order().ElementAt(Rounds / 2);
+        double bare = Median(programs[0].Name);
+        Console.WriteLine("median " + string.Join("  ", programs.Select(p => string.Create(CultureInfo.InvariantCulture, $"{Median(p.Name),26:F0}"))));
+        Console.WriteLine("ratio  " + string.Join("  ", programs.Select(p => string.Create(CultureInfo.InvariantCulture, $"{Median(p.Name) / bare,25:F2}x"))) + "  (target: game (archive) <= 1.2x)");
+    }
+
+    /// <summary>One start: the game's own first-frame time, or for <c>dotnet run</c> the time from launch
+    /// to its answer to the first frame command.</summary>
+    private static double Measure(Program program)
+    {
+        var data = Directory.CreateTempSubdirectory("ginsa-first-frame-").FullName;
+        File.WriteAllText(Path.Combine(data, "MyFile.es3"), "{\"format\":1,\"keys\":{\"tutorial\":{\"type\":\"int\",\"value\":999}}}\n");
+        var psi = new ProcessStartInfo(program.File)
+        {
+            RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
+            UseShellExecute = false, StandardOutputEncoding = Encoding.UTF8,
+        };
+        foreach (var a in program.Args.Concat(["--automation", "--window", "540x1080", "--save-dir", data])) psi.ArgumentList.Add(a);
+        var launched = Stopwatch.StartNew();
+        using var p = Process.Start(psi)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        p.StandardInput.WriteLine("frames 1");
+        var framed = JsonDocument.Parse(p.StandardOutput.ReadLine() ?? throw new InvalidOperationException(program.Name + ": " + stderr.Result));
+        double fromLaunch = launched.Elapsed.TotalMilliseconds;
+        p.StandardInput.WriteLine("stats");
+        p.StandardInput.WriteLine("quit");
+        p.StandardInput.Close();
+        var stats = JsonDocument.Parse(p.StandardOutput.ReadLine() ?? throw new InvalidOperationException(program.Name + ": " + stderr.Result)).RootElement;
+        if (!p.WaitForExit(TimeSpan.FromMinutes(2))) { p.Kill(true); throw new TimeoutException(program.Name + " did not end"); }
+        Directory.Delete(data, recursive: true);
+        if (!framed.RootElement.GetProperty("ok").GetBoolean()) throw new InvalidOperationException(program.Name + ": " + framed.RootElement);
+        return program.Args.FirstOrDefault() == "run" ? fromLaunch : stats.GetProperty("value").GetProperty("firstFrameMs").GetDouble();
+    }
+
+    private static bool Succeeds(string file, params string[] args)
+    {
+        var psi = new ProcessStartInfo(file) { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        if (p.ExitCode != 0) Environment.ExitCode = p.ExitCode;
+        return p.ExitCode == 0;
+    }
+}
