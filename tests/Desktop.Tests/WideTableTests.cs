@@ -27,13 +27,19 @@ public class WideTableTests
         Assert.True(Light(Pixel(shot, 80, 200)), $"the bar shows {Pixel(shot, 80, 200)}, not the table's row");
 
         var window = RealInputTests.XDo("search", "--pid", game.ProcessId.ToString()).Split('\n')[0];
-        RealInputTests.XDo("windowfocus", window);
-        RealInputTests.XDo("mousemove", "--window", window, "80", "200");
-        RealInputTests.XDo("mousedown", "1");
-        game.Send("frames 2");
-        RealInputTests.XDo("mouseup", "1");
-        game.Send("frames 3");
-        Assert.False(game.Send("active RosterTableOBJ").GetProperty("value").GetBoolean(), "the click beside the canvas opened the card view");
+        // The other window tests open windows on the same X screen at the same place: ours is raised before
+        // each try, and a click that a newly opened window took is tried again.
+        for (int attempt = 0; attempt < 3 && game.Send("active RosterTableOBJ").GetProperty("value").GetBoolean(); attempt++)
+        {
+            RealInputTests.XDo("windowraise", window);
+            RealInputTests.XDo("windowfocus", window);
+            RealInputTests.XDo("mousemove", "--window", window, "80", "200");
+            RealInputTests.XDo("mousedown", "1");
+            game.Send("frames 2");
+            RealInputTests.XDo("mouseup", "1");
+            game.Send("frames 3");
+        }
+        Assert.False(game.Send("active RosterTableOBJ").GetProperty("value").GetBoolean(), "the click beside the canvas opens the card view");
         Assert.True(game.Send("active MemberScrollViewOBJ").GetProperty("value").GetBoolean());
 
         game.Send("shot " + Path.Combine(game.DataFolder, "cards.png"));
