@@ -75,6 +75,7 @@ public sealed partial class MemberScript
     {
         State.Help.helpNow = num switch { 1 => "Skill", 2 => "Info", _ => "Stutas" };
         if (TableTakesList()) return;
+        float scrolled = MemberScrollViewOBJ.Require<ScrollView>().Offset;
         MemberCardDestroy();
         EmptyHint.Active = false;
         if (Member_Alone_F == 1)
@@ -86,6 +87,7 @@ public sealed partial class MemberScript
         _listed = Enumerable.Range(0, S.MenberNo).Where(Listed).ToList();
         var listed = _listed;
         _cards.Begin(listed.Count, k => MemberCard(listed[k], num));
+        _cards.FillTo(scrolled);
         EmptyHint.Active = listed.Count == 0;
     }
 

@@ -42,6 +42,21 @@ public sealed class LazyRows : Behaviour
         if (scroll.ContentHeight - (scroll.Offset + scroll.ViewHeight) < scroll.ViewHeight) BuildMore();
     }
 
+    /// <summary>Builds batches, laying the list out after each, until the rows reach a view height below the
+    /// view at <paramref name="offset"/>, and scrolls there: a rebuilt list stays where the player had it, and
+    /// the rows' next update finds nothing to build.</summary>
+    public void FillTo(float offset)
+    {
+        var scroll = Node.Require<ScrollView>();
+        LayoutPass.Run(Node);
+        while (_build is not null && Built < Count && scroll.ContentHeight < offset + 2 * scroll.ViewHeight)
+        {
+            BuildMore();
+            LayoutPass.Run(Node);
+        }
+        scroll.Offset = offset;
+    }
+
     /// <summary>Builds every row up to row <paramref name="row"/> at once (to scroll to it).</summary>
     public void BuildThrough(int row)
     {

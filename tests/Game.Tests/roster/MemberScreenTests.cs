@@ -150,6 +150,12 @@ public sealed class MemberScreenTests
     {
         using var g = ListOf(8, out var m);
         var view = g.Scene.Require("MemberScrollViewOBJ").Require<ScrollView>();
+        // Scrolled down as a player does: the cards below are built on the way.
+        for (int f = 0; f < 30 && view.MaxOffset < 1500; f++)
+        {
+            view.ScrollBy(400);
+            g.Step();
+        }
         view.Offset = 1500;
         g.Step();
         Assert.True(UnitButton(g, 5).Require<Button>().Click());
@@ -242,7 +248,7 @@ public sealed class MemberScreenTests
         m.Retired(0);
         g.Step();
         var shown = Enumerable.Range(0, 40).Where(i => s.staff_Retired[i] == 0).Select(MemberScript.CardName).ToList();
-        Assert.InRange(Cards(g).Length, 3, 12);
+        Assert.InRange(Cards(g).Length, 3, 8);  // a first view and one more, not the forty
         Assert.Equal(shown.Take(Cards(g).Length), Cards(g));
 
         var scroll = m.MemberScrollViewOBJ.Require<ScrollView>();
@@ -257,8 +263,10 @@ public sealed class MemberScreenTests
         Assert.True(last.Require("Status").Active);
         Assert.False(g.Scene.Require("EmptyHint").Active);
 
-        m.Retired(0);                                       // the list again from the top
-        g.Step();
+        g.Get<HomeScript>().Home();                         // the list again from the top
+        g.Wait(1);
+        g.Tap("MemberButtonOBJ");
+        g.Wait(0.5);
         Assert.True(Cards(g).Length < shown.Count, "a new list builds its first cards only");
         g.Tap("RosterTableButton");
         // The table builds its rows as it scrolls too: down to row 37's.
