@@ -183,6 +183,7 @@ public sealed partial class CalenderScript
                 ? LookDays > 0 ? ResourcePaths.DayVisitor(c) : ResourcePaths.DayVisitorHidden
                 : SkillUPDays > 0 ? ResourcePaths.DayPlainSkillPractice : ResourcePaths.DayPlain;
         }
+        Ui.HoverHelp.Set(cell, Ui.TooltipTexts.Day(CalendarDates.CellLabel(StartDay, StartMonth, k), k == S.BattleDay, visitor, LookDays > 0 ? c : null, SkillUPDays > 0));
         if (k == S.BattleDay)
         {
             label.Value = "";

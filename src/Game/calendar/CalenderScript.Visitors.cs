@@ -66,6 +66,9 @@ public sealed partial class CalenderScript
 
     /// <summary>The common exit: the visitor walks off, the calendar comes back and the event ends.
     /// <paramref name="atTheEnd"/> runs just before the end step, so the calendar icons show its effect.</summary>
+    /// <summary>What stays in the log after the scout came back empty-handed (the visit's talk is cleared).</summary>
+    public const string ScoutFailedLine = "スカウトは空振りでした。支払ったスカウト料は戻りません";
+
     private void Leave(Action? atTheEnd = null)
     {
         var figure = VisitorFigure;
@@ -106,7 +109,11 @@ public sealed partial class CalenderScript
         {
             talk.Then(0, () => { Say(ScoutName); Say("「スカウトの結果なんだけど・・・"); })
                 .Then(2, () => Say("　ごめんね、良い人いなかったよ"))
-                .Then(1, () => Leave(() => Scouting = 0));
+                .Then(1, () => Leave(() =>
+                {
+                    Scouting = 0;
+                    MainWindowSpt.MessageIncrease(ScoutFailedLine, 3);
+                }));
         }
         else
         {

@@ -43,6 +43,7 @@ public sealed partial class CardScript
         card.Name = ButtonPrefix + n.ToString(CultureInfo.InvariantCulture);
         int slot = n;
         var button = card.Require<Button>();
+        button.Tooltip = Ui.TooltipTexts.Card(S.TypeOfSlot(n), S.DaysOfSlot(n), n + 1);
         button.DisabledTint = BlockedTint;
         button.AddListener(() => PlayCard(slot));
     }

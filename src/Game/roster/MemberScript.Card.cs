@@ -87,6 +87,7 @@ public sealed partial class MemberScript
         unit.Name = N(i);
         unit.Require<Image>().Sprite = S.staff_ATKDEF[i] == 1 ? ResourcePaths.UnitAttack : ResourcePaths.UnitDefense;
         var button = unit.Require<Button>();
+        button.Tooltip = Ui.TooltipTexts.Unit(S.staff_ATKDEF[i] == 1, retired);
         button.Interactable = !retired;
         if (!retired) button.AddListener(() => UnitChange(unit));
     }
@@ -98,6 +99,8 @@ public sealed partial class MemberScript
         {
             var icon = layout.Require("Skill_BG_" + k.ToString("00", CultureInfo.InvariantCulture));
             var path = Skills.IconPath(k, S.SkillValues(k)[i], S.SkillOver);
+            // The plaque carries the help whether or not the skill is mastered (an unmastered one has no icon).
+            Ui.HoverHelp.Set(layout.Require("Plaque_" + k.ToString("00", CultureInfo.InvariantCulture)), Ui.TooltipTexts.Skill(k, S.SkillValues(k)[i], S.SkillOver));
             icon.Active = path is not null;
             if (path is not null) icon.Require<Image>().Sprite = path;
         }

@@ -38,4 +38,10 @@ public static class GemMenuRules
         daysLeft <= 0 ? whenNew : "残り日数を追加します。　現在残り" + daysLeft.ToString(CultureInfo.InvariantCulture) + "日";
 
     public static bool ShowsReset(int numberOfWins) => numberOfWins > ResetAfterWins;
+
+    public const string LookAheadName = "未来視の秘法", SkillPracticeName = "修練の秘法";
+
+    /// <summary>The log line of a bought service: what was spent and how many days it now has.</summary>
+    public static string Bought(string service, int price, int daysLeft) => string.Create(CultureInfo.InvariantCulture,
+        $"GEMを{price}個使い、{service}を{ServiceDays}日分かけました（残り{daysLeft}日）");
 }

@@ -127,11 +127,11 @@ public sealed partial class MainWindowScript
             case GemMenuRules.Recruit: BuyRecruit(price); break;
             case GemMenuRules.LookAhead:
                 CalenderSpt.LookDays += GemMenuRules.ServiceDays;
-                BuyService(price);
+                BuyService(price, GemMenuRules.Bought(GemMenuRules.LookAheadName, price, CalenderSpt.LookDays));
                 break;
             case GemMenuRules.SkillPractice:
                 CalenderSpt.SkillUPDays += GemMenuRules.ServiceDays;
-                BuyService(price);
+                BuyService(price, GemMenuRules.Bought(GemMenuRules.SkillPracticeName, price, CalenderSpt.SkillUPDays));
                 break;
             case GemMenuRules.CalendarReset: BuyCalendarReset(price); break;
         }
@@ -155,11 +155,13 @@ public sealed partial class MainWindowScript
 
     /// <summary>Entries 2 and 3 leave through the home screen; the menu folds away on the way, since
     /// its entries stay spent until it opens again.</summary>
-    private void BuyService(int price)
+    private void BuyService(int price, string bought)
     {
         CloseGemMenu();
         StartScoreAnimation(-price, 1);
         HomeSpt.Allsave();
         HomeSpt.Home();
+        // After Home(), which clears the log: the purchase is the line the player sees on arriving.
+        MessageIncrease(bought, 4);
     }
 }

@@ -7,7 +7,6 @@ namespace Ginsa.Game.Ui;
 public sealed partial class SettingScript
 {
     public const string SpriteOn = "Setting/On", SpriteOff = "Setting/Off";
-    public const string SpriteAutoSave = "Setting/AutoSave", SpriteSave = "Setting/Save";
     public const string StarFilled = "Setting/star_01", StarEmpty = "Setting/star_00";
 
     /// <summary>Stars chosen in the review prompt, 1 to 5.</summary>
@@ -56,8 +55,8 @@ public sealed partial class SettingScript
 
     partial void OnOnOffImage()
     {
-        if (AutoSave == 1) { AutoSaveImage.Sprite = SpriteOn; SaveImage.Sprite = SpriteAutoSave; }
-        else if (AutoSave == 0) { AutoSaveImage.Sprite = SpriteOff; SaveImage.Sprite = SpriteSave; }
+        if (AutoSave == 1) AutoSaveImage.Sprite = SpriteOn;
+        else if (AutoSave == 0) AutoSaveImage.Sprite = SpriteOff;
         SwitchImage(BGM_ONOFF, State.Setting.BgmOn);
         SwitchImage(SE_ONOFF, State.Setting.SeOn);
     }

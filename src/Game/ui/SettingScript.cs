@@ -42,28 +42,25 @@ public sealed partial class SettingScript : GameScript
 
     public void load() => load(new List<string>());
 
-    /// <summary>With autosave on, switches it off and says so; with it off, saves the game.</summary>
+    public const string SavedNow = "セーブしました", AutoSaveOn = "オートセーブをオンにしました", AutoSaveOff = "オートセーブをオフにしました";
+
+    /// <summary>今すぐセーブ: a full save now, whatever the autosave switch says; a failed write says so after it.</summary>
     public void SaveButton()
     {
-        if (AutoSave == 1)
-        {
-            AutoSave = 0;
-            MainWindowSpt.DellMessageLog();
-            MainWindowSpt.MessageIncrease("　「オートセーブをオフにしました」", 0);
-            OnOff_Image();
-        }
-        else if (AutoSave == 0)
-        {
-            HomeSpt.Allsave();
-        }
+        HomeSpt.Allsave();
+        MainWindowSpt.DellMessageLog();
+        MainWindowSpt.MessageIncrease(SavedNow, 4);
     }
 
-    /// <summary>Toggles autosave; the new value reaches the file with the next full save.</summary>
+    /// <summary>Toggles autosave and says what it did, replacing what the log said before; the new value
+    /// reaches the file with the next full save.</summary>
     public void AutoSave_Button()
     {
         if (AutoSave == 0) AutoSave = 1;
         else if (AutoSave == 1) AutoSave = 0;
         OnOff_Image();
+        MainWindowSpt.DellMessageLog();
+        MainWindowSpt.MessageIncrease(AutoSave == 1 ? AutoSaveOn : AutoSaveOff, 0);
     }
 
     public void SetSaveButtonInteractable(bool on)

@@ -72,7 +72,9 @@ public sealed class TooltipScript : GameScript
     }
 
     private static string? HelpOf(Node n) =>
-        n.Get<Button>() is { Tooltip: { Length: > 0 } own } ? own : TooltipTexts.For(n.Name);
+        n.Get<Button>() is { Tooltip: { Length: > 0 } own } ? own
+        : n.Get<HoverHelp>() is { Text: { Length: > 0 } written } ? written
+        : TooltipTexts.For(n.Name);
 
     private void Show(Node target, string text, Vector2 p)
     {

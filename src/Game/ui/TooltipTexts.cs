@@ -16,6 +16,40 @@ public static class TooltipTexts
 
     private static readonly Dictionary<string, string> ByName = Build();
 
+    private static readonly string[] CardEffects =
+    [
+        "", "防御力が伸びます", "俊敏性が伸びます", "HPが伸びます", "魔力が伸びます", "訓練効率が上がります",
+        "全員の疲労が少し減ります", "攻撃力が伸びます", "全ての能力が少しずつ伸びます", "全ての能力が少しずつ伸びます",
+    ];
+
+    /// <summary>A dealt day-card: what it trains, how many days it moves on, and its key.</summary>
+    public static string Card(int type, int days, int key) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"{Calendar.CardScript.TypeTitle(type)}：{(type >= 0 && type < CardEffects.Length ? CardEffects[type] : "")}。{days}日進みます（キー {key}）");
+
+    /// <summary>A day of the calendar strip. <paramref name="visitorCode"/> is the visitor shown by the
+    /// look-ahead, null when it is not bought (or no visitor comes).</summary>
+    public static string Day(string date, bool battle, bool visitor, int? visitorCode, bool skillPractice) =>
+        battle ? "戦闘の日：魔王軍が攻めてきます。防衛戦のあと、攻撃隊がいれば攻撃戦です"
+        : date + (visitor ? visitorCode is { } c ? "：" + DayEvent(c) : "：何かが起こります（『未来視の秘法』で中身が分かります）" : "：いつもの一日")
+          + (skillPractice ? "。修練の秘法でスキルが上達しやすい日です" : "");
+
+    private static string DayEvent(int code) => code switch
+    {
+        1 => "カードの効果がアップします",
+        2 => "個人訓練の効果がアップします",
+        3 => "街の方から寄付金が届きます",
+        4 => "元冒険者の便りが届きます",
+        5 => "専門家が訪れます",
+        _ => "辺境伯様からGEMが届きます",
+    };
+
+    public static string Unit(bool attack, bool retired) =>
+        "所属：" + (attack ? "攻撃隊（防衛戦のあとの攻撃戦に出ます）" : "防衛隊（街の防衛戦に出ます）")
+        + (retired ? "" : "。押すと切り替わります（5人以上のとき）");
+
+    public static string Skill(int k, int value, int over) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"{Skills.Name(k)}：{SkillEffects[k - 1]}。スキル値 {value} / {over}（{over}で習得、超えると戦闘で発動）");
+
     public static string? For(string nodeName) => ByName.GetValueOrDefault(nodeName);
 
     public static IReadOnlyCollection<string> Names => ByName.Keys;
@@ -28,6 +62,9 @@ public static class TooltipTexts
             ["MemberButtonOBJ"] = "メンバー：冒険者の能力とスキルを見て、訓練メニューと攻撃隊・防衛隊の所属を決めます",
             ["FacilityButtonOBJ"] = "設備：訓練設備と、街を守る弓矢塔・防御壁に資金を投資します",
             ["SettingButtonOBJ"] = "設定：BGMと効果音の音量とON/OFF、オートセーブ、手動セーブ",
+            ["Save1"] = "今すぐセーブ：今の状態をセーブファイルに書きます",
+            ["AutoSaveImage"] = "オートセーブ：ONのあいだ、カードを使うたびに自動でセーブします。押すと切り替わります",
+            ["MonthButton"] = "今月の予定：この月の日々を一覧します（Esc / 右クリックで閉じる）",
             ["CalenderButtonOBJ"] = "カレンダー：3枚のカードから1枚を選んで、その日数だけ日を進めます",
             ["QuestButtonOBJ"] = "クエスト：各クエストの報酬のうち、ギルドの取り分と冒険者の取り分を決めます",
             ["MoneyOBJ"] = "資金（Ｇ）：クエスト報酬のギルドの取り分や寄付で増え、設備の強化や訪問者への支払いで減ります",

@@ -60,7 +60,7 @@ public static class TutorialSteps
         new(11, ["「いまギルドに残っているのはこのお金と・・・"]) { GiftMoney = StartingMoney },
         new(12, ["「この僅かなGEMです」"]) { GiftGem = StartingGem },
         new(13, ["「少ないですが、このGEMがあれば", "　なんとか冒険者を１名募ることができます」"]),
-        new(14, ["　左上のGEMボタンから冒険者を募れます"]) { Colour = 2, WaitsForRecruit = true },
+        new(14, ["　右上のGEMボタンから冒険者を募れます"]) { Colour = 2, WaitsForRecruit = true },
         new(15, ["「ギルド運営に関して、説明させていただきます」"])
             { Picture = PictureNormal, MoveTo = new Vector3(170, -1100, -800), ShowsBoard = true },
         new(16, ["「一番上には今日の日付、ギルドの資金、", "　それから所持GEMが表示されています」"]),

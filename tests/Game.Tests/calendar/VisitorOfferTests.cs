@@ -112,6 +112,7 @@ public sealed class VisitorOfferTests
             Assert.Equal(0, cal.Scouting);
             Assert.Equal(3, g.State.Member.MenberNo);
             Assert.False(cal.IconD.Active);
+            Assert.Equal([CalenderScript.ScoutFailedLine], g.Log());   // the failure stays when the talk is cleared
             return;
         }
         Assert.Equal("　この人を紹介するよ", g.Log()[^1]);

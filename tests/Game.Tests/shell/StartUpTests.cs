@@ -117,20 +117,21 @@ public sealed class SaveButtonTests
         return g;
     }
 
-    [Fact]
-    public void The_save_button_with_autosave_on_only_switches_it_off_and_says_so()
+    /// <summary>今すぐセーブ saves whatever the autosave switch says, and says so; the switch is left alone.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void The_save_now_button_saves_at_once_whatever_autosave_is_and_says_so(int autoSave)
     {
         using var g = AtHome();
         var settings = g.Get<Ginsa.Game.Ui.SettingScript>();
-        settings.SaveButton();
-        g.Wait(1.5);
-        Assert.Equal(0, settings.AutoSave);
-        Assert.False(File.Exists(g.SaveFile));
-        Assert.Equal([("　「オートセーブをオフにしました」", 0)], g.Get<MainWindowScript>().LogLines());
-
+        settings.AutoSave = autoSave;
+        g.Get<MainWindowScript>().Money = 4321;
         settings.SaveButton();
         g.Wait(0.15);
-        Assert.Equal(0, g.Engine.Save.PeekFile("AutoSave"));
+        Assert.Equal(autoSave, settings.AutoSave);
+        Assert.Equal((4321L, autoSave), ((long)g.Engine.Save.PeekFile("Money")!, (int)g.Engine.Save.PeekFile("AutoSave")!));
+        Assert.Equal([(Ginsa.Game.Ui.SettingScript.SavedNow, 4)], g.Get<MainWindowScript>().LogLines());
     }
 
     [Theory]
@@ -146,5 +147,17 @@ public sealed class SaveButtonTests
         g.Wait(0.2);
         Assert.Equal(after, settings.AutoSave);
         Assert.False(File.Exists(g.SaveFile));
+    }
+
+    /// <summary>The switch says what it did, and only that: switched back on, "off" is no longer on screen.</summary>
+    [Fact]
+    public void The_autosave_switch_says_what_it_did_in_place_of_the_line_before()
+    {
+        using var g = AtHome();
+        var settings = g.Get<Ginsa.Game.Ui.SettingScript>();
+        settings.AutoSave_Button();
+        Assert.Equal([Ginsa.Game.Ui.SettingScript.AutoSaveOff], g.Get<MainWindowScript>().LogLines().Select(l => l.Text));
+        settings.AutoSave_Button();
+        Assert.Equal([Ginsa.Game.Ui.SettingScript.AutoSaveOn], g.Get<MainWindowScript>().LogLines().Select(l => l.Text));
     }
 }

@@ -32,6 +32,9 @@ public class GemMenuTests
         Assert.Equal((look, skill), (cal.LookDays, cal.SkillUPDays));
         Assert.Equal(look, g.Engine.Save.PeekFile("LookDays"));
         Assert.True(g.Scene.Require("HomeUI").Active);
+        // The home screen it lands on says what was spent and for what.
+        string service = n == GemMenuRules.LookAhead ? GemMenuRules.LookAheadName : GemMenuRules.SkillPracticeName;
+        Assert.Equal($"GEMを{price}個使い、{service}を360日分かけました（残り360日）", g.LastLine());
     }
 
     [Fact]

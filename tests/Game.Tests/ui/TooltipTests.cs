@@ -82,4 +82,61 @@ public sealed class TooltipTests
             .ToHashSet();
         Assert.Equal([], TooltipTexts.Names.Except(names));
     }
+
+    private static GameFixture OnCalendar()
+    {
+        var g = UiGame.Home();
+        g.Get<Ginsa.Game.Shell.HomeScript>().Calender();
+        g.Wait(6);
+        return g;
+    }
+
+    private static GameFixture OnMemberCard()
+    {
+        var g = UiGame.Home();
+        g.Get<Ginsa.Game.Roster.MemberScript>().AddMember(0);
+        g.Get<Ginsa.Game.Shell.HomeScript>().Member(0);
+        g.Wait(1.5);
+        return g;
+    }
+
+    private static GameFixture OnSettings()
+    {
+        var g = UiGame.Home();
+        g.Tap("SettingButtonOBJ");
+        g.Wait(0.6);
+        return g;
+    }
+
+    /// <summary>Places a player may wonder about: each shows help where the pointer rests, with its key.</summary>
+    public static TheoryData<string, string, string> NewHelp => new()
+    {
+        { "calendar", "Card_Button_0", "日進みます（キー 1）" },
+        { "calendar", "Card_Button_2", "（キー 3）" },
+        { "calendar", "Calender_1", "月" },
+        { "calendar", "MonthButton", "今月の予定" },
+        { "member", "CharaUnit_0000/Status", "所属：防衛隊" },   // the unit button, named by the card's index
+        { "skills", "CharaUnit_0000/Skill/Layout/Plaque_05", "スキル値" },
+        { "settings", "Save1", "今すぐセーブ" },
+        { "settings", "AutoSaveImage", "オートセーブ：" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NewHelp))]
+    public void Cards_days_the_unit_button_unmastered_skills_and_the_save_widget_have_help(string screen, string node, string says)
+    {
+        using var g = screen switch { "calendar" => OnCalendar(), "member" or "skills" => OnMemberCard(), _ => OnSettings() };
+        if (screen == "skills")
+        {
+            g.Tap("TabSkill");
+            g.Wait(0.5);
+        }
+        var target = g.Scene.Require(node);
+        if (screen == "member") target = target.Children.First(c => c.Name == "0" && c.Get<Button>() is not null);
+        Assert.True(target.ActiveInHierarchy, node + " is shown");
+        var at = target.WorldMatrix.Apply(target.LocalRect.Center);
+        var (found, text) = TooltipScript.TooltipAt(g.Scene.Root, at);
+        Assert.True(found is not null, $"no help at {node}: the pointer meets {HitTest.TopMost(g.Scene.Root, at)?.Path}, tooltip {target.Get<Button>()?.Tooltip}");
+        Assert.Contains(says, text);
+    }
 }

@@ -92,7 +92,7 @@ public class TutorialFlowTests
         using var g = UiGame.Started(null, ("tutorial", 14));
         g.Wait(1);
         var home = g.Get<HomeScript>();
-        Assert.Equal("　左上のGEMボタンから冒険者を募れます", g.LastLine());
+        Assert.Equal("　右上のGEMボタンから冒険者を募れます", g.LastLine());
         Assert.True(home.TutorialImage01.Active);
         Assert.False(home.TutorialOkButtonOBJ.Active);
     }
