@@ -4,6 +4,7 @@ namespace Ginsa.Desktop.Tests;
 
 /// <summary>Mouse and keyboard events sent to the window through the X server (xdotool, installed by
 /// ./test), read by the program as a player's input would be.</summary>
+[Collection(RealInputCollection.Name)]
 public class RealInputTests
 {
     internal static string XDo(params string[] args)

@@ -3,6 +3,7 @@ using StbImageSharp;
 namespace Ginsa.Desktop.Tests;
 
 /// <summary>The roster table of a wide window, drawn over the bars beside the canvas and clicked there.</summary>
+[Collection(RealInputCollection.Name)]
 public class WideTableTests
 {
     private static (int R, int G, int B) Pixel(string file, int x, int y)
