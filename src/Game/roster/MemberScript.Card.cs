@@ -118,8 +118,8 @@ public sealed partial class MemberScript
         var names = State.Quest.QuestNameList;
         int q = S.staff_Quest[i];
         SetText(info, "QuestName", retired || q < 0 || q >= names.Count ? "" : names[q]);
-        SetText(info, "QuestFatigue", N(S.staff_Fatigue[i] / 100) + " %");
-        SetText(info, "staffCondition", N(S.staff_Condition[i]) + "/ 10");
+        SetText(info, "QuestFatigue", MemberFigures.Fatigue(S.staff_Fatigue[i]));
+        SetText(info, "staffCondition", MemberFigures.Condition(S.staff_Condition[i]));
         SetText(info, "ClearQuest", N(S.staff_ClearQuest[i]) + " 回");
         SetText(info, "Subjugation", N(S.staff_Subjugation[i]) + " 体");
         SetText(info, "combat", N(S.staff_Combat[i]) + " 回");

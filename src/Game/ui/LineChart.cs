@@ -43,7 +43,8 @@ public static class LineChart
     public static void Draw(Node panel, string title, string unit, Rgba colour, IReadOnlyList<long> values, IReadOnlyList<string> dates)
     {
         panel.Require<Text>("Title").Value = title;
-        panel.Require<Text>("Latest").Value = values.Count == 0 ? "" : "最新 " + Figure(values[^1]) + unit;
+        // The newest value is named by the month it was recorded in, not "latest" beside today's date.
+        panel.Require<Text>("Latest").Value = values.Count == 0 ? "" : (dates.Count > 0 ? dates[^1] + "　" : "") + Figure(values[^1]) + unit;
         var plot = panel.Require("Plot");
         plot.DestroyChildren();
         float w = plot.Size.X, h = plot.Size.Y;

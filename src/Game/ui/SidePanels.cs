@@ -75,7 +75,7 @@ public sealed class SidePanels
             $"在籍冒険者　{g.Members.Count} 人",
         };
         foreach (var m in g.Members)
-            lines.Add($"・{m.Name}（{m.Unit}）　疲労 {GuildGlance.Figure(m.Fatigue)}　調子 {m.Condition}　クエスト {m.Quest}");
+            lines.Add($"・{m.Name}（{m.Unit}）　疲労 {Roster.MemberFigures.Fatigue(m.Fatigue)}　調子 {Roster.MemberFigures.Condition(m.Condition)}　クエスト {m.Quest}");
         return string.Join("\n", lines);
     }
 

@@ -127,7 +127,7 @@ public sealed class GrowthChartTests
         Assert.Equal("0", funds.Require<Text>("MinText").Value);
         Assert.Equal("1001年2月", funds.Require<Text>("FromText").Value);
         Assert.Equal("1001年4月", funds.Require<Text>("ToText").Value);
-        Assert.Equal("最新 3,000 Ｇ", funds.Require<Text>("Latest").Value);
+        Assert.Equal("1001年4月　3,000 Ｇ", funds.Require<Text>("Latest").Value);   // named by the month it was recorded
         Assert.False(g.Scene.Require("GrowthEmpty").Active);
 
         // The peak segment ends at the top edge of the plot.

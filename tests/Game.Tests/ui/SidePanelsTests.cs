@@ -45,8 +45,9 @@ public sealed class SidePanelsTests
         Assert.Equal("次の戦い　1001年 3月17日", text[3]);
         Assert.Equal("在籍冒険者　2 人", text[5]);
         var quest = g.State.Quest.QuestNameList[0];
-        Assert.Equal($"・{s.staff_Name[0]}（攻撃隊）　疲労 {s.staff_Fatigue[0]:#,0}　調子 {s.staff_Condition[0]}　クエスト {quest}", text[6]);
-        Assert.Equal($"・{s.staff_Name[2]}（防衛隊）　疲労 12,345　調子 9　クエスト " + (s.staff_Quest[2] < 0 ? "なし" : g.State.Quest.QuestNameList[s.staff_Quest[2]]), text[7]);
+        Assert.Equal($"・{s.staff_Name[0]}（攻撃隊）　疲労 {s.staff_Fatigue[0] / 100} %　調子 {s.staff_Condition[0]}/ 10　クエスト {quest}", text[6]);
+        // As the member card reads them: fatigue 12,345 is 123 %, condition 9 of 10.
+        Assert.Equal($"・{s.staff_Name[2]}（防衛隊）　疲労 123 %　調子 9/ 10　クエスト " + (s.staff_Quest[2] < 0 ? "なし" : g.State.Quest.QuestNameList[s.staff_Quest[2]]), text[7]);
         Assert.Equal(8, text.Length);   // the retired adventurer is not listed
     }
 
