@@ -17,6 +17,10 @@ public sealed class InputPump(GameEngine engine, Action<string> hostKey, Func<Ve
     private readonly StringBuilder _typed = new();
     private MouseState _mouse;
     private KeyboardState _keys;
+    private bool _away;
+
+    /// <summary>Where the pointer is once it has left the window: over nothing, so hover help goes.</summary>
+    public static readonly Vector2 Away = new(-1e6f, -1e6f);
 
     public void OnTextInput(object? sender, TextInputEventArgs e)
     {
@@ -40,7 +44,10 @@ public sealed class InputPump(GameEngine engine, Action<string> hostKey, Func<Ve
         var mouse = Mouse.GetState();
         var p = view.ToCanvas(new Vector2(mouse.X, mouse.Y));
         bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < windowSize.X && mouse.Y < windowSize.Y;
-        if (mouse.Position != _mouse.Position) engine.Input.PointerMove(p);
+        // A drag goes on outside the window; a free pointer that left it is over nothing.
+        bool held = mouse.LeftButton == ButtonState.Pressed;
+        if (mouse.Position != _mouse.Position && (inside || held)) { engine.Input.PointerMove(p); _away = false; }
+        else if (!inside && !held && !_away) { engine.Input.PointerMove(Away); _away = true; }
         if (mouse.LeftButton == ButtonState.Pressed && _mouse.LeftButton == ButtonState.Released && inside && focused)
             engine.Input.PointerDown(p);
         if (mouse.LeftButton == ButtonState.Released && _mouse.LeftButton == ButtonState.Pressed)

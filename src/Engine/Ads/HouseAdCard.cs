@@ -29,8 +29,11 @@ public sealed class HouseAdCard : Behaviour
         if (settings.Picture is not null)
             node.AddChild(new Node("Picture") { Size = new Vector2(r.Width * 0.8f, r.Width * 0.8f) }).Add(new Image { Sprite = settings.Picture });
         AddText(node, "Body", settings.Body, 48, new Vector3(0, -r.Height * 0.22f, 0));
-        var countdown = AddText(node, "Countdown", "", 56, new Vector3(r.Width * 0.36f, r.Height * 0.44f, 0));
         var close = node.AddChild(new Node("CloseButton") { Size = new Vector2(140, 140), LocalPosition = new Vector3(r.Width * 0.42f, r.Height * 0.46f, 0) });
+        // The countdown stands on the close box's line, to its left, clear of it.
+        const float countdownWidth = 420, gap = 24;
+        var countdown = AddText(node, "Countdown", "", 56, new Vector3(r.Width * 0.42f - 70 - gap - countdownWidth / 2, r.Height * 0.46f, 0));
+        countdown.Node.Size = new Vector2(countdownWidth, 140);
         close.Add(new Image { Color = new Rgba(1, 1, 1, 0.85f) });
         close.Add(new Text { Value = settings.CloseLabel, FontSize = 72, Rich = false, Wrap = false });
         var card = new HouseAdCard { _settings = settings, _ended = ended, _earned = earned, _countdown = countdown, CloseButton = close.Add(new Button()) };

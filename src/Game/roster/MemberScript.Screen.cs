@@ -89,7 +89,16 @@ public sealed partial class MemberScript
         _cards.Begin(listed.Count, k => MemberCard(listed[k], num));
         _cards.FillTo(scrolled);
         EmptyHint.Active = listed.Count == 0;
+        if (listed.Count == 0) EmptyHint.Require<Text>().Value = EmptyListText(RetiredOnOff != 0, AtkDef, S.MenberNo);
     }
+
+    /// <summary>What an empty list says: a guild with nobody yet, nobody retired, or nobody in the unit shown.</summary>
+    public static string EmptyListText(bool retired, int unitFilter, int members) =>
+        members == 0 ? "まだ冒険者がいません"
+        : retired ? "引退した冒険者はいません"
+        : unitFilter == 1 ? "攻撃隊の冒険者はいません"
+        : unitFilter == 0 ? "防衛隊の冒険者はいません"
+        : "まだ冒険者がいません";
 
     /// <summary>Cards are built as the list scrolls: three fill the view, so two views' worth come at once.</summary>
     private const int CardBatch = 6;

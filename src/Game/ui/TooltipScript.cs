@@ -42,7 +42,8 @@ public sealed class TooltipScript : GameScript
             Hide();
             return;
         }
-        if (_target is { ActiveInHierarchy: false }) Hide();
+        // Its control left the screen, or moved from under the pointer (the list scrolled): the help goes.
+        if (_target is { ActiveInHierarchy: false } || (_target is not null && _target.WorldBounds != _targetBounds)) Hide();
         if (_looked || Engine.Time - _restingSince < Delay) return;
         _looked = true;
         var (node, text) = TooltipAt(Scene.Root, p);
@@ -76,9 +77,12 @@ public sealed class TooltipScript : GameScript
         : n.Get<HoverHelp>() is { Text: { Length: > 0 } written } ? written
         : TooltipTexts.For(n.Name);
 
+    private Rect _targetBounds;
+
     private void Show(Node target, string text, Vector2 p)
     {
         _target = target;
+        _targetBounds = target.WorldBounds;
         _text!.Value = text;
         var textNode = _text.Node;
         textNode.Size = new Vector2(MaxTextWidth, 4000);

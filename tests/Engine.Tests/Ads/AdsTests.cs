@@ -53,6 +53,22 @@ public class AdsTests
         Assert.Null(ads.Showing);
     }
 
+    /// <summary>The countdown read "あと 5 秒" half under the close box; it now stands beside it, on the card.</summary>
+    [Fact]
+    public void The_countdown_stands_clear_of_the_close_box_and_on_the_card()
+    {
+        var (f, ads) = House();
+        using var _ = f;
+        ads.LoadRewarded("unit");
+        ads.ShowRewarded();
+        f.Engine.Step(0.1);
+        var card = f.Scene.Require("HouseAd").WorldBounds;
+        var countdown = f.Scene.Require("HouseAd/Countdown").WorldBounds;
+        var close = f.Scene.Require("HouseAd/CloseButton").WorldBounds;
+        Assert.False(countdown.Overlaps(close), $"countdown {countdown} overlaps the close box {close}");
+        Assert.Equal(countdown, countdown.Intersect(card));
+    }
+
     [Fact]
     public void The_house_advert_blocks_the_scene_below_it()
     {

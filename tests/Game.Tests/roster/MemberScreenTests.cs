@@ -63,6 +63,7 @@ public sealed class MemberScreenTests
         Assert.False(m.EmptyHint.Active);
         m.Retired(1);                                    // nobody has retired yet
         Assert.True(m.EmptyHint.Active);
+        Assert.Equal("引退した冒険者はいません", m.EmptyHint.Require<Text>().Value);
         m.Retired(0);
         m.NewStaff(0);                                   // one card on its own
         Assert.False(m.EmptyHint.Active);

@@ -139,4 +139,23 @@ public sealed class TooltipTests
         Assert.True(found is not null, $"no help at {node}: the pointer meets {HitTest.TopMost(g.Scene.Root, at)?.Path}, tooltip {target.Get<Button>()?.Tooltip}");
         Assert.Contains(says, text);
     }
+
+    [Fact]
+    public void Help_goes_when_the_list_scrolls_its_control_away_from_under_the_pointer()
+    {
+        using var g = UiGame.Home();
+        var members = g.Get<Ginsa.Game.Roster.MemberScript>();
+        for (int i = 0; i < 4; i++) members.AddMember(0);
+        g.Get<Ginsa.Game.Shell.HomeScript>().Member(0);
+        g.Wait(1.5);
+        var hp = g.Scene.Require("CharaUnit_0000/Status/HP_BG");
+        PointAt(g, hp.WorldMatrix.Apply(hp.LocalRect.Center));
+        g.Wait(0.6);
+        Assert.True(Tooltip(g).Active);
+        var list = g.Scene.Require("MemberScrollViewOBJ").Require<ScrollView>();
+        list.ScrollBy(300);
+        g.Step(2);   // the scroll is laid out at the end of a frame, seen by the next
+        Assert.True(list.Offset > 0, "the list scrolled");
+        Assert.False(Tooltip(g).Active);
+    }
 }
