@@ -66,7 +66,8 @@ public sealed partial class BattleScript
         if (input.GetKeyDown(PauseKey)) AllStop();
         if (input.GetKeyDown(ResolveKey)) ResolveButton();
         // Over the log the keyboard controller scrolls it already; elsewhere these keys are the log's.
-        if (Peer<Ui.KeyboardScript>().Context().ScrollUnderPointer) return;
+        // PERF: the context (lookups and a hit test) only when a key came, not in every frame of a battle.
+        if (!input.AnyKeyDown || Peer<Ui.KeyboardScript>().Context().ScrollUnderPointer) return;
         if (input.GetKeyDown("Up")) _logView.ScrollRows(-1);
         if (input.GetKeyDown("Down")) _logView.ScrollRows(1);
         if (input.GetKeyDown("PageUp")) _logView.Page(-1);
