@@ -1,74 +1,99 @@
+using System.Collections;
 using Ginsa.Desktop.Automation;
 using Ginsa.Engine;
+using Ginsa.Game.Calendar;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Desktop.Tests;
 
 public class CodeNamesTests
 {
-    private sealed class CalenderScript : Behaviour
+    private sealed class Calendar : Behaviour
     {
-#pragma warning disable CS0649, CS0414 // read by reflection only
-        private int Day = 17;         // hides the state group's Day: the scene's behaviour comes first
         public List<string> Names = ["アリシア", "ベルナルド"];
-        public long Money { get; set; } = 5;
-        public int Calls;
-#pragma warning restore CS0649, CS0414
-        public int Add(int a, int b = 10) { Calls++; return a + b; }
-        public void Fail() => throw new InvalidOperationException("broken on purpose");
+        public long Money = 5;
+        public int Sum, Ticks;
+        private readonly int _secret = 3;
+        public int Secret => _secret;
+
+        public IEnumerator Tick()
+        {
+            for (int i = 0; i < 3; i++) { Ticks++; yield return null; }
+        }
     }
 
+    /// <summary>A small table in the game's style: class-wide values in the calendar's state group, the
+    /// rest on the scene's controller.</summary>
+    private static readonly CodeNameTable Table = new CodeNameTable<Calendar, CalenderState>("CalenderScript", s => s.Calender)
+        .Value("Day", c => c.Day, (c, v) => c.Day = v)
+        .Value("Days", c => c.BattleDay)
+        .List("CalenderList", c => c.CalenderList, (c, v) => c.CalenderList = v)
+        .SceneValue("Money", c => c.Money, (c, v) => c.Money = v)
+        .SceneList("Names", c => c.Names)
+        .Call<int, int>("Add", (c, a, b) => c.Sum = a + b, 10)
+        .Call("Fail", _ => throw new InvalidOperationException("broken on purpose"))
+        .Ask("Tick", c => c.Tick());
+
     private readonly GameState _state = new();
+    private readonly GameEngine _engine;
     private readonly CodeNames _names;
-    private readonly CalenderScript _script = new();
+    private readonly Calendar _script = new();
 
     public CodeNamesTests()
     {
-        var engine = new GameEngine(new EngineServices
+        _engine = new GameEngine(new EngineServices
         {
             Resources = new FileResources(Path.GetTempPath()),
             Save = new SaveStore(Path.Combine(Path.GetTempPath(), "unused.es3")),
             Random = new GameRandom(1),
             Platform = new HeadlessPlatform(Path.GetTempPath()),
         }) { SceneFactory = (e, n) => new Scene(n, e) };
-        engine.LoadSceneNow("Test");
-        engine.Scene!.Root.Add(_script);
-        _names = new CodeNames(() => engine.Scene, _state);
+        _engine.LoadSceneNow("Test");
+        _engine.Scene!.Root.AddChild("Calendar").Add(_script);
+        _names = new CodeNames(() => _engine.Scene, _state, [Table, Game.Roster.MemberCodeNames.Member]);
     }
 
     [Fact]
-    public void SceneBehaviourFirstThenStateGroup()
+    public void ClassWideNamesReadTheStateAndPerSceneNamesTheScenesController()
     {
-        Assert.Equal(17, _names.Get("CalenderScript.Day"));          // private field of the behaviour
-        Assert.Equal(1001, _names.Get("CalenderScript.Year"));       // not on the behaviour: the group's
+        _state.Calender.Day = 17;
+        Assert.Equal(17, _names.Get("CalenderScript.Day"));
         Assert.Equal("ベルナルド", _names.Get("CalenderScript.Names[1]"));
-        Assert.Equal(5L, _names.Get("CalenderScript.Money"));        // a property
+        Assert.Equal(5L, _names.Get("CalenderScript.Money"));
         _state.Member.staff_Name.Add("カミラ");
         Assert.Equal("カミラ", _names.Get("MemberScript.staff_Name[0]"));
     }
 
     [Fact]
-    public void SetConvertsTheJsonLiteralToTheFieldsType()
+    public void SetConvertsTheJsonLiteralToTheDeclaredType()
     {
         _names.Set("CalenderScript.Money", "9999999999");
         _names.Set("CalenderScript.Names[0]", "\"ダリウス\"");
         _names.Set("CalenderScript.CalenderList", "[1, 2, 3]");
+        _names.Set("CalenderScript.CalenderList[2]", "7");
         Assert.Equal(9999999999L, _script.Money);
         Assert.Equal("ダリウス", _script.Names[0]);
-        Assert.Equal([1, 2, 3], _state.Calender.CalenderList);
+        Assert.Equal([1, 2, 7], _state.Calender.CalenderList);
     }
 
     [Fact]
-    public void CallPicksTheOverloadByArgumentCountAndUsesDefaults()
+    public void CallConvertsArgumentsFillsTheOptionalOneAndStartsATaskOnTheScene()
     {
-        Assert.Equal(5, _names.Call("CalenderScript.Add", ["2", "3"]));
-        Assert.Equal(12, _names.Call("CalenderScript.Add", ["2"]));
-        Assert.Equal(2, _script.Calls);
+        _names.Call("CalenderScript.Add", ["2", "3"]);
+        Assert.Equal(5, _script.Sum);
+        _names.Call("CalenderScript.Add", ["2"]);
+        Assert.Equal(12, _script.Sum);
+        Assert.Null(_names.Call("CalenderScript.Tick", []));
+        for (int i = 0; i < 5; i++) _engine.Step(1.0 / 60);
+        Assert.Equal(3, _script.Ticks);
     }
 
     [Theory]
-    [InlineData("NoSuchScript.Day", "no behaviour of the scene nor state group")]
-    [InlineData("CalenderScript.Nope", "has no \"Nope\"")]
+    [InlineData("NoSuchScript.Day", "no owner is named \"NoSuchScript\"")]
+    [InlineData("CalenderScrpt.Day", "nearest: CalenderScript")]
+    [InlineData("CalenderScript.Dya", "CalenderScript has no \"Dya\"; nearest: Day, Days")]
+    [InlineData("CalenderScript.money", "nearest: Money")]
+    [InlineData("CalenderScript.Secret", "CalenderScript has no \"Secret\"")]   // a member of the controller, not declared
     [InlineData("CalenderScript.Names[5]", "outside the list of 2")]
     [InlineData("CalenderScript.Day[0]", "not a list")]
     [InlineData("CalenderScript.Names[x]", "malformed index")]
@@ -79,21 +104,51 @@ public class CodeNamesTests
         Assert.Contains(expected, e.Message);
     }
 
+    [Fact]
+    public void APerSceneNameWithoutItsControllerInTheSceneSaysWhere()
+    {
+        _script.Node.Destroy();
+        _engine.Step(1.0 / 60);
+        var e = Assert.Throws<ConsoleException>(() => _names.Get("CalenderScript.Money"));
+        Assert.Contains("belongs to a scene's CalenderScript, and scene \"Test\" has none", e.Message);
+        Assert.Equal(1, _names.Get("CalenderScript.Day"));   // class-wide names still answer
+    }
+
     [Theory]
     [InlineData("CalenderScript.Money", "\"text\"", "not a 64-bit integer")]
     [InlineData("CalenderScript.Money", "1.5", "not a 64-bit integer")]
     [InlineData("CalenderScript.CalenderList", "[1, \"a\"]", "not a list of 32-bit integer")]
-    public void SetRefusesValuesOfTheWrongType(string reference, string literal, string expected)
+    [InlineData("CalenderScript.Days", "3", "CalenderScript.Days cannot be written")]
+    [InlineData("CalenderScript.Names", "[]", "CalenderScript.Names cannot be written")]
+    [InlineData("CalenderScript.Day[0]", "3", "CalenderScript.Day is not a list")]
+    public void SetRefusesWhatCannotBeWritten(string reference, string literal, string expected)
     {
         var e = Assert.Throws<ConsoleException>(() => _names.Set(reference, literal));
         Assert.Contains(expected, e.Message);
         Assert.Equal(5, _script.Money);
+        Assert.Equal(2, _script.Names.Count);
     }
 
     [Fact]
-    public void CallReportsWrongArityAndTheGamesOwnFailure()
+    public void CallReportsWrongArityBadArgumentsAndTheGamesOwnFailure()
     {
         Assert.Contains("takes 1 to 2 arguments, not 3", Assert.Throws<ConsoleException>(() => _names.Call("CalenderScript.Add", ["1", "2", "3"])).Message);
-        Assert.Contains("broken on purpose", Assert.Throws<ConsoleException>(() => _names.Call("CalenderScript.Fail", [])).Message);
+        Assert.Contains("takes 1 to 2 arguments, not 0", Assert.Throws<ConsoleException>(() => _names.Call("CalenderScript.Add", [])).Message);
+        Assert.Contains("not a 32-bit integer", Assert.Throws<ConsoleException>(() => _names.Call("CalenderScript.Add", ["x"])).Message);
+        Assert.Contains("failed: InvalidOperationException: broken on purpose", Assert.Throws<ConsoleException>(() => _names.Call("CalenderScript.Fail", [])).Message);
+        Assert.Contains("has no \"Money\"", Assert.Throws<ConsoleException>(() => _names.Call("CalenderScript.Money", [])).Message);
+        Assert.Equal(0, _script.Sum);
+    }
+
+    [Theory]
+    [InlineData("staff_atk", "staff_Atk")]                    // a slip of case is nearer than any other letter
+    [InlineData("Dya", "Day,Days")]                           // two slips each, in order of name
+    [InlineData("CalenderScrip", "CalenderScript")]           // a far name is not shown beside a near one
+    [InlineData("AllSave", "Allsave,AllSave2")]                 // the case slip first
+    [InlineData("Frobnicate", "")]                            // nothing near: no suggestion at all
+    public void NearestNamesAreTheCloseOnesClosestFirst(string wrong, string expected)
+    {
+        string[] known = ["staff_Atk", "staff_Age", "staff_Agi", "Day", "Days", "Year", "CalenderScript", "CardScript", "MemberScript", "AllSave2", "Allsave", "Allload", "Home"];
+        Assert.Equal(expected, string.Join(",", NearestNames.Nearest(wrong, known)));
     }
 }

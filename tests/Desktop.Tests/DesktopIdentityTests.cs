@@ -37,7 +37,7 @@ public class DesktopIdentityTests
         Assert.Contains(ours.Split('\n')[0], byClass.Split('\n'));
     }
 
-    private static string Repository()
+    internal static string Repository()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Ginsa.slnx"))) return dir.FullName;

@@ -1,5 +1,7 @@
 using Ginsa.Desktop.Host;
+using Ginsa.Desktop.TestScene;
 using Ginsa.Engine;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Desktop.Automation;
 
@@ -25,7 +27,7 @@ public sealed partial class AutomationConsole
         _host = host;
         _stats = stats;
         _output = output;
-        _names = new CodeNames(() => session.Engine.Scene, session.State);
+        _names = new CodeNames(() => session.Engine.Scene, session.State, [.. GameCodeNames.All, DesktopTestCodeNames.Table]);
     }
 
     public bool QuitRequested { get; private set; }

@@ -1,7 +1,6 @@
 namespace Ginsa.Game.Battle;
 
 /// <summary>Battle results that outlive the battle scene. The six history lists are parallel, one index per battle.</summary>
-[Shell.StateOf("BattleScript")]
 public sealed partial class BattleState
 {
     public int Number_of_wins = 1;

@@ -1,6 +1,5 @@
 namespace Ginsa.Game.Calendar;
 
-[Shell.StateOf("CalenderScript")]
 public sealed partial class CalenderState
 {
     public int Day = 1;

@@ -1,7 +1,6 @@
 namespace Ginsa.Game.Calendar;
 
 /// <summary>The three card slots (type 0 = empty, filled at the next deal) and the card being played.</summary>
-[Shell.StateOf("CardScript")]
 public sealed partial class CardState
 {
     public int Card_type;

@@ -1,6 +1,5 @@
 namespace Ginsa.Game.Economy;
 
-[Shell.StateOf("GuildScript")]
 public sealed partial class GuildState
 {
     public int GuildLv = 1;

@@ -2,7 +2,6 @@ namespace Ginsa.Game.Economy;
 
 /// <summary>Quest lists, indexed by quest number. Only <see cref="Questclear"/> and <see cref="QuestOutMoney"/>
 /// are saved; the others are rebuilt from the quest table at every start.</summary>
-[Shell.StateOf("QuestScript")]
 public sealed partial class QuestState
 {
     public List<float> QuestOutMoney = new();

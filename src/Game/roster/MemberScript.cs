@@ -87,7 +87,7 @@ public sealed partial class MemberScript : GameScript
 
     public void load() => load(new List<string>());
 
-    private static string SkillKey(string prefix, int skill) =>
+    internal static string SkillKey(string prefix, int skill) =>
         prefix + skill.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The 63 lists of the staff record, one element per adventurer each.</summary>

@@ -7,8 +7,8 @@ using Ginsa.Game.Ui;
 namespace Ginsa.Game.Shell;
 
 /// <summary>The game's class-wide state: created once per run, handed to every scene, survives scene changes.
-/// Each group is marked with its owning controller's code name. The groups are partial classes: a subsystem
-/// adds its own unsaved class-wide fields in a file of its own.</summary>
+/// Each group belongs to one controller, whose code-name table says what the console reaches in it. The
+/// groups are partial classes: a subsystem adds its own unsaved class-wide fields in a file of its own.</summary>
 public sealed class GameState
 {
     public HomeState Home { get; private set; } = new();
@@ -59,7 +59,7 @@ public sealed class GameState
 
     public void Logged(string text, int colour) => LineLogged?.Invoke(text, colour);
 
-    /// <summary>Every state group, for tools that look fields up by owner.</summary>
+    /// <summary>Every state group, for tools that check the whole state.</summary>
     public IEnumerable<object> Groups =>
         [Home, MainWindow, Calender, Card, Member, Guild, Quest, Battle, Setting, Audio, Se, Help, AdRewarded];
 }

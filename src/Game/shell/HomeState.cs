@@ -1,6 +1,5 @@
 namespace Ginsa.Game.Shell;
 
-[StateOf("HomeScript")]
 public sealed partial class HomeState
 {
     /// <summary>1: the calendar strip is rebuilt from the saved counters when the calendar next opens.</summary>

@@ -1,6 +1,5 @@
 namespace Ginsa.Game.Shell;
 
-[StateOf("MainWindowScript")]
 public sealed partial class MainWindowState
 {
     /// <summary>Log lines created since the log was last cleared; the number in the next line's name.</summary>

@@ -12,9 +12,6 @@ public sealed partial class SettingScript
     public Node DisplayOBJ = null!;
     public Image LargeLogSwitch = null!;
 
-    /// <summary>The chosen text scale, for the console.</summary>
-    public float UiScale => State.Display.UiScale;
-
     private static string ScaleButton(float scale) => "UiScale_" + ((int)MathF.Round(scale * 100)).ToString(CultureInfo.InvariantCulture);
 
     private void BindDisplay()

@@ -1,6 +1,5 @@
 namespace Ginsa.Game.Ui;
 
-[Shell.StateOf("SettingScript")]
 public sealed partial class SettingState
 {
     public int BgmOn = 1;
@@ -9,7 +8,6 @@ public sealed partial class SettingState
     public int BattleSpeed;
 }
 
-[Shell.StateOf("AudioManager")]
 public sealed partial class AudioState
 {
     /// <summary>Number of the music track last started (1 to 3; 0 before any).</summary>
@@ -18,21 +16,18 @@ public sealed partial class AudioState
     public Engine.IAudioSource? audioSource;
 }
 
-[Shell.StateOf("SeScript")]
 public sealed partial class SeState
 {
     /// <summary>The current scene's sound-effect player.</summary>
     public Engine.IAudioSource? audioSource;
 }
 
-[Shell.StateOf("HelpScript")]
 public sealed partial class HelpState
 {
     /// <summary>The help topic the help button opens ("Home" hides the button).</summary>
     public string helpNow = "Home";
 }
 
-[Shell.StateOf("Ad_rewarded")]
 public sealed partial class AdRewardedState
 {
     /// <summary>1 while a rewarded advert is loaded.</summary>

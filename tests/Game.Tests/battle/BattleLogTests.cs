@@ -33,7 +33,7 @@ public sealed class BattleLogTests
     {
         var g = new GameFixture(seed: 3).BattleDay(BattleFixture.Hero("アリス", hp: 1_000_000, atk: 1));
         var b = g.Get<BattleScript>();
-        for (int k = 0; k < 60 * 30 && b.BattleStart_F == 0; k++) g.Step();
+        for (int k = 0; k < 60 * 30 && b.Fight.BattleStart_F == 0; k++) g.Step();
         g.Tap("StopButton");   // the fight writes nothing more; these lines are the log
         g.Wait(1);
         b.Fight.DellMessageLog();
@@ -53,7 +53,7 @@ public sealed class BattleLogTests
         var (g, b) = FightWithLog(lines);
         using var _ = g;
         Assert.Equal(lines, b.Log.Lines.Count);
-        Assert.Equal(lines, b.messageNo);
+        Assert.Equal(lines, b.Fight.messageNo);
         var rows = g.Scene.Require("MessageOBJ").Children;
         Assert.InRange(rows.Count, 1, 30);
         Assert.Equal("行" + (lines - 1), ShownRows(g)[^1]);   // following the newest line

@@ -24,7 +24,10 @@ internal static class RosterInStore
 
     private static IEnumerable<(string, object?)> Named(MemberState m) =>
         typeof(MemberState).GetFields().Select(f => (f.Name, f.GetValue(m)))
-            .Concat(typeof(MemberState).GetProperties().Where(p => p.GetIndexParameters().Length == 0).Select(p => (p.Name, p.GetValue(m))));
+            .Concat(Enumerable.Range(1, MemberState.SkillCount).SelectMany(n => new (string, object?)[]
+            {
+                ($"staffSkillValue_{n:00}", m.SkillValues(n)), ($"staff_SkillRate_{n:00}", m.SkillRates(n)),
+            }));
 
     public static GameFixture BattleDay(this GameFixture g, params Fighter[] fighters) => g.BattleDayAt(0.001f, fighters);
 

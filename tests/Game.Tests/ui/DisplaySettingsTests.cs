@@ -25,7 +25,7 @@ public sealed class DisplaySettingsTests
         using var g = UiGame.Home();
         var s = OpenDisplay(g);
         g.Tap("UiScale_150");
-        Assert.Equal(1.5f, s.UiScale);
+        Assert.Equal(1.5f, g.State.Display.UiScale);
         Assert.Equal(ResourcePaths.ButtonGreen, g.Scene.Require("UiScale_150").Require<Image>().Sprite);
         Assert.Equal(ResourcePaths.Button, g.Scene.Require("UiScale_100").Require<Image>().Sprite);
         g.Tap("DisplayClose");

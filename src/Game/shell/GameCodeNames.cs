@@ -1,0 +1,21 @@
+using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Shell;
+
+/// <summary>Every code-name table of the game, one per owner: all that the automation console can reach.</summary>
+public static class GameCodeNames
+{
+    public static IReadOnlyList<CodeNameTable> All { get; } =
+    [
+        ShellCodeNames.Home, ShellCodeNames.MainWindow,
+        CalendarCodeNames.Calender, CalendarCodeNames.Card,
+        MemberCodeNames.Member, MemberCodeNames.NameEntry,
+        EconomyCodeNames.Guild, EconomyCodeNames.Quest,
+        BattleCodeNames.Battle,
+        UiCodeNames.Setting, UiCodeNames.Audio, UiCodeNames.Help, UiCodeNames.AdRewarded, UiCodeNames.AdAdaptive,
+    ];
+}

@@ -1,0 +1,47 @@
+namespace Ginsa.Game.Shell;
+
+/// <summary>The console's names of the home controller and the message-log window.</summary>
+public static class ShellCodeNames
+{
+    public static readonly CodeNameTable Home = new CodeNameTable<HomeScript, HomeState>("HomeScript", s => s.Home)
+        .Value("loadGame", h => h.loadGame, (h, v) => h.loadGame = v)
+        .Value("TowerOrWall", h => h.TowerOrWall, (h, v) => h.TowerOrWall = v)
+        .List("GrowthYear", h => h.GrowthYear, (h, v) => h.GrowthYear = v)
+        .List("GrowthMonth", h => h.GrowthMonth, (h, v) => h.GrowthMonth = v)
+        .List("GrowthFunds", h => h.GrowthFunds, (h, v) => h.GrowthFunds = v)
+        .List("GrowthFame", h => h.GrowthFame, (h, v) => h.GrowthFame = v)
+        .List("GrowthPopulation", h => h.GrowthPopulation, (h, v) => h.GrowthPopulation = v)
+        .List("GrowthActive", h => h.GrowthActive, (h, v) => h.GrowthActive = v)
+        .SceneValue("tutorial", c => c.tutorial, (c, v) => c.tutorial = v)
+        .SceneValue("ScrollSpeed", c => c.ScrollSpeed, (c, v) => c.ScrollSpeed = v)
+        .SceneValue("InfoPage", c => c.InfoPage, (c, v) => c.InfoPage = v)
+        .SceneValue("info_F", c => c.info_F, (c, v) => c.info_F = v)
+        .SceneValue("ExpansionPrice", c => c.ExpansionPrice, (c, v) => c.ExpansionPrice = v)
+        .Call("Allsave", c => c.Allsave())
+        .Call("AllSave2", c => c.AllSave2())
+        .Call("Allload", c => c.Allload())
+        .Call("save", c => c.save())
+        .Call("load", c => c.load(new List<string>()))
+        .Call("debug", c => c.debug())
+        .Call("Home", c => c.Home())
+        .Call<int>("Member", (c, n) => c.Member(n))
+        .Call("Calender", c => c.Calender())
+        .Call("Quest", c => c.Quest())
+        .Call("Info", c => c.Info())
+        .Call<int>("Expansion", (c, n) => c.Expansion(n))
+        .Call("TowerOrWallView", c => c.TowerOrWallView())
+        .Call("Tutorial", c => c.Tutorial());
+
+    public static readonly CodeNameTable MainWindow = new CodeNameTable<MainWindowScript, MainWindowState>("MainWindowScript", s => s.MainWindow)
+        .Value("messageNo", w => w.messageNo, (w, v) => w.messageNo = v)
+        .Value("needGEM01", w => w.needGEM01, (w, v) => w.needGEM01 = v)
+        .SceneValue("Money", c => c.Money, (c, v) => c.Money = v)
+        .SceneValue("GEM", c => c.GEM, (c, v) => c.GEM = v)
+        .SceneValue("GEMMenuOpen_F", c => c.GEMMenuOpen_F, (c, v) => c.GEMMenuOpen_F = v)
+        .Call("save", c => c.save())
+        .Call("load", c => c.load(new List<string>()))
+        .Call<string, int>("MessageIncrease", (c, text, colour) => c.MessageIncrease(text, colour))
+        .Call("MoneyGEMView", c => c.MoneyGEMView())
+        .Call<int>("GEMMENU", (c, n) => c.GEMMENU(n))
+        .Ask<long, int, System.Collections.IEnumerator>("ScoreAnimation", (c, amount, type) => c.ScoreAnimation(amount, type));
+}

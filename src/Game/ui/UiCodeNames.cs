@@ -1,0 +1,42 @@
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>The console's names of the settings, music, help and adverts.</summary>
+public static class UiCodeNames
+{
+    public static readonly CodeNameTable Setting = new CodeNameTable<SettingScript, SettingState>("SettingScript", s => s.Setting)
+        .Value("BgmOn", s => s.BgmOn, (s, v) => s.BgmOn = v)
+        .Value("SeOn", s => s.SeOn, (s, v) => s.SeOn = v)
+        .Value("BattleSpeed", s => s.BattleSpeed, (s, v) => s.BattleSpeed = v)
+        .Value("BgmVolume", s => s.BgmVolume, (s, v) => s.BgmVolume = v)
+        .Value("SeVolume", s => s.SeVolume, (s, v) => s.SeVolume = v)
+        .Value("MuteInBackground", s => s.MuteInBackground, (s, v) => s.MuteInBackground = v)
+        .SceneValue("AutoSave", c => c.AutoSave, (c, v) => c.AutoSave = v)
+        .SceneValue("DisplayWidth", c => c.DisplayWidth, (c, v) => c.DisplayWidth = v)
+        .SceneValue("DisplayHeight", c => c.DisplayHeight, (c, v) => c.DisplayHeight = v)
+        .SceneValue("review", c => c.review, (c, v) => c.review = v)
+        .SceneValue("TitleName", c => c.TitleName, (c, v) => c.TitleName = v)
+        // The desktop's text scale: kept by the host with the window, chosen in the settings' display panel.
+        .SceneValue("UiScale", c => c.State.Display.UiScale)
+        .Call("save", c => c.save())
+        .Call("load", c => c.load())
+        .Call("SaveButton", c => c.SaveButton())
+        .Call("AutoSave_Button", c => c.AutoSave_Button())
+        .Call("OnOff_Image", c => c.OnOff_Image())
+        .Call("DisplaySize", c => c.DisplaySize())
+        .Call("Open_Setting_button", c => c.Open_Setting_button())
+        .Call<int>("OnClick", (c, n) => c.OnClick(n));
+
+    public static readonly CodeNameTable Audio = new CodeNameTable<AudioManager, AudioState>("AudioManager", s => s.Audio)
+        .Value("BgmNo", a => a.BgmNo, (a, v) => a.BgmNo = v);
+
+    public static readonly CodeNameTable Help = new CodeNameTable<HelpScript, HelpState>("HelpScript", s => s.Help)
+        .Value("helpNow", h => h.helpNow, (h, v) => h.helpNow = v);
+
+    public static readonly CodeNameTable AdRewarded = new CodeNameTable<Ad_rewarded, AdRewardedState>("Ad_rewarded", s => s.AdRewarded)
+        .Value("AdAd", a => a.AdAd, (a, v) => a.AdAd = v);
+
+    public static readonly CodeNameTable AdAdaptive = new CodeNameTable<Ad_adaptive, GameState>("Ad_adaptive", s => s)
+        .Call("RequestBanner", c => c.RequestBanner());
+}

@@ -1,0 +1,89 @@
+using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Tests.Battle;
+using Ginsa.Game.Tests.Economy;
+
+namespace Ginsa.Game.Tests.Shell;
+
+public class CodeNameTableTests
+{
+    /// <summary>Reads every declared value in the scene; answers those whose controller the scene lacks.</summary>
+    private static List<CodeValue> ReadAll(GameFixture g, IEnumerable<CodeValue> values)
+    {
+        var here = new CodeNameContext(g.Scene, g.State);
+        var elsewhere = new List<CodeValue>();
+        foreach (var v in values)
+        {
+            object? read;
+            try { read = v.Read(here); }
+            catch (CodeNameException) { elsewhere.Add(v); continue; }
+            Assert.True(read is null ? !v.Type.IsValueType : v.Type.IsInstanceOfType(read), $"{v.Owner}.{v.Name} read a {read?.GetType().Name}, not a {v.Type.Name}");
+        }
+        return elsewhere;
+    }
+
+    [Fact]
+    public void Every_declared_name_resolves_in_the_home_scene_or_the_battle_scene()
+    {
+        using var g = HomeGame.Start();
+        var notAtHome = ReadAll(g, GameCodeNames.All.SelectMany(t => t.Values));
+        var tablesAtHome = GameCodeNames.All.Where(t => g.Scene.Behaviours.Any(t.Controller.IsInstanceOfType)).ToList();
+        g.BattleDay();
+        Assert.Equal("Battle", g.Scene.Name);
+        Assert.NotEmpty(notAtHome);
+        Assert.Empty(ReadAll(g, notAtHome));
+        Assert.All(notAtHome, v => Assert.Equal("BattleScript", v.Owner));   // only the fight lives on the battle scene alone
+        Assert.All(GameCodeNames.All.Except(tablesAtHome), t => Assert.Contains(g.Scene.Behaviours, t.Controller.IsInstanceOfType));
+    }
+
+    [Fact]
+    public void Owners_are_declared_once()
+    {
+        var owners = GameCodeNames.All.Select(t => t.Owner).ToList();
+        Assert.Equal(owners.Distinct().Count(), owners.Count);
+    }
+
+    /// <summary>What each round-tripped name is bound to, read the game's own way.</summary>
+    private static readonly Dictionary<string, Func<GameFixture, object?>> Bound = new()
+    {
+        ["CalenderScript.Day"] = g => g.State.Calender.Day,
+        ["CalenderScript.LookDays"] = g => g.Get<CalenderScript>().LookDays,
+        ["CalenderScript.CalenderList"] = g => g.State.Calender.CalenderList,
+        ["MainWindowScript.Money"] = g => g.Get<MainWindowScript>().Money,
+        ["GuildScript.AssistantName"] = g => g.State.Guild.AssistantName,
+        ["BattleScript.LogSpeed"] = g => g.State.Battle.LogSpeed,
+        ["MemberScript.staffSkillValue_03"] = g => g.State.Member.SkillValues(3),
+        ["MemberScript.staff_SkillRate_12"] = g => g.State.Member.SkillRates(12),
+        ["BattleScript.STOP"] = g => g.Get<BattleScript>().Fight.STOP,
+        ["BattleScript.WallMAXHP"] = g => g.Get<BattleScript>().Fight.WallMAXHP,
+    };
+
+    public static TheoryData<string, string, object> RoundTrips => new()
+    {
+        { "Main", "CalenderScript.Day", 17 },
+        { "Main", "CalenderScript.LookDays", 4 },
+        { "Main", "CalenderScript.CalenderList", new List<int> { 3, 0, 7 } },
+        { "Main", "MainWindowScript.Money", 9_999_999_999L },
+        { "Main", "GuildScript.AssistantName", "ミラ" },
+        { "Main", "BattleScript.LogSpeed", 0.25f },
+        { "Main", "MemberScript.staffSkillValue_03", new List<int> { 1200 } },
+        { "Main", "MemberScript.staff_SkillRate_12", new List<int> { 5, 6 } },
+        { "Battle", "BattleScript.STOP", 1 },
+        { "Battle", "BattleScript.WallMAXHP", 123_456_789_012L },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoundTrips))]
+    public void A_written_value_reaches_the_field_it_is_bound_to(string scene, string name, object value)
+    {
+        using var g = HomeGame.Start();
+        if (scene == "Battle") g.BattleDay();
+        var dot = name.IndexOf('.');
+        var v = GameCodeNames.All.Single(t => t.Owner == name[..dot]).Value(name[(dot + 1)..])!;
+        var here = new CodeNameContext(g.Scene, g.State);
+        v.Write(here, value);
+        Assert.Equal(value, Bound[name](g));
+        Assert.Equal(value, v.Read(here));
+    }
+}
