@@ -17,9 +17,9 @@ namespace Ginsa.Soak;
 /// </summary>
 public sealed class SoakChecks(SoakGame game)
 {
-    private static readonly MemberInfo[] StaffLists = typeof(MemberState)
-        .GetMembers(BindingFlags.Public | BindingFlags.Instance)
-        .Where(m => m.Name.StartsWith("staff", StringComparison.Ordinal) && typeof(IList).IsAssignableFrom(TypeOf(m)))
+    /// <summary>The lists of the staff record, by their code names.</summary>
+    private static readonly CodeValue[] StaffLists = MemberCodeNames.Member.Values
+        .Where(v => v.Name.StartsWith("staff", StringComparison.Ordinal) && v.ElementType is not null)
         .ToArray();
 
     private (int Year, int Month, int Day) _lastDate = (1001, 1, 1);
@@ -30,7 +30,7 @@ public sealed class SoakChecks(SoakGame game)
     public void AfterTurn()
     {
         var s = game.State;
-        Roster(s.Member);
+        Roster(s);
         History(s.Battle);
         Money();
         Guild(s.Guild);
@@ -81,12 +81,13 @@ public sealed class SoakChecks(SoakGame game)
         if (!float.IsFinite(speed) || speed <= 0) Fail($"LogSpeed is {speed}");
     }
 
-    private static void Roster(MemberState m)
+    private static void Roster(GameState s)
     {
+        var m = s.Member;
         if (StaffLists.Length != 63) Fail($"the staff record has {StaffLists.Length} lists, not 63");
         foreach (var member in StaffLists)
         {
-            var list = (IList)Value(member, m)!;
+            var list = (IList)member.Read(new CodeNameContext(null, s))!;
             if (list.Count != m.MenberNo) Fail($"{member.Name} has {list.Count} elements for {m.MenberNo} adventurers");
             foreach (var item in list)
             {
@@ -190,20 +191,6 @@ public sealed class SoakChecks(SoakGame game)
     {
         (IList x, IList y) => x.Count == y.Count && Enumerable.Range(0, x.Count).All(i => Equals(x[i], y[i])),
         _ => Equals(a, b),
-    };
-
-    private static Type TypeOf(MemberInfo m) => m switch
-    {
-        FieldInfo f => f.FieldType,
-        PropertyInfo p => p.PropertyType,
-        _ => typeof(void),
-    };
-
-    private static object? Value(MemberInfo m, object target) => m switch
-    {
-        FieldInfo f => f.GetValue(target),
-        PropertyInfo p => p.GetValue(target),
-        _ => null,
     };
 
     private static void Fail(string what) => throw new SoakFailure(what);
