@@ -13,16 +13,21 @@ public static class DangerWarnings
 {
     public const int Colour = 1;
 
-    public static string WallDown => "【警告】防御壁の耐久が0です。次の防衛戦では街を守れません。施設画面で防御壁を強化してください";
+    // A log line holds one row of about 28 characters: each warning is its heading and what to do, in rows.
+    public static readonly string[] WallDown = ["【警告】防御壁の耐久が0です", "　このままでは次の防衛戦で街を守れません", "　設備画面で防御壁を強化してください"];
 
-    public static string WallLow(long hp, long peak) => string.Create(CultureInfo.InvariantCulture,
-        $"【警告】防御壁の耐久が残りわずかです（{hp} / {peak}）。施設画面で防御壁を強化してください");
+    public static string[] WallLow(long hp, long peak) =>
+        [string.Create(CultureInfo.InvariantCulture, $"【警告】防御壁の耐久が残りわずかです（{hp}/{peak}）"), "　設備画面で防御壁を強化してください"];
 
-    public static string AttackWeak(int members, string army, int soldiers) => string.Create(CultureInfo.InvariantCulture,
-        $"【警告】攻撃部隊（{members}人）は次の敵軍（{army} 約{soldiers}体）よりはるかに弱いです。冒険者画面で部隊を見直すか、訓練で鍛えてください");
+    public static string[] AttackWeak(int members, string army, int soldiers) =>
+    [
+        string.Create(CultureInfo.InvariantCulture, $"【警告】攻撃隊（{members}人）は次の敵軍より"),
+        string.Create(CultureInfo.InvariantCulture, $"　はるかに弱いです（{army} 約{soldiers}体）"),
+        "　メンバー画面で所属を見直すか、訓練で鍛えてください",
+    ];
 
     /// <summary>The dangers of <paramref name="state"/> now, each with a key that names it.</summary>
-    public static IEnumerable<(string Key, string Line)> Now(GameState state, BattleTables tables)
+    public static IEnumerable<(string Key, string[] Lines)> Now(GameState state, BattleTables tables)
     {
         var g = state.Guild;
         if (g.Defense_A_HP <= 0) yield return ("wall", WallDown);
@@ -33,13 +38,17 @@ public static class DangerWarnings
         if (ArmyForecast.FarWeaker(unit, army)) yield return ("attack", AttackWeak(unit.Count, name, army.Count));
     }
 
-    /// <summary>The lines not yet said in <paramref name="place"/> this period; marks them said.</summary>
-    public static List<string> ToSay(GameState state, BattleTables tables, string place)
+    /// <summary>The lines not yet said in <paramref name="place"/> this period; marks them said. A warning
+    /// whose heading the log still shows (said a moment ago elsewhere) is not repeated, and waits.</summary>
+    public static List<string> ToSay(GameState state, BattleTables tables, string place, IReadOnlyCollection<string> shown)
     {
         int period = state.Battle.BattleHistoryResult.Count;
         var lines = new List<string>();
-        foreach (var (key, line) in Now(state, tables))
-            if (state.Home.DangersSaid.Add(string.Create(CultureInfo.InvariantCulture, $"{place}/{key}/{period}"))) lines.Add(line);
+        foreach (var (key, rows) in Now(state, tables))
+        {
+            if (shown.Contains(rows[0])) continue;
+            if (state.Home.DangersSaid.Add(string.Create(CultureInfo.InvariantCulture, $"{place}/{key}/{period}"))) lines.AddRange(rows);
+        }
         return lines;
     }
 }

@@ -25,7 +25,8 @@ public sealed partial class MainWindowScript
     {
         if (State.Home.ResourceDamage is not null || HomeSpt.tutorial < Ui.TutorialSteps.Finished) return;
         _tables ??= Battle.BattleTables.Load(Engine.Resources);
-        foreach (var line in Calendar.DangerWarnings.ToSay(State, _tables, place)) MessageIncrease(line, Calendar.DangerWarnings.Colour);
+        var shown = LogLines().Select(l => l.Text).ToHashSet();
+        foreach (var line in Calendar.DangerWarnings.ToSay(State, _tables, place, shown)) MessageIncrease(line, Calendar.DangerWarnings.Colour);
     }
 
     /// <summary>Appends a line and reveals it at 100 characters a second; the log scrolls to it 0.1 s later.</summary>

@@ -71,6 +71,10 @@ public sealed class DangerWarningTests
     private static List<(string Text, int Colour)> Warnings(GameFixture g) =>
         g.Get<MainWindowScript>().LogLines().Where(l => l.Text.StartsWith("【警告】", StringComparison.Ordinal)).ToList();
 
+    /// <summary>Every row of the warnings: the headings and the red rows after them.</summary>
+    private static List<(string Text, int Colour)> WarningRows(GameFixture g) =>
+        g.Get<MainWindowScript>().LogLines().Where(l => l.Colour == DangerWarnings.Colour).ToList();
+
     [Theory]
     [InlineData(0L, 100L, true)]
     [InlineData(90L, 1000L, true)]
@@ -81,9 +85,9 @@ public sealed class DangerWarningTests
         using var g = HomeGame.Start(s => { s.Save("Defense_A_HP", hp); s.Save("WallPeakHP", peak); });
         var lines = Warnings(g);
         if (!warned) { Assert.Empty(lines); return; }
-        var line = Assert.Single(lines);
-        Assert.Equal(DangerWarnings.Colour, line.Colour);
-        Assert.Contains("施設画面で防御壁を強化", line.Text);
+        Assert.Single(lines);
+        Assert.All(WarningRows(g), l => Assert.Equal(DangerWarnings.Colour, l.Colour));
+        Assert.Contains("設備画面で防御壁を強化", string.Concat(WarningRows(g).Select(l => l.Text)));
     }
 
     [Fact]
@@ -97,7 +101,7 @@ public sealed class DangerWarningTests
         Assert.Empty(Warnings(g));                                    // said already this period
         home.Calender();
         g.Wait(6);
-        Assert.Equal([DangerWarnings.WallDown], Warnings(g).Select(w => w.Text));   // the calendar says it once too
+        Assert.Equal(DangerWarnings.WallDown, WarningRows(g).Select(w => w.Text));   // the calendar says it once too
         g.State.Battle.BattleHistoryResult.Add("敗北");               // a battle day ends the period
         home.Home();
         g.Wait(0.5);
@@ -114,8 +118,9 @@ public sealed class DangerWarningTests
         g.State.Battle.Number_of_wins = 9;
         g.Get<HomeScript>().Home();
         g.Wait(0.5);
-        var line = Assert.Single(Warnings(g)).Text;
-        Assert.Contains("オーク", line);
-        Assert.Contains("冒険者画面で部隊を見直す", line);
+        Assert.Single(Warnings(g));
+        var text = string.Concat(WarningRows(g).Select(l => l.Text));
+        Assert.Contains("オーク", text);
+        Assert.Contains("メンバー画面で所属を見直す", text);
     }
 }
