@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Shell;
@@ -50,10 +49,7 @@ public sealed class CodeNames
     {
         var r = Parse(text);
         var value = ValueOf(r);
-        var read = Resolving(() => value.Read(Here));
-        if (r.Index is not { } i) return read;
-        if (read is not IList list) throw new ConsoleException($"\"{text}\": not a list");
-        return list[InRange(i, list, text)];
+        return Resolving(() => r.Index is { } i ? value.ReadAt(Here, i) : value.Read(Here));
     }
 
     public void Set(string text, string literal)
@@ -63,9 +59,8 @@ public sealed class CodeNames
         if (r.Index is { } i)
         {
             if (value.ElementType is not { } element) throw new ConsoleException($"{r.Owner}.{r.Member} is not a list");
-            var list = (IList)Resolving(() => value.Read(Here))!;
-            int at = InRange(i, list, text);
-            list[at] = JsonValues.Read(literal, element);
+            var e = JsonValues.Read(literal, element);
+            Resolving(() => { value.WriteAt(Here, i, e); return null; });
             return;
         }
         if (!value.Writable) throw new ConsoleException($"{r.Owner}.{r.Member} cannot be written");
@@ -102,13 +97,10 @@ public sealed class CodeNames
     private static ConsoleException NoMember(CodeNameTable table, Reference r) =>
         new($"{r.Owner} has no \"{r.Member}\"{NearestNames.Phrase(r.Member, table.Names)}");
 
-    /// <summary>A controller that is not in the scene, or a value read-only by nature, answers as an error.</summary>
+    /// <summary>What the tables refuse here (the controller is not in the scene, an index outside the list) is the answer's error.</summary>
     private static object? Resolving(Func<object?> resolve)
     {
         try { return resolve(); }
         catch (CodeNameException e) { throw new ConsoleException(e.Message); }
     }
-
-    private static int InRange(int i, IList list, string text) =>
-        i < list.Count ? i : throw new ConsoleException($"{text}: index {i} is outside the list of {list.Count}");
 }

@@ -27,8 +27,8 @@ public sealed partial class MemberScript : GameScript
         k.Value("MenberNo", () => S.MenberNo, v => S.MenberNo = v, 0);
         k.ListIfPresent("staff_Name", () => S.staff_Name, v => S.staff_Name = v);
         const string g = "staff_Name";
-        k.ListWhen(nameof(MemberState.staff_Weapon2), g, () => S.staff_Weapon2, v => S.staff_Weapon2 = v);
-        k.ListWhen(nameof(MemberState.staff_Armor2), g, () => S.staff_Armor2, v => S.staff_Armor2 = v);
+        k.ListWhen("staff_Weapon2", g, () => S.staff_Weapon2, v => S.staff_Weapon2 = v);
+        k.ListWhen("staff_Armor2", g, () => S.staff_Armor2, v => S.staff_Armor2 = v);
         foreach (var (key, get, set) in IntLists(S)) k.ListWhen(key, g, get, set);
         foreach (var (key, get, set) in LongLists(S)) k.ListWhen(key, g, get, set);
         for (int n = 1; n <= MemberState.SkillCount; n++)

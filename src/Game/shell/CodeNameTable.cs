@@ -75,6 +75,25 @@ public sealed class CodeValue
 
     public void Write(CodeNameContext at, object? value) =>
         (_write ?? throw new CodeNameException($"{Owner}.{Name} cannot be written"))(at, value);
+
+    /// <summary>Element <paramref name="index"/> of the value, which must be a list (or an array).</summary>
+    public object? ReadAt(CodeNameContext at, int index)
+    {
+        var list = Read(at) as IList ?? throw new CodeNameException($"\"{Owner}.{Name}[{index}]\": not a list");
+        return list[InRange(list, index)];
+    }
+
+    /// <summary>Writes element <paramref name="index"/>, already of <see cref="ElementType"/>, of a declared list.</summary>
+    public void WriteAt(CodeNameContext at, int index, object? element)
+    {
+        if (ElementType is null) throw new CodeNameException($"{Owner}.{Name} is not a list");
+        var list = (IList)Read(at)!;
+        list[InRange(list, index)] = element;
+    }
+
+    private int InRange(IList list, int index) => index < list.Count
+        ? index
+        : throw new CodeNameException($"{Owner}.{Name}[{index}]: index {index} is outside the list of {list.Count}");
 }
 
 /// <summary>One operation: its parameter types, how many of them must be given, and the values of the

@@ -1,5 +1,6 @@
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Battle;
 using Ginsa.Game.Tests.Economy;
@@ -85,5 +86,21 @@ public class CodeNameTableTests
         v.Write(here, value);
         Assert.Equal(value, Bound[name](g));
         Assert.Equal(value, v.Read(here));
+    }
+
+    [Fact]
+    public void A_list_element_is_written_in_place_and_an_index_past_the_end_is_refused()
+    {
+        using var g = HomeGame.Start();
+        g.Get<MemberScript>().AddMember(1);
+        var atk = MemberCodeNames.Member.Value("staff_Atk")!;
+        var here = new CodeNameContext(g.Scene, g.State);
+        var list = g.State.Member.staff_Atk;
+        atk.WriteAt(here, 0, 90L);
+        Assert.Same(list, g.State.Member.staff_Atk);
+        Assert.Equal([90L], list);
+        Assert.Equal(90L, atk.ReadAt(here, 0));
+        Assert.Contains("index 1 is outside the list of 1", Assert.Throws<CodeNameException>(() => atk.WriteAt(here, 1, 5L)).Message);
+        Assert.Contains("cannot be written", Assert.Throws<CodeNameException>(() => MemberCodeNames.Member.Value("Weapon_List")!.Write(here, new string[0])).Message);
     }
 }
