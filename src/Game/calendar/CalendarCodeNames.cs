@@ -40,7 +40,7 @@ public static class CalendarCodeNames
         .SceneValue("Successor_Saki", c => c.Successor_Saki, (c, v) => c.Successor_Saki = v)
         .SceneValue("Successor_No", c => c.Successor_No, (c, v) => c.Successor_No = v)
         .Call("save", c => c.save())
-        .Call("load", c => c.load(new List<string>()))
+        .Ask("load", c => CodeNameTable.Problems(c.load))
         .Call("BattleDayDecision", c => c.BattleDayDecision())
         .Call("BattleStart", c => c.BattleStart())
         .Call<int>("event_start", (c, code) => c.event_start(code))
@@ -65,7 +65,7 @@ public static class CalendarCodeNames
         .SceneValue("CardNo", c => c.CardNo, (c, v) => c.CardNo = v)
         .SceneValue("LastCardType", c => c.LastCardType, (c, v) => c.LastCardType = v)
         .Call("save", c => c.save())
-        .Call("load", c => c.load(new List<string>()))
+        .Ask("load", c => CodeNameTable.Problems(c.load))
         // A press on the card of a slot (0 to 2), by the buttons' convention of one operation taking a number.
         .Call<int>("OnClick", (c, slot) => c.PlayCard(slot))
         .Call<int>("PlayCard", (c, slot) => c.PlayCard(slot))

@@ -22,7 +22,7 @@ public static class EconomyCodeNames
         .Value("AttackBattleWin", g => g.AttackBattleWin, (g, v) => g.AttackBattleWin = v)
         .Value("AssistantName", g => g.AssistantName, (g, v) => g.AssistantName = v)
         .Call("save", c => c.save())
-        .Call("load", c => c.load())
+        .Ask("load", c => CodeNameTable.Problems(c.load))
         .Call("PopulationUpDown", c => c.PopulationUpDown())
         .Call<int>("GuildFameUp", (c, fame) => c.GuildFameUp(fame))
         .Call("TowerOrWallView", c => c.TowerOrWallView());
@@ -40,7 +40,7 @@ public static class EconomyCodeNames
         .SceneValue("Quest_F", c => c.Quest_F, (c, v) => c.Quest_F = v)
         .SceneValue("listloadNo", c => c.listloadNo, (c, v) => c.listloadNo = v)
         .Call("save", c => c.save())
-        .Call("load", c => c.load())
+        .Ask("load", c => CodeNameTable.Problems(c.load))
         .Call("QuestConsideration", c => c.QuestConsideration())
         .Call<int>("QuestGrowUp", (c, value) => c.QuestGrowUp(value));
 }

@@ -65,7 +65,7 @@ public static class MemberCodeNames
         .SceneValue("RetiredOnOff", c => c.RetiredOnOff, (c, v) => c.RetiredOnOff = v)
         .SceneValue("AtkDef", c => c.AtkDef, (c, v) => c.AtkDef = v)
         .Call("save", c => c.save())
-        .Call("load", c => c.load())
+        .Ask("load", c => CodeNameTable.Problems(c.load))
         .Call("ItemSave", c => c.ItemSave())
         .Call<int>("AddMember", (c, gem) => c.AddMember(gem))
         .Call("SkillUP", c => c.SkillUP())

@@ -34,6 +34,14 @@ public abstract class CodeNameTable(string owner)
     public CodeValue? Value(string name) => _values.GetValueOrDefault(name);
     public CodeOperation? Operation(string name) => _operations.GetValueOrDefault(name);
 
+    /// <summary>Runs a controller's load and answers what it could not read (an empty list: all was read).</summary>
+    public static List<string> Problems(Action<List<string>> load)
+    {
+        var problems = new List<string>();
+        load(problems);
+        return problems;
+    }
+
     protected void Add(CodeValue value)
     {
         if (_operations.ContainsKey(value.Name) || !_values.TryAdd(value.Name, value)) throw Twice(value.Name);

@@ -20,7 +20,7 @@ public static class UiCodeNames
         // The desktop's text scale: kept by the host with the window, chosen in the settings' display panel.
         .SceneValue("UiScale", c => c.State.Display.UiScale)
         .Call("save", c => c.save())
-        .Call("load", c => c.load())
+        .Ask("load", c => CodeNameTable.Problems(c.load))
         .Call("SaveButton", c => c.SaveButton())
         .Call("AutoSave_Button", c => c.AutoSave_Button())
         .Call("OnOff_Image", c => c.OnOff_Image())

@@ -103,4 +103,14 @@ public class CodeNameTableTests
         Assert.Contains("index 1 is outside the list of 1", Assert.Throws<CodeNameException>(() => atk.WriteAt(here, 1, 5L)).Message);
         Assert.Contains("cannot be written", Assert.Throws<CodeNameException>(() => MemberCodeNames.Member.Value("Weapon_List")!.Write(here, new string[0])).Message);
     }
+
+    [Fact]
+    public void A_load_answers_what_it_could_not_read()
+    {
+        using var g = HomeGame.Start(store => store.Save("Year", "千"));
+        var here = new CodeNameContext(g.Scene, g.State);
+        var problems = Assert.IsType<List<string>>(CalendarCodeNames.Calender.Operation("load")!.Invoke(here, []));
+        Assert.Contains(problems, p => p.Contains("\"Year\""));
+        Assert.Empty(Assert.IsType<List<string>>(CalendarCodeNames.Card.Operation("load")!.Invoke(here, [])));
+    }
 }
