@@ -49,6 +49,18 @@ public static class VisitorGame
         cal.StartVisit(which);
     }
 
+    /// <summary>A known scout at his offer window (3 recruits), past the window's opening.</summary>
+    public static GameFixture AtScoutOffer(long money = 10_000)
+    {
+        var g = OnCalendar(recruits: 3, money: money);
+        var cal = g.Calendar();
+        cal.CharaB_first = cal.CharaD_first = 1;
+        g.VisitOf(VisitorRules.Scout);
+        g.WaitUntilShown("event05a01_OBJ");
+        g.Wait(0.3);
+        return g;
+    }
+
     public static CalenderScript Calendar(this GameFixture g) => g.Get<CalenderScript>();
     public static MainWindowScript Window(this GameFixture g) => g.Get<MainWindowScript>();
 

@@ -48,16 +48,6 @@ public sealed class DismissTests
 
     private static GameFixture HomeGameWithMoney(long money) => UiGame.Started(null, ("tutorial", 999), ("Money", money));
 
-    private static GameFixture Offer()
-    {
-        var g = VisitorGame.OnCalendar(recruits: 3, money: 10_000);
-        g.Calendar().CharaB_first = 1;
-        g.VisitOf(VisitorRules.Scout);
-        g.WaitUntilShown("event05a01_OBJ");
-        g.Wait(0.3);
-        return g;
-    }
-
     private static GameFixture GemGift()
     {
         var g = VisitorGame.OnCalendar(recruits: 1, ads: new FakeAds());
@@ -101,7 +91,7 @@ public sealed class DismissTests
             g => Hidden(g, "CloseButtonOBJ"), g => Hidden(g, "CloseButtonOBJ"), null),
         ["tutorial board"] = new(() => { var g = UiGame.Started(); g.Wait(1); return g; },
             g => g.Get<HomeScript>().tutorial == 1, g => g.Get<HomeScript>().tutorial == 1, null),
-        ["specialist's offer"] = new(Offer,
+        ["specialist's offer"] = new(() => VisitorGame.AtScoutOffer(),
             g => g.Window().Money == 10_000 && g.Log().Contains("「必要ないの？じゃあまた今度声かけるね」"),
             g => !g.Calendar().event05a_ButtonClose.Interactable, "CalenderUI"),
         ["GEM gift"] = new(GemGift,

@@ -34,11 +34,7 @@ public sealed class PayOnceTests
 
     private static GameFixture Offer()
     {
-        var g = VisitorGame.OnCalendar(recruits: 3, money: 10_000);
-        g.Calendar().CharaB_first = 1;
-        g.VisitOf(VisitorRules.Scout);
-        g.WaitUntilShown("event05a01_OBJ");
-        g.Wait(0.3);
+        var g = VisitorGame.AtScoutOffer();
         g.Tap("event05a_ButtonUP");
         return g;
     }
