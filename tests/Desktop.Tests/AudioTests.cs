@@ -7,7 +7,7 @@ namespace Ginsa.Desktop.Tests;
 /// <summary>The sound backend on OpenAL's silent device (./test selects it with ALSOFT_DRIVERS=null).</summary>
 public sealed class AudioTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("ginsa-audio-test-").FullName;
+    private readonly string _folder = TempFolders.New("ginsa-audio-test-");
     private readonly DiagnosticLog _log;
     private readonly IAudio _audio;
 

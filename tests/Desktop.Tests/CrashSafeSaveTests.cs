@@ -21,7 +21,7 @@ public sealed class CrashSafeSaveTests(ITestOutputHelper output)
     [Fact]
     public void Killing_the_program_during_full_saves_never_leaves_a_broken_save()
     {
-        var folder = Directory.CreateTempSubdirectory("ginsa-crash-").FullName;
+        var folder = TempFolders.New("ginsa-crash-");
         var file = Path.Combine(folder, "MyFile.es3");
         var random = new Random(20261223);
         long confirmed = 0;
@@ -79,6 +79,7 @@ public sealed class CrashSafeSaveTests(ITestOutputHelper output)
                 UseShellExecute = false, StandardOutputEncoding = Encoding.UTF8, StandardInputEncoding = new UTF8Encoding(false),
             };
             foreach (var a in new[] { ProgramRun.ProgramDll, "--automation", "--headless", "--save-dir", folder }) psi.ArgumentList.Add(a);
+            psi.Environment["DOTNET_EnableDiagnostics"] = "0"; // a killed runtime would leave its diagnostic pipes in the temp folder
             _process = Process.Start(psi)!;
             _process.ErrorDataReceived += (_, _) => { };
             _process.BeginErrorReadLine();

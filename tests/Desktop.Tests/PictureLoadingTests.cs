@@ -62,7 +62,7 @@ public class PictureLoadingTests
     [Fact]
     public void APrefetchedPictureIsTakenOnceAndAFailedOneIsLeftToTheCache()
     {
-        var folder = Directory.CreateTempSubdirectory("ginsa-prefetch-").FullName;
+        var folder = TempFolders.New("ginsa-prefetch-");
         File.WriteAllBytes(Path.Combine(folder, "Good.png"), Png(new Color32(1, 2, 3)));
         File.WriteAllText(Path.Combine(folder, "Bad.png"), "damaged");
         var prefetch = new PicturePrefetch(new FileResources(folder));

@@ -13,7 +13,7 @@ public sealed record ProgramRun(int ExitCode, string[] StdoutLines, string Stder
     public static ProgramRun Start(IEnumerable<string> args, IEnumerable<string> lines, string? dataFolder = null,
         IDictionary<string, string?>? env = null, int timeoutSeconds = 90)
     {
-        dataFolder ??= Directory.CreateTempSubdirectory("ginsa-desktop-test-").FullName;
+        dataFolder ??= TempFolders.New("ginsa-desktop-test-");
         var psi = new ProcessStartInfo("dotnet")
         {
             RedirectStandardInput = true,

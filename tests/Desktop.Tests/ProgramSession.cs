@@ -13,7 +13,7 @@ public sealed class ProgramSession : IDisposable
 
     public ProgramSession(IEnumerable<string> args)
     {
-        DataFolder = Directory.CreateTempSubdirectory("ginsa-desktop-test-").FullName;
+        DataFolder = TempFolders.New("ginsa-desktop-test-");
         var psi = new ProcessStartInfo("dotnet")
         {
             RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,

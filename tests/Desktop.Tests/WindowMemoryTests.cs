@@ -5,7 +5,7 @@ namespace Ginsa.Desktop.Tests;
 /// <summary>The window's memory file: round trip, damaged files, and a screen that has changed since.</summary>
 public sealed class WindowMemoryTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("ginsa-window-").FullName;
+    private readonly string _folder = TempFolders.New("ginsa-window-");
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

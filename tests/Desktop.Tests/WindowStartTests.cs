@@ -10,7 +10,7 @@ public class WindowStartTests
     public void ADamagedSaveReadWhileTheWindowOpensIsSetAsideAndItsBackupLoaded()
     {
         ProgramRun.RequireDisplay();
-        var folder = Directory.CreateTempSubdirectory("ginsa-desktop-test-").FullName;
+        var folder = TempFolders.New("ginsa-desktop-test-");
         var backup = new SaveStore(Path.Combine(folder, "MyFile.es3.bak"));
         backup.Save("tutorial", 999);
         backup.Save("Money", 4321L);
