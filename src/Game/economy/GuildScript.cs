@@ -40,14 +40,12 @@ public sealed partial class GuildScript : GameScript
 
     // ----- operations of the guild's own files -----
 
-    public void PopulationUpDown() => OnPopulationUpDown();
-    public void GuildFameUp(int fame) => OnGuildFameUp(fame);
+    public void PopulationUpDown() => S.PopulationDay(Random);
+    public void GuildFameUp(int fame) => S.FameUp(fame);
     public void TowerOrWallView() => OnTowerOrWallView();
     /// <summary>The home screen is shown again: hide the expansion dialog.</summary>
     public void ReturnHome() => OnReturnHome();
 
-    partial void OnPopulationUpDown();
-    partial void OnGuildFameUp(int fame);
     partial void OnTowerOrWallView();
     partial void OnReturnHome();
 }

@@ -23,4 +23,15 @@ public sealed partial class GuildState
     public string AssistantName = "イルマ";
 
     public void RaiseWallPeak() => WallPeakHP = Math.Max(WallPeakHP, Defense_A_HP);
+
+    /// <summary>Adds fame; enough of it raises the guild level.</summary>
+    public void FameUp(int fame) => (GuildLv, GuildFame) = GuildRules.FameUp(GuildLv, GuildFame, fame);
+
+    /// <summary>One day of the town's population drift, and the fame it may bring.</summary>
+    public void PopulationDay(Engine.GameRandom random)
+    {
+        var day = PopulationDrift.Day(Population, DefenseBattleWin, AttackBattleWin, random);
+        Population = day.Population;
+        if (day.FameGain is int fame) FameUp(fame);
+    }
 }

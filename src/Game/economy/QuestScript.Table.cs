@@ -63,8 +63,4 @@ public sealed partial class QuestScript
             Member_Money(g);
         }
     }
-
-    partial void OnQuestGrowUp(int value) => MemberSpt.QuestGrowUp(value);
-
-    partial void OnQuestConsideration() => MemberSpt.QuestConsideration();
 }

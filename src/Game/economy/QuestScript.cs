@@ -45,15 +45,14 @@ public sealed partial class QuestScript : GameScript
 
     // ----- operations of the quest files -----
 
-    public void QuestConsideration() => OnQuestConsideration();
-    public void QuestGrowUp(int value) => OnQuestGrowUp(value);
+    /// <summary>The console's names of the roster's quest work (<see cref="Roster.RosterDay"/>).</summary>
+    public void QuestConsideration() => MemberSpt.QuestConsideration();
+    public void QuestGrowUp(int value) => MemberSpt.QuestGrowUp(value);
     /// <summary>The home screen is shown again: restore the quest list's scroll position.</summary>
     public void ReturnHome() => OnReturnHome();
 
     /// <summary>Start-up step 11: <c>QuestListRead</c>, then <c>QuestOut_Money</c> and <c>Member_Money</c> for every row.</summary>
     partial void OnStartUp();
     partial void OnFrame();
-    partial void OnQuestConsideration();
-    partial void OnQuestGrowUp(int value);
     partial void OnReturnHome();
 }

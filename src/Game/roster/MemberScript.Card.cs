@@ -62,7 +62,7 @@ public sealed partial class MemberScript
         SetText(status, "ArmorValue", "防御 + " + N(S.staff_Armor3[i]));
         for (int stat = 1; stat <= StatCount; stat++)
         {
-            var (exps, stats, _, _) = StatLists(stat);
+            var (exps, stats, _, _) = Day.StatLists(stat);
             var panel = status.Require(StatPanels[stat - 1] + "_BG");
             SetText(panel, StatPanels[stat - 1], N(stats[i]));
             var bar = panel.Require<Slider>("Slider");

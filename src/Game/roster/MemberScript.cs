@@ -154,20 +154,10 @@ public sealed partial class MemberScript : GameScript
 
     /// <summary>Reads the weapon and armour tables (start-up step 8).</summary>
     public void ReadItemTables() => OnReadItemTables();
-    public void GrowthUp(int type, int value) => OnGrowthUp(type, value);
-    public void TrainingGrowthUp(int value) => OnTrainingGrowthUp(value);
-    public void SkillUP() => OnSkillUP();
-    public void BirthdayCheck(int month, int day) => OnBirthdayCheck(month, day);
-    public void RetiredCheck() => OnRetiredCheck();
     /// <summary>The home screen is shown again: remove the member list's rows and restore its scroll position.</summary>
     public void ReturnHome() => OnReturnHome();
 
     partial void OnFrame();
     partial void OnReadItemTables();
-    partial void OnGrowthUp(int type, int value);
-    partial void OnTrainingGrowthUp(int value);
-    partial void OnSkillUP();
-    partial void OnBirthdayCheck(int month, int day);
-    partial void OnRetiredCheck();
     partial void OnReturnHome();
 }

@@ -60,6 +60,9 @@ public sealed partial class MainWindowScript
         onButton();
     }
 
+    void IMessageLog.Write(string line, int colour) => MessageIncrease(line, colour);
+    void IMessageLog.Clear() => DellMessageLog();
+
     /// <summary>Removes every line and restarts the numbering.</summary>
     public void DellMessageLog()
     {
