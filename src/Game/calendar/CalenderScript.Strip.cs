@@ -31,41 +31,12 @@ public sealed partial class CalenderScript
             _stripBackdrops[i].LocalPosition = _stripBackdrops[i].LocalPosition with { X = x + _stripBackdropOffsetX[i] };
     }
 
-    /// <summary>
-    /// The calendar advance by <paramref name="n"/> days: moves the strip a cell per day, the date a day per
-    /// day (up to the battle date), and then either lands on the new day or, on the battle day, starts the
-    /// battle. With n = <see cref="Card_Number"/> and the strip not yet built it only builds the strip.
-    /// </summary>
-    public void GetCardPrefub(int n)
-    {
-        CardOBJ.Active = true;
-        if (CalenderStart_F == 1 || S.CalenderNo == 0 || State.Home.loadGame == 1)
-        {
-            int target = S.CalenderNo + n;
-            while (S.CalenderNo < target)
-            {
-                if (S.DeleteNo + 1 < S.BattleDay) ScrollOneDay();
-                if (n <= 5)
-                {
-                    if (S.Day < Day_BattleTime || S.Month < Month_BattleTime || S.Year < Year_BattleTime) CalenderView(1);
-                    else { S.Day = Day_BattleTime; S.Month = Month_BattleTime; S.Year = Year_BattleTime; }
-                }
-                if (S.CalenderNo <= S.BattleDay) CreateCell(S.CalenderNo);
-                S.CalenderNo++;
-            }
-            if (CalenderStart_F == 1)
-            {
-                if (S.DeleteNo + 1 < S.BattleDay) BeginLanding();
-                else ReachBattleDay();
-            }
-        }
-        State.Home.loadGame = 0;
-        CalenderStart_F = 1;
-    }
+    /// <summary>The calendar's advance by <paramref name="n"/> days (<see cref="DayTurn.Advance"/>).</summary>
+    public void GetCardPrefub(int n) => Turn.Advance(n);
 
+    /// <summary>The strip moves up a cell: the cell of the day just left goes.</summary>
     private void ScrollOneDay()
     {
-        S.DeleteNo++;
         FindCell(S.DeleteNo)?.Destroy();
         float y = (Card_Number + S.DeleteNo) * CellHeight;
         CalenderOBJ.LocalPosition = CalenderOBJ.LocalPosition with { Y = y };
@@ -75,6 +46,7 @@ public sealed partial class CalenderScript
         for (int k = 0; k < CalOBJ_.Length; k++) CalOBJ_[k].Active = left > k + 1;
     }
 
+    /// <summary>An ordinary day was reached: the cards are blocked and pushed back, and the landing follows.</summary>
     private void BeginLanding()
     {
         onevent = 1;
@@ -85,6 +57,7 @@ public sealed partial class CalenderScript
         Invoke(Landing, 0.8);
     }
 
+    /// <summary>The advance reached the battle day: the cards are blocked and the battle is announced.</summary>
     private void ReachBattleDay()
     {
         Battle_F = 1;
@@ -102,36 +75,17 @@ public sealed partial class CalenderScript
         var used = CardSpt.UsedCardOBJ;
         used.DoLocalMove(new Vector3(0, -2000, 0), 0.3).SetEase(Ease.InCubic);
         Invoke(() => used.Active = false, 0.3);
-        int c = DayCode(S.CalenderNo - Card_Number);
+        int c = Turn.TodayCode;
         if (c is >= 1 and <= 6) event_start(c);
         else Invoke(EndEvent, 0.1);
     }
 
     /// <summary>The day code of day <paramref name="k"/> of the period; a day outside the drawn list is a plain day.</summary>
-    public int DayCode(int k) => k >= 0 && k < S.CalenderList.Count ? S.CalenderList[k] : 0;
+    public int DayCode(int k) => Turn.DayCode(k);
 
-    /// <summary>Adds <paramref name="n"/> days (0 or 1) to the date, shows it and runs the daily checks.
-    /// A birthday is only counted when the date actually moves.</summary>
-    public void CalenderView(int n)
-    {
-        S.Day += n;
-        if (S.Day > CalendarDates.DaysPerMonth)
-        {
-            S.Day %= CalendarDates.DaysPerMonth;
-            S.Month++;
-            Invoke(HomeSpt.Allsave, 1);
-            if (S.Month > CalendarDates.MonthsPerYear)
-            {
-                S.Month %= CalendarDates.MonthsPerYear;
-                S.Year++;
-            }
-            HomeSpt.RecordGrowth();
-        }
-        Calender.Value = CalendarDates.Format(S.Year, S.Month, S.Day);
-        if (n >= 1) MemberSpt.BirthdayCheck(S.Month, S.Day);
-        MemberSpt.RetiredCheck();
-        if (Random.Int(1, 9) >= 8) QuestSpt.QuestConsideration();
-    }
+    /// <summary>Adds <paramref name="n"/> days (0 or 1) to the date, shows it and runs the daily checks
+    /// (<see cref="DayTurn.NextDate"/>).</summary>
+    public void CalenderView(int n) => Turn.NextDate(n);
 
     /// <summary>Draws the day codes of a period of <paramref name="n"/> days: day 0 is 0, the others 0 to 44.
     /// The generator is reseeded first.</summary>

@@ -4,18 +4,25 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Calendar;
 
 /// <summary>
-/// The calendar controller: the game date, the calendar strip and its day codes (CalenderScript.Strip.cs),
-/// the daily advance, the landing and the end of a turn. Battle days and visitor events live in their
+/// The calendar controller: the screen of the day turn (<see cref="DayTurn"/>, shown through
+/// CalenderScript.Stage.cs): the date, the strip and its day cells (CalenderScript.Strip.cs), the landing
+/// and the end of a turn. Battle days and visitor events live in their
 /// own files and implement the <c>partial void On…</c> hooks.
 /// </summary>
 public sealed partial class CalenderScript : GameScript
 {
-    public int Card_Number = 8;
-    public int StartDay = 1, StartMonth = 1, StartYear = 1001;
-    public int Day_BattleTime = 1, Month_BattleTime = 1, Year_BattleTime = 1;
-    public int LookDays;
-    public int SkillUPDays;
-    public int CalenderStart_F;
+    // The period's values live in the state, where the day turn reads them; these are their code names here.
+    public int Card_Number { get => S.Card_Number; set => S.Card_Number = value; }
+    public int StartDay { get => S.StartDay; set => S.StartDay = value; }
+    public int StartMonth { get => S.StartMonth; set => S.StartMonth = value; }
+    public int StartYear { get => S.StartYear; set => S.StartYear = value; }
+    public int Day_BattleTime { get => S.Day_BattleTime; set => S.Day_BattleTime = value; }
+    public int Month_BattleTime { get => S.Month_BattleTime; set => S.Month_BattleTime = value; }
+    public int Year_BattleTime { get => S.Year_BattleTime; set => S.Year_BattleTime = value; }
+    public int LookDays { get => S.LookDays; set => S.LookDays = value; }
+    public int SkillUPDays { get => S.SkillUPDays; set => S.SkillUPDays = value; }
+    /// <summary>1 once this screen's strip is built (<see cref="DayTurn.StripBuilt"/>).</summary>
+    public int CalenderStart_F { get => Turn.StripBuilt ? 1 : 0; set => Turn.StripBuilt = value == 1; }
     public int Battle_F;
     public int onevent;
     public int Scouting;

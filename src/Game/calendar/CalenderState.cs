@@ -21,4 +21,12 @@ public sealed partial class CalenderState
     public int Weak;
     /// <summary>Step of a specialist's offer.</summary>
     public long cost;
+    /// <summary>Days left of the GEM services: the look-ahead (visitors shown on the strip) and skill practice.</summary>
+    public int LookDays, SkillUPDays;
+    /// <summary>The battle date of the current period.</summary>
+    public int Day_BattleTime = 1, Month_BattleTime = 1, Year_BattleTime = 1;
+    /// <summary>The date of the period's day 0, from which the strip's cells are dated.</summary>
+    public int StartDay = 1, StartMonth = 1, StartYear = 1001;
+    /// <summary>How many days the strip shows ahead of today.</summary>
+    public int Card_Number = 8;
 }

@@ -24,18 +24,18 @@ public sealed partial class CardScript
 
     /// <summary>Deals the card of slot <paramref name="n"/>. A slot that holds a card keeps it; an empty one
     /// takes the new draw.</summary>
-    public void GetCardPrefub(int n)
+    public void GetCardPrefub(int n) => CalenderSpt.Turn.Deal(n);
+
+    /// <summary>The card of slot <paramref name="n"/> comes onto the table, turning into place.</summary>
+    public void ShowDealt(int n)
     {
         var card = Engine.Resources.LoadTemplate("Prefabs/SingleCard");
         CardOBJ.AddChild(card);
-        Card = Random.Int(1, 8);
-        CardNo = Random.Int(1, 4);
         card.LocalScale = new Vector3(CardScale, CardScale, CardScale);
         var (pos, from, to) = SlotPlace(n);
         card.LocalPosition = pos;
         card.LocalRotation = from;
         card.DoLocalRotate(to, 0.25);
-        if (S.TypeOfSlot(n) == 0) S.SetSlot(n, Card, CardNo);
         card.Require<Image>().Sprite = ResourcePaths.CardFace(S.TypeOfSlot(n));
         card.Require<Image>("CardNo").Sprite = ResourcePaths.CardDays(S.DaysOfSlot(n));
         card.Require<Text>("CardTitle").Value = TypeTitle(S.TypeOfSlot(n));

@@ -38,15 +38,14 @@ public sealed partial class CardScript
 
     /// <summary>A press on the card of slot <paramref name="n"/>: the card flies up, and 0.1 s later the log is
     /// cleared, the slot refilled and the card's days are played.</summary>
-    public void PlayCard(int n)
+    public void PlayCard(int n) => CalenderSpt.Turn.Press(n);
+
+    /// <summary>The pressed card of slot <paramref name="n"/> leaves the table and flies up while the cards are blocked.</summary>
+    public void ShowPlayed(int n)
     {
-        if (State.Home.ResourceDamage is not null) return;
         cardbuttonswitch(0);
         CalenderSpt.CancelCardsUp();
         SeSpt.Se(Se01);
-        S.Card_type = S.TypeOfSlot(n);
-        S.Card_No = S.DaysOfSlot(n);
-        S.SetSlot(n, 0, S.DaysOfSlot(n));
         var (pos, _, to) = SlotPlace(n);
         UsedCardOBJ.LocalPosition = pos;
         UsedCardOBJ.LocalRotation = to;
@@ -57,28 +56,6 @@ public sealed partial class CardScript
         UsedCardOBJ.Active = true;
         UsedCardOBJ.DoLocalMove(new Vector3(0, 100, -500), 0.3).SetEase(Ease.InExpo);
         UsedCardOBJ.DoLocalRotate(new Vector3(5, 0, 0), 0.3).SetEase(Ease.InExpo);
-        Invoke(() => PlayEffects(n), 0.1);
-    }
-
-    private void PlayEffects(int n)
-    {
-        MainWindowSpt.DellMessageLog();
-        GetCardPrefub(n);
-        LastCardType = S.Card_type;
-        ButtonPushDialog(S.Card_type);
-        var calender = CalenderSpt;
-        for (int day = 0; day < S.Card_No; day++)
-        {
-            QuestSpt.QuestGrowUp(1);
-            GuildSpt.PopulationUpDown();
-            MemberSpt.SkillUP();
-            if (calender.LookDays > 0) calender.LookDays--;
-            if (calender.SkillUPDays > 0) calender.SkillUPDays--;
-        }
-        MemberSpt.GrowthUp(S.Card_type, S.Card_No);
-        MemberSpt.TrainingGrowthUp(S.Card_No);
-        calender.GetCardPrefub(S.Card_No);
-        if (SettingSpt.AutoSave == 1) HomeSpt.Allsave();
     }
 
     /// <summary>Writes the message of card type <paramref name="num"/> into the log.</summary>

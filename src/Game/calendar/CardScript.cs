@@ -3,13 +3,14 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
-/// <summary>The day-card controller: three card slots, the deal, and a played card's effects (CardScript.Play.cs).</summary>
+/// <summary>The day-card controller: the three cards on the table and the card in play, as the day turn
+/// (<see cref="DayTurn"/>) deals and plays them.</summary>
 public sealed partial class CardScript : GameScript
 {
-    /// <summary>The last random draw of a deal: type and days.</summary>
-    public int Card, CardNo;
-    /// <summary>Type of the card played last (read by visitor event 1).</summary>
-    public int LastCardType;
+    // Code names of the deal's state and of the day turn.
+    public int Card { get => S.Card; set => S.Card = value; }
+    public int CardNo { get => S.CardNo; set => S.CardNo = value; }
+    public int LastCardType { get => CalenderSpt.Turn.LastCardType; set => CalenderSpt.Turn.LastCardType = value; }
 
     public Node CardOBJ = null!, UsedCardOBJ = null!, UsedCardNullOBJ = null!;
     public Image UsedCardImage = null!, UsedCardNoImage = null!;

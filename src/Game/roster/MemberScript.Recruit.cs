@@ -9,14 +9,8 @@ public sealed partial class MemberScript
     public const string GuildLevelMessage1 = "現在のギルドLvではこれ以上";
     public const string GuildLevelMessage2 = "ギルドメンバーを増やせません";
 
-    /// <summary>Adventurers among the first <c>MenberNo</c> of the roster who have not retired.</summary>
-    public int ActiveCount()
-    {
-        int n = 0;
-        for (int i = 0; i < S.MenberNo && i < S.staff_Retired.Count; i++)
-            if (S.staff_Retired[i] == 0) n++;
-        return n;
-    }
+    /// <inheritdoc cref="MemberState.ActiveCount"/>
+    public int ActiveCount() => S.ActiveCount();
 
     /// <summary>Whether the roster limit allows one more adventurer now.</summary>
     public RecruitRefusal RecruitLimit() => RecruitRules.CheckLimit(ActiveCount(), State.Guild.GuildLv);

@@ -10,6 +10,15 @@ public sealed partial class MemberState
     public int SkillOver = 1000;
     /// <summary>Adventurers recruited so far.</summary>
     public int MenberNo;
+
+    /// <summary>Adventurers among the first <c>MenberNo</c> of the roster who have not retired.</summary>
+    public int ActiveCount()
+    {
+        int n = 0;
+        for (int i = 0; i < MenberNo && i < staff_Retired.Count; i++)
+            if (staff_Retired[i] == 0) n++;
+        return n;
+    }
     public List<string> staff_Name = new();
     public List<string> staff_Weapon2 = new();
     public List<string> staff_Armor2 = new();

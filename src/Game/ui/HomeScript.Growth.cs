@@ -38,13 +38,6 @@ public sealed partial class HomeScript
         .ListIfPresent("GrowthPopulation", () => S.GrowthPopulation, v => S.GrowthPopulation = v)
         .ListIfPresent("GrowthActive", () => S.GrowthActive, v => S.GrowthActive = v);
 
-    /// <summary>Records the guild's figures for the month the calendar has just entered.</summary>
-    public void RecordGrowth()
-    {
-        var c = State.Calender;
-        S.RecordGrowth(c.Year, c.Month, MainWindowSpt.Money, State.Guild.GuildFame, State.Guild.Population, ActiveCount());
-    }
-
     /// <summary>Shows the battle record (0) or the growth chart (1) on the information screen.</summary>
     public void ShowInfoPage(int page)
     {

@@ -5,29 +5,9 @@ using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Calendar;
 
-/// <summary>A turn played headless: a period is in place, the strip is built, the cards are dealt.</summary>
+/// <summary>A turn played on the calendar screen: a period is in place, the strip is built, the cards are dealt.</summary>
 public sealed class DailyTurnTests
 {
-    /// <summary>Puts a battle period of <paramref name="battleDay"/> plain days in place from the current date,
-    /// as the battle-day decision does, builds the strip and deals the cards on the next frame.</summary>
-    private static CalenderScript OpenCalendar(GameFixture g, int battleDay, (int Day, int Month, int Year) battleDate)
-    {
-        var cal = g.Get<CalenderScript>();
-        var s = g.State.Calender;
-        s.BattleDay = battleDay;
-        s.CalenderList = Enumerable.Repeat(0, battleDay).ToList();
-        (cal.Day_BattleTime, cal.Month_BattleTime, cal.Year_BattleTime) = battleDate;
-        (cal.StartDay, cal.StartMonth, cal.StartYear) = (s.Day, s.Month, s.Year);
-        s.CalenderNo = 0;
-        s.DeleteNo = -(cal.Card_Number + 1);
-        g.Scene.Require("CalenderUI").Active = true;
-        cal.CalenderStart_F = 0;
-        cal.GetCardPrefub(cal.Card_Number);
-        s.Calender_F = 2;
-        g.Step();
-        return cal;
-    }
-
     private static GameFixture NewGame(int autoSave = 1)
     {
         var g = new GameFixture();
@@ -45,7 +25,7 @@ public sealed class DailyTurnTests
     {
         using var g = NewGame();
         g.State.Calender.Day = 30;
-        OpenCalendar(g, 40, (10, 2, 1001));
+        g.OpenCalendar(40, new GameDate(10, 2, 1001));
         var cells = Enumerable.Range(0, 8).Select(k => g.Scene.Require("Calender_" + k)).ToList();
         Assert.Null(g.Scene.Find("Calender_8"));
         Assert.Equal(" 1月30日", cells[0].Require<Text>("Text").Value);
@@ -63,7 +43,7 @@ public sealed class DailyTurnTests
     {
         using var g = NewGame();
         g.State.Card.SetSlot(0, 3, days);
-        var cal = OpenCalendar(g, 40, (10, 3, 1001));
+        var cal = g.OpenCalendar(40, new GameDate(10, 3, 1001));
         cal.EndEvent(); // as the strip build does: the cards take presses 0.25 s later
         g.Step();
         g.Tap("Card_Button_0"); // pressed before that
@@ -83,7 +63,7 @@ public sealed class DailyTurnTests
         using var g = NewGame();
         g.State.Card.SetSlot(0, 3, 2);
         g.State.Card.SetSlot(1, 6, 1);
-        OpenCalendar(g, 40, (10, 3, 1001));
+        g.OpenCalendar(40, new GameDate(10, 3, 1001));
         Assert.Equal("体力向上", g.Scene.Require("Card_Button_0/CardTitle").Require<Text>().Value);
         Assert.Equal("酒場", g.Scene.Require("Card_Button_1/CardTitle").Require<Text>().Value);
         var third = g.State.Card.TypeOfSlot(2);
@@ -96,7 +76,7 @@ public sealed class DailyTurnTests
     {
         using var g = NewGame();
         g.State.Card.SetSlot(0, 3, 2);
-        var cal = OpenCalendar(g, 40, (10, 3, 1001));
+        var cal = g.OpenCalendar(40, new GameDate(10, 3, 1001));
         var main = g.Get<MainWindowScript>();
         main.MessageIncrease("前の行", 0);
         var before = g.Scene.Require("Card_Button_0");
@@ -131,7 +111,7 @@ public sealed class DailyTurnTests
         using var g = NewGame(autoSave: 0);
         g.State.Calender.Day = 29;
         g.State.Card.SetSlot(1, 1, 3);
-        OpenCalendar(g, 40, (10, 3, 1001));
+        g.OpenCalendar(40, new GameDate(10, 3, 1001));
         File.Delete(g.SaveFile);
 
         g.Tap("Card_Button_1");
@@ -147,7 +127,7 @@ public sealed class DailyTurnTests
     {
         using var g = NewGame(autoSave: 1);
         g.State.Card.SetSlot(2, 5, 1);
-        OpenCalendar(g, 40, (10, 3, 1001));
+        g.OpenCalendar(40, new GameDate(10, 3, 1001));
         File.Delete(g.SaveFile);
         g.Tap("Card_Button_2");
         g.Wait(0.1 + 0.15);
@@ -159,7 +139,7 @@ public sealed class DailyTurnTests
     {
         using var g = NewGame();
         g.State.Card.SetSlot(0, 2, 4);
-        var cal = OpenCalendar(g, 3, (3, 1, 1001));
+        var cal = g.OpenCalendar(3, new GameDate(3, 1, 1001));
         g.Tap("Card_Button_0");
         g.Wait(0.11);
         Assert.Equal((3, 1), (g.State.Calender.Day, g.State.Calender.Month));
@@ -207,20 +187,12 @@ public sealed class DailyTurnTests
         using var g = NewGame();
         var cal = g.Get<CalenderScript>();
         cal.LookDays = 5;
-        var s = g.State.Calender;
-        s.BattleDay = 20;
-        s.CalenderList = Enumerable.Repeat(0, 20).ToList();
-        s.CalenderList[2] = 4;
-        s.CalenderNo = 0;
-        s.DeleteNo = -9;
-        cal.GetCardPrefub(cal.Card_Number);
+        g.OpenCalendar(20, new GameDate(21, 1, 1001), (2, 4));
         var cell = g.Scene.Require("Calender_2");
         Assert.Equal(("MiniCalender/MiniCalender_04", ""), (cell.Require<Image>().Sprite, cell.Require<Text>("Text").Value));
         cal.CalenderCellsDestroy();
         cal.LookDays = 0;
-        s.CalenderNo = 0;
-        s.DeleteNo = -9;
-        cal.GetCardPrefub(cal.Card_Number);
+        g.OpenCalendar(20, new GameDate(21, 1, 1001), (2, 4));
         cell = g.Scene.Require("Calender_2");
         Assert.Equal(("MiniCalender/MiniCalender_08", " 1月 3日"), (cell.Require<Image>().Sprite, cell.Require<Text>("Text").Value));
     }

@@ -1,0 +1,32 @@
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Calendar;
+
+// The calendar screen as the day turn's stage: the cards, the strip, the header's date, the log and the funds.
+public sealed partial class CalenderScript
+{
+    private DayTurn? _turn;
+
+    /// <summary>The day turn shown on this screen.</summary>
+    public DayTurn Turn => _turn ??= new DayTurn(State, Random, new SceneStage(this));
+
+    private sealed class SceneStage(CalenderScript calendar) : IDayStage
+    {
+        public IMessageLog Log => calendar.MainWindowSpt;
+        public bool AutoSave => calendar.SettingSpt.AutoSave == 1;
+        public long Funds => calendar.MainWindowSpt.Money;
+
+        public void After(double seconds, Action step) => calendar.Invoke(step, seconds);
+        public void CardPlayed(int slot) => calendar.CardSpt.ShowPlayed(slot);
+        public void CardDealt(int slot) => calendar.CardSpt.ShowDealt(slot);
+        public void Advancing() => calendar.CardOBJ.Active = true;
+        public void Earn(long income) => calendar.MainWindowSpt.Earn(income);
+        public void StripScrolled() => calendar.ScrollOneDay();
+        public void DayAdded(int day) => calendar.CreateCell(day);
+        public void DateShown(string date) => calendar.Calender.Value = date;
+        public void Land() => calendar.BeginLanding();
+        public void BattleDayReached() => calendar.ReachBattleDay();
+        public void Save() => calendar.HomeSpt.Allsave();
+    }
+}

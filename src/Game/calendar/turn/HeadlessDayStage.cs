@@ -1,0 +1,45 @@
+using Ginsa.Game.Battle;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Calendar;
+
+/// <summary>A day turn without a screen: delayed steps on a clock that advances only when told, the log as
+/// a list, the funds as a number. A landing or the battle day is noted and ends the turn (visitors need the
+/// screen). Used by tests and benches.</summary>
+public sealed class HeadlessDayStage : IDayStage, IMessageLog
+{
+    private readonly BattleClock _clock = new();
+
+    public double Now => _clock.Now;
+    public IMessageLog Log => this;
+    public bool AutoSave { get; init; }
+
+    /// <summary>The log's lines since it was last cleared, with their colours.</summary>
+    public List<(string Line, int Colour)> Lines { get; } = new();
+    public long Money { get; set; }
+    public long Funds => Money;
+    /// <summary>The date as the header would show it.</summary>
+    public string Date { get; private set; } = "";
+    public int Saves { get; private set; }
+    public int DaysAdded { get; private set; }
+    /// <summary>How the last advance ended: on an ordinary day, or on the battle day.</summary>
+    public bool Landed { get; private set; }
+    public bool BattleDay { get; private set; }
+
+    /// <summary>Advances the clock by <paramref name="seconds"/>, running the steps that fall due.</summary>
+    public void Run(double seconds) => _clock.Advance(seconds);
+
+    public void After(double seconds, Action step) => _clock.After(seconds, step);
+    void IMessageLog.Write(string line, int colour) => Lines.Add((line, colour));
+    void IMessageLog.Clear() => Lines.Clear();
+    public void CardPlayed(int slot) => (Landed, BattleDay) = (false, false);
+    public void CardDealt(int slot) { }
+    public void Advancing() { }
+    public void Earn(long income) => Money = MainWindowScript.CapAdd(Money, income);
+    public void StripScrolled() { }
+    public void DayAdded(int day) => DaysAdded++;
+    public void DateShown(string date) => Date = date;
+    public void Land() => Landed = true;
+    public void BattleDayReached() => BattleDay = true;
+    public void Save() => Saves++;
+}

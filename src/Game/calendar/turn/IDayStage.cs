@@ -1,0 +1,50 @@
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Calendar;
+
+/// <summary>What a day turn needs from where it is shown: delayed steps, the log, the cards and the strip,
+/// the funds and the save. The calendar screen shows it all; a headless run keeps the clock and the log.</summary>
+public interface IDayStage
+{
+    IMessageLog Log { get; }
+
+    /// <summary>Runs <paramref name="step"/> after <paramref name="seconds"/> of game time.</summary>
+    void After(double seconds, Action step);
+
+    /// <summary>The card of <paramref name="slot"/> was pressed: it leaves the table (the slot is already empty).</summary>
+    void CardPlayed(int slot);
+
+    /// <summary>Slot <paramref name="slot"/> holds its card (a kept one or the new draw): show it.</summary>
+    void CardDealt(int slot);
+
+    /// <summary>The calendar begins to advance: the card table is shown.</summary>
+    void Advancing();
+
+    /// <summary>The guild's funds.</summary>
+    long Funds { get; }
+
+    /// <summary>The day's quest income goes to the funds at once, up to the counters' cap (so a later counter
+    /// animation cannot cut it).</summary>
+    void Earn(long income);
+
+    /// <summary>The strip moves on by one day (day cell <c>DeleteNo</c> is gone).</summary>
+    void StripScrolled();
+
+    /// <summary>Day cell <paramref name="day"/> of the period joins the strip.</summary>
+    void DayAdded(int day);
+
+    /// <summary>The date moved to <paramref name="date"/> (shown as the header's text).</summary>
+    void DateShown(string date);
+
+    /// <summary>The advance is over on an ordinary day: the played card goes and today's visitor, if any, comes.</summary>
+    void Land();
+
+    /// <summary>The advance reached the battle day: the battle begins.</summary>
+    void BattleDayReached();
+
+    /// <summary>Whether every played card saves the game.</summary>
+    bool AutoSave { get; }
+
+    /// <summary>The full save.</summary>
+    void Save();
+}

@@ -1,0 +1,109 @@
+using Ginsa.Engine;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Tests.Quality;
+using Ginsa.Game.Tests.Roster;
+
+namespace Ginsa.Game.Tests.Calendar;
+
+/// <summary>The day turn without the calendar screen: it plays a card as the screen does, and needs no scene.</summary>
+public sealed class HeadlessTurnTests
+{
+    private static GameFixture Twin(int type, int days, int today)
+    {
+        var g = new GameFixture(seed: 5);
+        var store = GameApp.SaveStoreIn(g.Folder);
+        store.Save("tutorial", 999);
+        store.Save("AutoSave", 1);
+        store.StoreCachedFile();
+        g.Start();
+        g.Wait(1.2);
+        g.Recruit(3);
+        g.State.Calender.Day = today;
+        g.State.Card.SetSlot(0, type, days);
+        g.OpenCalendar(40, new GameDate(20, 3, 1001));
+        return g;
+    }
+
+    [Theory]
+    [InlineData(3, 2, 10)]
+    [InlineData(5, 3, 12)]
+    [InlineData(6, 4, 28)] // across the month's end: its growth row and its save a second later
+    [InlineData(8, 1, 30)]
+    public void A_headless_turn_changes_the_game_as_the_calendar_screen_does(int type, int days, int today)
+    {
+        using var screen = Twin(type, days, today);
+        using var headless = Twin(type, days, today);
+        var window = headless.Get<MainWindowScript>();
+        var stage = new HeadlessDayStage { AutoSave = true, Money = window.Money };
+        var turn = new DayTurn(headless.State, headless.Engine.Random, stage) { StripBuilt = true };
+
+        screen.Tap("Card_Button_0");
+        screen.Wait(0.11);
+        turn.Press(0);
+        stage.Run(0.11);
+        Assert.Equal(screen.Get<MainWindowScript>().LogLines().ToList(), stage.Lines);
+        Assert.Equal(screen.Get<CalenderScript>().Calender.Value, stage.Date);
+
+        screen.Wait(1.1);
+        stage.Run(1.1);
+        Assert.True(stage.Landed);
+        Assert.Equal(today + days > 30 ? 2 : 1, stage.Saves);
+        Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
+        window.Money = stage.Money;
+        screen.Get<HomeScript>().AllSave2();
+        headless.Get<HomeScript>().AllSave2();
+        Assert.Equal(TraceTurn.KeysOf(screen.Engine.Save), TraceTurn.KeysOf(headless.Engine.Save));
+    }
+
+    [Fact]
+    public void A_turn_needs_no_scene()
+    {
+        var state = new GameState();
+        state.Calender.Day = 29;
+        state.OpenPeriod(30, new GameDate(29, 2, 1001));
+        var stage = new HeadlessDayStage();
+        var turn = new DayTurn(state, new GameRandom(3), stage);
+        turn.Advance(state.Calender.Card_Number);
+        for (int slot = 0; slot < 3; slot++) turn.Deal(slot);
+        state.Card.SetSlot(1, 7, 3);
+
+        turn.Press(1);
+        Assert.Equal((0, 3), (state.Card.Card_type1, state.Card.Card_No1));
+        stage.Run(0.09);
+        Assert.Equal(29, state.Calender.Day);
+        stage.Run(0.02);
+
+        Assert.Equal((2, 2), (state.Calender.Day, state.Calender.Month));
+        Assert.Equal(" 1001年 2月 2日", stage.Date);
+        Assert.Equal([("攻撃力上昇訓練を行った", 4)], stage.Lines);
+        Assert.NotEqual(0, state.Card.Card_type1);
+        Assert.Equal(7, turn.LastCardType);
+        Assert.True(stage.Landed);
+        Assert.Equal([1001], state.Home.GrowthYear);
+        Assert.Equal([2], state.Home.GrowthMonth);
+        Assert.Equal(0, stage.Saves);
+        stage.Run(1);
+        Assert.Equal(1, stage.Saves);
+    }
+
+    [Fact]
+    public void A_card_longer_than_the_days_left_reaches_the_battle_day_on_its_date()
+    {
+        var state = new GameState();
+        state.OpenPeriod(3, new GameDate(3, 1, 1001));
+        var stage = new HeadlessDayStage { AutoSave = true };
+        var turn = new DayTurn(state, new GameRandom(3), stage);
+        turn.Advance(state.Calender.Card_Number);
+        state.Card.SetSlot(0, 2, 4);
+
+        turn.Press(0);
+        stage.Run(0.11);
+
+        Assert.True(stage.BattleDay);
+        Assert.False(stage.Landed);
+        Assert.Equal((3, 1, 1001), (state.Calender.Day, state.Calender.Month, state.Calender.Year));
+        Assert.Equal((2, 12), (state.Calender.DeleteNo, state.Calender.CalenderNo));
+        Assert.Equal(1, stage.Saves);
+    }
+}

@@ -1,0 +1,34 @@
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Tests.Calendar;
+
+/// <summary>Opens a battle period in one call, as the battle-day decision leaves it: <c>battleDay</c> days from
+/// today, plain days except the codes given, the strip not yet built.</summary>
+public static class Periods
+{
+    public static void OpenPeriod(this GameState state, int battleDay, GameDate battleDate, params (int Day, int Code)[] codes)
+    {
+        var s = state.Calender;
+        s.BattleDay = battleDay;
+        s.CalenderList = Enumerable.Repeat(0, battleDay).ToList();
+        foreach (var (day, code) in codes) s.CalenderList[day] = code;
+        (s.Day_BattleTime, s.Month_BattleTime, s.Year_BattleTime) = (battleDate.Day, battleDate.Month, battleDate.Year);
+        (s.StartDay, s.StartMonth, s.StartYear) = (s.Day, s.Month, s.Year);
+        s.CalenderNo = 0;
+        s.DeleteNo = -(s.Card_Number + 1);
+    }
+
+    /// <summary>The period on the calendar screen: its strip built and the cards dealt on the next frame.</summary>
+    public static CalenderScript OpenCalendar(this GameFixture g, int battleDay, GameDate battleDate, params (int Day, int Code)[] codes)
+    {
+        g.State.OpenPeriod(battleDay, battleDate, codes);
+        var cal = g.Get<CalenderScript>();
+        g.Scene.Require("CalenderUI").Active = true;
+        cal.CalenderStart_F = 0;
+        cal.GetCardPrefub(cal.Card_Number);
+        g.State.Calender.Calender_F = 2;
+        g.Step();
+        return cal;
+    }
+}
