@@ -49,9 +49,9 @@ public sealed partial class CalenderScript
                 Invoke(ShowStrip, 0.01);
                 break;
             case BattleDayPath.Reuse:
+                // The cards on the table stay.
                 CalenderView(0);
                 GetCardPrefub(Card_Number);
-                S.Calender_F = 2;
                 DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
                 EndEvent();
                 CalOBJ.Active = true;
@@ -145,7 +145,7 @@ public sealed partial class CalenderScript
         DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
         CalenderView(0);
         GetCardPrefub(Card_Number);
-        S.Calender_F = 2;
+        Turn.DealNextFrame();
         MainWindowSpt.backButtonInOut(0);
         EndEvent();
         CalOBJ.Active = true;

@@ -1,3 +1,4 @@
+using System.Collections;
 using Ginsa.Engine;
 using Ginsa.Game.Shell;
 
@@ -11,6 +12,15 @@ public sealed partial class CalenderScript
     /// <summary>The day turn shown on this screen.</summary>
     public DayTurn Turn => _turn ??= new DayTurn(State, Random, new SceneStage(this));
 
+    /// <summary>Runs <paramref name="step"/> on the next frame, as a frame-paced task.</summary>
+    private void NextFrame(Action step) => Scene.StartTask(OneFrameLater(step));
+
+    private static IEnumerator OneFrameLater(Action step)
+    {
+        yield return null;
+        step();
+    }
+
     private sealed class SceneStage(CalenderScript calendar) : IDayStage
     {
         public IMessageLog Log => calendar.MainWindowSpt;
@@ -20,6 +30,9 @@ public sealed partial class CalenderScript
         public void After(double seconds, Action step) => calendar.Invoke(step, seconds);
         public void CardPlayed(int slot) => calendar.CardSpt.ShowPlayed(slot);
         public void CardDealt(int slot) => calendar.CardSpt.ShowDealt(slot);
+        public void NextFrame(Action step) => calendar.NextFrame(step);
+        public void CardsCleared() => calendar.CardSpt.ClearTable();
+        public void CardsShown() => calendar.CardSpt.FitTable();
         public void Advancing() => calendar.CardOBJ.Active = true;
         public void Earn(long income) => calendar.MainWindowSpt.Earn(income);
         public void StripScrolled() => calendar.ScrollOneDay();

@@ -65,14 +65,20 @@ public sealed partial class CalenderScript : GameScript
         OnBindVisitors();
     }
 
-    protected override void Update()
+    protected override void Update() => KeepCardDepth();
+
+    /// <summary>The calendar screen is shown: on the next frame the battle-day decision builds, rebuilds or
+    /// reuses the strip (not once the battle day is reached).</summary>
+    public void Open()
     {
-        if (S.Calender_F == 1 && Battle_F == 0)
+        S.Phase = CalendarPhase.Opened;
+        CalenderStart_F = 0;
+        NextFrame(() =>
         {
+            if (S.Phase != CalendarPhase.Opened || Battle_F != 0) return;
             BattleDayDecision();
-            S.Calender_F = 10;
-        }
-        KeepCardDepth();
+            S.Phase = CalendarPhase.Decided;
+        });
     }
 
     /// <summary>The card area is pushed back (local z 500) while a day lands: it is then drawn behind the

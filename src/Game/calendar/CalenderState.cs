@@ -5,8 +5,10 @@ public sealed partial class CalenderState
     public int Day = 1;
     public int Month = 1;
     public int Year = 1001;
-    /// <summary>Calendar phase: 0 idle, 1 calendar opened, 10 battle-day decision done, 2 deal the cards.</summary>
-    public int Calender_F;
+    /// <summary>Where the opening of the calendar screen has got to.</summary>
+    public CalendarPhase Phase;
+    /// <summary>The phase by the number the console reads and writes.</summary>
+    public int Calender_F { get => (int)Phase; set => Phase = (CalendarPhase)value; }
     /// <summary>1 while a battle has been begun and not ended (saved, so an unfinished battle resumes).</summary>
     public int BattleQuestStart_F;
     /// <summary>Day codes of the current battle period, indexed by day number from 0.</summary>
@@ -29,4 +31,14 @@ public sealed partial class CalenderState
     public int StartDay = 1, StartMonth = 1, StartYear = 1001;
     /// <summary>How many days the strip shows ahead of today.</summary>
     public int Card_Number = 8;
+}
+
+/// <summary>The opening of the calendar screen: shown, the battle-day decision taken, the cards to be dealt
+/// on the next frame (dealt, it is idle again).</summary>
+public enum CalendarPhase
+{
+    Idle = 0,
+    Opened = 1,
+    Decided = 10,
+    Dealing = 2,
 }

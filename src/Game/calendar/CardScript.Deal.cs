@@ -48,12 +48,15 @@ public sealed partial class CardScript
         button.AddListener(() => PlayCard(slot));
     }
 
-    /// <summary>Phase 2 of the calendar: replaces the three cards on the table and sizes the card area.</summary>
-    private void DealAll()
+    /// <summary>Takes the three cards off the table before a new deal.</summary>
+    public void ClearTable()
     {
         for (int n = 0; n < 3; n++) FindCard(n)?.Destroy();
-        for (int n = 0; n < 3; n++) GetCardPrefub(n);
-        State.Calender.Calender_F = 0;
+    }
+
+    /// <summary>Sizes the card area to the window.</summary>
+    public void FitTable()
+    {
         float s = CardAreaScale(SettingSpt.DisplayWidth, SettingSpt.DisplayHeight);
         CardOBJ.LocalScale = new Vector3(s, s, 1);
         UsedCardNullOBJ.LocalScale = new Vector3(s, s, 1);

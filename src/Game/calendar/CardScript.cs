@@ -30,11 +30,6 @@ public sealed partial class CardScript : GameScript
         UsedCardTitle = Find<Text>("UsedCardTitle");
     }
 
-    protected override void Update()
-    {
-        if (State.Calender.Calender_F == 2) DealAll();
-    }
-
     public SaveKeys Keys() => new SaveKeys()
         .Value("Card", () => Card, v => Card = v, 0)
         .Value("CardNo", () => CardNo, v => CardNo = v, 0)

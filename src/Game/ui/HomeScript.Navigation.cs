@@ -107,8 +107,7 @@ public sealed partial class HomeScript
         {
             CalenderUI.Active = true;
             SeSpt.Se(Se02);
-            State.Calender.Calender_F = 1;
-            CalenderSpt.CalenderStart_F = 0;
+            CalenderSpt.Open();
         }, 0.2);
     }
 

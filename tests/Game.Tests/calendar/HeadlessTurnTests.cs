@@ -65,8 +65,14 @@ public sealed class HeadlessTurnTests
         var stage = new HeadlessDayStage();
         var turn = new DayTurn(state, new GameRandom(3), stage);
         turn.Advance(state.Calender.Card_Number);
-        for (int slot = 0; slot < 3; slot++) turn.Deal(slot);
         state.Card.SetSlot(1, 7, 3);
+        turn.DealNextFrame();
+        Assert.Equal(2, state.Calender.Calender_F);
+        Assert.Equal(0, state.Card.Card_type0);
+        stage.Run(0);
+        Assert.Equal(0, state.Calender.Calender_F);
+        Assert.All(Enumerable.Range(0, 3), slot => Assert.InRange(state.Card.TypeOfSlot(slot), 1, 8));
+        Assert.Equal((7, 3), (state.Card.Card_type1, state.Card.Card_No1));
 
         turn.Press(1);
         Assert.Equal((0, 3), (state.Card.Card_type1, state.Card.Card_No1));

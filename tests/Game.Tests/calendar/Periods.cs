@@ -19,7 +19,7 @@ public static class Periods
         s.DeleteNo = -(s.Card_Number + 1);
     }
 
-    /// <summary>The period on the calendar screen: its strip built and the cards dealt on the next frame.</summary>
+    /// <summary>The period on the calendar screen: its strip built and the cards dealt.</summary>
     public static CalenderScript OpenCalendar(this GameFixture g, int battleDay, GameDate battleDate, params (int Day, int Code)[] codes)
     {
         g.State.OpenPeriod(battleDay, battleDate, codes);
@@ -27,7 +27,7 @@ public static class Periods
         g.Scene.Require("CalenderUI").Active = true;
         cal.CalenderStart_F = 0;
         cal.GetCardPrefub(cal.Card_Number);
-        g.State.Calender.Calender_F = 2;
+        cal.Turn.DealTable();
         g.Step();
         return cal;
     }

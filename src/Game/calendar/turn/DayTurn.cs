@@ -39,6 +39,22 @@ public sealed class DayTurn(GameState state, GameRandom random, IDayStage stage)
         stage.CardDealt(slot);
     }
 
+    /// <summary>The strip is built: the three cards are replaced on the next frame.</summary>
+    public void DealNextFrame()
+    {
+        Date.Phase = CalendarPhase.Dealing;
+        stage.NextFrame(DealTable);
+    }
+
+    /// <summary>Replaces the three cards on the table: each slot keeps its card or takes a new draw.</summary>
+    public void DealTable()
+    {
+        stage.CardsCleared();
+        for (int slot = 0; slot < 3; slot++) Deal(slot);
+        Date.Phase = CalendarPhase.Idle;
+        stage.CardsShown();
+    }
+
     /// <summary>A press on the card of <paramref name="slot"/>: it becomes the card in play, its slot is
     /// emptied, and its days are played <see cref="PressSeconds"/> later. Refused while the resources are damaged.</summary>
     public void Press(int slot)

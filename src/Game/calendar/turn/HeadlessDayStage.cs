@@ -34,6 +34,9 @@ public sealed class HeadlessDayStage : IDayStage, IMessageLog
     void IMessageLog.Clear() => Lines.Clear();
     public void CardPlayed(int slot) => (Landed, BattleDay) = (false, false);
     public void CardDealt(int slot) { }
+    public void NextFrame(Action step) => _clock.After(0, step);
+    public void CardsCleared() { }
+    public void CardsShown() { }
     public void Advancing() { }
     public void Earn(long income) => Money = MainWindowScript.CapAdd(Money, income);
     public void StripScrolled() { }

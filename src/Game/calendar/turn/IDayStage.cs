@@ -11,6 +11,15 @@ public interface IDayStage
     /// <summary>Runs <paramref name="step"/> after <paramref name="seconds"/> of game time.</summary>
     void After(double seconds, Action step);
 
+    /// <summary>Runs <paramref name="step"/> on the next frame.</summary>
+    void NextFrame(Action step);
+
+    /// <summary>The cards are about to be dealt afresh: the table is cleared.</summary>
+    void CardsCleared();
+
+    /// <summary>The three cards are on the table.</summary>
+    void CardsShown();
+
     /// <summary>The card of <paramref name="slot"/> was pressed: it leaves the table (the slot is already empty).</summary>
     void CardPlayed(int slot);
 
