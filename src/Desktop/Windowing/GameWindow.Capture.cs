@@ -23,7 +23,7 @@ public sealed partial class GameWindow
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
             using var target = new RenderTarget2D(GraphicsDevice, view.TargetWidth, view.TargetHeight, false, SurfaceFormat.Color, DepthFormat.None);
             GraphicsDevice.SetRenderTarget(target);
-            _renderer.Draw(CurrentScene, view, _session.Engine.Time);
+            _renderer.Draw(ShownScene, view, _session.Engine.Time);
             DrawPanels(view);
             GraphicsDevice.SetRenderTarget(null);
             var pixels = new Color[target.Width * target.Height];

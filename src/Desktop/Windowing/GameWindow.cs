@@ -56,6 +56,10 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
 
     private Scene? CurrentScene => _session.Engine.Scene;
 
+    /// <summary>A scene shows from its first frame on: drawn before, it is the layout as loaded (the home
+    /// buttons, an empty strip and the tutorial's buttons over each other).</summary>
+    private Scene? ShownScene => CurrentScene is { HasStarted: true } s ? s : null;
+
     protected override void Initialize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
@@ -139,7 +143,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         if (_session.Options.Bare) GraphicsDevice.Clear(Color.Black);
         else
         {
-            _renderer!.Draw(CurrentScene, View, _session.Engine.Time);
+            _renderer!.Draw(ShownScene, View, _session.Engine.Time);
             DrawPanels(View);
         }
         _stats.AddDraw(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);

@@ -71,8 +71,13 @@ public sealed class Scene
     /// <summary>Starts every behaviour that has not started yet. The frame runs it before the input it
     /// handles, so a click queued before a scene's first frame meets the scene as its starts left it,
     /// not the layout as loaded (whose buttons the game may hide or block at start).</summary>
+    /// <summary>Whether its behaviours have started (its first frame has begun). Before that the scene is
+    /// the layout as loaded, which the game rearranges at start: it is not a picture to show.</summary>
+    public bool HasStarted { get; private set; }
+
     internal void RunStarts()
     {
+        HasStarted = true;
         _updateOrder.Clear();
         _updateOrder.AddRange(_behaviours);
         foreach (var b in _updateOrder)

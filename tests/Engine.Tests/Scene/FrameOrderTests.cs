@@ -54,8 +54,10 @@ public class FrameOrderTests
         f.Scene.Root.AddChild("Controller").Add(new HidesAtStart { Target = node });
         f.Engine.Input.PointerDown(default);
         f.Engine.Input.PointerUp(default);
+        Assert.False(f.Scene.HasStarted, "before its first frame a scene is only the layout as loaded");
         f.Engine.Step(1 / 60.0);
         Assert.Equal(0, clicks);
+        Assert.True(f.Scene.HasStarted);
     }
 
     [Fact]

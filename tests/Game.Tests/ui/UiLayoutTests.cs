@@ -34,4 +34,22 @@ public class UiLayoutTests
             if (image.Sprite is { } sprite)
                 Assert.True(resources.FileExists(sprite + ".png"), $"{path}: picture \"{sprite}\" is missing");
     }
+
+    /// <summary>In October to December the date's "1" sat under the day's icon ("10月23日" read "0月23日"):
+    /// the label starts right of the icon and ends inside the strip's panel.</summary>
+    [Fact]
+    public void A_days_label_starts_clear_of_its_icon_and_stays_on_the_strip()
+    {
+        var resources = new FileResources(GameFixture.ResourceFolder);
+        var cell = resources.LoadTemplate("Prefabs/Calender_Days");
+        var label = cell.Require("Text");
+        var icon = cell.LocalRect;
+        float labelLeft = label.LocalPosition.X + label.LocalRect.X, labelRight = labelLeft + label.LocalRect.Width;
+        Assert.True(labelLeft >= icon.Right, $"label starts at {labelLeft}, inside the icon that ends at {icon.Right}");
+        // Cell centre on the screen: the strip at x −625, the cell 160 to its right; the panel behind spans −544 … −204.
+        Assert.True(-625 + 160 + labelRight <= -204, $"label ends at {-625 + 160 + labelRight}, past the strip's panel");
+        using var g = new GameFixture();
+        float width = g.Engine.TextMeasurer.MeasureWidth("10月23日", label.Require<Text>().FontSize);
+        Assert.True(width <= label.LocalRect.Width, $"\"10月23日\" is {width} wide in a label of {label.LocalRect.Width}");
+    }
 }
