@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Shell;
 
@@ -25,6 +26,9 @@ public sealed partial class HomeScript : GameScript
 
     private HomeState S => State.Home;
 
+    /// <summary>The battle day's report card, shown over the home screen after the battles.</summary>
+    public BattleReportCard BattleReport { get; private set; } = null!;
+
     protected internal override void Bind()
     {
         SaveNowOBJ = Find("SaveNowOBJ");
@@ -35,6 +39,7 @@ public sealed partial class HomeScript : GameScript
         BindTutorial();
         BindGrowth();
         BindExpansion();
+        BattleReport = new BattleReportCard(State, Scene, Layers, () => HomeUI.ActiveInHierarchy);
     }
 
     // ----- save keys -----
@@ -91,7 +96,7 @@ public sealed partial class HomeScript : GameScript
         BattleHistryDebug();
         if (tutorial == 999) Invoke(Allsave, 0.5);
         ReportDamagedSave();
-        ShowBattleReport();
+        BattleReport.Show();
     }
 
     private void StartTutorialBranch()

@@ -75,7 +75,7 @@ public sealed class BattleReportTests
         var lines = reports.SelectMany(r => r.Lines()).ToList();
         g.Step();
         Assert.Equal("Main", g.Scene.Name);
-        var card = g.Scene.Require(Ginsa.Game.Shell.HomeScript.BattleReportName);
+        var card = g.Scene.Require(Ginsa.Game.Ui.BattleReportCard.NodeName);
         Assert.True(card.ActiveInHierarchy);
         var text = card.Require<Text>("BattleReportText").Value;
         Assert.Equal(string.Join("\n\n", reports.Select(r => string.Join("\n", r.Lines()))), text);   // a blank line between battles
