@@ -7,7 +7,7 @@ namespace Ginsa.Game.Shell;
 
 /// <summary>
 /// The home controller: the start-up sequence of "Main", the full save and the full load, and the
-/// navigation between the home screens (HomeScript.Navigation.cs, HomeScript.Info.cs).
+/// navigation between the home screens (HomeScript.Navigation.cs).
 /// </summary>
 public sealed partial class HomeScript : GameScript
 {
@@ -15,7 +15,6 @@ public sealed partial class HomeScript : GameScript
     public int tutorial;
     /// <summary>Seconds the home background takes to pan between screens.</summary>
     public float ScrollSpeed = 1;
-    public int info_F;
 
     public Node SaveNowOBJ = null!;
     public Node HomeUI = null!, CalenderUI = null!, QuestUI = null!, MemberUI = null!, FacilityUI = null!, InfoUI = null!;
@@ -28,6 +27,8 @@ public sealed partial class HomeScript : GameScript
 
     /// <summary>The battle day's report card, shown over the home screen after the battles.</summary>
     public BattleReportCard BattleReport { get; private set; } = null!;
+    /// <summary>The information screen with its battle history and growth chart.</summary>
+    public InfoScreen InfoScreen { get; private set; } = null!;
 
     protected internal override void Bind()
     {
@@ -37,7 +38,6 @@ public sealed partial class HomeScript : GameScript
         TutorialOBJ = Find("TutorialOBJ"); skipTutorial = Find("skipTutorial");
         BindNavigation();
         BindTutorial();
-        BindGrowth();
         BindExpansion();
         BattleReport = new BattleReportCard(State, Scene, Layers, () => HomeUI.ActiveInHierarchy);
     }
@@ -52,14 +52,14 @@ public sealed partial class HomeScript : GameScript
     {
         S.loadGame = 1;
         Keys().WriteAll(Store);
-        GrowthKeys().WriteAll(Store);
+        GrowthChart.Keys(S).WriteAll(Store);
     }
 
     public void load(List<string> problems)
     {
         Store.CacheFile();
         Keys().ReadAll(Store, problems);
-        GrowthKeys().ReadAll(Store, problems);
+        GrowthChart.Keys(S).ReadAll(Store, problems);
         S.AlignGrowth();
     }
 
@@ -93,7 +93,9 @@ public sealed partial class HomeScript : GameScript
             CalenderSpt.BattleStart();
         }
         GuildSpt.GuildFameUp(0);
-        BattleHistryDebug();
+        // Start-up repair of the history: every list is cut to the length of the shortest, so that each
+        // row has its result, name, date and kind.
+        State.Battle.AlignHistory();
         if (tutorial == 999) Invoke(Allsave, 0.5);
         ReportDamagedSave();
         BattleReport.Show();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Shell;
 
@@ -19,7 +20,7 @@ public sealed partial class HomeScript
         SettingButtonOBJ = Find("SettingButtonOBJ"); CalenderButtonOBJ = Find("CalenderButtonOBJ"); QuestButtonOBJ = Find("QuestButtonOBJ");
         DefenseMENUOBJ = Find("DefenseMENUOBJ");
         BG = Find("BG");
-        BindInfo();
+        InfoScreen = new InfoScreen(State, Scene);
         Wire(InfoButtonOBJ, Info);
         Wire(MemberButtonOBJ, () => Member(0));
         Wire(CalenderButtonOBJ, Calender);
@@ -56,7 +57,7 @@ public sealed partial class HomeScript
         // background stands, so only the background itself pans.
         BG.DoLocalMoveX(700, ScrollSpeed);
         MemberSpt.ReturnHome();
-        BattleHistoryListDestroy();
+        InfoScreen.DestroyRows();
         QuestSpt.ReturnHome();
         var cal = CalenderSpt;
         cal.CalOBJ.Active = false;
@@ -96,6 +97,15 @@ public sealed partial class HomeScript
         HelpSpt.helpbuttonview();
         HomeUIbye(0.2f);
         Invoke(() => HomeUI.Active = false, 0.2);
+    }
+
+    public void Info()
+    {
+        CalenderUI.Active = MemberUI.Active = FacilityUI.Active = false;
+        LeaveHome(null);
+        MainWindowSpt.backButtonInOut(0);
+        SeSpt.Se(Se01);
+        InfoScreen.Build();
     }
 
     public void Calender()
