@@ -38,7 +38,10 @@ public sealed partial class CalenderScript
         public void StripScrolled() => calendar.ScrollOneDay();
         public void DayAdded(int day) => calendar.CreateCell(day);
         public void DateShown(string date) => calendar.Calender.Value = date;
-        public void Land() => calendar.BeginLanding();
+        public void Landing() => calendar.BeginLanding();
+        public void PlayedCardLeaves() => calendar.CardSpt.PlayedCardLeaves();
+        public void Visitor(int code) => calendar.event_start(code);
+        public void EndTurn() => calendar.EndEvent();
         public void BattleDayReached() => calendar.ReachBattleDay();
         public void Save() => calendar.HomeSpt.Allsave();
     }

@@ -46,7 +46,7 @@ public sealed partial class CalenderScript
         for (int k = 0; k < CalOBJ_.Length; k++) CalOBJ_[k].Active = left > k + 1;
     }
 
-    /// <summary>An ordinary day was reached: the cards are blocked and pushed back, and the landing follows.</summary>
+    /// <summary>An ordinary day was reached: the cards are blocked and pushed back until the landing.</summary>
     private void BeginLanding()
     {
         onevent = 1;
@@ -54,7 +54,6 @@ public sealed partial class CalenderScript
         CharaA.Active = false;
         MainWindowSpt.backButtonInOut(1);
         CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
-        Invoke(Landing, 0.8);
     }
 
     /// <summary>The advance reached the battle day: the cards are blocked and the battle is announced.</summary>
@@ -66,18 +65,6 @@ public sealed partial class CalenderScript
         EventOBJ.Active = true;
         CardSpt.cardbuttonswitch(0);
         BattleStart();
-    }
-
-    /// <summary>0.8 s after an ordinary day's advance: the played card leaves, and today's day code brings
-    /// its visitor or ends the turn.</summary>
-    public void Landing()
-    {
-        var used = CardSpt.UsedCardOBJ;
-        used.DoLocalMove(new Vector3(0, -2000, 0), 0.3).SetEase(Ease.InCubic);
-        Invoke(() => used.Active = false, 0.3);
-        int c = Turn.TodayCode;
-        if (c is >= 1 and <= 6) event_start(c);
-        else Invoke(EndEvent, 0.1);
     }
 
     /// <summary>The day code of day <paramref name="k"/> of the period; a day outside the drawn list is a plain day.</summary>

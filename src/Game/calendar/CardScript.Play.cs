@@ -58,6 +58,13 @@ public sealed partial class CardScript
         UsedCardOBJ.DoLocalRotate(new Vector3(5, 0, 0), 0.3).SetEase(Ease.InExpo);
     }
 
+    /// <summary>At the landing the played card drops off the table.</summary>
+    public void PlayedCardLeaves()
+    {
+        UsedCardOBJ.DoLocalMove(new Vector3(0, -2000, 0), 0.3).SetEase(Ease.InCubic);
+        Invoke(() => UsedCardOBJ.Active = false, 0.3);
+    }
+
     /// <summary>Writes the message of card type <paramref name="num"/> into the log.</summary>
     public void ButtonPushDialog(int num)
     {

@@ -47,7 +47,7 @@ public sealed class HeadlessTurnTests
 
         screen.Wait(1.1);
         stage.Run(1.1);
-        Assert.True(stage.Landed);
+        Assert.True(stage.Ended);
         Assert.Equal(today + days > 30 ? 2 : 1, stage.Saves);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
         window.Money = stage.Money;
@@ -61,7 +61,7 @@ public sealed class HeadlessTurnTests
     {
         var state = new GameState();
         state.Calender.Day = 29;
-        state.OpenPeriod(30, new GameDate(29, 2, 1001));
+        state.OpenPeriod(30, new GameDate(29, 2, 1001), (3, 4));
         var stage = new HeadlessDayStage();
         var turn = new DayTurn(state, new GameRandom(3), stage);
         turn.Advance(state.Calender.Card_Number);
@@ -85,11 +85,14 @@ public sealed class HeadlessTurnTests
         Assert.Equal([("攻撃力上昇訓練を行った", 4)], stage.Lines);
         Assert.NotEqual(0, state.Card.Card_type1);
         Assert.Equal(7, turn.LastCardType);
-        Assert.True(stage.Landed);
         Assert.Equal([1001], state.Home.GrowthYear);
         Assert.Equal([2], state.Home.GrowthMonth);
         Assert.Equal(0, stage.Saves);
-        stage.Run(1);
+        stage.Run(0.78);
+        Assert.False(stage.Ended, "the landing waits 0.8 s");
+        stage.Run(0.02);
+        Assert.Equal((true, 4), (stage.Ended, stage.VisitorCode));
+        stage.Run(0.2);
         Assert.Equal(1, stage.Saves);
     }
 
@@ -107,7 +110,7 @@ public sealed class HeadlessTurnTests
         stage.Run(0.11);
 
         Assert.True(stage.BattleDay);
-        Assert.False(stage.Landed);
+        Assert.False(stage.Ended);
         Assert.Equal((3, 1, 1001), (state.Calender.Day, state.Calender.Month, state.Calender.Year));
         Assert.Equal((2, 12), (state.Calender.DeleteNo, state.Calender.CalenderNo));
         Assert.Equal(1, stage.Saves);

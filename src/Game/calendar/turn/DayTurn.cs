@@ -6,8 +6,8 @@ namespace Ginsa.Game.Calendar;
 
 /// <summary>
 /// The day turn over the game state and the random generator: the deal, a card's press, the days it plays
-/// (each day's work of the roster and the town), the calendar's advance and the landing, in the order the
-/// rules fix. What it shows and when it waits is its <see cref="IDayStage"/>'s: the calendar screen, or a
+/// (each day's work of the roster and the town), the calendar's advance, the landing and the visitor or the
+/// end of the turn, in the order the rules fix (what a visitor does is still the calendar screen's). What it shows and when it waits is its <see cref="IDayStage"/>'s: the calendar screen, or a
 /// headless stage for tests and benches. One turn object lives as long as the screen that shows it.
 /// </summary>
 public sealed class DayTurn(GameState state, GameRandom random, IDayStage stage)
@@ -16,6 +16,10 @@ public sealed class DayTurn(GameState state, GameRandom random, IDayStage stage)
     public const double PressSeconds = 0.1;
     /// <summary>Seconds from a month's end until its save.</summary>
     public const double MonthSaveSeconds = 1;
+    /// <summary>Seconds from the end of an ordinary day's advance until the landing.</summary>
+    public const double LandingSeconds = 0.8;
+    /// <summary>Seconds from the landing on a day without a visitor until the end of the turn.</summary>
+    public const double PlainDayEndSeconds = 0.1;
 
     private RosterDay? _rosterDay;
     private RosterDay Roster => _rosterDay ??= new(state, random, stage.Log);
@@ -123,12 +127,26 @@ public sealed class DayTurn(GameState state, GameRandom random, IDayStage stage)
             }
             if (StripBuilt)
             {
-                if (d.DeleteNo + 1 < d.BattleDay) stage.Land();
+                if (d.DeleteNo + 1 < d.BattleDay)
+                {
+                    stage.Landing();
+                    stage.After(LandingSeconds, Land);
+                }
                 else stage.BattleDayReached();
             }
         }
         state.Home.loadGame = 0;
         StripBuilt = true;
+    }
+
+    /// <summary>The landing on an ordinary day: the played card leaves, and today's day code brings its
+    /// visitor (codes 1 to 6) or ends the turn.</summary>
+    public void Land()
+    {
+        stage.PlayedCardLeaves();
+        int code = TodayCode;
+        if (code is >= 1 and <= 6) stage.Visitor(code);
+        else stage.After(PlainDayEndSeconds, stage.EndTurn);
     }
 
     /// <summary>Moves the date on by <paramref name="days"/> (0 or 1) and runs the daily checks: a month's

@@ -4,8 +4,8 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Calendar;
 
 /// <summary>A day turn without a screen: delayed steps on a clock that advances only when told, the log as
-/// a list, the funds as a number. A landing or the battle day is noted and ends the turn (visitors need the
-/// screen). Used by tests and benches.</summary>
+/// a list, the funds as a number. A visitor or the battle day is noted and ends the turn (what they do needs
+/// the screen). Used by tests.</summary>
 public sealed class HeadlessDayStage : IDayStage, IMessageLog
 {
     private readonly BattleClock _clock = new();
@@ -22,8 +22,9 @@ public sealed class HeadlessDayStage : IDayStage, IMessageLog
     public string Date { get; private set; } = "";
     public int Saves { get; private set; }
     public int DaysAdded { get; private set; }
-    /// <summary>How the last advance ended: on an ordinary day, or on the battle day.</summary>
-    public bool Landed { get; private set; }
+    /// <summary>How the last turn ended: at its end, with today's visitor (day code), or on the battle day.</summary>
+    public bool Ended { get; private set; }
+    public int? VisitorCode { get; private set; }
     public bool BattleDay { get; private set; }
 
     /// <summary>Advances the clock by <paramref name="seconds"/>, running the steps that fall due.</summary>
@@ -32,7 +33,7 @@ public sealed class HeadlessDayStage : IDayStage, IMessageLog
     public void After(double seconds, Action step) => _clock.After(seconds, step);
     void IMessageLog.Write(string line, int colour) => Lines.Add((line, colour));
     void IMessageLog.Clear() => Lines.Clear();
-    public void CardPlayed(int slot) => (Landed, BattleDay) = (false, false);
+    public void CardPlayed(int slot) => (Ended, VisitorCode, BattleDay) = (false, null, false);
     public void CardDealt(int slot) { }
     public void NextFrame(Action step) => _clock.After(0, step);
     public void CardsCleared() { }
@@ -42,7 +43,10 @@ public sealed class HeadlessDayStage : IDayStage, IMessageLog
     public void StripScrolled() { }
     public void DayAdded(int day) => DaysAdded++;
     public void DateShown(string date) => Date = date;
-    public void Land() => Landed = true;
+    public void Landing() { }
+    public void PlayedCardLeaves() { }
+    public void Visitor(int code) => (VisitorCode, Ended) = (code, true);
+    public void EndTurn() => Ended = true;
     public void BattleDayReached() => BattleDay = true;
     public void Save() => Saves++;
 }

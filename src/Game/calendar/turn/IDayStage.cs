@@ -45,8 +45,17 @@ public interface IDayStage
     /// <summary>The date moved to <paramref name="date"/> (shown as the header's text).</summary>
     void DateShown(string date);
 
-    /// <summary>The advance is over on an ordinary day: the played card goes and today's visitor, if any, comes.</summary>
-    void Land();
+    /// <summary>The advance is over on an ordinary day: the cards are blocked while the turn lands.</summary>
+    void Landing();
+
+    /// <summary>The played card leaves the table.</summary>
+    void PlayedCardLeaves();
+
+    /// <summary>Today's visitor of day code <paramref name="code"/> (1 to 6) comes; the visit ends the turn.</summary>
+    void Visitor(int code);
+
+    /// <summary>The turn ends: the calendar screen is restored and the cards take presses again.</summary>
+    void EndTurn();
 
     /// <summary>The advance reached the battle day: the battle begins.</summary>
     void BattleDayReached();
