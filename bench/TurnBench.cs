@@ -8,7 +8,8 @@ namespace Ginsa.Bench;
 /// <summary>
 /// The daily turn and the full save and load, headless over the real resources: frame times of played
 /// turns (card press until the cards accept presses again) and the cost of one full save and full load
-/// of a new game. Visitor days are made plain days so that every turn runs to its end.
+/// of a new game. Visitor days are made plain days so that every turn runs to its end. The same game then
+/// plays as many turns on a headless stage: what the day turn's rules cost without the screen.
 /// </summary>
 public static class TurnBench
 {
@@ -25,9 +26,13 @@ public static class TurnBench
             if (!game.PlayTurn(t < 3 ? null : frames)) break;
             if (t >= 3) played++;
         }
+        double sceneMs = frames.Sum();
         frames.Sort();
         Console.WriteLine($"turn: {played} turns, {frames.Count} frames; frame ms median {Pct(frames, 0.5):F3}, " +
             $"p99 {Pct(frames, 0.99):F3}, max {frames[^1]:F3} (limit 16)");
+        double headlessMs = game.PlayHeadless(played);
+        Console.WriteLine($"turn on the screen {sceneMs / played:F3} ms, headless {headlessMs / played:F3} ms " +
+            $"(the day turn's rules alone: {headlessMs / sceneMs:P1} of the screen's turn)");
     }
 
     public static void RunSaveLoad(string[] args)
@@ -106,6 +111,34 @@ public static class TurnBench
                 if (f > 10 && App.Engine.Scene!.Find("Card_Button_0")?.Get<Button>()?.Interactable == true) return true;
             }
             throw new InvalidOperationException("the turn did not end within 10 s");
+        }
+
+        /// <summary>Plays <paramref name="turns"/> turns of the same game on a headless stage, each to its end;
+        /// a battle day opens a new period. Returns the milliseconds they took.</summary>
+        public double PlayHeadless(int turns)
+        {
+            var state = App.State;
+            var stage = new HeadlessDayStage();
+            var turn = new DayTurn(state, App.Engine.Random, stage) { StripBuilt = true };
+            var sw = Stopwatch.StartNew();
+            for (int t = 0; t < turns; t++)
+            {
+                var d = state.Calender;
+                if (d.DeleteNo + 1 + 4 >= d.BattleDay) LongPeriod(d);
+                turn.Press(0);
+                stage.Run(2);
+                if (!stage.Ended) throw new InvalidOperationException("the headless turn did not end");
+            }
+            return sw.Elapsed.TotalMilliseconds;
+        }
+
+        /// <summary>A period of plain days far longer than any card, its strip already built.</summary>
+        private static void LongPeriod(CalenderState d)
+        {
+            d.BattleDay = 10_000;
+            d.CalenderList = Enumerable.Repeat(0, d.BattleDay).ToList();
+            (d.Day_BattleTime, d.Month_BattleTime, d.Year_BattleTime) = (1, 1, d.Year + 400);
+            (d.CalenderNo, d.DeleteNo) = (d.Card_Number, -1);
         }
 
         public void Dispose()
