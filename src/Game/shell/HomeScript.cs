@@ -9,7 +9,7 @@ namespace Ginsa.Game.Shell;
 /// The home controller: the start-up sequence of "Main", the full save and the full load, and the
 /// navigation between the home screens (HomeScript.Navigation.cs).
 /// </summary>
-public sealed partial class HomeScript : GameScript
+public sealed partial class HomeScript : GameScript, ISaving
 {
     /// <summary>Tutorial step; 999 = finished.</summary>
     public int tutorial;
@@ -18,7 +18,6 @@ public sealed partial class HomeScript : GameScript
 
     public Node SaveNowOBJ = null!;
     public Node HomeUI = null!, CalenderUI = null!, QuestUI = null!, MemberUI = null!, FacilityUI = null!, InfoUI = null!;
-    public Node TutorialOBJ = null!, skipTutorial = null!;
 
     public string Se01 = ResourcePaths.SeInfo, Se02 = ResourcePaths.SeCalender, Se03 = ResourcePaths.SeMember;
     public string Se04 = ResourcePaths.SeQuest, Se05 = ResourcePaths.SeHome, Se06 = ResourcePaths.SeRetired;
@@ -29,15 +28,16 @@ public sealed partial class HomeScript : GameScript
     public BattleReportCard BattleReport { get; private set; } = null!;
     /// <summary>The information screen with its battle history and growth chart.</summary>
     public InfoScreen InfoScreen { get; private set; } = null!;
+    /// <summary>The introduction, played while <see cref="tutorial"/> is below 999.</summary>
+    public TutorialGuide Guide { get; private set; } = null!;
 
     protected internal override void Bind()
     {
         SaveNowOBJ = Find("SaveNowOBJ");
         HomeUI = Find("HomeUI"); CalenderUI = Find("CalenderUI"); QuestUI = Find("QuestUI");
         MemberUI = Find("MemberUI"); FacilityUI = Find("FacilityUI"); InfoUI = Find("InfoUI");
-        TutorialOBJ = Find("TutorialOBJ"); skipTutorial = Find("skipTutorial");
         BindNavigation();
-        BindTutorial();
+        Guide = new TutorialGuide(this, CalenderSpt, MainWindowSpt, MainWindowSpt, MainWindowSpt, Layers);
         BindExpansion();
         BattleReport = new BattleReportCard(State, Scene, Layers, () => HomeUI.ActiveInHierarchy);
     }
@@ -76,12 +76,15 @@ public sealed partial class HomeScript : GameScript
         AudioSpt.GuildBGM();
         MemberSpt.ReadItemTables();
         GuildSpt.TowerOrWallView();
-        if (tutorial < 999) StartTutorialBranch();
+        if (tutorial < 999)
+        {
+            HomeUI.Active = false;
+            Guide.Begin();
+        }
         else
         {
             Home();
-            TutorialOBJ.Active = false;
-            skipTutorial.Active = false;
+            Guide.Hide();
         }
         QuestSpt.StartUp();
         QuestSpt.QuestConsideration();
@@ -100,24 +103,6 @@ public sealed partial class HomeScript : GameScript
         ReportDamagedSave();
         BattleReport.Show();
     }
-
-    private void StartTutorialBranch()
-    {
-        HomeUI.Active = false;
-        CalenderSpt.EventOBJ.Active = true;
-        TutorialOBJ.Active = true;
-        ShowStripFurniture(false);
-        MainWindowSpt.backButtonInOut(1);
-        var chara = CalenderSpt.CharaA;
-        chara.LocalPosition = new Vector3(640, -600, 0);
-        chara.DoLocalMove(new Vector3(340, -600, 0), 0.4);
-        Invoke(Tutorial, 1);
-    }
-
-    /// <summary>Runs the current tutorial step.</summary>
-    public void Tutorial() => OnTutorial();
-
-    partial void OnTutorial();
 
     // ----- full save and full load -----
 

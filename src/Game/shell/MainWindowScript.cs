@@ -6,7 +6,7 @@ namespace Ginsa.Game.Shell;
 /// The main window: message log (MainWindowScript.Log.cs), Money and GEM with their counters
 /// (MainWindowScript.Counters.cs), the back button, and the GEM menu (its own files).
 /// </summary>
-public sealed partial class MainWindowScript : GameScript, IMessageLog
+public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounters, IBackButton
 {
     /// <summary>Guild funds in G.</summary>
     public long Money;

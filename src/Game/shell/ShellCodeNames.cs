@@ -30,7 +30,7 @@ public static class ShellCodeNames
         .Call("Info", c => c.Info())
         .Call<int>("Expansion", (c, n) => c.Expansion(n))
         .Call("TowerOrWallView", c => c.TowerOrWallView())
-        .Call("Tutorial", c => c.Tutorial());
+        .Call("Tutorial", c => c.Guide.Run());
 
     public static readonly CodeNameTable MainWindow = new CodeNameTable<MainWindowScript, MainWindowState>("MainWindowScript", s => s.MainWindow)
         .Value("messageNo", w => w.messageNo, (w, v) => w.messageNo = v)

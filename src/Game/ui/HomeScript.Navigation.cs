@@ -73,7 +73,7 @@ public sealed partial class HomeScript
             b.DoLocalMoveX(300, 0.2).SetEase(Ease.InExpo);
         MainWindowSpt.DellMessageLog();
         SeSpt.Se(Se05);
-        if (tutorial == 15) Tutorial();
+        if (tutorial == 15) Guide.Run();
         SetMenuClickable(true);
         cal.onevent = 0;
         cal.IconB.Active = cal.IconD.Active = false;

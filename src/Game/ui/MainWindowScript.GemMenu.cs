@@ -54,7 +54,7 @@ public sealed partial class MainWindowScript
     public void GEMButton()
     {
         if (CalenderSpt.onevent == 1 || State.Calender.BattleQuestStart_F == 1) return;
-        HomeSpt.TutorialImage01.Active = false;
+        HomeSpt.Guide.TutorialImage01.Active = false;
         bool tutorialElsewhere = Tutorial < TutorialSteps.Finished && Tutorial != TutorialSteps.RecruitStep;
         if (GEMMenuOpen_F == 1 || tutorialElsewhere) CloseGemMenu();
         else OpenGemMenu();

@@ -40,26 +40,26 @@ public class TutorialFlowTests
         Assert.Equal(30, main.GEM);
         Ok(g, 2);
         Assert.Equal(14, home.tutorial);
-        Assert.False(home.TutorialOkButtonOBJ.Active);
-        Assert.True(home.TutorialImage01.Active);
+        Assert.False(home.Guide.TutorialOkButtonOBJ.Active);
+        Assert.True(home.Guide.TutorialImage01.Active);
         Assert.Equal(2, main.LogLines().Last().Colour);
 
         g.Tap("GemOBJ");
         g.Wait(0.5);
-        Assert.False(home.TutorialImage01.Active);
+        Assert.False(home.Guide.TutorialImage01.Active);
         g.Tap("Gem_01Button");
         g.Wait(0.5);
         Assert.Equal((15, 0L, 1), (home.tutorial, main.GEM, g.State.Member.MenberNo));
         home.Home();
         g.Wait(0.5);
         Assert.Equal("「ギルド運営に関して、説明させていただきます」", g.LastLine());
-        Assert.True(home.TutorialBoard.Active && home.TutorialOkButtonOBJ.Active);
+        Assert.True(home.Guide.TutorialBoard.Active && home.Guide.TutorialOkButtonOBJ.Active);
 
         Ok(g, 10);
         Assert.Equal(25, home.tutorial);
         Ok(g);
         Assert.Equal(TutorialSteps.Finished, home.tutorial);
-        Assert.False(home.TutorialOBJ.Active);
+        Assert.False(home.Guide.TutorialOBJ.Active);
         Assert.Equal((340f, -600f), (chara.LocalPosition.X, chara.LocalPosition.Y));   // behind the cards, not under the log
         Assert.True(monthButton.Active);
         Assert.True(g.Scene.Require("HomeUI").Active);
@@ -93,7 +93,7 @@ public class TutorialFlowTests
         g.Wait(1);
         var home = g.Get<HomeScript>();
         Assert.Equal("　右上のGEMボタンから冒険者を募れます", g.LastLine());
-        Assert.True(home.TutorialImage01.Active);
-        Assert.False(home.TutorialOkButtonOBJ.Active);
+        Assert.True(home.Guide.TutorialImage01.Active);
+        Assert.False(home.Guide.TutorialOkButtonOBJ.Active);
     }
 }

@@ -1,0 +1,31 @@
+namespace Ginsa.Game.Shell;
+
+// The narrow services a screen of its own is handed by the controller that owns it, instead of reaching
+// the whole controller: what it may do to the counters, the back button, the sounds and the save.
+
+/// <summary>The Money and GEM counters.</summary>
+public interface ICounters
+{
+    /// <summary>Adds to Money (type 0) or GEM (type 1) and counts the label to the new value.</summary>
+    void StartScoreAnimation(long addMoney, int type);
+}
+
+/// <summary>The back button at the foot of the screen.</summary>
+public interface IBackButton
+{
+    /// <summary>1 slides it out and hides it; any other value shows it and slides it in.</summary>
+    void backButtonInOut(int active);
+}
+
+/// <summary>Sound effects.</summary>
+public interface ISoundEffects
+{
+    void Se(string clip);
+}
+
+/// <summary>The full save.</summary>
+public interface ISaving
+{
+    /// <summary>Shows the indicator and writes everything a moment later.</summary>
+    void Allsave();
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Ginsa.Engine;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>The introduction by the assistant (steps 0 to 25, then 999), played over the calendar screen.
+/// The step is the home controller's (<see cref="HomeScript.tutorial"/>, saved with it). Nothing here saves
+/// the game: a game closed during the introduction resumes at the step the last full save wrote.</summary>
+public sealed class TutorialGuide
+{
+    private static readonly string[] StripFurniture = ["StripBG", "TodayFrame", "MonthButton"];
+
+    private readonly HomeScript _home;
+    private readonly CalenderScript _calendar;
+    private readonly IMessageLog _log;
+    private readonly ICounters _counters;
+    private readonly IBackButton _back;
+
+    public Node TutorialOBJ { get; }
+    public Node SkipButton { get; }
+    public Node TutorialOkButtonOBJ { get; }
+    public Node TutorialImage01 { get; }
+    public Node TutorialBoard { get; }
+
+    /// <param name="calendar">Whose assistant speaks and whose event backdrop lies under the introduction.</param>
+    public TutorialGuide(HomeScript home, CalenderScript calendar, IMessageLog log, ICounters counters, IBackButton back, DismissLayers layers)
+    {
+        (_home, _calendar, _log, _counters, _back) = (home, calendar, log, counters, back);
+        var scene = home.Scene;
+        TutorialOBJ = scene.Require("TutorialOBJ");
+        SkipButton = scene.Require("skipTutorial");
+        TutorialOkButtonOBJ = scene.Require("TutorialOkButtonOBJ");
+        TutorialImage01 = scene.Require("TutorialImage01");
+        TutorialBoard = scene.Require("TutorialBoard");
+        TutorialOkButtonOBJ.Require<Button>().AddListener(GoOn);
+        SkipButton.Require<Button>().AddListener(Skip);
+        // Esc and Enter take the introduction a step on wherever its OK is shown.
+        layers.Add(TutorialOkButtonOBJ, TutorialOkButtonOBJ, TutorialOkButtonOBJ);
+    }
+
+    private int Step { get => _home.tutorial; set => _home.tutorial = value; }
+
+    /// <summary>Starts the introduction at the saved step: the assistant walks in and speaks a second later.</summary>
+    public void Begin()
+    {
+        _calendar.EventOBJ.Active = true;
+        TutorialOBJ.Active = true;
+        ShowStripFurniture(false);
+        _back.backButtonInOut(1);
+        var chara = _calendar.CharaA;
+        chara.LocalPosition = new Vector3(640, -600, 0);
+        chara.DoLocalMove(new Vector3(340, -600, 0), 0.4);
+        _home.Invoke(Run, 1);
+    }
+
+    /// <summary>A finished introduction shows none of its nodes.</summary>
+    public void Hide()
+    {
+        TutorialOBJ.Active = false;
+        SkipButton.Active = false;
+    }
+
+    /// <summary>Runs the current step.</summary>
+    public void Run()
+    {
+        if (TutorialSteps.At(Step) is not { } step) return;
+        var chara = _calendar.CharaA;
+        if (step.MoveTo is { } to) chara.DoLocalMove(to, TutorialSteps.MoveSeconds);
+        if (step.Picture is { } picture && chara.Get<Image>() is { } image) image.Sprite = picture;
+        if (step.Clear) _log.Clear();
+        string assistant = _home.State.Guild.AssistantName;
+        for (int i = 0; i < step.Lines.Length; i++)
+        {
+            var line = TutorialSteps.Say(step.Lines[i], assistant);
+            // Follow-up lines are not cancelled by the next OK: a late one joins the next step's text.
+            if (i == 0) _log.Write(line, step.Colour);
+            else _home.Invoke(() => _log.Write(line, step.Colour), TutorialSteps.LineDelay * i);
+        }
+        if (step.GiftMoney > 0) _counters.StartScoreAnimation(step.GiftMoney, 0);
+        if (step.GiftGem > 0) _counters.StartScoreAnimation(step.GiftGem, 1);
+        if (step.WaitsForRecruit)
+        {
+            TutorialImage01.Active = true;
+            TutorialOkButtonOBJ.Active = false;
+        }
+        if (step.ShowsBoard)
+        {
+            TutorialOkButtonOBJ.Active = true;
+            TutorialBoard.Active = true;
+        }
+    }
+
+    /// <summary>The OK button: the next step, or the end after the last.</summary>
+    public void GoOn()
+    {
+        if (Step < TutorialSteps.LastStep)
+        {
+            Step++;
+            Run();
+        }
+        else Skip();
+    }
+
+    /// <summary>Ends the introduction, giving whatever of the starting funds and GEM it has not given.</summary>
+    public void Skip()
+    {
+        if (Step == TutorialSteps.Finished) return;
+        var (money, gem) = TutorialSteps.OwedOnFinish(Step);
+        if (money > 0) _counters.StartScoreAnimation(money, 0);
+        if (gem > 0) _counters.StartScoreAnimation(gem, 1);
+        Step = TutorialSteps.Finished;
+        _home.Engine.Save.Save("tutorial", Step);
+        SkipButton.Active = false;
+        _calendar.EventOBJ.Active = false;
+        TutorialOBJ.Active = false;
+        RestAssistant();
+        ShowStripFurniture(true);
+        _home.Home();
+    }
+
+    /// <summary>The introduction leaves the assistant low behind the message log; the calendar shows her
+    /// again from where she stands, so she goes back to her place behind the cards.</summary>
+    private void RestAssistant()
+    {
+        var chara = _calendar.CharaA;
+        _home.Scene.KillTweens(chara);
+        chara.LocalPosition = new Vector3(CalenderScript.AssistantRestX, CalenderScript.AssistantY, 0);
+        if (chara.Get<Image>() is { } image) image.Sprite = ResourcePaths.AssistantNormal;
+    }
+
+    /// <summary>The introduction plays over the calendar screen before any strip exists: its empty frame and
+    /// the month button stay away until the introduction ends.</summary>
+    private void ShowStripFurniture(bool shown)
+    {
+        foreach (var name in StripFurniture) _home.Scene.Require(name).Active = shown;
+    }
+}
