@@ -50,6 +50,7 @@ public sealed class Scene
     {
         if (_behaviours.Contains(b)) return;
         _behaviours.Add(b);
+        _startsPending = true;
         b.RunAwake();
     }
 
@@ -78,18 +79,24 @@ public sealed class Scene
     internal void RunStarts()
     {
         HasStarted = true;
+        // PERF: most frames have nothing to start; the walk runs only while some behaviour has not started.
+        if (!_startsPending) return;
+        _startsPending = false;
         _updateOrder.Clear();
         _updateOrder.AddRange(_behaviours);
         foreach (var b in _updateOrder)
         {
             if (IsUnloaded) break;
-            if (b.Started || !b.IsAttached || b.Node.Scene != this || !b.Enabled || !b.Node.ActiveInHierarchy) continue;
+            if (b.Started) continue;
+            if (!b.IsAttached || b.Node.Scene != this || !b.Enabled || !b.Node.ActiveInHierarchy) { _startsPending = true; continue; }
             b.Started = true;
             try { b.RunStart(); }
             catch (Exception e) { Engine.Report(b, e); }
         }
         _updateOrder.Clear();
     }
+
+    private bool _startsPending;
 
     internal void RunUpdates()
     {
