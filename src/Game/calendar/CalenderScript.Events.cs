@@ -6,13 +6,12 @@ using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Calendar;
 
-/// <summary>The visitor events of day codes 1 to 6: the assistant comes on, something happens, she leaves
-/// and the turn ends. Code 5 brings a specialist (CalenderScript.Visitors.cs).</summary>
+/// <summary>The visitors on the calendar screen: the assistant coming and leaving, and the visitors who wait for
+/// the player, the GEM gift (code 6) and the specialists (code 5, CalenderScript.Visitors.cs). What visitors 1
+/// to 4 do is the day turn's (<see cref="DayTurn.Visit"/>).</summary>
 public sealed partial class CalenderScript
 {
     public const float AssistantY = -600, AssistantRestX = 340, AssistantEnterX = 640, AssistantLeaveX = 1300;
-    public const double EventEndSeconds = 1.25;
-    public const int EventTrainingValue = 10;
     public const string Event5HelpTopic = "Event5";
 
     /// <summary>The event chime.</summary>
@@ -75,31 +74,23 @@ public sealed partial class CalenderScript
         SetGiftButtons(false);
     });
 
-    partial void OnEventStart(int code)
+    /// <summary>A visitor is coming: the turn goes on with the back button away.</summary>
+    private void VisitorComing()
     {
         onevent = 1;
-        MainWindowSpt.DellMessageLog();
         MainWindowSpt.backButtonInOut(1);
-        Invoke(() => BeginEvent(code), 0.2);
-        Invoke(AssistantEnters, 0.4);
     }
 
-    private void BeginEvent(int code)
+    /// <summary>The visitors who wait for the player's answers: a specialist (5) or the GEM gift (6), a second
+    /// after the greeting.</summary>
+    private void ScreenVisitor(int code)
     {
-        SeSpt.Se(Se01);
-        if (code is >= 1 and <= 6 && code != 4) MainWindowSpt.MessageIncrease(State.Guild.AssistantName + Greeting(code), 0);
-        switch (code)
+        if (code == 5)
         {
-            case 1: event01(); break;
-            case 2: Invoke(event02, 1); break;
-            case 3: event03(); break;
-            case 4: event04(); break;
-            case 5:
-                State.Help.helpNow = Event5HelpTopic;
-                Invoke(event05, 1);
-                break;
-            case 6: Invoke(event06, 1); break;
+            State.Help.helpNow = Event5HelpTopic;
+            Invoke(event05, 1);
         }
+        else Invoke(event06, 1);
     }
 
     private void AssistantEnters()
@@ -111,57 +102,6 @@ public sealed partial class CalenderScript
         CharaA.Require<Image>().Sprite = ResourcePaths.AssistantNormal;
         CharaA.DoLocalMove(new Vector3(AssistantRestX, AssistantY, 0), 0.25);
         HomeSpt.BG.DoLocalMoveX(500, 0.25);
-    }
-
-    /// <summary>The card played last is trained again, with value 10.</summary>
-    public void event01()
-    {
-        MemberSpt.GrowthUp(CardSpt.LastCardType, EventTrainingValue);
-        Invoke(CharaAOut, EventEndSeconds);
-    }
-
-    /// <summary>Every adventurer's own training, with value 10.</summary>
-    public void event02()
-    {
-        MemberSpt.TrainingGrowthUp(EventTrainingValue);
-        Invoke(CharaAOut, EventEndSeconds);
-    }
-
-    /// <summary>A donation of guild level × 100 to guild level × 500 − 1 G.</summary>
-    public void event03()
-    {
-        long lv = State.Guild.GuildLv;
-        long amount = Random.Long(lv * 100, lv * 500 - 1);
-        Invoke(() =>
-        {
-            MainWindowSpt.StartScoreAnimation(amount, 0);
-            MainWindowSpt.DellMessageLog();
-            CharaAOut();
-        }, EventEndSeconds);
-    }
-
-    /// <summary>An adventurer's good deed raises the guild's fame; with nobody on the roster nothing happens.</summary>
-    public void event04()
-    {
-        var names = State.Member.staff_Name;
-        if (names.Count == 0)
-        {
-            Invoke(CharaAOut, EventEndSeconds);
-            return;
-        }
-        var retired = State.Member.staff_Retired;
-        int who = Random.Int(0, names.Count - 1);
-        for (int again = 0; again < 199 && retired[who] == 1; again++) who = Random.Int(0, names.Count - 1);
-        var log = MainWindowSpt;
-        new VisitorTalk(this)
-            .Then(0, () => log.MessageIncrease("「" + names[who] + "さんが", 0))
-            .Then(0.2, () => log.MessageIncrease(GoodDeeds[Random.Int(0, 2)], 0))
-            .Then(1, () =>
-            {
-                log.MessageIncrease("　ギルドの知名度が少し上がりました」", 0);
-                GuildSpt.GuildFameUp(Random.Int(10, 499));
-            })
-            .Then(EventEndSeconds, CharaAOut);
     }
 
     /// <summary>A gift of GEM; with an advert ready the window offers a larger one and waits for the player.</summary>

@@ -40,7 +40,12 @@ public sealed partial class CalenderScript
         public void DateShown(string date) => calendar.Calender.Value = date;
         public void Landing() => calendar.BeginLanding();
         public void PlayedCardLeaves() => calendar.CardSpt.PlayedCardLeaves();
-        public void Visitor(int code) => calendar.event_start(code);
+        public void VisitorComing(int code) => calendar.VisitorComing();
+        public void Chime() => calendar.SeSpt.Se(calendar.Se01);
+        public void AssistantEnters() => calendar.AssistantEnters();
+        public void AssistantLeaves() => calendar.CharaAOut();
+        public void ScreenVisitor(int code) => calendar.ScreenVisitor(code);
+        public void CountIn(long amount, bool gem) => calendar.MainWindowSpt.StartScoreAnimation(amount, gem ? 1 : 0);
         public void EndTurn() => calendar.EndEvent();
         public void BattleDayReached() => calendar.ReachBattleDay();
         public void Save() => calendar.HomeSpt.Allsave();

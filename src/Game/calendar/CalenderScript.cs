@@ -134,13 +134,12 @@ public sealed partial class CalenderScript : GameScript
     /// <summary>Announces the attack, saves and loads "Battle".</summary>
     public void BattleStart() => OnBattleStart();
     /// <summary>Starts the visitor event of day code <paramref name="Calender"/> (1 to 6).</summary>
-    public void event_start(int Calender) => OnEventStart(Calender);
+    public void event_start(int Calender) => Turn.Visit(Calender);
     /// <summary>The home screen is shown again: clear the skill-inheritance flag.</summary>
     public void ReturnHome() => OnReturnHome();
 
     partial void OnBind();
     partial void OnBattleDayDecision();
     partial void OnBattleStart();
-    partial void OnEventStart(int code);
     partial void OnReturnHome();
 }

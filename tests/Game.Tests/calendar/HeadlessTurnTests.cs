@@ -9,7 +9,7 @@ namespace Ginsa.Game.Tests.Calendar;
 /// <summary>The day turn without the calendar screen: it plays a card as the screen does, and needs no scene.</summary>
 public sealed class HeadlessTurnTests
 {
-    private static GameFixture Twin(int type, int days, int today)
+    private static GameFixture Twin(int type, int days, int today, int visitor)
     {
         var g = new GameFixture(seed: 5);
         var store = GameApp.SaveStoreIn(g.Folder);
@@ -21,19 +21,23 @@ public sealed class HeadlessTurnTests
         g.Recruit(3);
         g.State.Calender.Day = today;
         g.State.Card.SetSlot(0, type, days);
-        g.OpenCalendar(40, new GameDate(20, 3, 1001));
+        g.OpenCalendar(40, new GameDate(20, 3, 1001), (days, visitor));
         return g;
     }
 
     [Theory]
-    [InlineData(3, 2, 10)]
-    [InlineData(5, 3, 12)]
-    [InlineData(6, 4, 28)] // across the month's end: its growth row and its save a second later
-    [InlineData(8, 1, 30)]
-    public void A_headless_turn_changes_the_game_as_the_calendar_screen_does(int type, int days, int today)
+    [InlineData(3, 2, 10, 0)]
+    [InlineData(5, 3, 12, 0)]
+    [InlineData(6, 4, 28, 0)] // across the month's end: its growth row and its save a second later
+    [InlineData(8, 1, 30, 0)]
+    [InlineData(7, 2, 10, 1)] // the visitors played by the day turn: the card trained again,
+    [InlineData(4, 3, 10, 2)] // everyone's own training,
+    [InlineData(2, 1, 10, 3)] // a donation,
+    [InlineData(1, 4, 10, 4)] // a good deed
+    public void A_headless_turn_changes_the_game_as_the_calendar_screen_does(int type, int days, int today, int visitor)
     {
-        using var screen = Twin(type, days, today);
-        using var headless = Twin(type, days, today);
+        using var screen = Twin(type, days, today, visitor);
+        using var headless = Twin(type, days, today, visitor);
         var window = headless.Get<MainWindowScript>();
         var stage = new HeadlessDayStage { AutoSave = true, Money = window.Money };
         var turn = new DayTurn(headless.State, headless.Engine.Random, stage) { StripBuilt = true };
@@ -45,9 +49,10 @@ public sealed class HeadlessTurnTests
         Assert.Equal(screen.Get<MainWindowScript>().LogLines().ToList(), stage.Lines);
         Assert.Equal(screen.Get<CalenderScript>().Calender.Value, stage.Date);
 
-        screen.Wait(1.1);
-        stage.Run(1.1);
+        screen.Wait(4);
+        stage.Run(4);
         Assert.True(stage.Ended);
+        Assert.Equal(visitor == 0 ? null : visitor, stage.VisitorCode);
         Assert.Equal(today + days > 30 ? 2 : 1, stage.Saves);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
         window.Money = stage.Money;
@@ -61,7 +66,7 @@ public sealed class HeadlessTurnTests
     {
         var state = new GameState();
         state.Calender.Day = 29;
-        state.OpenPeriod(30, new GameDate(29, 2, 1001), (3, 4));
+        state.OpenPeriod(30, new GameDate(29, 2, 1001), (3, 3));
         var stage = new HeadlessDayStage();
         var turn = new DayTurn(state, new GameRandom(3), stage);
         turn.Advance(state.Calender.Card_Number);
@@ -89,11 +94,20 @@ public sealed class HeadlessTurnTests
         Assert.Equal([2], state.Home.GrowthMonth);
         Assert.Equal(0, stage.Saves);
         stage.Run(0.78);
-        Assert.False(stage.Ended, "the landing waits 0.8 s");
+        Assert.Null(stage.VisitorCode);
         stage.Run(0.02);
-        Assert.Equal((true, 4), (stage.Ended, stage.VisitorCode));
+        Assert.Equal(3, stage.VisitorCode);
+        Assert.Empty(stage.Lines);
         stage.Run(0.2);
         Assert.Equal(1, stage.Saves);
+        Assert.Equal([(state.Guild.AssistantName + CalenderScript.Greeting(3), 0)], stage.Lines);
+
+        stage.Run(1.2);
+        Assert.Equal(0, stage.Money);
+        stage.Run(0.1);
+        Assert.InRange(stage.Money, 100, 499);
+        Assert.Empty(stage.Lines);
+        Assert.True(stage.Ended);
     }
 
     [Fact]

@@ -4,8 +4,8 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Calendar;
 
 /// <summary>A day turn without a screen: delayed steps on a clock that advances only when told, the log as
-/// a list, the funds as a number. A visitor or the battle day is noted and ends the turn (what they do needs
-/// the screen). Used by tests.</summary>
+/// a list, the funds as a number. The battle day, a specialist and the GEM gift are noted and end the turn
+/// (they need the screen). Used by tests and the turn bench.</summary>
 public sealed class HeadlessDayStage : IDayStage, IMessageLog
 {
     private readonly BattleClock _clock = new();
@@ -17,12 +17,14 @@ public sealed class HeadlessDayStage : IDayStage, IMessageLog
     /// <summary>The log's lines since it was last cleared, with their colours.</summary>
     public List<(string Line, int Colour)> Lines { get; } = new();
     public long Money { get; set; }
+    public long Gem { get; set; }
     public long Funds => Money;
     /// <summary>The date as the header would show it.</summary>
     public string Date { get; private set; } = "";
     public int Saves { get; private set; }
     public int DaysAdded { get; private set; }
-    /// <summary>How the last turn ended: at its end, with today's visitor (day code), or on the battle day.</summary>
+    /// <summary>How the last turn went: whether it ended (a specialist or the GEM gift, which need the screen,
+    /// end it at once), today's visitor (day code), and whether it reached the battle day.</summary>
     public bool Ended { get; private set; }
     public int? VisitorCode { get; private set; }
     public bool BattleDay { get; private set; }
@@ -45,7 +47,16 @@ public sealed class HeadlessDayStage : IDayStage, IMessageLog
     public void DateShown(string date) => Date = date;
     public void Landing() { }
     public void PlayedCardLeaves() { }
-    public void Visitor(int code) => (VisitorCode, Ended) = (code, true);
+    public void VisitorComing(int code) => VisitorCode = code;
+    public void Chime() { }
+    public void AssistantEnters() { }
+    public void AssistantLeaves() => Ended = true;
+    public void ScreenVisitor(int code) => Ended = true;
+    public void CountIn(long amount, bool gem)
+    {
+        if (gem) Gem = MainWindowScript.CapAdd(Gem, amount);
+        else Money = MainWindowScript.CapAdd(Money, amount);
+    }
     public void EndTurn() => Ended = true;
     public void BattleDayReached() => BattleDay = true;
     public void Save() => Saves++;

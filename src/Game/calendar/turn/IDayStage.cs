@@ -51,8 +51,24 @@ public interface IDayStage
     /// <summary>The played card leaves the table.</summary>
     void PlayedCardLeaves();
 
-    /// <summary>Today's visitor of day code <paramref name="code"/> (1 to 6) comes; the visit ends the turn.</summary>
-    void Visitor(int code);
+    /// <summary>Today's visitor of day code <paramref name="code"/> is coming: the turn goes on.</summary>
+    void VisitorComing(int code);
+
+    /// <summary>The visitor's chime.</summary>
+    void Chime();
+
+    /// <summary>The assistant comes on.</summary>
+    void AssistantEnters();
+
+    /// <summary>The assistant leaves, and the turn ends.</summary>
+    void AssistantLeaves();
+
+    /// <summary>A visitor whose work waits for the player's answers (a specialist, 5, or the GEM gift, 6)
+    /// takes over; it ends the turn itself.</summary>
+    void ScreenVisitor(int code);
+
+    /// <summary>Funds (or GEM) come in, counted up on the counter.</summary>
+    void CountIn(long amount, bool gem);
 
     /// <summary>The turn ends: the calendar screen is restored and the cards take presses again.</summary>
     void EndTurn();
