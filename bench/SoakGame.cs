@@ -339,13 +339,13 @@ public sealed partial class SoakGame : IDisposable
         var home = Get<HomeScript>();
         home.Facility();
         Wait(0.6);
-        home.Expansion(_player.Int(0, 1));
+        home.FacilityScreen.Expansion(_player.Int(0, 1));
         Wait(0.4);
         long before = Get<MainWindowScript>().Money;
-        home.Expansion_OK();
+        home.FacilityScreen.Expansion_OK();
         Wait(2);
         if (Get<MainWindowScript>().Money < before) Upgrades++;
-        home.Expansion_NG();
+        home.FacilityScreen.Expansion_NG();
         Wait(0.3);
     }
 

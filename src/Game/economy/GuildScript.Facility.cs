@@ -32,7 +32,6 @@ public sealed partial class GuildScript
             int num = i;
             Find<Button>(UpgradeButtonName(num)).AddListener(() => FacilityLvUP(num));
         }
-        BindDefenses();
     }
 
     /// <summary>The level of facility <paramref name="num"/>; null for a number that names none.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Shell;
@@ -30,6 +31,8 @@ public sealed partial class HomeScript : GameScript, ISaving
     public InfoScreen InfoScreen { get; private set; } = null!;
     /// <summary>The introduction, played while <see cref="tutorial"/> is below 999.</summary>
     public TutorialGuide Guide { get; private set; } = null!;
+    /// <summary>The facility screen's menu and the tower and wall upgrade dialog.</summary>
+    public FacilityScreen FacilityScreen { get; private set; } = null!;
 
     protected internal override void Bind()
     {
@@ -38,7 +41,7 @@ public sealed partial class HomeScript : GameScript, ISaving
         MemberUI = Find("MemberUI"); FacilityUI = Find("FacilityUI"); InfoUI = Find("InfoUI");
         BindNavigation();
         Guide = new TutorialGuide(this, CalenderSpt, MainWindowSpt, MainWindowSpt, MainWindowSpt, Layers);
-        BindExpansion();
+        FacilityScreen = new FacilityScreen(State, this, GuildSpt, MainWindowSpt, MainWindowSpt, Layers);
         BattleReport = new BattleReportCard(State, Scene, Layers, () => HomeUI.ActiveInHierarchy);
     }
 

@@ -16,6 +16,8 @@ public sealed partial class MainWindowScript
     /// <summary>Adds to a count without passing the cap; used wherever funds or GEM grow.</summary>
     public static long CapAdd(long value, long add) => add > 0 && value > CounterCap - add ? CounterCap : value + add;
 
+    long ICounters.Funds => Money;
+
     /// <summary>Adds to the funds at once (no counter animation), up to the cap.</summary>
     public void Earn(long amount)
     {

@@ -6,6 +6,10 @@ namespace Ginsa.Game.Shell;
 /// <summary>The Money and GEM counters.</summary>
 public interface ICounters
 {
+    /// <summary>The guild's funds in G.</summary>
+    long Funds { get; }
+
+
     /// <summary>Adds to Money (type 0) or GEM (type 1) and counts the label to the new value.</summary>
     void StartScoreAnimation(long addMoney, int type);
 }

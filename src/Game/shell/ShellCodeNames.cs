@@ -16,7 +16,7 @@ public static class ShellCodeNames
         .SceneValue("ScrollSpeed", c => c.ScrollSpeed, (c, v) => c.ScrollSpeed = v)
         .SceneValue("InfoPage", c => c.InfoScreen.Page, (c, v) => c.InfoScreen.Page = v)
         .SceneValue("info_F", c => c.InfoScreen.Built, (c, v) => c.InfoScreen.Built = v)
-        .SceneValue("ExpansionPrice", c => c.ExpansionPrice, (c, v) => c.ExpansionPrice = v)
+        .SceneValue("ExpansionPrice", c => c.FacilityScreen.ExpansionPrice, (c, v) => c.FacilityScreen.ExpansionPrice = v)
         .Call("Allsave", c => c.Allsave())
         .Call("AllSave2", c => c.AllSave2())
         .Call("Allload", c => c.Allload())
@@ -28,8 +28,8 @@ public static class ShellCodeNames
         .Call("Calender", c => c.Calender())
         .Call("Quest", c => c.Quest())
         .Call("Info", c => c.Info())
-        .Call<int>("Expansion", (c, n) => c.Expansion(n))
-        .Call("TowerOrWallView", c => c.TowerOrWallView())
+        .Call<int>("Expansion", (c, n) => c.FacilityScreen.Expansion(n))
+        .Call("TowerOrWallView", c => c.FacilityScreen.TowerOrWallView())
         .Call("Tutorial", c => c.Guide.Run());
 
     public static readonly CodeNameTable MainWindow = new CodeNameTable<MainWindowScript, MainWindowState>("MainWindowScript", s => s.MainWindow)

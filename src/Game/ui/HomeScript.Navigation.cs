@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Shell;
@@ -25,6 +26,7 @@ public sealed partial class HomeScript
         Wire(MemberButtonOBJ, () => Member(0));
         Wire(CalenderButtonOBJ, Calender);
         Wire(QuestButtonOBJ, Quest);
+        Wire(FacilityButtonOBJ, Facility);
         Wire(SettingButtonOBJ, () => SettingSpt.Open_Setting_button());
         Wire(Find("BackButton"), Home);
     }
@@ -106,6 +108,27 @@ public sealed partial class HomeScript
         MainWindowSpt.backButtonInOut(0);
         SeSpt.Se(Se01);
         InfoScreen.Build();
+    }
+
+    public void Facility()
+    {
+        QuestUI.Active = MemberUI.Active = InfoUI.Active = CalenderUI.Active = false;
+        FacilityScreen.Open();
+        State.Help.helpNow = "Facility";
+        HelpSpt.helpbuttonview();
+        HomeUIbye(0.2f);
+        AudioSpt.GuildBGM();
+        Invoke(() =>
+        {
+            HomeUI.Active = false;
+            SeSpt.Se(Se02);
+        }, 0.2);
+        Invoke(() =>
+        {
+            MainWindowSpt.backButtonInOut(0);
+            FacilityUI.Active = true;
+            DefenseMENUOBJ.DoLocalRotate(Vector3.Zero, 0.4).SetEase(Ease.OutBack);
+        }, 0.2);
     }
 
     public void Calender()

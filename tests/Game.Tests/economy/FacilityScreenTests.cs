@@ -97,9 +97,9 @@ public sealed class FacilityScreenTests
         g.Tap("ExpansionOKButton");
         Assert.Equal(2, g.State.Guild.Defense_B_lv);
         Assert.Equal(2000, g.Get<MainWindowScript>().Money);
-        Assert.Equal([(HomeScript.TowerUpgraded, 4)], Log(g));
+        Assert.Equal([(FacilityScreen.TowerUpgraded, 4)], Log(g));
         Assert.Equal("2000G で弓矢塔を強化しますか？\n攻撃力 10 → 15", Text(g, "ExpansionTEXT"));
-        Assert.Equal(2000, home.ExpansionPrice);
+        Assert.Equal(2000, home.FacilityScreen.ExpansionPrice);
 
         g.Tap("ExpansionOKButton");
         Assert.Equal((3, 0L), (g.State.Guild.Defense_B_lv, g.Get<MainWindowScript>().Money));

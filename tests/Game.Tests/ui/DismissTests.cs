@@ -80,7 +80,7 @@ public sealed class DismissTests
             g => Hidden(g, "SlotConfirmOBJ") && Shown(g, "SaveSlotsOBJ") && SlotOneHeld(g),
             g => Hidden(g, "SlotConfirmOBJ") && !SlotOneHeld(g), "HomeUI"),
         ["wall dialog"] = new(OnFacility,
-            g => Hidden(g, "ExpansionMENUOBJ") && !g.Lines().Contains(HomeScript.WallUpgraded), g => g.Lines().Contains(HomeScript.WallUpgraded), "FacilityUI"),
+            g => Hidden(g, "ExpansionMENUOBJ") && !g.Lines().Contains(Ginsa.Game.Economy.FacilityScreen.WallUpgraded), g => g.Lines().Contains(Ginsa.Game.Economy.FacilityScreen.WallUpgraded), "FacilityUI"),
         ["name panel"] = new(() => Recruited(),
             g => Hidden(g, "NewNameOBJ") && g.LastLine() == "登録名を" + g.State.Member.staff_Name[^1] + "さんで決定しました",
             g => Shown(g, "OKNGOBJ"), "MemberUI"),

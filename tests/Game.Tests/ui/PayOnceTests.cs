@@ -82,7 +82,7 @@ public sealed class PayOnceTests
         g.Wait(1);
         long afterOne = g.Window().Money;
         Assert.True(afterOne < money, "the first Enter bought the level");
-        Assert.Single(g.Lines(), l => l is HomeScript.TowerUpgraded or HomeScript.WallUpgraded);
+        Assert.Single(g.Lines(), l => l is Ginsa.Game.Economy.FacilityScreen.TowerUpgraded or Ginsa.Game.Economy.FacilityScreen.WallUpgraded);
         g.Press("Enter");
         g.Wait(1);
         Assert.True(g.Window().Money < afterOne, "a new press after the opening buys the next level");
