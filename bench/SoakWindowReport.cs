@@ -11,7 +11,8 @@ namespace Ginsa.Bench;
 /// a battle at each pace, and the time of a full save and a full load, each driven through the automation
 /// console. The game plays what a player has after years: 50 adventurers and a history of 400 battles. Each
 /// scene's CPU time of update and draw a frame is set against the home screen's, and the member screen's
-/// opening (the slowest of its first 30 frames) against a 16.7 ms frame. Needs an X display:
+/// opening (the slowest of its first 30 frames) against a 16.7 ms frame; the mean of GPU draw calls a drawn
+/// frame (each batch, and each change of texture within one) shows what the draw pays for. Needs an X display:
 /// <c>xvfb-run -a -s "-screen 0 1600x2800x24" dotnet run -c Release --project bench -- window-report</c>.
 /// </summary>
 public static class SoakWindowReport
@@ -51,7 +52,7 @@ public static class SoakWindowReport
         var bare = Bare(program);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bare window {Window}: first frame {bare.FirstFrame:F0} ms, frame mean {bare.FrameMean:F3} ms, p99 {bare.FrameP99:F3} ms"));
-        Console.WriteLine("scene                     frames   frame mean ms  ratio   frame p99 ms  ratio   update+draw ms  against home");
+        Console.WriteLine("scene                     frames   frame mean ms  ratio   frame p99 ms  ratio   update+draw ms  against home  draw calls");
         using var game = new WindowSession(program, "--save-dir", "{data}");
         var first = game.Stats(["frames 1"]);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -87,7 +88,7 @@ public static class SoakWindowReport
     }
 
     private static void Print(string name, Sample s, Sample bare, Sample home) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"{name,-25} {s.Frames,6} {s.FrameMean,14:F3} {s.FrameMean / bare.FrameMean,6:F2}x {s.FrameP99,13:F3} {s.FrameP99 / bare.FrameP99,6:F2}x {s.Cpu,15:F3} {s.Cpu / home.Cpu,8:F2}x"));
+        $"{name,-25} {s.Frames,6} {s.FrameMean,14:F3} {s.FrameMean / bare.FrameMean,6:F2}x {s.FrameP99,13:F3} {s.FrameP99 / bare.FrameP99,6:F2}x {s.Cpu,15:F3} {s.Cpu / home.Cpu,8:F2}x {s.DrawCalls,11:F1}"));
 
     /// <summary>The slowest frames among the first 30 after the member button is pressed (the cards are built in one of them).</summary>
     private static void PrintOpening(Sample s) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -102,7 +103,7 @@ public static class SoakWindowReport
     }
 
     private readonly record struct Sample(int Frames, double FrameMean, double FrameP99, double FirstFrame,
-        double UpdateMean, double UpdateP99, int Drawn, double DrawMean, double DrawP99)
+        double UpdateMean, double UpdateP99, int Drawn, double DrawMean, double DrawP99, double DrawCalls)
     {
         /// <summary>CPU time of update and draw a frame (frames with nothing new are not drawn).</summary>
         public double Cpu => Frames == 0 ? 0 : UpdateMean + DrawMean * Drawn / Frames;
@@ -135,7 +136,8 @@ public static class SoakWindowReport
             var v = Send("stats");
             double F(string name) => v.GetProperty(name).ValueKind == JsonValueKind.Number ? v.GetProperty(name).GetDouble() : double.NaN;
             return new Sample(v.GetProperty("frames").GetInt32(), F("frameMeanMs"), F("frameP99Ms"), F("firstFrameMs"),
-                F("updateMeanMs"), F("updateP99Ms"), v.GetProperty("drawnFrames").GetInt32(), F("drawMeanMs"), F("drawP99Ms"));
+                F("updateMeanMs"), F("updateP99Ms"), v.GetProperty("drawnFrames").GetInt32(), F("drawMeanMs"), F("drawP99Ms"),
+                F("drawCallsMean"));
         }
 
         public JsonElement Value(string command) => Send(command);

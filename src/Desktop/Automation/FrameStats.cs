@@ -11,6 +11,7 @@ public sealed class FrameStats
     private readonly List<double> _update = new();
     private readonly List<double> _draw = new();
     private readonly List<double> _interval = new();
+    private readonly List<double> _drawCalls = new();
     private long _lastPresent;
 
     private bool _updated;
@@ -26,9 +27,11 @@ public sealed class FrameStats
         _updated = true;
     }
 
-    public void AddDraw(double ms)
+    /// <param name="drawCalls">GPU draw calls of the frame: each batch, and each change of texture in a batch, is one.</param>
+    public void AddDraw(double ms, long drawCalls = 0)
     {
         _draw.Add(ms);
+        _drawCalls.Add(drawCalls);
         HasDrawn = true;
         long now = Stopwatch.GetTimestamp();
         if (_lastPresent != 0) _interval.Add(Stopwatch.GetElapsedTime(_lastPresent, now).TotalMilliseconds);
@@ -46,12 +49,14 @@ public sealed class FrameStats
             ["drawnFrames"] = _draw.Count,
             ["drawMeanMs"] = Mean(_draw),
             ["drawP99Ms"] = P99(_draw),
+            ["drawCallsMean"] = Mean(_drawCalls),
             ["frameMeanMs"] = Mean(_interval),
             ["frameP99Ms"] = P99(_interval),
             ["firstFrameMs"] = FirstFrameMs is { } f ? Math.Round(f, 3) : null,
         };
         _update.Clear();
         _draw.Clear();
+        _drawCalls.Clear();
         _interval.Clear();
         _lastPresent = 0;
         return snapshot;

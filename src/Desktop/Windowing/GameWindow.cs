@@ -139,6 +139,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     protected override void Draw(GameTime gameTime)
     {
         long t0 = Stopwatch.GetTimestamp();
+        var metrics = GraphicsDevice.Metrics;
         GraphicsDevice.SetRenderTarget(null);
         if (_session.Options.Bare) GraphicsDevice.Clear(Color.Black);
         else
@@ -146,7 +147,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
             _renderer!.Draw(ShownScene, View, _session.Engine.Time);
             DrawPanels(View);
         }
-        _stats.AddDraw(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        _stats.AddDraw(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, (GraphicsDevice.Metrics - metrics).DrawCount);
         base.Draw(gameTime);
     }
 
