@@ -8,10 +8,8 @@ namespace Ginsa.Desktop.Render;
 
 /// <summary>Draws a part of a texture into a node-local rectangle through the node's local-to-pixel
 /// transform (rotation, scale and mirroring; y up in the node, y down on screen).</summary>
-public sealed class QuadPainter(SpriteBatch batch)
+public sealed class QuadPainter(SpriteQueue sprites)
 {
-    public SpriteBatch Batch { get; } = batch;
-
     public void Draw(Texture2D texture, Rectangle source, Rect local, Affine toPixels, Color colour)
     {
         if (source.Width <= 0 || source.Height <= 0 || local.Width <= 0 || local.Height <= 0) return;
@@ -24,8 +22,8 @@ public sealed class QuadPainter(SpriteBatch batch)
         var dir = mirrored ? -ex : ex;
         var at = toPixels.Apply(corner);
         var scale = new XnaVector2(lx * local.Width / source.Width, ly * local.Height / source.Height);
-        Batch.Draw(texture, new XnaVector2(at.X, at.Y), source, colour, MathF.Atan2(dir.Y, dir.X), XnaVector2.Zero, scale,
-            mirrored ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0f);
+        sprites.Draw(texture, new XnaVector2(at.X, at.Y), source, colour, MathF.Atan2(dir.Y, dir.X), scale,
+            mirrored ? SpriteEffects.FlipHorizontally : SpriteEffects.None);
     }
 
     /// <summary>Nine-slice: corners keep their size (picture pixels × <paramref name="unitsPerPixel"/>),

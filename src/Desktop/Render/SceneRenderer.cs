@@ -8,7 +8,8 @@ namespace Ginsa.Desktop.Render;
 /// <summary>
 /// Draws the scene graph with one sprite batch, in the order of <see cref="DrawWalk"/> (which also leaves out
 /// what cannot be seen). Widgets of a node whose rectangle lies outside the current clip are not drawn; a
-/// clipping scroll view draws its content inside a scissor rectangle (a batch of its own).
+/// clipping scroll view draws its content inside a scissor rectangle (a batch of its own). Within a batch, the
+/// sprites go through a <see cref="SpriteQueue"/>, which hands those of one texture to the batch together.
 /// </summary>
 public sealed class SceneRenderer : IDrawTarget, IDisposable
 {
@@ -16,6 +17,7 @@ public sealed class SceneRenderer : IDrawTarget, IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
+    private readonly SpriteQueue _sprites;
     private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     /// <summary>Adds the (premultiplied) source to the screen and leaves the screen's alpha alone.</summary>
     private static readonly BlendState Brighten = new()
@@ -41,12 +43,13 @@ public sealed class SceneRenderer : IDrawTarget, IDisposable
         _device = device;
         _fonts = fonts;
         _batch = new SpriteBatch(device);
+        _sprites = new SpriteQueue(_batch);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Color.White]);
         _textures = new TextureCache(device, resources, log, prefetched);
         _textures.MarkOpaque(_white);
-        _quads = new QuadPainter(_batch);
-        _text = fonts is null ? null : new TextPainter(_batch, fonts, measurer);
+        _quads = new QuadPainter(_sprites);
+        _text = fonts is null ? null : new TextPainter(_sprites, fonts, measurer);
         _widgets = new WidgetPainter(_quads, _white, _text, measurer);
         _walk = new DrawWalk(new Occlusion(IsOpaque), this);
     }
@@ -73,7 +76,7 @@ public sealed class SceneRenderer : IDrawTarget, IDisposable
     {
         Begin(clip, BlendState.AlphaBlend);
         _walk.Run(root, toPixels, clip);
-        _batch.End();
+        End();
     }
 
     /// <summary>FontStashSharp 1.3 drops its atlases on reset without freeing their textures.</summary>
@@ -91,24 +94,30 @@ public sealed class SceneRenderer : IDrawTarget, IDisposable
         _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.PointClamp, DepthStencilState.None, _scissor);
     }
 
+    private void End()
+    {
+        _sprites.Flush();
+        _batch.End();
+    }
+
     /// <summary>Continues in a batch of the given blend (same clip); consecutive draws of one blend share a batch.</summary>
     private void UseBlend(BlendState blend)
     {
         if (blend == _blend) return;
-        _batch.End();
+        End();
         Begin(_clip, blend);
     }
 
     void IDrawTarget.BeginClip(Rect inner)
     {
         var blend = _blend;
-        _batch.End();
+        End();
         Begin(inner, blend);
     }
 
     void IDrawTarget.EndClip(Rect outer)
     {
-        _batch.End();
+        End();
         Begin(outer, _blend);
     }
 
@@ -194,10 +203,10 @@ public sealed class SceneRenderer : IDrawTarget, IDisposable
     private void DrawGlow(Image image, Rect local, Affine m, Rgba tint, Rect clip)
     {
         var excess = image.Color * new Rgba(Math.Max(0, tint.R - 1), Math.Max(0, tint.G - 1), Math.Max(0, tint.B - 1), Math.Min(1, tint.A));
-        _batch.End();
+        End();
         Begin(clip, Brighten);
         DrawImage(image, local, m, excess);
-        _batch.End();
+        End();
         Begin(clip, BlendState.AlphaBlend);
     }
 

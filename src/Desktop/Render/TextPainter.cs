@@ -12,7 +12,7 @@ namespace Ginsa.Desktop.Render;
 /// glyphs are rasterised crisp rather than scaled. Outlines and shadows are extra passes of the same
 /// glyphs in their own colour.
 /// </summary>
-public sealed class TextPainter(SpriteBatch batch, FontSystem fonts, ITextMeasurer measurer)
+public sealed class TextPainter(SpriteQueue sprites, FontSystem fonts, ITextMeasurer measurer)
 {
     private static readonly Vector2[] OutlineDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f)];
@@ -50,7 +50,7 @@ public sealed class TextPainter(SpriteBatch batch, FontSystem fonts, ITextMeasur
     private void DrawRun(SpriteFontBase font, string s, Vector2 at, Rgba colour, Pen pen)
     {
         if (colour.A <= 0) return;
-        font.DrawText(batch, s, new XnaVector2(at.X, at.Y), Colours.Premultiplied(colour), pen.Rotation, XnaVector2.Zero, pen.Scale);
+        font.DrawText(sprites, s, new XnaVector2(at.X, at.Y), Colours.Premultiplied(colour), scale: pen.Scale, rotation: pen.Rotation);
     }
 
     /// <summary>How a node's transform turns into glyph pixels: size, rotation, horizontal squash.</summary>
