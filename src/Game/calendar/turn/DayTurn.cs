@@ -7,11 +7,11 @@ namespace Ginsa.Game.Calendar;
 /// <summary>
 /// The day turn over the game state and the random generator: the deal, a card's press, the days it plays
 /// (each day's work of the roster and the town), the calendar's advance, the landing and the visitor or the
-/// end of the turn, in the order the rules fix (the specialists and the GEM gift, which wait for the player,
-/// are the calendar screen's). What it shows and when it waits is its <see cref="IDayStage"/>'s: the calendar screen, or a
-/// headless stage for tests and benches. One turn object lives as long as the screen that shows it.
+/// end of the turn, in the order the rules fix; the visitors are in DayTurn.Visit.cs. What it shows and when
+/// it waits is its <see cref="IDayStage"/>'s: the calendar screen, or a headless stage for tests and benches.
+/// One turn object lives as long as the screen that shows it.
 /// </summary>
-public sealed class DayTurn(GameState state, GameRandom random, IDayStage stage)
+public sealed partial class DayTurn(GameState state, GameRandom random, IDayStage stage)
 {
     /// <summary>Seconds from a card's press until its days are played.</summary>
     public const double PressSeconds = 0.1;
@@ -21,13 +21,6 @@ public sealed class DayTurn(GameState state, GameRandom random, IDayStage stage)
     public const double LandingSeconds = 0.8;
     /// <summary>Seconds from the landing on a day without a visitor until the end of the turn.</summary>
     public const double PlainDayEndSeconds = 0.1;
-    /// <summary>Seconds from a visitor's landing until the greeting, and until the assistant is on.</summary>
-    public const double GreetingSeconds = 0.2, AssistantSeconds = 0.4;
-    /// <summary>Seconds from a visitor's work until the assistant leaves and the turn ends.</summary>
-    public const double VisitEndSeconds = 1.25;
-    /// <summary>What the training visitors (codes 1 and 2) train with.</summary>
-    public const int VisitTrainingValue = 10;
-
     private RosterDay? _rosterDay;
     private RosterDay Roster => _rosterDay ??= new(state, random, stage.Log);
 
@@ -154,80 +147,6 @@ public sealed class DayTurn(GameState state, GameRandom random, IDayStage stage)
         int code = TodayCode;
         if (code is >= 1 and <= 6) Visit(code);
         else stage.After(PlainDayEndSeconds, stage.EndTurn);
-    }
-
-    /// <summary>The visitor of day code <paramref name="code"/> (1 to 6): the log is cleared, the assistant
-    /// greets and comes on, and the visit's work follows; the assistant's leaving ends the turn. Codes 1 to 4 are
-    /// played here; the specialists (5) and the GEM gift (6), which wait for the player's answers, on the screen.</summary>
-    public void Visit(int code)
-    {
-        stage.VisitorComing(code);
-        stage.Log.Clear();
-        stage.After(GreetingSeconds, () => Greet(code));
-        stage.After(AssistantSeconds, stage.AssistantEnters);
-    }
-
-    private void Greet(int code)
-    {
-        stage.Chime();
-        if (code is >= 1 and <= 6 && code != 4) stage.Log.Write(state.Guild.AssistantName + CalenderScript.Greeting(code), 0);
-        switch (code)
-        {
-            case 1:
-                // The card played last is trained again.
-                Roster.CardTraining(LastCardType, VisitTrainingValue);
-                stage.After(VisitEndSeconds, stage.AssistantLeaves);
-                break;
-            case 2:
-                stage.After(1, () =>
-                {
-                    Roster.OwnTraining(VisitTrainingValue);
-                    stage.After(VisitEndSeconds, stage.AssistantLeaves);
-                });
-                break;
-            case 3: Donation(); break;
-            case 4: GoodDeed(); break;
-            default: stage.ScreenVisitor(code); break;
-        }
-    }
-
-    /// <summary>A donation of guild level × 100 to guild level × 500 − 1 G, counted in as the assistant leaves.</summary>
-    private void Donation()
-    {
-        long lv = state.Guild.GuildLv;
-        long amount = random.Long(lv * 100, lv * 500 - 1);
-        stage.After(VisitEndSeconds, () =>
-        {
-            stage.CountIn(amount, gem: false);
-            stage.Log.Clear();
-            stage.AssistantLeaves();
-        });
-    }
-
-    /// <summary>An adventurer's good deed raises the guild's fame; with nobody on the roster nothing happens.</summary>
-    private void GoodDeed()
-    {
-        var names = state.Member.staff_Name;
-        if (names.Count == 0)
-        {
-            stage.After(VisitEndSeconds, stage.AssistantLeaves);
-            return;
-        }
-        var retired = state.Member.staff_Retired;
-        int who = random.Int(0, names.Count - 1);
-        for (int again = 0; again < 199 && retired[who] == 1; again++) who = random.Int(0, names.Count - 1);
-        var log = stage.Log;
-        log.Write("「" + names[who] + "さんが", 0);
-        double at = 0.2;
-        stage.After(at, () => log.Write(CalenderScript.GoodDeeds[random.Int(0, 2)], 0));
-        at += 1;
-        stage.After(at, () =>
-        {
-            log.Write("　ギルドの知名度が少し上がりました」", 0);
-            state.Guild.FameUp(random.Int(10, 499));
-        });
-        at += VisitEndSeconds;
-        stage.After(at, stage.AssistantLeaves);
     }
 
     /// <summary>Moves the date on by <paramref name="days"/> (0 or 1) and runs the daily checks: a month's
