@@ -57,6 +57,8 @@ public sealed partial class SettingScript
     {
         if (AutoSave == 1) AutoSaveImage.Sprite = SpriteOn;
         else if (AutoSave == 0) AutoSaveImage.Sprite = SpriteOff;
+        if (Save1 is not null && AutoSave is 0 or 1)
+            Save1.Node.Require("Label").Require<Text>().Value = AutoSave == 1 ? SaveLabelManual : SaveLabelNow;
         SwitchImage(BGM_ONOFF, State.Setting.BgmOn);
         SwitchImage(SE_ONOFF, State.Setting.SeOn);
     }

@@ -42,14 +42,28 @@ public sealed partial class SettingScript : GameScript
 
     public void load() => load(new List<string>());
 
-    public const string SavedNow = "セーブしました", AutoSaveOn = "オートセーブをオンにしました", AutoSaveOff = "オートセーブをオフにしました";
+    public const string SavedNow = "セーブしました", AutoSaveOn = "オートセーブをオンにしました",
+        AutoSaveOff = "オートセーブをオフにしました", SwitchedToManual = "　「オートセーブをオフにしました」";
+    /// <summary>The save button's label: what a press does now.</summary>
+    public const string SaveLabelManual = "手動セーブにする", SaveLabelNow = "今すぐセーブ";
 
-    /// <summary>今すぐセーブ: a full save now, whatever the autosave switch says; a failed write says so after it.</summary>
+    /// <summary>With autosave on, a press only switches it off (saving by hand from then on) and says so;
+    /// with it off, it saves now and says so. Its label tells which it will do.</summary>
     public void SaveButton()
     {
-        HomeSpt.Allsave();
-        MainWindowSpt.DellMessageLog();
-        MainWindowSpt.MessageIncrease(SavedNow, 4);
+        if (AutoSave == 1)
+        {
+            AutoSave = 0;
+            MainWindowSpt.DellMessageLog();
+            MainWindowSpt.MessageIncrease(SwitchedToManual, 0);
+            OnOff_Image();
+        }
+        else if (AutoSave == 0)
+        {
+            HomeSpt.Allsave();
+            MainWindowSpt.DellMessageLog();
+            MainWindowSpt.MessageIncrease(SavedNow, 4);
+        }
     }
 
     /// <summary>Toggles autosave and says what it did, replacing what the log said before; the new value

@@ -117,20 +117,30 @@ public sealed class SaveButtonTests
         return g;
     }
 
-    /// <summary>今すぐセーブ saves whatever the autosave switch says, and says so; the switch is left alone.</summary>
-    [Theory]
-    [InlineData(1)]
-    [InlineData(0)]
-    public void The_save_now_button_saves_at_once_whatever_autosave_is_and_says_so(int autoSave)
+    /// <summary>With autosave on the save button only switches it off (saving by hand from then on) and
+    /// says so, writing nothing; with autosave off it saves at once and says so. Its label names what a
+    /// press does next.</summary>
+    [Fact]
+    public void The_save_button_with_autosave_on_only_switches_it_off_and_with_it_off_saves()
     {
         using var g = AtHome();
         var settings = g.Get<Ginsa.Game.Ui.SettingScript>();
-        settings.AutoSave = autoSave;
+        var label = g.Scene.Require("Save1/Label").Require<Ginsa.Engine.Text>();
+        settings.OnOff_Image();
+        Assert.Equal(Ginsa.Game.Ui.SettingScript.SaveLabelManual, label.Value);
         g.Get<MainWindowScript>().Money = 4321;
+
+        settings.SaveButton();
+        g.Wait(1.5);
+        Assert.Equal(0, settings.AutoSave);
+        Assert.False(File.Exists(g.SaveFile));
+        Assert.Equal([("　「オートセーブをオフにしました」", 0)], g.Get<MainWindowScript>().LogLines());
+        Assert.Equal(Ginsa.Game.Ui.SettingScript.SaveLabelNow, label.Value);
+
         settings.SaveButton();
         g.Wait(0.15);
-        Assert.Equal(autoSave, settings.AutoSave);
-        Assert.Equal((4321L, autoSave), ((long)g.Engine.Save.PeekFile("Money")!, (int)g.Engine.Save.PeekFile("AutoSave")!));
+        Assert.Equal(0, settings.AutoSave);
+        Assert.Equal((4321L, 0), ((long)g.Engine.Save.PeekFile("Money")!, (int)g.Engine.Save.PeekFile("AutoSave")!));
         Assert.Equal([(Ginsa.Game.Ui.SettingScript.SavedNow, 4)], g.Get<MainWindowScript>().LogLines());
     }
 

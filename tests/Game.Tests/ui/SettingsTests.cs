@@ -159,14 +159,14 @@ public class SettingsTests
     }
 
     [Fact]
-    public void The_autosave_switch_shows_its_state_and_the_save_now_button_writes_it()
+    public void The_autosave_switch_shows_its_state_and_the_save_button_then_writes_it()
     {
         using var g = UiGame.Home();
         var s = OpenSettings(g);
         g.Wait(1.5);   // past the start-up save, which holds the save button
         g.Tap("AutoSaveImage");
         Assert.Equal((0, SettingScript.SpriteOff), (s.AutoSave, s.AutoSaveImage.Sprite));
-        Assert.Equal("今すぐセーブ", g.Scene.Require("Save1/Label").Require<Text>().Value);
+        Assert.Equal(SettingScript.SaveLabelNow, g.Scene.Require("Save1/Label").Require<Text>().Value);
         g.Tap("Save1");
         g.Wait(0.2);
         Assert.Equal(0, g.Engine.Save.PeekFile("AutoSave"));

@@ -117,7 +117,7 @@ public sealed class TooltipTests
         { "calendar", "MonthButton", "今月の予定" },
         { "member", "CharaUnit_0000/Status", "所属：防衛隊" },   // the unit button, named by the card's index
         { "skills", "CharaUnit_0000/Skill/Layout/Plaque_05", "スキル値" },
-        { "settings", "Save1", "今すぐセーブ" },
+        { "settings", "Save1", "ONのときに押すとオートセーブがOFF" },
         { "settings", "AutoSaveImage", "オートセーブ：" },
     };
 
