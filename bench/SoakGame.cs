@@ -288,11 +288,11 @@ public sealed partial class SoakGame : IDisposable
         int entry = _gemMenuVisits++ % (GemMenuRules.ShowsReset(State.Battle.Number_of_wins) ? 4 : 3);
         long gemBefore = main.GEM;
         Did.Add("GEM menu " + entry);
-        main.GEMMENU(entry);
+        main.GemMenu.GEMMENU(entry);
         Wait(0.6);
         if (entry == GemMenuRules.CalendarReset && main.GEM < gemBefore)
         {
-            Wait(MainWindowScript.ResetCurtainDelay + MainWindowScript.ResetReloadDelay + 1.5);
+            Wait(Ginsa.Game.Ui.GemMenu.ResetCurtainDelay + Ginsa.Game.Ui.GemMenu.ResetReloadDelay + 1.5);
             if (Scene.FindBehaviour<MainWindowScript>() == main) throw new SoakFailure("the calendar reset did not reload \"Main\"");
             CalendarResets++;
             Purchases++;
@@ -318,7 +318,7 @@ public sealed partial class SoakGame : IDisposable
             Get<MemberScript>().newstaffclose();
             Wait(1.2);
         }
-        else if (main.GEMMenuOpen_F == 1) Tap("GemOBJ");
+        else if (main.GemMenu.GEMMenuOpen_F == 1) Tap("GemOBJ");
         Wait(0.6);
     }
 

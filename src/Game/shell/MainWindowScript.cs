@@ -4,7 +4,8 @@ namespace Ginsa.Game.Shell;
 
 /// <summary>
 /// The main window: message log (MainWindowScript.Log.cs), Money and GEM with their counters
-/// (MainWindowScript.Counters.cs), the back button, and the GEM menu (its own files).
+/// (MainWindowScript.Counters.cs), the back button, and the GEM menu that opens from the GEM counter
+/// (<see cref="Ui.GemMenu"/>).
 /// </summary>
 public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounters, IBackButton
 {
@@ -31,8 +32,10 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
         MoneyOBJ = Find("MoneyOBJ");
         GemOBJ = Find("GemOBJ");
         BackButton = Find("BackButton");
-        OnBind();
+        GemMenu = new Ui.GemMenu(this, HomeSpt, CalenderSpt, MemberSpt, SeSpt, Layers);
     }
+
+    public Ui.GemMenu GemMenu { get; private set; } = null!;
 
     public SaveKeys Keys() => new SaveKeys()
         .Value("Money", () => Money, v => Money = v, 0L)
@@ -45,7 +48,4 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
         Store.CacheFile();
         Keys().ReadAll(Store, problems);
     }
-
-    /// <summary>Binds the GEM menu's nodes.</summary>
-    partial void OnBind();
 }

@@ -37,11 +37,11 @@ public static class ShellCodeNames
         .Value("needGEM01", w => w.needGEM01, (w, v) => w.needGEM01 = v)
         .SceneValue("Money", c => c.Money, (c, v) => c.Money = v)
         .SceneValue("GEM", c => c.GEM, (c, v) => c.GEM = v)
-        .SceneValue("GEMMenuOpen_F", c => c.GEMMenuOpen_F, (c, v) => c.GEMMenuOpen_F = v)
+        .SceneValue("GEMMenuOpen_F", c => c.GemMenu.GEMMenuOpen_F, (c, v) => c.GemMenu.GEMMenuOpen_F = v)
         .Call("save", c => c.save())
         .Ask("load", c => CodeNameTable.Problems(c.load))
         .Call<string, int>("MessageIncrease", (c, text, colour) => c.MessageIncrease(text, colour))
         .Call("MoneyGEMView", c => c.MoneyGEMView())
-        .Call<int>("GEMMENU", (c, n) => c.GEMMENU(n))
+        .Call<int>("GEMMENU", (c, n) => c.GemMenu.GEMMENU(n))
         .Ask<long, int, System.Collections.IEnumerator>("ScoreAnimation", (c, amount, type) => c.ScoreAnimation(amount, type));
 }

@@ -11,7 +11,7 @@ public class GemMenuTests
     {
         g.Tap("GemOBJ");
         g.Wait(0.5);
-        Assert.Equal(1, g.Get<MainWindowScript>().GEMMenuOpen_F);
+        Assert.Equal(1, g.Get<MainWindowScript>().GemMenu.GEMMenuOpen_F);
     }
 
     private static string EntryNode(int n) => "GEMMENUButton0" + (n + 1) + "_OBJ";
@@ -46,7 +46,7 @@ public class GemMenuTests
         Buy(g, GemMenuRules.LookAhead);
         g.Wait(1.5);
         Open(g);
-        Assert.Equal("残り日数を追加します。　現在残り370日", g.Get<MainWindowScript>().NeedGEM_02.Value);
+        Assert.Equal("残り日数を追加します。　現在残り370日", g.Get<MainWindowScript>().GemMenu.NeedGEM_02.Value);
     }
 
     [Fact]
@@ -55,13 +55,13 @@ public class GemMenuTests
         using var g = UiGame.Home(gem: 100);
         var main = g.Get<MainWindowScript>();
         Open(g);
-        Assert.Equal("30", main.NeedGEM_01.Value);
+        Assert.Equal("30", main.GemMenu.NeedGEM_01.Value);
         Buy(g, GemMenuRules.Recruit);
         g.Wait(0.3);
         Assert.Equal(70, main.GEM);
         Assert.Equal(1, g.State.Member.MenberNo);
-        Assert.Equal(0, main.GEMMenuOpen_F);
-        Assert.False(main.GemMENU.Active);
+        Assert.Equal(0, main.GemMenu.GEMMenuOpen_F);
+        Assert.False(main.GemMenu.GemMENU.Active);
         Assert.True(g.Get<Input_Manager>().NewNameOBJ.ActiveInHierarchy);
     }
 
@@ -143,7 +143,7 @@ public class GemMenuTests
         var members = g.Get<MemberScript>();
         for (int i = 0; i < active; i++) members.AddMember(0);
         Open(g);
-        Assert.Equal(reasons.Length == 0, g.Get<MainWindowScript>().Gem_01Button.Interactable);
+        Assert.Equal(reasons.Length == 0, g.Get<MainWindowScript>().GemMenu.Gem_01Button.Interactable);
         if (reasons.Length > 0) Assert.Equal(reasons, g.Lines().TakeLast(reasons.Length));
     }
 
@@ -156,7 +156,7 @@ public class GemMenuTests
         var members = g.Get<MemberScript>();
         for (int i = 0; i < 8; i++) members.AddMember(0);
         Open(g);
-        Assert.True(g.Get<MainWindowScript>().Gem_01Button.Interactable);
+        Assert.True(g.Get<MainWindowScript>().GemMenu.Gem_01Button.Interactable);
         members.AddMember(0);
         Buy(g, GemMenuRules.Recruit);
         g.Wait(0.3);
@@ -172,14 +172,14 @@ public class GemMenuTests
         g.Tap("GemOBJ");
         g.Wait(0.5);
         var main = g.Get<MainWindowScript>();
-        Assert.False(main.GemMENU.Active);
+        Assert.False(main.GemMenu.GemMENU.Active);
         Assert.Equal("Sounds/close", g.Get<SeScript>().Source.Clip);
 
         g.Get<HomeScript>().tutorial = TutorialSteps.RecruitStep;
         g.Tap("GemOBJ");
         g.Wait(0.5);
-        Assert.True(main.GemMENU.Active);
-        Assert.False(main.GemCloseButtonOBJ.Active);
+        Assert.True(main.GemMenu.GemMENU.Active);
+        Assert.False(main.GemMenu.GemCloseButtonOBJ.Active);
         Assert.False(g.Scene.Require(EntryNode(1)).Active);
         Assert.Equal("「『優秀冒険者紹介』を選択してください」", g.LastLine());
     }
@@ -191,6 +191,6 @@ public class GemMenuTests
         g.State.Calender.BattleQuestStart_F = 1;
         g.Tap("GemOBJ");
         g.Wait(0.5);
-        Assert.False(g.Get<MainWindowScript>().GemMENU.Active);
+        Assert.False(g.Get<MainWindowScript>().GemMenu.GemMENU.Active);
     }
 }

@@ -1,17 +1,16 @@
 using Ginsa.Engine;
-using Ginsa.Game.Ui;
 
-namespace Ginsa.Game.Shell;
+namespace Ginsa.Game.Ui;
 
 /// <summary>GEM menu entry 4: the calendar and the battle record start again from year 1001; the roster,
 /// funds, GEM and facilities stay. "Main" is then loaded afresh from the file.</summary>
-public sealed partial class MainWindowScript
+public sealed partial class GemMenu
 {
     public const double ResetCurtainDelay = 2, ResetCurtainFade = 1, ResetReloadDelay = 3;
 
     private void BuyCalendarReset(int price)
     {
-        StartScoreAnimation(-price, 1);
+        _window.StartScoreAnimation(-price, 1);
         var cal = State.Calender;
         cal.Day = 1;
         cal.Month = 1;
@@ -29,23 +28,24 @@ public sealed partial class MainWindowScript
         b.BattleHistoryATKDEF.Clear();
         b.Number_of_wins = 0;
 
-        HomeSpt.Allsave();
-        Store.Save("BattleQuestStart_F", cal.BattleQuestStart_F);
-        Store.Save("Number_of_wins", b.Number_of_wins);
-        Store.Save("BattleHistoryName", b.BattleHistoryName);
-        Store.Save("BattleHistoryResult", b.BattleHistoryResult);
-        Store.Save("BattleHistoryYear", b.BattleHistoryYear);
-        Store.Save("BattleHistoryMonth", b.BattleHistoryMonth);
-        Store.Save("BattleHistoryDay", b.BattleHistoryDay);
-        Store.Save("BattleHistoryATKDEF", b.BattleHistoryATKDEF);
+        _home.Allsave();
+        var store = _window.Engine.Save;
+        store.Save("BattleQuestStart_F", cal.BattleQuestStart_F);
+        store.Save("Number_of_wins", b.Number_of_wins);
+        store.Save("BattleHistoryName", b.BattleHistoryName);
+        store.Save("BattleHistoryResult", b.BattleHistoryResult);
+        store.Save("BattleHistoryYear", b.BattleHistoryYear);
+        store.Save("BattleHistoryMonth", b.BattleHistoryMonth);
+        store.Save("BattleHistoryDay", b.BattleHistoryDay);
+        store.Save("BattleHistoryATKDEF", b.BattleHistoryATKDEF);
 
-        Invoke(() =>
+        _window.Invoke(() =>
         {
-            var black = CalenderSpt.Black00;
+            var black = _calendar.Black00;
             black.Active = true;
             PanelMotion.SetAlpha(black, 0);
             black.DoFade(1, ResetCurtainFade).SetEase(Ease.Linear);
-            Invoke(() => Engine.LoadScene("Main"), ResetReloadDelay);
+            _window.Invoke(() => _window.Engine.LoadScene("Main"), ResetReloadDelay);
         }, ResetCurtainDelay);
     }
 }

@@ -1,0 +1,186 @@
+using System.Globalization;
+using Ginsa.Engine;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Ui;
+
+/// <summary>
+/// The GEM menu: opened from the GEM counter, four paid entries. The entries take one press per opening
+/// (a second click during the close animation would buy twice and could pass the roster limit), and the
+/// recruit checks the roster limit again when it is bought. The message-log window owns it: its counters
+/// pay, its log answers.
+/// </summary>
+public sealed partial class GemMenu
+{
+    public const double MenuOpenSeconds = 0.25, BackdropFadeSeconds = 0.5;
+
+    /// <summary>1 while the menu is open or opening, until its closing animation ends.</summary>
+    public int GEMMenuOpen_F;
+    public Node GemMENU { get; }
+    public Node GemCloseButtonOBJ { get; }
+    public Button Gem_01Button { get; }
+    public Text NeedGEM_01 { get; }
+    public Text NeedGEM_02 { get; }
+    public Text NeedGEM_03 { get; }
+
+    private readonly MainWindowScript _window;
+    private readonly HomeScript _home;
+    private readonly CalenderScript _calendar;
+    private readonly MemberScript _members;
+    private readonly ISoundEffects _sounds;
+    private readonly Node _backdrop;
+    private readonly Node[] _entries;
+    private readonly Button[] _entryButtons;
+    /// <summary>Set by the first purchase, cleared when the menu opens again.</summary>
+    private bool _entriesSpent;
+
+    /// <param name="window">Whose counters pay, whose log answers and whose delayed calls the menu's are.</param>
+    /// <param name="home">The introduction's step, the full save and the way home.</param>
+    /// <param name="calendar">Whether a visitor event holds the screen.</param>
+    /// <param name="members">The roster the recruit joins.</param>
+    public GemMenu(MainWindowScript window, HomeScript home, CalenderScript calendar, MemberScript members, ISoundEffects sounds, DismissLayers layers)
+    {
+        (_window, _home, _calendar, _members, _sounds) = (window, home, calendar, members, sounds);
+        var scene = window.Scene;
+        GemMENU = scene.Require("GemMENU");
+        _backdrop = scene.Require("GemMENUBGimage");
+        GemCloseButtonOBJ = scene.Require("GemCloseButtonOBJ");
+        _entries = Enumerable.Range(1, 4).Select(i => scene.Require("GEMMENUButton0" + i.ToString(CultureInfo.InvariantCulture) + "_OBJ")).ToArray();
+        Gem_01Button = scene.Require("Gem_01Button").Require<Button>();
+        NeedGEM_01 = scene.Require("NeedGEM_01").Require<Text>();
+        NeedGEM_02 = scene.Require("NeedGEM_02").Require<Text>();
+        NeedGEM_03 = scene.Require("NeedGEM_03").Require<Text>();
+        _entryButtons = [Gem_01Button, .. _entries.Skip(1).Select(o => o.Require<Button>())];
+        for (int n = 0; n < _entryButtons.Length; n++)
+        {
+            int entry = n;
+            _entryButtons[n].AddListener(() => GEMMENU(entry));
+        }
+        GemCloseButtonOBJ.Require<Button>().AddListener(GEMButton);
+        layers.Add(GemMENU, GemCloseButtonOBJ);
+        window.GemOBJ.Require<Button>().AddListener(GEMButton);
+    }
+
+    private GameState State => _window.State;
+    private IMessageLog Log => _window;
+    private int Tutorial => _home.tutorial;
+
+    /// <summary>The GEM counter: opens the menu, or closes it when it is open. While the tutorial runs it
+    /// opens only at the recruit step. Nothing happens during a visitor event or the battle announcement.</summary>
+    public void GEMButton()
+    {
+        if (_calendar.onevent == 1 || State.Calender.BattleQuestStart_F == 1) return;
+        _home.Guide.TutorialImage01.Active = false;
+        bool tutorialElsewhere = Tutorial < TutorialSteps.Finished && Tutorial != TutorialSteps.RecruitStep;
+        if (GEMMenuOpen_F == 1 || tutorialElsewhere) Close();
+        else Open();
+
+        if (Tutorial == TutorialSteps.RecruitStep)
+        {
+            GemCloseButtonOBJ.Active = false;
+            Log.Clear();
+            Log.Write("「『優秀冒険者紹介』を選択してください」", 0);
+            for (int i = 1; i < 4; i++) _entries[i].Active = false;
+        }
+        else
+        {
+            GemCloseButtonOBJ.Active = true;
+            _entries[1].Active = true;
+            _entries[2].Active = true;
+            _entries[3].Active = GemMenuRules.ShowsReset(State.Battle.Number_of_wins);
+        }
+    }
+
+    private void Close()
+    {
+        _sounds.Se(ResourcePaths.SeClose);
+        _backdrop.Active = false;
+        PanelMotion.FadeOut(_backdrop, PanelMotion.CloseSeconds);
+        PanelMotion.FoldAway(GemMENU, PanelMotion.AboutVertical);
+        _window.Invoke(() =>
+        {
+            GemMENU.Active = false;
+            GEMMenuOpen_F = 0;
+        }, PanelMotion.CloseSeconds);
+    }
+
+    private void Open()
+    {
+        State.MainWindow.needGEM01 = GemMenuRules.RecruitPrice(State.Member.MenberNo);
+        NeedGEM_01.Value = State.MainWindow.needGEM01.ToString(CultureInfo.InvariantCulture);
+        _entriesSpent = false;
+        foreach (var b in _entryButtons)
+        {
+            b.Interactable = true;
+            b.ReadyAt = _window.Engine.Time + MenuOpenSeconds;
+        }
+        Gem_01Button.Interactable = !_members.ReportRecruitRefusal();
+        var cal = State.Calender;
+        NeedGEM_02.Value = GemMenuRules.ServiceText(cal.LookDays, GemMenuRules.LookAheadNew);
+        NeedGEM_03.Value = GemMenuRules.ServiceText(cal.SkillUPDays, GemMenuRules.SkillPracticeNew);
+        _sounds.Se(ResourcePaths.SeOpen);
+        PanelMotion.SwingIn(GemMENU, PanelMotion.AboutVertical, MenuOpenSeconds);
+        GEMMenuOpen_F = 1;
+        PanelMotion.FadeIn(_backdrop, BackdropFadeSeconds);
+    }
+
+    /// <summary>Buys entry <paramref name="n"/> (0 recruit, 1 look-ahead, 2 skill practice, 3 calendar reset).</summary>
+    public void GEMMENU(int n)
+    {
+        if (_entriesSpent) return;
+        Log.Clear();
+        if (GemMenuRules.Price(n, State.MainWindow.needGEM01) is not { } price) return;
+        if (_window.GEM < price)
+        {
+            Log.Write(GemMenuRules.NotEnoughGem, 3);
+            return;
+        }
+        if (n == GemMenuRules.Recruit && _members.ReportRecruitRefusal()) return;
+        _entriesSpent = true;
+        foreach (var b in _entryButtons) b.Interactable = false;
+        var cal = State.Calender;
+        switch (n)
+        {
+            case GemMenuRules.Recruit: BuyRecruit(price); break;
+            case GemMenuRules.LookAhead:
+                cal.LookDays += GemMenuRules.ServiceDays;
+                BuyService(price, GemMenuRules.Bought(GemMenuRules.LookAheadName, price, cal.LookDays));
+                break;
+            case GemMenuRules.SkillPractice:
+                cal.SkillUPDays += GemMenuRules.ServiceDays;
+                BuyService(price, GemMenuRules.Bought(GemMenuRules.SkillPracticeName, price, cal.SkillUPDays));
+                break;
+            case GemMenuRules.CalendarReset: BuyCalendarReset(price); break;
+        }
+    }
+
+    private void BuyRecruit(int price)
+    {
+        if (Tutorial == TutorialSteps.RecruitStep)
+        {
+            GemCloseButtonOBJ.Active = false;
+            _home.tutorial = TutorialSteps.AfterRecruitStep;
+            Log.Write("新しい冒険者を登録しました！", 4);
+            Log.Write("『戻る』ボタンを押してメニューを閉じてください", 0);
+        }
+        _members.AddMember(1);
+        _members.NewStaff(0);
+        GEMButton();
+        _window.StartScoreAnimation(-price, 1);
+        _members.NewNameOBJ.Active = true;
+    }
+
+    /// <summary>Entries 2 and 3 leave through the home screen; the menu folds away on the way, since
+    /// its entries stay spent until it opens again.</summary>
+    private void BuyService(int price, string bought)
+    {
+        Close();
+        _window.StartScoreAnimation(-price, 1);
+        _home.Allsave();
+        _home.Home();
+        // After Home(), which clears the log: the purchase is the line the player sees on arriving.
+        Log.Write(bought, 4);
+    }
+}
