@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Bench;
@@ -67,18 +68,18 @@ public static class BattleBalance
         for (int k = 0; k < stage.Defenders + stage.Attackers; k++)
             FighterRoster.Add(state.Member, Adventurer(stage, k < stage.Defenders ? 0 : 1, k, random, tables));
         var battle = new HeadlessBattle(state, random, tables).Begin();
-        int soldiers = battle.Fight.Sides.SoldierCount;
-        if (!battle.RunToEnd()) return new("unfinished", battle.Fight.messageNo, soldiers, battle.Fight.Sides.HeroCount);
-        return new(state.Battle.BattleHistoryResult[^1], battle.Fight.messageNo, soldiers, battle.Fight.Sides.HeroCount);
+        int soldiers = battle.Fight.Sides.Soldiers.Count;
+        if (!battle.RunToEnd()) return new("unfinished", battle.Fight.LinesLogged, soldiers, battle.Fight.Sides.Heroes.Count);
+        return new(state.Battle.BattleHistoryResult[^1], battle.Fight.LinesLogged, soldiers, battle.Fight.Sides.Heroes.Count);
     }
 
     private static Fighter Adventurer(Stage s, int unit, int k, GameRandom random, BattleTables tables)
     {
         int Draw((int Min, int Max) r) => random.Int(r.Min, r.Max);
         int weapon = Math.Min(Draw(s.Tier), tables.Weapon.RowLength - 1), armor = Math.Min(Draw(s.Tier), tables.Armor.RowLength - 1);
-        var skills = new Dictionary<int, int>();
+        var skills = new Dictionary<Skill, int>();
         if (random.Double(0, 1) < s.SkillChance)
-            for (int n = random.Int(1, s.MaxSkills); n > 0; n--) skills[random.Int(1, 12)] = random.Int(1001, 1300);
+            for (int n = random.Int(1, s.MaxSkills); n > 0; n--) skills[(Skill)random.Int(1, 12)] = random.Int(1001, 1300);
         return new Fighter("冒険者" + k, Draw(s.Hp), Draw(s.Stats), Draw(s.Stats), Draw(s.Stats), Draw(s.Stats), unit)
         {
             Condition = random.Int(3, 7),

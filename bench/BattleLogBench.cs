@@ -38,21 +38,21 @@ public static class BattleLogBench
             var battle = app.Engine.Scene!.FindBehaviour<BattleScript>()!;
             // Paused, the opening (which clears the log) stands still; the lines come from here.
             battle.AllStop();
-            battle.Fight.DellMessageLog();
-            for (int k = 0; k < lines; k++) battle.Fight.MessageIncrease("　→　ゴブリン12に34のダメージ！", 0);
+            battle.Fight.ClearLog();
+            for (int k = 0; k < lines; k++) battle.Fight.Log("　→　ゴブリン12に34のダメージ！", 0);
             app.Engine.Advance(1);
             var log = app.Engine.Scene.Require("MessageOBJ");
             int frame = 0;
             var result = Measure.Time($"battle frame, {lines} lines", warmup: 20, runs: quiet ? 20 : 200, targetMs: 2.0, () =>
             {
-                if (frame++ % 2 == 0) battle.Fight.MessageIncrease("ゴブリン" + frame + "の攻撃！", 1);
+                if (frame++ % 2 == 0) battle.Fight.Log("ゴブリン" + frame + "の攻撃！", 1);
                 app.Engine.Step(1 / 60.0);
                 // The window draws only the rows inside the log's clip.
                 var view = app.Engine.Scene.Require("LogView").WorldBounds;
                 foreach (var row in log.Children)
                     if (row.WorldBounds.Overlaps(view)) row.Require<Text>().Layout(app.Engine.TextMeasurer);
             });
-            Console.WriteLine($"  log rows kept {log.Children.Count}, lines {battle.Fight.messageNo}, errors {app.Engine.Errors.Count}");
+            Console.WriteLine($"  log rows kept {log.Children.Count}, lines {battle.Fight.LinesLogged}, errors {app.Engine.Errors.Count}");
             return result;
         }
         finally { Directory.Delete(folder, recursive: true); }

@@ -17,14 +17,14 @@ public sealed partial class BattleScript
     {
         get
         {
-            if (Fight.ALLSTOP == 1) return 0;
+            if (Fight.Paused) return 0;
             if (!InOpening) return 1;
             return _openingPace / LogSpeedCycle.OpeningPace(S.LogSpeed, _openingPace);
         }
     }
 
     /// <summary>Before the fight's loop first runs (the force reports and count-ups).</summary>
-    public bool InOpening => Fight.BattleStart_F == 0 && !Fight.Ended;
+    public bool InOpening => !Fight.Running && !Fight.Ended;
 
     private void MakeClock() => _clock = new BattleClock { Error = e => Engine.Report(this, e) };
 

@@ -38,21 +38,21 @@ public sealed partial class BattleScript
     /// <summary>Pause, or resume.</summary>
     public void AllStop()
     {
-        Fight.AllStop();
+        Fight.TogglePause();
         AllStopImage();
     }
 
     /// <summary>Pause only (the log window's button).</summary>
     public void AllStopWindow()
     {
-        Fight.AllStopWindow();
+        Fight.Pause();
         AllStopImage();
         StopButtonOBJ.DoPunchScale(new System.Numerics.Vector3(1.5f), 0.2, 3, 0);
     }
 
     private void AllStopImage()
     {
-        bool paused = Fight.ALLSTOP == 1;
+        bool paused = Fight.Paused;
         StopImage.Sprite = paused ? ResourcePaths.PauseButtonPaused : ResourcePaths.PauseButtonRunning;
         PauseExplanation.Active = paused;
     }
@@ -77,5 +77,5 @@ public sealed partial class BattleScript
     }
 
     /// <summary>The one-time ×10 of the largest agility, if the start step has not made it yet.</summary>
-    public void AttackOrder() => Fight.ScaleMaximumAgi();
+    public void AttackOrder() => Fight.ScaleMaxAgility();
 }

@@ -7,10 +7,10 @@ namespace Ginsa.Game.Battle;
 // chain. Every step runs on the battle clock, so the speed and the pause act on the opening too.
 public sealed partial class BattleScript
 {
-    public void ForceStutas(int kind)
+    public void PresentForces(int kind)
     {
-        Fight.ForceStutas(kind);
-        EnemyTitle.Value = "魔王軍: " + Fight.EnemyNAME + "部隊";
+        Fight.JoinSides(kind);
+        EnemyTitle.Value = "魔王軍: " + Fight.ArmyName + "部隊";
         float s = S.LogSpeedStart;
         After(s * 0.5, () => HeroChain(s));
         After(s * 8, () => EnemyChain(s));
@@ -18,36 +18,36 @@ public sealed partial class BattleScript
 
     private void HeroChain(float s)
     {
-        var f = Fight;
-        Count(0, f.HeroNo, s * 0.5, HeroNoText, 0);
-        HeroHPSlider.Max = f.HeroMAXHP;
-        CountUpInTurn(s, new[] { f.HeroHP, f.HeroATK, f.HeroDEF, f.HeroAGI, f.HeroINT }, HeroTexts, 1);
+        var unit = Fight.Unit;
+        Count(0, unit.Count, s * 0.5, HeroNoText, 0);
+        HeroHPSlider.Max = unit.MaxHp;
+        CountUpInTurn(s, unit.Figures.Values, HeroTexts, 1);
         After(s * 6, HeroesPresented);
     }
 
     private void HeroesPresented()
     {
-        Fight.DellMessageLog();
+        Fight.ClearLog();
         if (!DefenseBattle) return;
-        if (Fight.HeroNo >= 1) Fight.MessageIncrease("「以上が防衛部隊の戦力となります！」", 0);
+        if (Fight.Unit.Count >= 1) Fight.Log("「以上が防衛部隊の戦力となります！」", 0);
         else
         {
-            Fight.MessageIncrease("「だ・・・誰もいません！", 0);
-            After(0.2, () => Fight.MessageIncrease("　街の方の頑張りに期待しましょう！」", 0));
+            Fight.Log("「だ・・・誰もいません！", 0);
+            After(0.2, () => Fight.Log("　街の方の頑張りに期待しましょう！」", 0));
         }
     }
 
     private void EnemyChain(float s)
     {
-        var f = Fight;
-        Fight.DellMessageLog();
-        if (DefenseBattle) Fight.MessageIncrease("「続いて魔王軍の戦力を分析します！」", 0);
+        var army = Fight.Army;
+        Fight.ClearLog();
+        if (DefenseBattle) Fight.Log("「続いて魔王軍の戦力を分析します！」", 0);
         After(s * 0.5, () => TurnIn(EnemyPanel, 45));
         After(s, () =>
         {
-            Count(0, f.EnemyNo, s * 0.5, EnemyNoText, 0);
-            EnemyHPSlider.Max = f.EnemyMAXHP;
-            CountUpInTurn(s, new[] { f.EnemyHP, f.EnemyATK, f.EnemyDEF, f.EnemyAGI, f.EnemyINT }, EnemyTexts, 2);
+            Count(0, army.Count, s * 0.5, EnemyNoText, 0);
+            EnemyHPSlider.Max = army.MaxHp;
+            CountUpInTurn(s, army.Figures.Values, EnemyTexts, 2);
             // With the magic count.
             After(s * 5, EnemyPresented);
         });
@@ -67,16 +67,16 @@ public sealed partial class BattleScript
     {
         float s = S.LogSpeedStart;
         Fight.AppendHistoryName();
-        Fight.DellMessageLog();
-        if (DefenseBattle && State.Calender.Weak == 1) Fight.MessageIncrease("「討伐隊の活躍で魔王軍は弱体化しています！」", 2);
-        if (DefenseBattle && State.Calender.Weak == 2) Fight.MessageIncrease("「討伐隊は失敗したようですね・・・。」", 1);
+        Fight.ClearLog();
+        if (DefenseBattle && State.Calender.Weak == 1) Fight.Log("「討伐隊の活躍で魔王軍は弱体化しています！」", 2);
+        if (DefenseBattle && State.Calender.Weak == 2) Fight.Log("「討伐隊は失敗したようですね・・・。」", 1);
         After(s * 2, () =>
         {
             if (DefenseBattle)
             {
-                Fight.DellMessageLog();
-                Fight.MessageIncrease("「魔王軍がきます！！」", 0);
-                After(0.2, () => Fight.MessageIncrease("「あとは防衛部隊の活躍を祈りましょう！」", 0));
+                Fight.ClearLog();
+                Fight.Log("「魔王軍がきます！！」", 0);
+                After(0.2, () => Fight.Log("「あとは防衛部隊の活躍を祈りましょう！」", 0));
             }
             After(s * 2, StartStep);
         });

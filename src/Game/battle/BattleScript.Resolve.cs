@@ -21,7 +21,7 @@ public sealed partial class BattleScript
     public void ResolveButton()
     {
         if (!_clockRunning || Fight.Finished || _resolving) return;
-        if (Fight.ALLSTOP == 1) AllStop();
+        if (Fight.Paused) AllStop();
         _resolving = true;
         try
         {

@@ -108,24 +108,24 @@ public sealed partial class BattleScript : IBattleStage
     private void OpeningLines()
     {
         float pace = S.LogSpeedStart;
-        if (!DefenseBattle) Fight.MessageIncrease("ーー　同時刻、魔王城", 0);
+        if (!DefenseBattle) Fight.Log("ーー　同時刻、魔王城", 0);
         else
         {
-            Fight.MessageIncrease(State.Guild.AssistantName, 2);
-            Fight.MessageIncrease("「マスター！魔王軍が攻めてきました！」", 0);
+            Fight.Log(State.Guild.AssistantName, 2);
+            Fight.Log("「マスター！魔王軍が攻めてきました！」", 0);
         }
         After(pace, () =>
         {
             if (!DefenseBattle) AttackTitles();
             else
             {
-                Fight.MessageIncrease("「防衛部隊の戦力を報告します！」", 0);
+                Fight.Log("「防衛部隊の戦力を報告します！」", 0);
                 HeroTitle.Value = "防衛部隊 総戦力";
             }
             After(pace, () =>
             {
                 TurnIn(HeroPanel, -45);
-                After(pace / 3, () => ForceStutas(Fight.EnemyType));
+                After(pace / 3, () => PresentForces(Fight.ArmyKind));
             });
         });
     }

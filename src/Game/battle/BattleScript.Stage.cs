@@ -31,19 +31,19 @@ public sealed partial class BattleScript
         LatestBadge.Require<Button>().AddListener(onButton);
     }
 
-    public void LogLine(string text, int textcolor, long messageNo)
+    public void LogLine(string text, int colour, long lineNo)
     {
-        Log.Add(text, textcolor);
-        TimeSlider.Max = Fight.MAX_log;
-        TimeSlider.Value = Fight.MAX_log - messageNo;
+        Log.Add(text, colour);
+        TimeSlider.Max = Fight.LogLimit;
+        TimeSlider.Value = Fight.LogLimit - lineNo;
     }
 
     public void LogCleared()
     {
         Log.Clear();
         _logView.Cleared();
-        TimeSlider.Max = Fight.MAX_log;
-        TimeSlider.Value = Fight.MAX_log;
+        TimeSlider.Max = Fight.LogLimit;
+        TimeSlider.Value = Fight.LogLimit;
     }
 
     /// <summary>Shows the log's newest line, and follows new lines again.</summary>
@@ -63,15 +63,19 @@ public sealed partial class BattleScript
 
     public void Panels(BattleTotals before)
     {
-        var f = Fight;
-        long[] from = { before.HeroHP, before.HeroATK, before.HeroDEF, before.HeroAGI, before.HeroINT,
-            before.EnemyHP, before.EnemyATK, before.EnemyDEF, before.EnemyAGI, before.EnemyINT };
-        long[] to = { f.HeroHP, f.HeroATK, f.HeroDEF, f.HeroAGI, f.HeroINT, f.EnemyHP, f.EnemyATK, f.EnemyDEF, f.EnemyAGI, f.EnemyINT };
-        for (int k = 0; k < 10; k++) Count(from[k], to[k], 0.3, k < 5 ? HeroTexts[k] : EnemyTexts[k - 5], 0);
-        HeroNoText.Value = f.HeroNo.ToString(CultureInfo.InvariantCulture);
-        EnemyNoText.Value = f.EnemyNo.ToString(CultureInfo.InvariantCulture);
-        HeroHPSlider.Value = f.HeroHP;
-        EnemyHPSlider.Value = f.EnemyHP;
+        var now = Fight.Totals();
+        CountPanel(before.Unit, now.Unit, HeroTexts);
+        CountPanel(before.Army, now.Army, EnemyTexts);
+        HeroNoText.Value = now.Unit.Count.ToString(CultureInfo.InvariantCulture);
+        EnemyNoText.Value = now.Army.Count.ToString(CultureInfo.InvariantCulture);
+        HeroHPSlider.Value = now.Unit.Hp;
+        EnemyHPSlider.Value = now.Army.Hp;
+    }
+
+    private void CountPanel(SideFigures from, SideFigures to, Text[] labels)
+    {
+        long[] a = from.Values, b = to.Values;
+        for (int k = 0; k < labels.Length; k++) Count(a[k], b[k], 0.3, labels[k], 0);
     }
 
     public void HpBarMaximum(BattlePanel panel, long maximum)

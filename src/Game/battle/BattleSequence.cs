@@ -11,8 +11,6 @@ public static class BattleSequence
     public static Next After(int turnATKDEF, MemberState roster)
     {
         if (turnATKDEF == 1) return new("Main", 0);
-        for (int c = 0; c < roster.MenberNo; c++)
-            if (roster.staff_Retired[c] == 0 && roster.staff_ATKDEF[c] == 1) return new("Battle", 1);
-        return new("Main", 0);
+        return RosterEntry.All(roster).Any(a => a.Active && a.Unit == 1) ? new("Battle", 1) : new("Main", 0);
     }
 }

@@ -64,6 +64,7 @@ public sealed partial class MemberState
 
     /// <summary>The value list of skill <paramref name="skill"/> (1 to 12).</summary>
     public List<int> SkillValues(int skill) => _skillValues[SkillIndex(skill)];
+    public List<int> SkillValues(Skill skill) => SkillValues((int)skill);
     /// <summary>The aptitude list of skill <paramref name="skill"/> (1 to 12).</summary>
     public List<int> SkillRates(int skill) => _skillRates[SkillIndex(skill)];
 

@@ -60,9 +60,11 @@ public sealed class CodeValue
 {
     private readonly Func<CodeNameContext, object?> _read;
     private readonly Action<CodeNameContext, object?>? _write;
+    private readonly Action<CodeNameContext, int, object?>? _writeAt;
 
     internal CodeValue(string owner, string name, Type type, Type? elementType,
-        Func<CodeNameContext, object?> read, Action<CodeNameContext, object?>? write)
+        Func<CodeNameContext, object?> read, Action<CodeNameContext, object?>? write,
+        Action<CodeNameContext, int, object?>? writeAt = null)
     {
         Owner = owner;
         Name = name;
@@ -70,6 +72,7 @@ public sealed class CodeValue
         ElementType = elementType;
         _read = read;
         _write = write;
+        _writeAt = writeAt;
     }
 
     public string Owner { get; }
@@ -96,7 +99,10 @@ public sealed class CodeValue
     {
         if (ElementType is null) throw new CodeNameException($"{Owner}.{Name} is not a list");
         var list = (IList)Read(at)!;
-        list[InRange(list, index)] = element;
+        int i = InRange(list, index);
+        // A projected list is a copy: its element is written to the item it was read from.
+        if (_writeAt is { } write) write(at, i, element);
+        else list[i] = element;
     }
 
     private int InRange(IList list, int index) => index < list.Count
@@ -168,6 +174,16 @@ public sealed class CodeNameTable<TScript, TGroup>(string owner, Func<GameState,
 
     public CodeNameTable<TScript, TGroup> SceneList<T>(string name, Func<TScript, List<T>> get, Action<TScript, List<T>>? set = null) =>
         Declare(name, typeof(List<T>), typeof(T), at => get(Script(at, name)), set is null ? null : (at, v) => set(Script(at, name), (List<T>)v!));
+
+    /// <summary>A list the console sees, projected from one property of the items of a per-scene list:
+    /// read as a copy, written element by element into the item.</summary>
+    public CodeNameTable<TScript, TGroup> SceneColumn<TItem, T>(string name, Func<TScript, List<TItem>> items,
+        Func<TItem, T> get, Action<TItem, T> set)
+    {
+        Add(new CodeValue(Owner, name, typeof(List<T>), typeof(T), at => items(Script(at, name)).Select(get).ToList(), null,
+            (at, i, v) => set(items(Script(at, name))[i], (T)v!)));
+        return this;
+    }
 
     // ----- operations of the controller -----
 

@@ -66,13 +66,13 @@ public sealed class BattleSidePanels
     {
         float h = height ?? GameEngine.CanvasSize.Y;
         // Rebuilt for a new fight, a new size, and once the forces have been presented.
-        bool presented = fight.EnemyNAME.Length > 0;
+        bool presented = fight.ArmyName.Length > 0;
         if (!ReferenceEquals(fight, _fight) || presented != _presented || width != _width || h != _height) Build(fight, state, width, h);
         if (!presented) return;
         foreach (var row in _rows) ShowMember(row, fight, state);
-        long unitLeft = fight.Sides.HeroCount;
-        _heroSummary.Value = fight.Unit.Count == 0 ? "この戦いに出た冒険者はいません"
-            : $"戦闘中 {unitLeft} / {fight.Unit.Count} 人　与えた攻撃 {fight.Unit.Sum(u => u.Blows)} 回";
+        long unitLeft = fight.Sides.Heroes.Count;
+        _heroSummary.Value = fight.Joined.Count == 0 ? "この戦いに出た冒険者はいません"
+            : $"戦闘中 {unitLeft} / {fight.Joined.Count} 人　与えた攻撃 {fight.Joined.Sum(u => u.Blows)} 回";
         ShowEnemies(fight, state);
     }
 
@@ -87,7 +87,7 @@ public sealed class BattleSidePanels
             panel.DestroyChildren();
             panel.Size = new Vector2(width, height);
         }
-        _presented = fight.EnemyNAME.Length > 0;
+        _presented = fight.ArmyName.Length > 0;
         float inner = width - 2 * Margin, top = height / 2 - Margin;
         AddText(Heroes, "Title", (fight.Defense ? "防衛部隊" : "攻撃部隊") + "の冒険者", Font * 1.3f, Title, inner, top - 45, 90);
         if (!_presented)
@@ -101,16 +101,16 @@ public sealed class BattleSidePanels
         }
         _heroSummary = AddText(Heroes, "Summary", "", Font, Body, inner, top - 130, 60);
 
-        int n = fight.Unit.Count;
+        int n = fight.Joined.Count;
         float listTop = top - 190, available = listTop - (-height / 2 + Margin);
         float rowHeight = n == 0 ? 0 : Math.Clamp(available / n, 96, Portrait + 80);
         int fits = rowHeight == 0 ? 0 : Math.Min(n, (int)(available / rowHeight));
         var rows = new List<MemberRow>();
-        for (int k = 0; k < fits; k++) rows.Add(MemberRowAt(fight.Unit[k], state, inner, listTop - rowHeight * (k + 0.5f), rowHeight - 16));
+        for (int k = 0; k < fits; k++) rows.Add(MemberRowAt(fight.Joined[k], state, inner, listTop - rowHeight * (k + 0.5f), rowHeight - 16));
         if (fits < n) AddText(Heroes, "More", $"ほか {n - fits} 人", Font, Dim, inner, listTop - rowHeight * fits - 30, 60);
         _rows = rows.ToArray();
 
-        AddText(Enemies, "Title", "魔王軍 " + fight.EnemyNAME + "部隊", Font * 1.3f, Title, inner, top - 45, 90);
+        AddText(Enemies, "Title", "魔王軍 " + fight.ArmyName + "部隊", Font * 1.3f, Title, inner, top - 45, 90);
         float y = top - 140;
         (_countText, _enemyCount) = LabelledBar("Count", inner, ref y);
         (_hpText, _enemyHp) = LabelledBar("Hp", inner, ref y);
@@ -170,10 +170,10 @@ public sealed class BattleSidePanels
     private static void ShowMember(MemberRow row, BattleFight fight, GameState state)
     {
         var u = row.Member;
-        int i = fight.Sides.HeroIndexOf(u.Roster);
-        long hp = i >= 0 ? fight.Sides.Hp[i] : 0;
+        var hero = fight.Sides.HeroOf(u.Roster);
+        long hp = hero?.Hp ?? 0;
         row.Hp.Show((double)hp / Math.Max(1, u.MaxHp), hp * 10 < u.MaxHp * 3);
-        string state_ = u.Out ?? (i < 0 ? "待機" : fight.Sides.goad[i] == 1 ? "挑発中" : fight.Sides.Desperate[i] == 1 ? "土俵際" : "戦闘中");
+        string state_ = u.Out ?? (hero is null ? "待機" : hero.Taunting ? "挑発中" : hero.Desperate ? "土俵際" : "戦闘中");
         row.Status.Value = $"HP {N(hp)} / {N(u.MaxHp)}　{state_}　与えた攻撃 {u.Blows} 回";
         row.Status.Color = u.Out switch { "気絶" => Faint, "逃走" => Fled, _ => Body };
         row.Name.Color = u.Out is null ? Body : Dim;
@@ -181,48 +181,45 @@ public sealed class BattleSidePanels
 
     private void ShowEnemies(BattleFight fight, GameState state)
     {
-        var s = fight.Sides;
-        int stunned = 0, poisoned = 0;
-        for (int k = 0; k < s.SoldierCount; k++)
-        {
-            if (s.EnemyStun[k] != 0) stunned++;
-            if (s.EnemyPoison[k] != 0) poisoned++;
-        }
-        long left = s.SoldierCount;
-        _countText.Value = $"{fight.EnemyNAME}　残り {N(left)} / {N(fight.MaxEnemyNo)} 体";
-        _enemyCount.Show((double)left / Math.Max(1, fight.MaxEnemyNo), false);
-        _hpText.Value = $"HP {N(fight.EnemyHP)} / {N(fight.EnemyMAXHP)}";
-        _enemyHp.Show((double)fight.EnemyHP / Math.Max(1, fight.EnemyMAXHP), false);
+        var soldiers = fight.Sides.Soldiers;
+        int stunned = soldiers.Count(s => s.Stun != 0), poisoned = soldiers.Count(s => s.Poison != 0);
+        long left = soldiers.Count;
+        var army = fight.Army;
+        _countText.Value = $"{fight.ArmyName}　残り {N(left)} / {N(army.MaxCount)} 体";
+        _enemyCount.Show((double)left / Math.Max(1, army.MaxCount), false);
+        _hpText.Value = $"HP {N(army.Hp)} / {N(army.MaxHp)}";
+        _enemyHp.Show((double)army.Hp / Math.Max(1, army.MaxHp), false);
         _statesText.Value = $"しびれ {stunned} 体　毒 {poisoned} 体";
         var g = state.Guild;
-        _wallText.Value = $"防御壁 {N(g.Defense_A_HP)} / {N(fight.WallMAXHP)}";
-        _wall.Show((double)g.Defense_A_HP / Math.Max(1, fight.WallMAXHP), g.Defense_A_HP * 10 < fight.WallMAXHP * 3);
-        _towerText.Value = $"弓矢塔 Lv{g.Defense_B_lv}（攻撃 {N(fight.WallATK)}）";
-        ShowSoldiers(s);
+        _wallText.Value = $"防御壁 {N(g.Defense_A_HP)} / {N(fight.WallMaxHp)}";
+        _wall.Show((double)g.Defense_A_HP / Math.Max(1, fight.WallMaxHp), g.Defense_A_HP * 10 < fight.WallMaxHp * 3);
+        _towerText.Value = $"弓矢塔 Lv{g.Defense_B_lv}（攻撃 {N(fight.WallAtk)}）";
+        ShowSoldiers(soldiers);
     }
 
     /// <summary>The soldiers still on the field, each with the HP it has left of the most it had so far.</summary>
-    private void ShowSoldiers(BattleSides s)
+    private void ShowSoldiers(List<Soldier> soldiers)
     {
         for (int k = 0; k < _soldierRows.Length; k++)
         {
             var (label, bar) = _soldierRows[k];
-            bool shown = k < s.SoldierCount;
+            bool shown = k < soldiers.Count;
             label.Node.Active = bar.Track.Active = shown;
             if (!shown) continue;
-            string marks = (s.EnemyStun[k] != 0 ? "　しびれ" : "") + (s.EnemyPoison[k] != 0 ? "　毒" : "");
-            label.Value = s.Enemy_NAME[k] + "　HP " + N(s.Enemy_Hp[k]) + marks;
-            long max = Math.Max(s.Enemy_Hp[k], MaxHpOf(s, k));
-            bar.Show((double)s.Enemy_Hp[k] / Math.Max(1, max), s.Enemy_Hp[k] * 10 < max * 3);
+            var s = soldiers[k];
+            string marks = (s.Stun != 0 ? "　しびれ" : "") + (s.Poison != 0 ? "　毒" : "");
+            label.Value = s.Name + "　HP " + N(s.Hp) + marks;
+            long max = Math.Max(s.Hp, MaxHpOf(s));
+            bar.Show((double)s.Hp / Math.Max(1, max), s.Hp * 10 < max * 3);
         }
-        int more = s.SoldierCount - _soldierRows.Length;
+        int more = soldiers.Count - _soldierRows.Length;
         _soldierMore.Value = more > 0 ? $"ほか {N(more)} 体" : "";
     }
 
     /// <summary>A soldier's starting HP, remembered by name the first time the panel sees it.</summary>
-    private long MaxHpOf(BattleSides s, int k)
+    private long MaxHpOf(Soldier s)
     {
-        if (!_soldierStart.TryGetValue(s.Enemy_NAME[k], out var hp)) _soldierStart[s.Enemy_NAME[k]] = hp = s.Enemy_Hp[k];
+        if (!_soldierStart.TryGetValue(s.Name, out var hp)) _soldierStart[s.Name] = hp = s.Hp;
         return hp;
     }
 

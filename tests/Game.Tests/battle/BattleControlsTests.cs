@@ -16,7 +16,7 @@ public sealed class BattleControlsTests
         {
             act?.Invoke(k);
             g.Step();
-            if (b.Fight.BattleStart_F == 1) return k;
+            if (b.Fight.Running) return k;
         }
         throw new Xunit.Sdk.XunitException("the opening never ended");
     }
@@ -85,13 +85,13 @@ public sealed class BattleControlsTests
         using var g = new GameFixture(seed: 3).BattleDay(BattleFixture.Hero("アリス"));
         g.Engine.Input.Key(BattleScript.PauseKey);
         g.Step();
-        Assert.Equal(1, Battle(g).Fight.ALLSTOP);
+        Assert.True(Battle(g).Fight.Paused);
         var banner = g.Scene.Require("PauseExplanation");
         Assert.True(banner.ActiveInHierarchy);
         Assert.False(banner.WorldBounds.Overlaps(g.Scene.Require("LogView").WorldBounds), "the pause banner covers the log");
         g.Engine.Input.Key(BattleScript.PauseKey);
         g.Step();
-        Assert.Equal(0, Battle(g).Fight.ALLSTOP);
+        Assert.False(Battle(g).Fight.Paused);
         Assert.False(banner.ActiveInHierarchy);
     }
 

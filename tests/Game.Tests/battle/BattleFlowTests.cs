@@ -1,3 +1,4 @@
+using Ginsa.Game.Roster;
 using Ginsa.Game.Battle;
 
 namespace Ginsa.Game.Tests.Battle;
@@ -24,10 +25,10 @@ public class BattleFlowTests
         Assert.All(new[] { h.BattleHistoryResult.Count, h.BattleHistoryName.Count, h.BattleHistoryYear.Count,
             h.BattleHistoryMonth.Count, h.BattleHistoryDay.Count, h.BattleHistoryATKDEF.Count }, n => Assert.Equal(1, n));
         int kind = unit == 1 ? 2 : 1;
-        Assert.Equal((unit == 1 ? "オーク" : "ゴブリン") + " " + b.Fight.MaxEnemyNo + "体", h.BattleHistoryName[0]);
+        Assert.Equal((unit == 1 ? "オーク" : "ゴブリン") + " " + b.Fight.Army.MaxCount + "体", h.BattleHistoryName[0]);
         Assert.Contains(h.BattleHistoryResult[0], new[] { "勝利", "辛勝", "敗北" });
         Assert.Equal((1002, 3, 17, unit), (h.BattleHistoryYear[0], h.BattleHistoryMonth[0], h.BattleHistoryDay[0], h.BattleHistoryATKDEF[0]));
-        Assert.Equal(kind, b.Fight.EnemyType);
+        Assert.Equal(kind, b.Fight.ArmyKind);
         // Only the two eligible adventurers fought.
         Assert.Equal(new long[] { 1, 1, 0, 0 }, f.State.Member.staff_Combat);
         Assert.Equal(h.BattleHistoryResult[0] == "勝利" ? 5 : 4, h.Number_of_wins);
@@ -49,7 +50,7 @@ public class BattleFlowTests
     [InlineData(1000, 1.0f)]
     public void Leadership_counts_only_above_mastery(int skill9, float leadership)
     {
-        var f = new BattleFixture().With(BattleFixture.Hero("リーダー") with { Skills = new Dictionary<int, int> { [9] = skill9 } },
+        var f = new BattleFixture().With(BattleFixture.Hero("リーダー") with { Skills = new Dictionary<Skill, int> { [Skill.Leadership] = skill9 } },
             BattleFixture.Hero("ふつう"));
         var b = f.Battle(1).Begin();
         Assert.Equal(leadership, b.Fight.Leadership);
@@ -60,8 +61,8 @@ public class BattleFlowTests
     public void The_first_battle_of_a_new_game_meets_five_goblins_and_a_limit_of_600_lines()
     {
         var b = new BattleFixture(wins: 1).Battle(1).Begin();
-        Assert.Equal((1, 5, 5, 600L), (b.Fight.EnemyType, b.Fight.Sides.SoldierCount, b.Fight.MaxEnemyNo, b.Fight.MAX_log));
-        Assert.All(b.Fight.Sides.Enemy_Hp, hp => Assert.InRange(hp, 100, 120));
+        Assert.Equal((1, 5, 5, 600L), (b.Fight.ArmyKind, b.Fight.Sides.Soldiers.Count, b.Fight.Army.MaxCount, b.Fight.LogLimit));
+        Assert.All(b.Fight.Sides.Soldiers, s => Assert.InRange(s.Hp, 100, 120));
     }
 
     [Fact]
@@ -71,7 +72,7 @@ public class BattleFlowTests
         f.State.Guild.Defense_A_HP = 1_000_000;
         f.State.Guild.Population = 0;   // the archer tower never gets a turn
         var b = f.Battle(3).Begin();
-        b.Fight.MAX_log = 30;
+        b.Fight.LogLimit = 30;
         Assert.True(b.RunToEnd());
         Assert.Equal(new[] { "辛勝" }, f.State.Battle.BattleHistoryResult);
         Assert.Equal(4, f.State.Battle.Number_of_wins);

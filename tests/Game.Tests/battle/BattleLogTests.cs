@@ -33,11 +33,11 @@ public sealed class BattleLogTests
     {
         var g = new GameFixture(seed: 3).BattleDay(BattleFixture.Hero("アリス", hp: 1_000_000, atk: 1));
         var b = g.Get<BattleScript>();
-        for (int k = 0; k < 60 * 30 && b.Fight.BattleStart_F == 0; k++) g.Step();
+        for (int k = 0; k < 60 * 30 && !b.Fight.Running; k++) g.Step();
         g.Tap("StopButton");   // the fight writes nothing more; these lines are the log
         g.Wait(1);
-        b.Fight.DellMessageLog();
-        for (int k = 0; k < lines; k++) b.Fight.MessageIncrease("行" + k, k % 5);
+        b.Fight.ClearLog();
+        for (int k = 0; k < lines; k++) b.Fight.Log("行" + k, k % 5);
         g.Step();
         return (g, b);
     }
@@ -53,7 +53,7 @@ public sealed class BattleLogTests
         var (g, b) = FightWithLog(lines);
         using var _ = g;
         Assert.Equal(lines, b.Log.Lines.Count);
-        Assert.Equal(lines, b.Fight.messageNo);
+        Assert.Equal(lines, b.Fight.LinesLogged);
         var rows = g.Scene.Require("MessageOBJ").Children;
         Assert.InRange(rows.Count, 1, 30);
         Assert.Equal("行" + (lines - 1), ShownRows(g)[^1]);   // following the newest line
@@ -102,7 +102,7 @@ public sealed class BattleLogTests
     {
         var (g, b) = FightWithLog(0);
         using var _ = g;
-        for (int k = 0; k < 4; k++) b.Fight.MessageIncrease("　→　ゴブリン3には効かなかった", 3);
+        for (int k = 0; k < 4; k++) b.Fight.Log("　→　ゴブリン3には効かなかった", 3);
         g.Wait(1);
         var row = g.Scene.Require("MessageOBJ").Children.Single(n => n.Active);
         Assert.Equal("　→　ゴブリン3には効かなかった　×4", row.Require<Text>().Value);

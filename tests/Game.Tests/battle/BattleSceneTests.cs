@@ -9,8 +9,8 @@ public sealed class BattleSceneTests
 
     private static void WaitForStart(GameFixture g)
     {
-        for (int k = 0; k < 60 * 30 && Battle(g).Fight.BattleStart_F == 0; k++) g.Step();
-        Assert.Equal(1, Battle(g).Fight.BattleStart_F);
+        for (int k = 0; k < 60 * 30 && !Battle(g).Fight.Running; k++) g.Step();
+        Assert.True(Battle(g).Fight.Running);
     }
 
     /// <summary>Runs until another scene has loaded and run its first frame.</summary>
@@ -34,7 +34,7 @@ public sealed class BattleSceneTests
         Assert.Equal("防衛部隊 総戦力", g.Scene.Require("HeroTitle").Require<Text>().Value);
         Assert.True(g.Scene.Require("SpeedButton").Active);
         Assert.Equal(new[] { "ゴブリン 5体" }, g.State.Battle.BattleHistoryName);
-        Assert.Equal(0, b.Fight.messageNo);   // the start step clears the log
+        Assert.Equal(0, b.Fight.LinesLogged);   // the start step clears the log
         Assert.Equal("2", g.Scene.Require("HeroNoText").Require<Text>().Value);
         Assert.Equal((1000L).ToString(), g.Scene.Require("HeroHPText").Require<Text>().Value);
     }
@@ -96,25 +96,25 @@ public sealed class BattleSceneTests
         g.Wait(2);
         g.Tap("StopButton");
         var b = Battle(g);
-        Assert.Equal(1, b.Fight.ALLSTOP);
+        Assert.True(b.Fight.Paused);
         Assert.Equal("SpeedButton/ALLSTOP_1", g.Scene.Require("StopButton").Require<Image>().Sprite);
         Assert.True(g.Scene.Require("PauseExplanation").Active);
         g.Wait(1);   // steps already under way finish
-        long lines = b.Fight.messageNo;
+        long lines = b.Fight.LinesLogged;
         g.Wait(10);
-        Assert.Equal(lines, b.Fight.messageNo);
+        Assert.Equal(lines, b.Fight.LinesLogged);
         g.Tap("StopButton");
-        Assert.Equal(0, b.Fight.ALLSTOP);
+        Assert.False(b.Fight.Paused);
         Assert.False(g.Scene.Require("PauseExplanation").Active);
         g.Wait(2);
-        Assert.True(b.Fight.messageNo > lines);
+        Assert.True(b.Fight.LinesLogged > lines);
         Assert.Same(b, Battle(g));   // still the same battle
         var logPicture = g.Scene.Require("LogStopButton").Require<Image>().Sprite;
         Assert.NotEqual(g.Scene.Require("StopButton").Require<Image>().Sprite, logPicture);
         g.Tap("LogStopButton");
-        Assert.Equal(1, b.Fight.ALLSTOP);
+        Assert.True(b.Fight.Paused);
         g.Tap("LogStopButton");   // pause only: a second press does not resume
-        Assert.Equal(1, b.Fight.ALLSTOP);
+        Assert.True(b.Fight.Paused);
         Assert.NotEqual(g.Scene.Require("StopButton").Require<Image>().Sprite, logPicture);
         Assert.Equal(logPicture, g.Scene.Require("LogStopButton").Require<Image>().Sprite);
     }

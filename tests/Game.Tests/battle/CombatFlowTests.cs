@@ -1,3 +1,4 @@
+using Ginsa.Game.Roster;
 using Ginsa.Game.Battle;
 
 namespace Ginsa.Game.Tests.Battle;
@@ -8,7 +9,7 @@ public class CombatFlowTests
     private static HeadlessBattle Halted(BattleFixture f, int seed = 1)
     {
         var b = f.Battle(seed).Begin();
-        b.Fight.BattleStart_F = 0;
+        b.Fight.Running = false;
         return b;
     }
 
@@ -19,13 +20,13 @@ public class CombatFlowTests
     {
         var f = new BattleFixture().With(BattleFixture.Hero("アリス"));
         var b = Halted(f);
-        b.Fight.Attack(100_000, HitRules.Sure, 0, BlowKind.Hero, 0);
-        b.Fight.Attack(100_000, HitRules.Sure, 0, BlowKind.Hero, 0);
+        b.Fight.StrikeSoldier(100_000, HitRules.Sure, b.Fight.Sides.Soldiers[0], BlowKind.Hero, b.Fight.Sides.Heroes[0]);
+        b.Fight.StrikeSoldier(100_000, HitRules.Sure, b.Fight.Sides.Soldiers[0], BlowKind.Hero, b.Fight.Sides.Heroes[0]);
         b.Run(3);
         Assert.Equal(1, Count(b, "ゴブリン1を倒した！"));
-        Assert.Equal(4, b.Fight.Sides.SoldierCount);
+        Assert.Equal(4, b.Fight.Sides.Soldiers.Count);
         Assert.Equal(1, f.State.Member.staff_Subjugation[0]);
-        Assert.Equal(0, b.Fight.STOP);
+        Assert.False(b.Fight.Busy);
     }
 
     [Fact]
@@ -33,10 +34,10 @@ public class CombatFlowTests
     {
         var f = new BattleFixture().With(BattleFixture.Hero("アリス"));
         var b = Halted(f);
-        b.Fight.Attack(100_000, HitRules.Sure, 0, BlowKind.Tower, 0);
-        b.Fight.Attack(100_000, HitRules.Sure, 1, BlowKind.Poison, 0);
+        b.Fight.StrikeSoldier(100_000, HitRules.Sure, b.Fight.Sides.Soldiers[0], BlowKind.Tower, null);
+        b.Fight.StrikeSoldier(100_000, HitRules.Sure, b.Fight.Sides.Soldiers[1], BlowKind.Poison, null);
         b.Run(3);
-        Assert.Equal(3, b.Fight.Sides.SoldierCount);
+        Assert.Equal(3, b.Fight.Sides.Soldiers.Count);
         Assert.Equal(0, f.State.Member.staff_Subjugation[0]);
         Assert.Contains(b.Stage.Lines!, l => l.Text == "　→　ゴブリン2は100000の毒ダメージ！");
     }
@@ -70,10 +71,10 @@ public class CombatFlowTests
         var f = FallingWall(guildLv: 3, wins: 1);
         var b = f.Battle(5).Begin();
         while (Count(b, "防御壁が崩れ落ちた！！！") == 0) b.Step(0.1);
-        b.Fight.AllStop();
+        b.Fight.TogglePause();
         b.Run(1);
-        b.Fight.AllStop();
-        Assert.Equal(1, b.Fight.STOP);   // resuming does not free the loop
+        b.Fight.TogglePause();
+        Assert.True(b.Fight.Busy);   // resuming does not free the loop
         Assert.True(b.RunToEnd());
         b.Run(20);
         Assert.Equal(new[] { "敗北" }, f.State.Battle.BattleHistoryResult);
@@ -87,8 +88,8 @@ public class CombatFlowTests
         var f = new BattleFixture(turnATKDEF: 1, wins: 9).With(BattleFixture.Hero("アリス", hp: 5, atk: 1, def: 1, agi: 1, unit: 1));
         var b = f.Battle(4).Begin();
         while (Count(b, "は気を失った・・・") == 0) b.Step(0.1);
-        b.Fight.AllStop();
-        b.Fight.AllStop();
+        b.Fight.TogglePause();
+        b.Fight.TogglePause();
         Assert.True(b.RunToEnd());
         b.Run(10);
         Assert.Equal(new[] { "敗北" }, f.State.Battle.BattleHistoryResult);
@@ -127,11 +128,12 @@ public class CombatFlowTests
         const int turns = 3000;
         for (int k = 0; k < turns; k++)
         {
-            s.EnemyStun[0] = strength; s.Enemy_Int[0] = magic; s.Go_EnemyAGI[0] = 500;
-            b.Fight.AttackEnemy(0);
-            if (s.EnemyStun[0] == 0) wakes++;
-            else Assert.Equal(0, s.Go_EnemyAGI[0]);
-            Assert.Equal(0, b.Fight.STOP);
+            var soldier = s.Soldiers[0];
+            soldier.Stun = strength; soldier.Magic = magic; soldier.Gauge = 500;
+            b.Fight.SoldierActs(soldier);
+            if (soldier.Stun == 0) wakes++;
+            else Assert.Equal(0, soldier.Gauge);
+            Assert.False(b.Fight.Busy);
         }
         Assert.InRange(wakes / (double)turns, wakeRate - 0.03, wakeRate + 0.03);
         Assert.Equal(0, Count(b, "の攻撃！"));
@@ -142,17 +144,18 @@ public class CombatFlowTests
     {
         var b = Halted(new BattleFixture().With(BattleFixture.Hero("アリス", agi: 1)));
         var s = b.Fight.Sides;
-        s.EnemyPoison[0] = 1;
-        long hp = s.Enemy_Hp[0];
+        var soldier = s.Soldiers[0];
+        soldier.Poison = 1;
+        long hp = soldier.Hp;
         int turns = 0;
-        while (s.EnemyPoison[0] != 0 && turns < 100)
+        while (soldier.Poison != 0 && turns < 100)
         {
-            b.Fight.AttackEnemy(0);
+            b.Fight.SoldierActs(soldier);
             b.Run(3);
             turns++;
-            if (s.EnemyPoison[0] != 0) Assert.Equal(hp - turns, s.Enemy_Hp[0]);
+            if (soldier.Poison != 0) Assert.Equal(hp - turns, soldier.Hp);
         }
-        Assert.Equal(0, s.EnemyPoison[0]);
+        Assert.Equal(0, soldier.Poison);
         Assert.Equal(turns - 1, Count(b, "は1の毒ダメージ！"));
         Assert.Equal(1, Count(b, "のポイズンが解けた"));
         Assert.Equal(1, Count(b, "の攻撃！"));   // the turn the poison ends, the soldier still attacks
@@ -163,8 +166,8 @@ public class CombatFlowTests
     {
         var b = Halted(new BattleFixture().With(BattleFixture.Hero("アリス")), seed: 2);
         var s = b.Fight.Sides;
-        s.EnemyStun[0] = 1000; s.EnemyPoison[0] = 5;
-        b.Fight.AttackEnemy(0);
+        s.Soldiers[0].Stun = 1000; s.Soldiers[0].Poison = 5;
+        b.Fight.SoldierActs(s.Soldiers[0]);
         b.Run(3);
         var lines = b.Stage.Lines!.Select(l => l.Text).SkipWhile(t => !t.StartsWith("ゴブリン1", StringComparison.Ordinal)).ToList();
         Assert.True(lines[0] is "ゴブリン1はしびれて身動きがとれない" or "ゴブリン1のスタンが解けた", lines[0]);
@@ -177,30 +180,30 @@ public class CombatFlowTests
     {
         var counter = BattleFixture.Hero("カウンター", hp: 100_000, atk: 500, agi: 300) with
         {
-            Skills = new Dictionary<int, int> { [12] = 1100 },
+            Skills = new Dictionary<Skill, int> { [Skill.Counter] = 1100 },
         };
         var f = new BattleFixture().With(counter);
         var b = Halted(f);
         var s = b.Fight.Sides;
         for (int tries = 0; tries < 200 && Count(b, "のカウンター！") == 0; tries++)
         {
-            s.Enemy_Hp[0] = 1;
-            b.Fight.AttackEnemy(0);
+            s.Soldiers[0].Hp = 1;
+            b.Fight.SoldierActs(s.Soldiers[0]);
             b.Run(4);
         }
         Assert.Equal(1, Count(b, "のカウンター！"));
         Assert.Equal(1, Count(b, "ゴブリン1を倒した！"));
         Assert.Equal(1, f.State.Member.staff_Subjugation[0]);
-        Assert.Equal(-1, s.SoldierIndexOf("ゴブリン1"));
-        Assert.Equal(0, b.Fight.STOP);
+        Assert.DoesNotContain(s.Soldiers, x => x.Name == "ゴブリン1");
+        Assert.False(b.Fight.Busy);
     }
 
     [Fact]
     public void A_taunting_adventurer_draws_nearly_every_blow()
     {
         var b = Halted(new BattleFixture().With(BattleFixture.Hero("盾", hp: 1_000_000), BattleFixture.Hero("弓", hp: 1_000_000)));
-        b.Fight.Sides.goad[0] = 1;
-        for (int k = 0; k < 300; k++) { b.Fight.AttackEnemy(1); b.Run(3); }
+        b.Fight.Sides.Heroes[0].Taunting = true;
+        for (int k = 0; k < 300; k++) { b.Fight.SoldierActs(b.Fight.Sides.Soldiers[1]); b.Run(3); }
         int onTaunter = b.Stage.Lines!.Count(l => l.Text.StartsWith("　→　盾は", StringComparison.Ordinal));
         int onOther = b.Stage.Lines!.Count(l => l.Text.StartsWith("　→　弓は", StringComparison.Ordinal));
         Assert.Equal(300, onTaunter + onOther);
@@ -216,12 +219,12 @@ public class EquipmentDropTests
         // 30 wins: kind 10 capped at the fixture's row 3, 270 soldiers; the tables have tiers 0 to 3.
         var f = new BattleFixture(wins: 30).With(BattleFixture.Hero("アリス"));
         var b = f.Battle(12).Begin();
-        b.Fight.BattleStart_F = 0;
+        b.Fight.Running = false;
         var m = f.State.Member;
         int kills = 0;
-        while (b.Fight.Sides.SoldierCount > 1 && !b.Stage.Lines!.Any(l => l.Text.EndsWith("を落とした！", StringComparison.Ordinal)))
+        while (b.Fight.Sides.Soldiers.Count > 1 && !b.Stage.Lines!.Any(l => l.Text.EndsWith("を落とした！", StringComparison.Ordinal)))
         {
-            b.Fight.Attack(1_000_000, HitRules.Sure, 0, BlowKind.Hero, 0);
+            b.Fight.StrikeSoldier(1_000_000, HitRules.Sure, b.Fight.Sides.Soldiers[0], BlowKind.Hero, b.Fight.Sides.Heroes[0]);
             b.Run(3);
             kills++;
         }
@@ -240,6 +243,6 @@ public class EquipmentDropTests
         Assert.Equal("　　　アリスは [" + item + "] を装備した！", lines[at + 1]);
         Assert.Equal("　　　[" + item + (weapon ? "] 攻撃力 : 40" : "] 守備力 : 40"), lines[at + 2]);
         Assert.Equal(kills, m.staff_Subjugation[0]);
-        Assert.Equal(0, b.Fight.STOP);
+        Assert.False(b.Fight.Busy);
     }
 }

@@ -7,8 +7,8 @@ public class TurnOrderTests
 {
     private static TurnState State(long hero, long enemy, long wall, int before = 0, int limit = 5) => new()
     {
-        MaxAgiHero = hero, MaxAgiEnemy = enemy, Go_WallAGI = wall,
-        MaxAgiNoHero = 2, MaxAgiNoEnemy = 7, BeforeAtack = before, limit = limit,
+        TopHeroGauge = hero, TopSoldierGauge = enemy, TownGauge = wall,
+        TopHero = 2, TopSoldier = 7, SoldiersLast = before == 1, Streak = limit,
     };
 
     [Theory]
@@ -25,10 +25,10 @@ public class TurnOrderTests
         Actor actor, int index, int limitAfter, int beforeAfter)
     {
         var s = State(hero, enemy, wall, before, limit);
-        var c = TurnOrder.Regular(ref s, defense, messageNo: 10, maxLog: 600, new GameRandom(1));
+        var c = TurnOrder.Regular(ref s, defense, linesLogged: 10, logLimit: 600, new GameRandom(1));
         Assert.Equal(new TurnOrder.Choice(actor, index), c);
-        if (limitAfter < 0) Assert.InRange(s.limit, 2, 3); else Assert.Equal(limitAfter, s.limit);
-        Assert.Equal(beforeAfter, s.BeforeAtack);
+        if (limitAfter < 0) Assert.InRange(s.Streak, 2, 3); else Assert.Equal(limitAfter, s.Streak);
+        Assert.Equal(beforeAfter == 1, s.SoldiersLast);
     }
 
     [Theory]
@@ -47,15 +47,15 @@ public class TurnOrderTests
         var random = new GameRandom(5);
         var s = State(100, 200, 0, before: 1, limit: 0);
         Assert.Equal(new TurnOrder.Choice(Actor.Hero, 2), TurnOrder.Forced(ref s, false, 3, random));
-        Assert.InRange(s.limit, 2, 3);
-        Assert.Equal(1, s.BeforeAtack);
+        Assert.InRange(s.Streak, 2, 3);
+        Assert.True(s.SoldiersLast);
 
         s = State(900, 200, 0, before: 0, limit: -1);
         Assert.Equal(new TurnOrder.Choice(Actor.Soldier, 7), TurnOrder.Forced(ref s, false, 3, random));
 
         s = State(900, 200, 0, before: 0, limit: 1);
         Assert.Equal(Actor.Nobody, TurnOrder.Forced(ref s, false, 3, random).Actor);
-        Assert.Equal(1, s.limit);
+        Assert.Equal(1, s.Streak);
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public class TurnOrderTests
         for (int tick = 0; tick < 40; tick++)
         {
             // Heroes always have the fuller gauge: only forced turns let the soldiers act.
-            s.MaxAgiHero = 500; s.MaxAgiEnemy = 100;
+            s.TopHeroGauge = 500; s.TopSoldierGauge = 100;
             var forced = TurnOrder.Forced(ref s, false, 3, random);
             run.Add(forced.Actor != Actor.Nobody ? forced.Actor : TurnOrder.Regular(ref s, false, 0, 0, random).Actor);
         }

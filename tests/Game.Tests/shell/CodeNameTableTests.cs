@@ -56,8 +56,8 @@ public class CodeNameTableTests
         ["BattleScript.LogSpeed"] = g => g.State.Battle.LogSpeed,
         ["MemberScript.staffSkillValue_03"] = g => g.State.Member.SkillValues(3),
         ["MemberScript.staff_SkillRate_12"] = g => g.State.Member.SkillRates(12),
-        ["BattleScript.STOP"] = g => g.Get<BattleScript>().Fight.STOP,
-        ["BattleScript.WallMAXHP"] = g => g.Get<BattleScript>().Fight.WallMAXHP,
+        ["BattleScript.STOP"] = g => g.Get<BattleScript>().Fight.Busy ? 1 : 0,
+        ["BattleScript.WallMAXHP"] = g => g.Get<BattleScript>().Fight.WallMaxHp,
     };
 
     public static TheoryData<string, string, object> RoundTrips => new()

@@ -136,21 +136,21 @@ public sealed class BattleSidePanelsTests
         Assert.Same(panels.Battle.Heroes, panels.Left);
         Assert.Same(panels.Battle.Enemies, panels.Right);
         Assert.Equal("戦力の報告を待っています…", panels.Left.Require<Text>("Waiting").Value);   // before the forces are presented
-        for (int k = 0; k < 60 * 120 && fight.Unit.All(u => u.Out is null); k++) g.Step();
+        for (int k = 0; k < 60 * 120 && fight.Joined.All(u => u.Out is null); k++) g.Step();
         panels.Refresh(g.Scene, g.Engine.Save, 1200);
 
         var rows = panels.Left.Children.Where(n => n.Name == "SideHero").ToList();
         Assert.Equal(["アリス", "ベル"], rows.Select(r => r.Require<Text>("Name").Value));
         Assert.Contains("は気を失った・・・", string.Join("\n", g.Get<Ginsa.Game.Battle.BattleScript>().Log.Lines.Select(l => l.Text)));
         Assert.Contains("気絶", rows[1].Require<Text>("Status").Value);
-        Assert.StartsWith($"HP {fight.Sides.Hp[0]:#,0} / 100,000　", rows[0].Require<Text>("Status").Value);
+        Assert.StartsWith($"HP {fight.Sides.Heroes[0].Hp:#,0} / 100,000　", rows[0].Require<Text>("Status").Value);
         var count = panels.Right.Require<Text>("CountText").Value;
-        Assert.Equal($"ゴブリン　残り {fight.Sides.SoldierCount} / {fight.MaxEnemyNo} 体", count);
+        Assert.Equal($"ゴブリン　残り {fight.Sides.Soldiers.Count} / {fight.Army.MaxCount} 体", count);
         var bar = panels.Right.Require("Count");
-        Assert.Equal(bar.Size.X * fight.Sides.SoldierCount / fight.MaxEnemyNo, bar.Require("Fill").Size.X, 1);
-        Assert.Equal($"防御壁 {g.State.Guild.Defense_A_HP:#,0} / {fight.WallMAXHP:#,0}", panels.Right.Require<Text>("WallText").Value);
+        Assert.Equal(bar.Size.X * fight.Sides.Soldiers.Count / fight.Army.MaxCount, bar.Require("Fill").Size.X, 1);
+        Assert.Equal($"防御壁 {g.State.Guild.Defense_A_HP:#,0} / {fight.WallMaxHp:#,0}", panels.Right.Require<Text>("WallText").Value);
         var soldiers = panels.Right.Children.Where(n => n.Name == "Soldier" && n.Active).Select(n => n.Require<Text>().Value).ToList();
-        Assert.Equal(fight.Sides.Enemy_NAME.Select((name, k) => name + "　HP " + fight.Sides.Enemy_Hp[k].ToString("#,0")), soldiers.Select(t => t.Split("　しびれ")[0].Split("　毒")[0]));
+        Assert.Equal(fight.Sides.Soldiers.Select(s => s.Name + "　HP " + s.Hp.ToString("#,0")), soldiers.Select(t => t.Split("　しびれ")[0].Split("　毒")[0]));
 
         g.Engine.LoadSceneNow("Main");
         panels.Refresh(g.Scene, g.Engine.Save, 1200);

@@ -1,3 +1,5 @@
+using Ginsa.Game.Roster;
+
 namespace Ginsa.Game.Battle;
 
 // The 0.1 s tick: gauges, the choice of actor, the start of an action, and the player's controls.
@@ -5,141 +7,134 @@ public sealed partial class BattleFight
 {
     public const float TickSeconds = 0.1f, WatchdogSeconds = 8.0f;
 
-    public long Go_WallAGI => Turn.Go_WallAGI;
-
     /// <summary>The frame step: the clock runs only while the battle runs and no action is being resolved;
     /// otherwise the watchdog counts down and frees an action that never reported its end.</summary>
     public void Frame(double dt)
     {
-        if (ALLSTOP != 0) return;
-        bool running = BattleStart_F == 1 && !Ended;
-        if (running && STOP == 0)
+        if (Paused) return;
+        bool running = Running && !Ended;
+        if (running && !Busy)
         {
-            time -= (float)dt;
-            SurveillanceTimer = WatchdogSeconds;
+            TickTimer -= (float)dt;
+            Watchdog = WatchdogSeconds;
         }
         else
         {
-            SurveillanceTimer -= (float)dt;
-            if (SurveillanceTimer <= 0) { STOP = 0; SurveillanceTimer = WatchdogSeconds; }
+            Watchdog -= (float)dt;
+            if (Watchdog <= 0) { Busy = false; Watchdog = WatchdogSeconds; }
         }
-        if (running && time <= 0 && STOP == 0)
+        if (running && TickTimer <= 0 && !Busy)
         {
-            time = TickSeconds;
-            GoAGI();
-            Action();
+            TickTimer = TickSeconds;
+            FillGauges();
+            Act();
         }
     }
 
-    public void GoAGI()
+    public void FillGauges()
     {
-        Turn.MaxAgiHero = Turn.MaxAgiEnemy = 0;
-        Turn.MaxAgiNoHero = Turn.MaxAgiNoEnemy = 0;
-        var m = State.Member;
-        for (int i = 0; i < Sides.HeroCount; i++)
+        Turn.TopHeroGauge = Turn.TopSoldierGauge = 0;
+        Turn.TopHero = Turn.TopSoldier = 0;
+        for (int i = 0; i < Sides.Heroes.Count; i++)
         {
-            int c = Sides.Convert[i];
-            long g = GaugeRules.Hero(Sides.Go_HeroAGI[i], m.staff_Agi[c], m.staff_Condition[c], Counts(c, 7),
-                Sides.Desperate[i] == 1, Leadership, Maximum_AGI, Random);
-            Sides.Go_HeroAGI[i] = g;
-            if (g > Turn.MaxAgiHero) { Turn.MaxAgiHero = g; Turn.MaxAgiNoHero = i; }
+            var hero = Sides.Heroes[i];
+            var a = Entry(hero);
+            long g = GaugeRules.Hero(hero.Gauge, a.Agi, a.Condition, a.Counts(Skill.Spearhead),
+                hero.Desperate, Leadership, MaxAgility, Random);
+            hero.Gauge = g;
+            if (g > Turn.TopHeroGauge) { Turn.TopHeroGauge = g; Turn.TopHero = i; }
         }
-        for (int i = 0; i < Sides.SoldierCount; i++)
+        for (int i = 0; i < Sides.Soldiers.Count; i++)
         {
-            long g = GaugeRules.Soldier(Sides.Go_EnemyAGI[i], Sides.Enemy_Agi[i], Maximum_AGI, Random);
-            Sides.Go_EnemyAGI[i] = g;
-            if (g > Turn.MaxAgiEnemy) { Turn.MaxAgiEnemy = g; Turn.MaxAgiNoEnemy = i; }
+            var soldier = Sides.Soldiers[i];
+            long g = GaugeRules.Soldier(soldier.Gauge, soldier.Agi, MaxAgility, Random);
+            soldier.Gauge = g;
+            if (g > Turn.TopSoldierGauge) { Turn.TopSoldierGauge = g; Turn.TopSoldier = i; }
         }
-        if (Defense && Sides.SoldierCount > 0) Turn.Go_WallAGI += WallAGI;
+        if (Defense && Sides.Soldiers.Count > 0) Turn.TownGauge += WallAgi;
     }
 
-    public void Action()
+    /// <summary>A forced turn if the streak ran out, then the regular one.</summary>
+    public void Act()
     {
-        Begin(TurnOrder.Forced(ref Turn, Defense, Sides.HeroCount, Random));
-        // A forced action that started holds STOP, so at most one action starts per tick.
-        if (STOP == 0) Begin(TurnOrder.Regular(ref Turn, Defense, messageNo, MAX_log, Random));
+        Begin(TurnOrder.Forced(ref Turn, Defense, Sides.Heroes.Count, Random));
+        // A forced action that started holds Busy, so at most one action starts per tick.
+        if (!Busy) Begin(TurnOrder.Regular(ref Turn, Defense, LinesLogged, LogLimit, Random));
     }
 
     private void Begin(TurnOrder.Choice choice)
     {
         switch (choice.Actor)
         {
-            case Actor.Hero: GoActionHero(choice.Index); break;
-            case Actor.Soldier: GoActionEnemy(choice.Index); break;
-            case Actor.Town: GoActionWall(); break;
+            case Actor.Hero: HeroTurn(choice.Index); break;
+            case Actor.Soldier: SoldierTurn(choice.Index); break;
+            case Actor.Town: TowerTurn(); break;
             case Actor.Withdrawal: Withdraw(); break;
         }
     }
 
-    public void GoActionHero(int i)
+    public void HeroTurn(int i)
     {
-        if (Sides.HeroCount == 0 || i >= Sides.HeroCount) return;
-        STOP = 1;
-        MessageIncrease("", 0);
-        int c = Sides.Convert[i];
-        int condition = State.Member.staff_Condition[c];
-        bool flees = Sides.HeroCount > 1 && condition <= 2 && Random.Int(0, condition * 5 + 4) == 0;
-        if (!flees) Sides.Go_HeroAGI[i] = 0;
+        if (i >= Sides.Heroes.Count) return;
+        var hero = Sides.Heroes[i];
+        Busy = true;
+        Log("", 0);
+        int condition = Entry(hero).Condition;
+        bool flees = Sides.Heroes.Count > 1 && condition <= 2 && Random.Int(0, condition * 5 + 4) == 0;
+        if (!flees) hero.Gauge = 0;
         Stage.After(LogSpeed * 0.5, () =>
         {
-            int now = Sides.HeroIndexOf(c);
-            if (now < 0) { STOP = 0; return; }
-            if (flees) EscapeHero(now); else AttackHero(now);
+            if (!Sides.Fighting(hero)) { Busy = false; return; }
+            if (flees) HeroFlees(hero); else HeroActs(hero);
         });
     }
 
-    public void GoActionEnemy(int i)
+    public void SoldierTurn(int i)
     {
-        if (Sides.SoldierCount == 0 || i >= Sides.SoldierCount) return;
-        STOP = 1;
-        MessageIncrease("", 0);
-        string name = Sides.Enemy_NAME[i];
-        bool leaves = Sides.SoldierCount > 1 && Random.Int(0, 19) == 0;
-        if (!leaves) Sides.Go_EnemyAGI[i] = 0;
+        if (i >= Sides.Soldiers.Count) return;
+        var soldier = Sides.Soldiers[i];
+        Busy = true;
+        Log("", 0);
+        bool leaves = Sides.Soldiers.Count > 1 && Random.Int(0, 19) == 0;
+        if (!leaves) soldier.Gauge = 0;
         Stage.After(LogSpeed * 0.5, () =>
         {
-            int now = Sides.SoldierIndexOf(name);
-            if (now < 0) { STOP = 0; return; }
-            if (leaves) EscapeEnemy(now); else AttackEnemy(now);
+            if (!Sides.Fighting(soldier)) { Busy = false; return; }
+            if (leaves) SoldierLeaves(soldier); else SoldierActs(soldier);
         });
     }
 
     /// <summary>The town's defenses: in a defense the archer tower shoots a random soldier.</summary>
-    public void GoActionWall()
+    public void TowerTurn()
     {
-        Turn.Go_WallAGI = 0;
+        Turn.TownGauge = 0;
         if (!Defense) return;
-        STOP = 1;
+        Busy = true;
         Stage.After(LogSpeed * 0.5, () =>
         {
-            if (Sides.SoldierCount == 0) { STOP = 0; return; }
-            int t = Random.Int(0, Sides.SoldierCount - 1);
-            long damage = DamageMath.Compute(WallATK, Sides.Enemy_Def[t], Random);
-            MessageIncrease("", 0);
-            MessageIncrease("弓矢塔からの援護射撃！", 4);
-            Attack(damage, WallAGI * 2 - Sides.Enemy_Agi[t], t, BlowKind.Tower, 0);
+            if (Sides.Soldiers.Count == 0) { Busy = false; return; }
+            var soldier = Sides.Soldiers[Random.Int(0, Sides.Soldiers.Count - 1)];
+            long damage = DamageMath.Compute(WallAtk, soldier.Def, Random);
+            Log("", 0);
+            Log("弓矢塔からの援護射撃！", 4);
+            StrikeSoldier(damage, WallAgi * 2 - soldier.Agi, soldier, BlowKind.Tower, null);
         });
     }
 
-    public void LeadershipUP()
+    public void AnnounceLeadership()
     {
-        var m = State.Member;
-        for (int i = 0; i < Sides.HeroCount; i++)
-            if (SkillValue(Sides.Convert[i], 9) >= m.SkillOver) MessageIncrease(Sides.Name[i] + "がリーダーシップを発揮！", 2);
-        ReTEXT();
-        HeroMAXHP = HeroHP;
-        Stage.HpBarMaximum(BattlePanel.Heroes, HeroHP);
-        MessageIncrease("", 0);
-        Leadership_F = 1;
+        foreach (var hero in Sides.Heroes)
+            if (Entry(hero).Mastered(Skill.Leadership)) Log(hero.Name + "がリーダーシップを発揮！", 2);
+        Recount();
+        Unit.MaxHp = Unit.Hp;
+        Stage.HpBarMaximum(BattlePanel.Heroes, Unit.Hp);
+        Log("", 0);
+        LeadershipShown = true;
     }
 
-    /// <summary>Pause and resume. Resuming leaves STOP as the action left it: clearing it would let a second
+    /// <summary>Pause and resume. Resuming leaves Busy as the action left it: clearing it would let a second
     /// action (or a second ending) start while one is still being resolved.</summary>
-    public void AllStop()
-    {
-        if (ALLSTOP == 1) ALLSTOP = 0;
-        else if (ALLSTOP == 0) ALLSTOP = 1;
-    }
+    public void TogglePause() => Paused = !Paused;
 
-    public void AllStopWindow() => ALLSTOP = 1;
+    public void Pause() => Paused = true;
 }

@@ -8,26 +8,25 @@ public sealed partial class BattleFight
 
     private string AssistantName => State.Guild.AssistantName;
 
-    private void Faint(int rosterIndex)
+    private void Faint(Hero hero)
     {
-        int i = Sides.HeroIndexOf(rosterIndex);
-        if (i < 0) { STOP = 0; return; }
-        MessageIncrease("　　　" + Sides.Name[i] + "は気を失った・・・", 1);
-        Report.Fainted.Add(Sides.Name[i]);
-        if (MemberOf(rosterIndex) is { } fainted) fainted.Out = "気絶";
-        State.Member.staff_Fatigue[rosterIndex] += 10;
-        Sides.RemoveHero(i);
-        ReTEXT();
+        if (!Sides.Fighting(hero)) { Busy = false; return; }
+        Log("　　　" + hero.Name + "は気を失った・・・", 1);
+        Report.Fainted.Add(hero.Name);
+        if (MemberOf(hero) is { } fainted) fainted.Out = "気絶";
+        Entry(hero).AddFatigue(10);
+        Sides.Heroes.Remove(hero);
+        Recount();
         Stage.Sound(BattleSound.Faint);
-        if (Sides.HeroCount > 0) { STOP = 0; return; }
-        STOP = 1;
+        if (Sides.Heroes.Count > 0) { Busy = false; return; }
+        Busy = true;
         if (!Defense)
         {
             if (!ClaimOutcome()) return;
             Stage.After(LogSpeed * 2, () =>
             {
-                BattleStart_F = 0;
-                MessageIncrease("「部隊は壊滅状態です！撤退しましょう！」", 1);
+                Running = false;
+                Log("「部隊は壊滅状態です！撤退しましょう！」", 1);
                 State.Guild.AttackBattleWin = 2;
                 RecordResult(Defeat);
                 Stage.After(3, Finish);
@@ -37,8 +36,8 @@ public sealed partial class BattleFight
         {
             if (Ended) return;
             // The defense goes on: the soldiers turn on the wall.
-            MessageIncrease("「部隊は壊滅状態です！防御壁が攻撃されています！」", 1);
-            STOP = 0;
+            Log("「部隊は壊滅状態です！防御壁が攻撃されています！」", 1);
+            Busy = false;
         });
     }
 
@@ -48,23 +47,23 @@ public sealed partial class BattleFight
         if (guild.Defense_A_HP > damage)
         {
             guild.Defense_A_HP -= damage;
-            MessageIncrease("　→　防御壁は" + damage + "の損傷！ " + guild.Defense_A_HP + "/" + WallMAXHP, 1);
-            STOP = 0;
+            Log("　→　防御壁は" + damage + "の損傷！ " + guild.Defense_A_HP + "/" + WallMaxHp, 1);
+            Busy = false;
             return;
         }
         guild.Defense_A_HP = 0;
-        MessageIncrease("　→　防御壁は" + damage + "の損傷！ 0/" + WallMAXHP, 1);
+        Log("　→　防御壁は" + damage + "の損傷！ 0/" + WallMaxHp, 1);
         if (!ClaimOutcome()) return;
-        MessageIncrease("　　　防御壁が崩れ落ちた！！！", 1);
-        MessageIncrease("", 1);
-        MessageIncrease(AssistantName, 0);
-        STOP = 1;
+        Log("　　　防御壁が崩れ落ちた！！！", 1);
+        Log("", 1);
+        Log(AssistantName, 0);
+        Busy = true;
         Stage.After(0.5, () =>
         {
-            MessageIncrease("「魔王軍の侵入を許してしまいました！", 0);
+            Log("「魔王軍の侵入を許してしまいました！", 0);
             Stage.After(0.5, () =>
             {
-                MessageIncrease("　街が破壊されています・・・」", 0);
+                Log("　街が破壊されています・・・」", 0);
                 Stage.After(2, WallFallPenalties);
             });
         });
@@ -81,14 +80,14 @@ public sealed partial class BattleFight
         if (Random.Int(0, 3) == 0 && WallFallPenalty.LevelCanDrop(guild.GuildLv))
         {
             guild.GuildLv -= 1;
-            MessageIncrease("ギルドレベルが下がってしまった・・・", 1);
+            Log("ギルドレベルが下がってしまった・・・", 1);
         }
         Stage.After(1, () =>
         {
             if (WallFallPenalty.PopulationAfterLoss(guild.Population, State.Member.MenberNo) is int people)
             {
                 guild.Population = people;
-                MessageIncrease("街の人口が減ってしまった・・・", 1);
+                Log("街の人口が減ってしまった・・・", 1);
             }
             Stage.After(2, LostDefense);
         });
@@ -96,7 +95,7 @@ public sealed partial class BattleFight
 
     private void LostDefense()
     {
-        BattleStart_F = 0;
+        Running = false;
         State.Guild.DefenseBattleWin = 2;
         RecordResult(Defeat);
         Stage.After(2, Finish);
@@ -104,24 +103,24 @@ public sealed partial class BattleFight
 
     private void Annihilation()
     {
-        MessageIncrease("魔王軍" + EnemyNAME + "部隊を殲滅した！", 2);
+        Log("魔王軍" + ArmyName + "部隊を殲滅した！", 2);
         State.Guild.GuildFame += 400;
         RecordWinOrNarrow();
-        STOP = 0;
+        Busy = false;
         Stage.After(1, () =>
         {
-            MessageIncrease("", 0);
-            MessageIncrease(AssistantName, 0);
+            Log("", 0);
+            Log(AssistantName, 0);
             Stage.After(0.5, () =>
             {
                 if (Defense)
                 {
-                    MessageIncrease("「やりました！街を守り切る事ができました！」", 0);
+                    Log("「やりました！街を守り切る事ができました！」", 0);
                     State.Guild.DefenseBattleWin = 1;
                 }
                 else
                 {
-                    MessageIncrease("「やりました！魔王軍の戦力を割きました！」", 0);
+                    Log("「やりました！魔王軍の戦力を割きました！」", 0);
                     State.Guild.AttackBattleWin = 1;
                 }
                 Stage.After(3, Finish);
@@ -133,18 +132,18 @@ public sealed partial class BattleFight
     private void Withdraw()
     {
         if (!ClaimOutcome()) return;
-        BattleStart_F = 0;
-        STOP = 0;
-        MessageIncrease(AssistantName, 2);
+        Running = false;
+        Busy = false;
+        Log(AssistantName, 2);
         Stage.After(0.2, () =>
         {
-            MessageIncrease("「あ・・・", 0);
+            Log("「あ・・・", 0);
             Stage.After(1, () =>
             {
-                MessageIncrease("　マスター！魔王軍が撤退していきます！」", 0);
+                Log("　マスター！魔王軍が撤退していきます！」", 0);
                 Stage.After(1, () =>
                 {
-                    MessageIncrease("　街を守り切る事ができました！」", 0);
+                    Log("　街を守り切る事ができました！」", 0);
                     RecordWinOrNarrow();
                     State.Guild.DefenseBattleWin = 1;
                     Stage.After(3, Finish);
@@ -157,8 +156,8 @@ public sealed partial class BattleFight
     private void Retreat()
     {
         if (!ClaimOutcome()) return;
-        BattleStart_F = 0;
-        MessageIncrease("「撤退します！」", 1);
+        Running = false;
+        Log("「撤退します！」", 1);
         State.Guild.AttackBattleWin = 2;
         RecordResult(Defeat);
         Finish();
@@ -166,7 +165,7 @@ public sealed partial class BattleFight
 
     private void RecordWinOrNarrow()
     {
-        if (Sides.HeroCount > 0)
+        if (Sides.Heroes.Count > 0)
         {
             RecordResult(Victory);
             State.Battle.Number_of_wins += 1;
@@ -185,7 +184,7 @@ public sealed partial class BattleFight
     public void EndBattle()
     {
         ClaimOutcome();
-        BattleStart_F = 0;
+        Running = false;
         Finish();
     }
 

@@ -3,33 +3,21 @@ namespace Ginsa.Game.Battle;
 // The side totals on the two panels.
 public sealed partial class BattleFight
 {
-    public BattleTotals Totals() => new(HeroHP, HeroATK, HeroDEF, HeroAGI, HeroINT,
-        EnemyHP, EnemyATK, EnemyDEF, EnemyAGI, EnemyINT, HeroNo, EnemyNo);
+    public BattleTotals Totals() => new(Unit.Figures, Army.Figures);
 
     /// <summary>Recomputes both sides' totals; the adventurers' attack, defense, agility and magic count
     /// with the leadership bonus and their equipment.</summary>
-    public void ReTEXT()
+    public void Recount()
     {
         var before = Totals();
-        var s = Sides;
-        EnemyNo = s.SoldierCount;
-        EnemyHP = EnemyATK = EnemyDEF = EnemyAGI = EnemyINT = 0;
-        for (int k = 0; k < s.SoldierCount; k++)
+        Army.Reset(Sides.Soldiers.Count);
+        foreach (var s in Sides.Soldiers) Army.Add(s.Hp, s.Atk, s.Def, s.Agi, s.Magic);
+        Unit.Reset(Sides.Heroes.Count);
+        foreach (var h in Sides.Heroes)
         {
-            EnemyHP += s.Enemy_Hp[k]; EnemyATK += s.Enemy_Atk[k]; EnemyDEF += s.Enemy_Def[k];
-            EnemyAGI += s.Enemy_Agi[k]; EnemyINT += s.Enemy_Int[k];
-        }
-        var m = State.Member;
-        HeroNo = s.HeroCount;
-        HeroHP = HeroATK = HeroDEF = HeroAGI = HeroINT = 0;
-        for (int i = 0; i < s.HeroCount; i++)
-        {
-            int r = s.Convert[i];
-            HeroHP += s.Hp[i];
-            HeroATK += WithLeadership(s.Atk[i] + m.staff_Weapon3[r]);
-            HeroDEF += WithLeadership(s.Def[i] + m.staff_Armor3[r]);
-            HeroAGI += WithLeadership(s.Agi[i]);
-            HeroINT += WithLeadership(s.Int[i]);
+            var a = Entry(h);
+            Unit.Add(h.Hp, WithLeadership(h.Atk + a.WeaponPower), WithLeadership(h.Def + a.ArmorPower),
+                WithLeadership(h.Agi), WithLeadership(h.Magic));
         }
         Stage.Panels(before);
     }

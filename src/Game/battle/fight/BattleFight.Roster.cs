@@ -1,10 +1,12 @@
+using Ginsa.Game.Roster;
+
 namespace Ginsa.Game.Battle;
 
-// Reads of roster data; every one goes through the participant's roster index.
+// Reads of roster data; every one goes through the adventurer's roster index.
 public sealed partial class BattleFight
 {
-    /// <summary>A skill acts in battle only above the mastery threshold.</summary>
-    private bool Counts(int rosterIndex, int skill) => SkillValue(rosterIndex, skill) > State.Member.SkillOver;
+    private RosterEntry Entry(int rosterIndex) => new(State.Member, rosterIndex);
+    private RosterEntry Entry(Hero hero) => Entry(hero.Roster);
 
-    private int SkillValue(int rosterIndex, int skill) => State.Member.SkillValues(skill)[rosterIndex];
+    private bool Counts(Hero hero, Skill skill) => Entry(hero).Counts(skill);
 }

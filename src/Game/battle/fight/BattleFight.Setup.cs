@@ -1,3 +1,5 @@
+using Ginsa.Game.Roster;
+
 namespace Ginsa.Game.Battle;
 
 // Building both sides before the fight.
@@ -9,71 +11,67 @@ public sealed partial class BattleFight
         if (Tables.EnemyRows < 2) throw new InvalidOperationException("the Enemy table has no army row");
         Sides.Clear();
         var battle = State.Battle;
-        EnemyType = EnemyForce.DetachmentKind(battle.Number_of_wins, !Defense, Tables.EnemyRows - 1);
-        EnemyNo = EnemyForce.SoldierCount(battle.Number_of_wins, EnemyType, !Defense, State.Calender.Weak);
-        MaxEnemyNo = EnemyNo;
+        ArmyKind = EnemyForce.DetachmentKind(battle.Number_of_wins, !Defense, Tables.EnemyRows - 1);
+        Army.Count = EnemyForce.SoldierCount(battle.Number_of_wins, ArmyKind, !Defense, State.Calender.Weak);
+        Army.MaxCount = Army.Count;
         // The hero count is still 0 here, so it does not lengthen the defense.
-        MAX_log = EnemyForce.TimeLimit(EnemyNo);
+        LogLimit = EnemyForce.TimeLimit(Army.Count);
         var guild = State.Guild;
-        WallMAXHP = guild.Defense_A_HP;
-        WallDEF = guild.GuildLv * 10L;
-        WallATK = guild.Defense_B_lv * 5L;
-        WallAGI = guild.Population;
+        WallMaxHp = guild.Defense_A_HP;
+        WallDef = guild.GuildLv * 10L;
+        WallAtk = guild.Defense_B_lv * 5L;
+        WallAgi = guild.Population;
         if (Defense) battle.DayReports.Clear();
     }
 
     /// <summary>The adventurers of this battle's unit join in roster order; then the enemy side is built.</summary>
-    public void ForceStutas(int kind)
+    public void JoinSides(int kind)
     {
-        var m = State.Member;
         int unit = State.Battle.turnATKDEF;
-        for (int c = 0; c < m.MenberNo; c++)
+        foreach (var a in RosterEntry.All(State.Member))
         {
-            if (m.staff_Retired[c] != 0 || m.staff_ATKDEF[c] != unit) continue;
-            HeroHP += m.staff_MAXHp[c];
-            HeroATK += m.staff_Atk[c] + m.staff_Weapon3[c];
-            HeroDEF += m.staff_Def[c] + m.staff_Armor3[c];
-            HeroAGI += m.staff_Agi[c];
-            HeroINT += m.staff_Int[c];
-            HeroNo += 1;
-            Sides.AddHero(m.staff_Name[c], m.staff_MAXHp[c], m.staff_Atk[c], m.staff_Def[c], m.staff_Agi[c], m.staff_Int[c], c);
-            Unit.Add(new UnitMember { Roster = c, Name = m.staff_Name[c], MaxHp = m.staff_MAXHp[c] });
-            if (Counts(c, 9)) Leadership += 0.1f;
-            if (m.staff_Agi[c] > Maximum_AGI) Maximum_AGI = m.staff_Agi[c];
-            m.staff_Combat[c] += 1;
+            if (!a.Active || a.Unit != unit) continue;
+            Unit.Add(a.MaxHp, a.Atk + a.WeaponPower, a.Def + a.ArmorPower, a.Agi, a.Magic);
+            Unit.Count += 1;
+            Sides.AddHero(a.Name, a.MaxHp, a.Atk, a.Def, a.Agi, a.Magic, a.Index);
+            Joined.Add(new UnitMember { Roster = a.Index, Name = a.Name, MaxHp = a.MaxHp });
+            if (a.Counts(Skill.Leadership)) Leadership += 0.1f;
+            if (a.Agi > MaxAgility) MaxAgility = a.Agi;
+            a.AddBattle();
         }
-        HeroMAXHP = HeroHP;
-        MaxHeroNo = HeroNo;
-        EnemyNAME = Tables.Enemy.Cell(kind, 0);
+        Unit.MaxHp = Unit.Hp;
+        Unit.MaxCount = Unit.Count;
+        ArmyName = Tables.Enemy.Cell(kind, 0);
         Report = new BattleReport
         {
-            Kind = State.Battle.turnATKDEF, Army = EnemyNAME, Soldiers = EnemyNo, Before = BattleReport.Of(State.Guild),
+            Kind = State.Battle.turnATKDEF, Army = ArmyName, Soldiers = Army.Count, Before = BattleReport.Of(State.Guild),
         };
-        EnemyList(kind);
+        RaiseSoldiers(kind);
     }
 
-    /// <summary>EnemyNo soldiers of the kind, each stat drawn separately at 100 % to 120 % of the table's.</summary>
-    public void EnemyList(int kind)
+    /// <summary>As many soldiers of the kind as the army counts, each stat drawn separately at 100 % to 120 %
+    /// of the table's.</summary>
+    public void RaiseSoldiers(int kind)
     {
-        for (int k = 0; k < EnemyNo; k++)
+        for (int k = 0; k < Army.Count; k++)
         {
             long hp = Draw(kind, 1), atk = Draw(kind, 2), def = Draw(kind, 3), agi = Draw(kind, 4), magic = Draw(kind, 5);
-            Sides.AddSoldier(EnemyNAME + (k + 1), hp, atk, def, agi, magic);
-            EnemyHP += hp; EnemyATK += atk; EnemyDEF += def; EnemyAGI += agi; EnemyINT += magic;
-            EnemyMAXHP = EnemyHP;
-            if (agi > Maximum_AGI) Maximum_AGI = agi;
+            Sides.AddSoldier(ArmyName + (k + 1), hp, atk, def, agi, magic);
+            Army.Add(hp, atk, def, agi, magic);
+            Army.MaxHp = Army.Hp;
+            if (agi > MaxAgility) MaxAgility = agi;
         }
     }
 
     private long Draw(int kind, int column) => EnemyForce.SoldierStat(Tables.EnemyStat(kind, column), Random.Float(1.0f, 1.2f));
 
     /// <summary>The history entry naming the army, made when its force has been presented.</summary>
-    public void AppendHistoryName() => State.Battle.BattleHistoryName.Add(EnemyNAME + " " + EnemyNo + "体");
+    public void AppendHistoryName() => State.Battle.BattleHistoryName.Add(ArmyName + " " + Army.Count + "体");
 
     /// <summary>Every adventurer who joined, in roster order, including those who are out.</summary>
-    public List<UnitMember> Unit { get; } = new();
+    public List<UnitMember> Joined { get; } = new();
 
-    private UnitMember? MemberOf(int rosterIndex) => Unit.Find(u => u.Roster == rosterIndex);
+    private UnitMember? MemberOf(Hero hero) => Joined.Find(u => u.Roster == hero.Roster);
 
     /// <summary>The report of this battle, begun when its force is known.</summary>
     public BattleReport Report { get; private set; } = new();
@@ -81,21 +79,21 @@ public sealed partial class BattleFight
     /// <summary>The end of the presentation: scale the spread once, announce leadership, let the loop run.</summary>
     public void StartStep()
     {
-        DellMessageLog();
-        ScaleMaximumAgi();
-        if (Leadership > 1.0f && Leadership_F != 1)
+        ClearLog();
+        ScaleMaxAgility();
+        if (Leadership > 1.0f && !LeadershipShown)
         {
-            LeadershipUP();
-            Stage.After(State.Battle.LogSpeedStart * 0.5, () => BattleStart_F = 1);
+            AnnounceLeadership();
+            Stage.After(State.Battle.LogSpeedStart * 0.5, () => Running = true);
         }
-        else BattleStart_F = 1;
+        else Running = true;
     }
 
-    /// <summary>The one-time ×10 of the largest agility (AttackOrder).</summary>
-    public void ScaleMaximumAgi()
+    /// <summary>The one-time ×10 of the largest agility.</summary>
+    public void ScaleMaxAgility()
     {
-        if (Maximum_AGI_F == 1) return;
-        Maximum_AGI_F = 1;
-        Maximum_AGI *= 10;
+        if (AgilityScaled) return;
+        AgilityScaled = true;
+        MaxAgility *= 10;
     }
 }

@@ -5,9 +5,9 @@ namespace Ginsa.Game.Battle;
 
 /// <summary>
 /// One battle between the adventurers of one unit and a demon-army detachment (with the town's defenses in a
-/// defense). Lifecycle: <see cref="Prepare"/> → <see cref="ForceStutas"/> → <see cref="StartStep"/> raises
-/// <c>BattleStart_F</c> → <see cref="Frame"/> every frame ticks the loop → one outcome → the stage's
-/// <c>SaveANDSceneLoad</c>. Every pause in the fight is a delayed step of the stage.
+/// defense). Lifecycle: <see cref="Prepare"/> → <see cref="JoinSides"/> → <see cref="StartStep"/> sets
+/// <see cref="Running"/> → <see cref="Frame"/> every frame ticks the loop → one outcome → the stage's
+/// <see cref="IBattleStage.SaveAndLeave"/>. Every pause in the fight is a delayed step of the stage.
 /// </summary>
 public sealed partial class BattleFight
 {
@@ -25,47 +25,55 @@ public sealed partial class BattleFight
     public BattleTables Tables { get; }
     public BattleSides Sides { get; } = new();
 
-    /// <summary>True for the defense of the town (turnATKDEF 0), false for the attack on the castle.</summary>
+    /// <summary>True for the defense of the town, false for the attack on the castle.</summary>
     public bool Defense => State.Battle.turnATKDEF == 0;
     private float LogSpeed => State.Battle.LogSpeed;
 
     // The town's defenses.
-    public long WallMAXHP, WallDEF, WallATK, WallAGI;
+    public long WallMaxHp, WallDef, WallAtk, WallAgi;
 
-    // Side totals, kept by ReTEXT.
-    public long HeroHP, HeroMAXHP, HeroATK, HeroDEF, HeroAGI, HeroINT, HeroNo, MaxHeroNo;
-    public int EnemyType;
-    public string EnemyNAME = "";
-    public long EnemyHP, EnemyMAXHP, EnemyATK, EnemyDEF, EnemyAGI, EnemyINT, EnemyNo, MaxEnemyNo;
+    /// <summary>The side totals, kept by <see cref="Recount"/>.</summary>
+    public SideTotals Unit { get; } = new();
+    public SideTotals Army { get; } = new();
+    /// <summary>The row of the army in the enemy table.</summary>
+    public int ArmyKind;
+    public string ArmyName = "";
 
     public float Leadership = 1.0f;
-    public long Maximum_AGI;
-    public int Maximum_AGI_F, Leadership_F, BattleStart_F;
-    public long MAX_log;
+    /// <summary>The largest agility of both sides; ×10 once the fight starts, the spread of the gauges.</summary>
+    public long MaxAgility;
+    public bool AgilityScaled, LeadershipShown;
+    /// <summary>The loop runs: set when the presentation ends, cleared by an outcome.</summary>
+    public bool Running;
+    /// <summary>The defense's time limit, in log lines.</summary>
+    public long LogLimit;
 
     // The loop.
-    public float time = 1.0f;
-    public int STOP, ALLSTOP;
-    public float SurveillanceTimer = 8.0f;
-    public TurnState Turn = new() { limit = 5 };
-    public int newStun, newPoison;
+    public float TickTimer = 1.0f;
+    /// <summary>An action is being resolved: the clock waits for it.</summary>
+    public bool Busy;
+    public bool Paused;
+    public float Watchdog = 8.0f;
+    public TurnState Turn = new() { Streak = 5 };
+    /// <summary>Whether the last スタン or ポイズン found a soldier free of it.</summary>
+    public bool StunFound, PoisonFound;
 
     /// <summary>Lines in the log since it was last cleared; the defense's time limit counts them.</summary>
-    public long messageNo;
+    public long LinesLogged;
 
     /// <summary>Set by the first outcome; later outcomes, and further exits, do nothing.</summary>
     public bool Ended { get; private set; }
 
-    public void MessageIncrease(string message, int textcolor)
+    public void Log(string message, int colour)
     {
-        messageNo++;
-        Stage.LogLine(message, textcolor, messageNo);
-        State.Logged(message, textcolor);
+        LinesLogged++;
+        Stage.LogLine(message, colour, LinesLogged);
+        State.Logged(message, colour);
     }
 
-    public void DellMessageLog()
+    public void ClearLog()
     {
-        messageNo = 0;
+        LinesLogged = 0;
         Stage.LogCleared();
     }
 
@@ -75,5 +83,24 @@ public sealed partial class BattleFight
         if (Ended) return false;
         Ended = true;
         return true;
+    }
+}
+
+/// <summary>One side's totals as the panels show them, with the head count; the maxima are the start's.</summary>
+public sealed class SideTotals
+{
+    public long Hp, MaxHp, Atk, Def, Agi, Magic, Count, MaxCount;
+
+    public SideFigures Figures => new(Hp, Atk, Def, Agi, Magic, Count);
+
+    public void Add(long hp, long atk, long def, long agi, long magic)
+    {
+        Hp += hp; Atk += atk; Def += def; Agi += agi; Magic += magic;
+    }
+
+    public void Reset(long count)
+    {
+        Count = count;
+        Hp = Atk = Def = Agi = Magic = 0;
     }
 }

@@ -1,69 +1,64 @@
 namespace Ginsa.Game.Battle;
 
-/// <summary>The two sides of one battle as parallel lists: one index is one participant, and a participant
-/// leaves all lists of its side at once. A participant is found again by identity — an adventurer by roster
-/// index (<see cref="Convert"/>), a soldier by name — so that delayed steps never act on whoever moved into
-/// the index meanwhile.</summary>
+/// <summary>An adventurer in the fight. Their battle figures are copied from the roster when they join;
+/// the fight reads the roster's current ones through <see cref="Roster"/> where the rules say so.</summary>
+public sealed class Hero
+{
+    /// <summary>The adventurer's index in the roster.</summary>
+    public required int Roster { get; set; }
+    public required string Name { get; set; }
+    public long Hp { get; set; }
+    public long Atk { get; set; }
+    public long Def { get; set; }
+    public long Agi { get; set; }
+    public long Magic { get; set; }
+    /// <summary>挑発: draws the soldiers' blows.</summary>
+    public bool Taunting { get; set; }
+    /// <summary>土俵際: at their last hit points, with stronger blows, guard and gauge.</summary>
+    public bool Desperate { get; set; }
+    /// <summary>The action gauge; the fullest acts.</summary>
+    public long Gauge { get; set; }
+}
+
+/// <summary>A soldier of the demon army. Names are unique within a battle.</summary>
+public sealed class Soldier
+{
+    public required string Name { get; set; }
+    public long Hp { get; set; }
+    public long Atk { get; set; }
+    public long Def { get; set; }
+    public long Agi { get; set; }
+    public long Magic { get; set; }
+    /// <summary>The strength of the poison on it; 0 for none.</summary>
+    public long Poison { get; set; }
+    /// <summary>The strength of the stun on it; 0 for none.</summary>
+    public long Stun { get; set; }
+    public long Gauge { get; set; }
+}
+
+/// <summary>The two sides of one battle, in order of joining. A fighter who leaves is removed; the delayed
+/// steps hold the fighter itself and check that it is still there, so that they never act on whoever
+/// moved into its place meanwhile.</summary>
 public sealed class BattleSides
 {
-    public List<string> Name { get; } = new();
-    public List<long> Hp { get; } = new();
-    public List<long> Atk { get; } = new();
-    public List<long> Def { get; } = new();
-    public List<long> Agi { get; } = new();
-    public List<long> Int { get; } = new();
-    public List<int> goad { get; } = new();
-    public List<int> Desperate { get; } = new();
-    public List<int> Convert { get; } = new();
-    public List<long> Go_HeroAGI { get; } = new();
+    public List<Hero> Heroes { get; } = new();
+    public List<Soldier> Soldiers { get; } = new();
 
-    public List<string> Enemy_NAME { get; } = new();
-    public List<long> Enemy_Hp { get; } = new();
-    public List<long> Enemy_Atk { get; } = new();
-    public List<long> Enemy_Def { get; } = new();
-    public List<long> Enemy_Agi { get; } = new();
-    public List<long> Enemy_Int { get; } = new();
-    public List<long> EnemyPoison { get; } = new();
-    public List<long> EnemyStun { get; } = new();
-    public List<long> Go_EnemyAGI { get; } = new();
+    public void AddHero(string name, long hp, long atk, long def, long agi, long magic, int rosterIndex) =>
+        Heroes.Add(new Hero { Roster = rosterIndex, Name = name, Hp = hp, Atk = atk, Def = def, Agi = agi, Magic = magic, Gauge = agi });
 
-    public int HeroCount => Name.Count;
-    public int SoldierCount => Enemy_NAME.Count;
+    public void AddSoldier(string name, long hp, long atk, long def, long agi, long magic) =>
+        Soldiers.Add(new Soldier { Name = name, Hp = hp, Atk = atk, Def = def, Agi = agi, Magic = magic, Gauge = agi });
 
-    public void AddHero(string name, long hp, long atk, long def, long agi, long magic, int rosterIndex)
-    {
-        Name.Add(name); Hp.Add(hp); Atk.Add(atk); Def.Add(def); Agi.Add(agi); Int.Add(magic);
-        goad.Add(0); Desperate.Add(0); Convert.Add(rosterIndex); Go_HeroAGI.Add(agi);
-    }
+    public bool Fighting(Hero hero) => Heroes.Contains(hero);
+    public bool Fighting(Soldier soldier) => Soldiers.Contains(soldier);
 
-    public void AddSoldier(string name, long hp, long atk, long def, long agi, long magic)
-    {
-        Enemy_NAME.Add(name); Enemy_Hp.Add(hp); Enemy_Atk.Add(atk); Enemy_Def.Add(def); Enemy_Agi.Add(agi);
-        Enemy_Int.Add(magic); EnemyPoison.Add(0); EnemyStun.Add(0); Go_EnemyAGI.Add(agi);
-    }
-
-    public void RemoveHero(int i)
-    {
-        Name.RemoveAt(i); Hp.RemoveAt(i); Atk.RemoveAt(i); Def.RemoveAt(i); Agi.RemoveAt(i); Int.RemoveAt(i);
-        goad.RemoveAt(i); Desperate.RemoveAt(i); Convert.RemoveAt(i); Go_HeroAGI.RemoveAt(i);
-    }
-
-    public void RemoveSoldier(int i)
-    {
-        Enemy_NAME.RemoveAt(i); Enemy_Hp.RemoveAt(i); Enemy_Atk.RemoveAt(i); Enemy_Def.RemoveAt(i);
-        Enemy_Agi.RemoveAt(i); Enemy_Int.RemoveAt(i); EnemyPoison.RemoveAt(i); EnemyStun.RemoveAt(i);
-        Go_EnemyAGI.RemoveAt(i);
-    }
-
-    /// <summary>The current index of the adventurer with roster index <paramref name="rosterIndex"/>, or −1.</summary>
-    public int HeroIndexOf(int rosterIndex) => Convert.IndexOf(rosterIndex);
-
-    /// <summary>The current index of the soldier named <paramref name="name"/>, or −1. Names are unique.</summary>
-    public int SoldierIndexOf(string name) => Enemy_NAME.IndexOf(name);
+    /// <summary>The adventurer with roster index <paramref name="rosterIndex"/> while they fight, else null.</summary>
+    public Hero? HeroOf(int rosterIndex) => Heroes.Find(h => h.Roster == rosterIndex);
 
     public void Clear()
     {
-        while (HeroCount > 0) RemoveHero(HeroCount - 1);
-        while (SoldierCount > 0) RemoveSoldier(SoldierCount - 1);
+        Heroes.Clear();
+        Soldiers.Clear();
     }
 }

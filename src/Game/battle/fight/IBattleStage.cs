@@ -11,8 +11,8 @@ public interface IBattleStage
     /// <summary>Runs <paramref name="step"/> after <paramref name="seconds"/> of game time; steps die with the stage.</summary>
     void After(double seconds, Action step);
 
-    /// <summary>A line was added to the log (it is line <paramref name="messageNo"/> − 1).</summary>
-    void LogLine(string text, int textcolor, long messageNo);
+    /// <summary>A line was added to the log (it is line <paramref name="lineNo"/> − 1).</summary>
+    void LogLine(string text, int colour, long lineNo);
 
     /// <summary>The log was emptied.</summary>
     void LogCleared();
@@ -31,8 +31,11 @@ public interface IBattleStage
     void SaveAndLeave();
 }
 
-/// <summary>The ten side totals the panels show, with the two head counts.</summary>
-public readonly record struct BattleTotals(
-    long HeroHP, long HeroATK, long HeroDEF, long HeroAGI, long HeroINT,
-    long EnemyHP, long EnemyATK, long EnemyDEF, long EnemyAGI, long EnemyINT,
-    long HeroNo, long EnemyNo);
+/// <summary>One side's five totals, as the panel lists them, and its head count.</summary>
+public readonly record struct SideFigures(long Hp, long Atk, long Def, long Agi, long Magic, long Count)
+{
+    public long[] Values => [Hp, Atk, Def, Agi, Magic];
+}
+
+/// <summary>What the two panels show.</summary>
+public readonly record struct BattleTotals(SideFigures Unit, SideFigures Army);

@@ -11,8 +11,7 @@ public sealed record Fighter(string Name, long MaxHp, long Atk, long Def, long A
     public int Armor { get; init; }
     public int ArmorPower { get; init; }
     public int Retired { get; init; }
-    /// <summary>Skill number → value.</summary>
-    public IReadOnlyDictionary<int, int> Skills { get; init; } = new Dictionary<int, int>();
+    public IReadOnlyDictionary<Skill, int> Skills { get; init; } = new Dictionary<Skill, int>();
 }
 
 /// <summary>Adds adventurers for headless battles (simulation, tests): the lists a battle reads get the
@@ -40,7 +39,7 @@ public static class FighterRoster
         m.staff_Armor1.Add(f.Armor);
         m.staff_Armor2.Add("");
         m.staff_Armor3.Add(f.ArmorPower);
-        for (int k = 1; k <= MemberState.SkillCount; k++) m.SkillValues(k).Add(f.Skills.TryGetValue(k, out var v) ? v : 0);
+        foreach (var skill in Enum.GetValues<Skill>()) m.SkillValues(skill).Add(f.Skills.GetValueOrDefault(skill));
         m.MenberNo = c + 1;
         foreach (var list in MemberScript.StaffLists(m))
             while (list.Count < m.MenberNo) list.Add(list is List<string> ? "" : Activator.CreateInstance(list.GetType().GetGenericArguments()[0]));

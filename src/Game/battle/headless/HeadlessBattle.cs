@@ -16,11 +16,11 @@ public sealed class HeadlessBattle
     public HeadlessStage Stage { get; }
     public BattleFight Fight { get; }
 
-    /// <summary>Builds both sides and raises the start flag.</summary>
+    /// <summary>Builds both sides and lets the loop run.</summary>
     public HeadlessBattle Begin()
     {
         Fight.Prepare();
-        Fight.ForceStutas(Fight.EnemyType);
+        Fight.JoinSides(Fight.ArmyKind);
         Fight.AppendHistoryName();
         Fight.StartStep();
         return this;

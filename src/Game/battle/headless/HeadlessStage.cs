@@ -18,7 +18,7 @@ public sealed class HeadlessStage : IBattleStage
     /// then the steps that fall due.</summary>
     public void Step(double dt, Action<double> frame) => _clock.Advance(dt, frame);
 
-    public void LogLine(string text, int textcolor, long messageNo) => Lines?.Add((text, textcolor));
+    public void LogLine(string text, int colour, long lineNo) => Lines?.Add((text, colour));
     public void LogCleared() { }
     public void Panels(BattleTotals before) { }
     public void HpBarMaximum(BattlePanel panel, long maximum) { }

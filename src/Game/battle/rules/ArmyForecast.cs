@@ -38,13 +38,13 @@ public static class ArmyForecast
         int count = 0;
         long hp = 0;
         double atk = 0, def = 0;
-        for (int c = 0; c < m.MenberNo; c++)
+        foreach (var a in RosterEntry.All(m))
         {
-            if (m.staff_Retired[c] != 0 || m.staff_ATKDEF[c] != unit) continue;
+            if (!a.Active || a.Unit != unit) continue;
             count++;
-            hp += m.staff_MAXHp[c];
-            atk += m.staff_Atk[c];
-            def += m.staff_Def[c];
+            hp += a.MaxHp;
+            atk += a.Atk;
+            def += a.Def;
         }
         return count == 0 ? default : new Force(count, hp, atk / count, def / count);
     }
