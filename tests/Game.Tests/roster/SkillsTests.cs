@@ -23,4 +23,16 @@ public class SkillsTests
     [InlineData(9, "リーダーシップ")]
     [InlineData(12, "カウンター")]
     public void Names_are_numbered_from_one(int k, string name) => Assert.Equal(name, Skills.Name(k));
+
+    [Theory]
+    [InlineData(Skill.Heal, 1, "ヒール")]
+    [InlineData(Skill.LastStand, 5, "土俵際")]
+    [InlineData(Skill.Spearhead, 7, "切込隊長")]
+    [InlineData(Skill.Counter, 12, "カウンター")]
+    public void The_skill_enum_keeps_the_numbers_of_the_table_and_the_save_file(Skill skill, int number, string name)
+    {
+        Assert.Equal(number, (int)skill);
+        Assert.Equal(name, Skills.Name((int)skill));
+        Assert.Equal(Skills.Count, Enum.GetValues<Skill>().Length);
+    }
 }
