@@ -79,7 +79,7 @@ public static class BattleCodeNames
         .SceneColumn("EnemyPoison", Soldiers, s => s.Poison, (s, v) => s.Poison = v)
         .SceneColumn("EnemyStun", Soldiers, s => s.Stun, (s, v) => s.Stun = v)
         .SceneColumn("Go_EnemyAGI", Soldiers, s => s.Gauge, (s, v) => s.Gauge = v)
-        .Call("SaveANDSceneLoad", c => c.SaveANDSceneLoad());
+        .Call("SaveANDSceneLoad", c => c.EndNow());
 
     private static List<Hero> Heroes(BattleScript c) => c.Fight.Sides.Heroes;
     private static List<Soldier> Soldiers(BattleScript c) => c.Fight.Sides.Soldiers;

@@ -28,7 +28,7 @@ public sealed partial class BattleScript
 
     private void MakeClock() => _clock = new BattleClock { Error = e => Engine.Report(this, e) };
 
-    partial void OnFrame()
+    protected override void Update()
     {
         // Once the battle has left, nothing of it runs again (the scene changes at the end of this frame).
         if (Fight.Finished) return;

@@ -10,7 +10,7 @@ public sealed partial class BattleScript
         PauseKey = "P";
 
     /// <summary>Steps the pace 0.5 → 0.1 → 0.001 → 1.2 → 0.5 and writes it straight to the save file.</summary>
-    public void SpeedButton() => SetSpeed(LogSpeedCycle.Next(S.LogSpeed));
+    public void CycleSpeed() => SetSpeed(LogSpeedCycle.Next(S.LogSpeed));
 
     /// <summary>One pace faster (+1) or slower (−1), as the + and − keys do.</summary>
     public void SpeedStep(int direction) => SetSpeed(LogSpeedCycle.Step(S.LogSpeed, direction));
@@ -24,33 +24,33 @@ public sealed partial class BattleScript
         {
             Engine.Platform.Log("the battle pace could not be saved: " + e.Message);
         }
-        SpeedButton_Image();
+        ShowSpeed();
     }
 
-    public void SpeedButton_Image()
+    public void ShowSpeed()
     {
         SpeedImage.Sprite = LogSpeedCycle.Picture(S.LogSpeed);
         string label = LogSpeedCycle.Label(S.LogSpeed);
         SpeedLabel.Value = label;
-        SpeedButtonOBJ.Require<Button>().Tooltip = "戦闘の速さ：" + label + "（クリックで ×1 → ×2 → ×4 → 最速）　+ / − キーでも変わります";
+        SpeedControl.Require<Button>().Tooltip = "戦闘の速さ：" + label + "（クリックで ×1 → ×2 → ×4 → 最速）　+ / − キーでも変わります";
     }
 
     /// <summary>Pause, or resume.</summary>
-    public void AllStop()
+    public void TogglePause()
     {
         Fight.TogglePause();
-        AllStopImage();
+        ShowPause();
     }
 
     /// <summary>Pause only (the log window's button).</summary>
-    public void AllStopWindow()
+    public void PauseFromLog()
     {
         Fight.Pause();
-        AllStopImage();
-        StopButtonOBJ.DoPunchScale(new System.Numerics.Vector3(1.5f), 0.2, 3, 0);
+        ShowPause();
+        PauseControl.DoPunchScale(new System.Numerics.Vector3(1.5f), 0.2, 3, 0);
     }
 
-    private void AllStopImage()
+    private void ShowPause()
     {
         bool paused = Fight.Paused;
         StopImage.Sprite = paused ? ResourcePaths.PauseButtonPaused : ResourcePaths.PauseButtonRunning;
@@ -63,7 +63,7 @@ public sealed partial class BattleScript
         var input = Engine.Input;
         if (input.GetKeyDown(FasterKey) || input.GetKeyDown(FasterPadKey)) SpeedStep(1);
         if (input.GetKeyDown(SlowerKey) || input.GetKeyDown(SlowerPadKey)) SpeedStep(-1);
-        if (input.GetKeyDown(PauseKey)) AllStop();
+        if (input.GetKeyDown(PauseKey)) TogglePause();
         if (input.GetKeyDown(ResolveKey)) ResolveButton();
         // Over the log the keyboard controller scrolls it already; elsewhere these keys are the log's.
         // PERF: the context (lookups and a hit test) only when a key came, not in every frame of a battle.
@@ -75,7 +75,4 @@ public sealed partial class BattleScript
         if (input.GetKeyDown("Home")) _logView.ToTop();
         if (input.GetKeyDown("End")) _logView.ToBottom();
     }
-
-    /// <summary>The one-time ×10 of the largest agility, if the start step has not made it yet.</summary>
-    public void AttackOrder() => Fight.ScaleMaxAgility();
 }

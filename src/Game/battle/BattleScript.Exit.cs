@@ -10,7 +10,7 @@ public sealed partial class BattleScript
 
     /// <summary>Ends the battle once: completes the history row if no outcome did, writes the cache and
     /// loads the next scene. Later calls in the same scene do nothing.</summary>
-    public void SaveANDSceneLoad() => Fight.EndBattle();
+    public void EndNow() => Fight.EndBattle();
 
     public void SaveAndLeave()
     {

@@ -87,7 +87,7 @@ public sealed partial class BattleScript
         Fight.StartStep();
         if (_resolving) return;
         // The controls have been there from the start; a small lift says the fight begins.
-        foreach (var button in new[] { StopButtonOBJ, SpeedButtonOBJ })
+        foreach (var button in new[] { PauseControl, SpeedControl })
         {
             var rest = button.LocalPosition;
             button.DoLocalMove(rest with { Z = 10 }, 0.2);

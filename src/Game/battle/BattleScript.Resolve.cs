@@ -21,7 +21,7 @@ public sealed partial class BattleScript
     public void ResolveButton()
     {
         if (!_clockRunning || Fight.Finished || _resolving) return;
-        if (Fight.Paused) AllStop();
+        if (Fight.Paused) TogglePause();
         _resolving = true;
         try
         {

@@ -10,10 +10,10 @@ public sealed partial class BattleScript : IBattleStage
     /// <summary>The fight of this scene; made with the scene, its sides built when the scene starts.</summary>
     public BattleFight Fight { get; private set; } = null!;
 
-    private Node HeroPanel = null!, EnemyPanel = null!, LogWindow = null!, TimeBar = null!, MessageOBJ = null!;
-    private Node LatestBadge = null!, SpeedButtonOBJ = null!, StopButtonOBJ = null!, LogStopButton = null!, PauseExplanation = null!;
+    private Node HeroPanel = null!, EnemyPanel = null!, LogWindow = null!, TimeBar = null!, MessageArea = null!;
+    private Node LatestBadge = null!, SpeedControl = null!, PauseControl = null!, LogStopButton = null!, PauseExplanation = null!;
     private ScrollView LogView = null!;
-    private Image BattleBG = null!, HeroEmblem = null!, HeroEmblem2 = null!, SpeedImage = null!, StopImage = null!;
+    private Image Background = null!, HeroEmblem = null!, HeroEmblem2 = null!, SpeedImage = null!, StopImage = null!;
     private Text SpeedLabel = null!, HeroTitle = null!, EnemyTitle = null!, HeroNoText = null!, EnemyNoText = null!;
     private Text[] HeroTexts = null!, EnemyTexts = null!;
     private Slider HeroHPSlider = null!, EnemyHPSlider = null!, TimeSlider = null!;
@@ -27,18 +27,18 @@ public sealed partial class BattleScript : IBattleStage
         EnemyPanel = Find("EnemyPanel");
         LogWindow = Find("LogWindow");
         TimeBar = Find("TimeBar");
-        MessageOBJ = Find("MessageOBJ");
-        SpeedButtonOBJ = Find("SpeedButton");
-        StopButtonOBJ = Find("StopButton");
+        MessageArea = Find("MessageOBJ");
+        SpeedControl = Find("SpeedButton");
+        PauseControl = Find("StopButton");
         LogStopButton = Find("LogStopButton");
         PauseExplanation = Find("PauseExplanation");
         LogView = Find<ScrollView>("LogView");
         LatestBadge = Find("LatestBadge");
-        BattleBG = Find<Image>("BattleBG");
+        Background = Find<Image>("BattleBG");
         HeroEmblem = Find<Image>("HeroEmblem");
         HeroEmblem2 = Find<Image>("HeroEmblem2");
-        SpeedImage = SpeedButtonOBJ.Require<Image>();
-        StopImage = StopButtonOBJ.Require<Image>();
+        SpeedImage = SpeedControl.Require<Image>();
+        StopImage = PauseControl.Require<Image>();
         SpeedLabel = Find<Text>("SpeedLabel");
         HeroTitle = Find<Text>("HeroTitle");
         EnemyTitle = Find<Text>("EnemyTitle");
@@ -51,9 +51,9 @@ public sealed partial class BattleScript : IBattleStage
         TimeSlider = Find<Slider>("TimeSlider");
         HeroPanelRest = HeroPanel.LocalPosition;
         EnemyPanelRest = EnemyPanel.LocalPosition;
-        SpeedButtonOBJ.Require<Button>().AddListener(SpeedButton);
-        StopButtonOBJ.Require<Button>().AddListener(AllStop);
-        LogStopButton.Require<Button>().AddListener(AllStopWindow);
+        SpeedControl.Require<Button>().AddListener(CycleSpeed);
+        PauseControl.Require<Button>().AddListener(TogglePause);
+        LogStopButton.Require<Button>().AddListener(PauseFromLog);
         Find<Button>("ResolveButton").AddListener(ResolveButton);
         MakeClock();
         BindLog();
@@ -64,10 +64,10 @@ public sealed partial class BattleScript : IBattleStage
     private Text[] PanelTexts(string side) =>
         new[] { "HP", "ATK", "DEF", "AGI", "INT" }.Select(s => Find<Text>(side + s + "Text")).ToArray();
 
-    partial void OnSceneStart()
+    protected override void Start()
     {
         TimeBar.Active = DefenseBattle;
-        BattleBG.Sprite = !DefenseBattle ? "BG/ATK00" : State.Guild.Defense_A_HP > 10000 ? "BG/DEF01" : "BG/DEF00";
+        Background.Sprite = !DefenseBattle ? "BG/ATK00" : State.Guild.Defense_A_HP > 10000 ? "BG/DEF01" : "BG/DEF00";
         HeroPanel.Active = false;
         EnemyPanel.Active = false;
         LogStopButton.Active = true;
@@ -80,7 +80,7 @@ public sealed partial class BattleScript : IBattleStage
         foreach (var p in problems) Engine.Platform.Log("battle start: " + p);
         // The settings' starting speed opens a battle day; the attack that follows keeps the defense's speed.
         if (DefenseBattle) S.LogSpeed = LogSpeedCycle.StartingSpeed(State.Setting.BattleSpeed, S.LogSpeed);
-        SpeedButton_Image();
+        ShowSpeed();
 
         Fight.Prepare();
         if (!DefenseBattle) AttackTitles();

@@ -28,7 +28,7 @@ public sealed partial class BattleScript
             State.Display.FitLogLine(row, templateSize, templateRect);
             return row;
         }, code => BattleLogColours.Of(code) ?? templateColour);
-        LatestBadge.Require<Button>().AddListener(onButton);
+        LatestBadge.Require<Button>().AddListener(ShowNewest);
     }
 
     public void LogLine(string text, int colour, long lineNo)
@@ -47,7 +47,7 @@ public sealed partial class BattleScript
     }
 
     /// <summary>Shows the log's newest line, and follows new lines again.</summary>
-    public void onButton() => _logView.ToBottom();
+    public void ShowNewest() => _logView.ToBottom();
 
     /// <summary>Late in every frame, after the frame's lines and every control's scrolling: the log's rows,
     /// and the badge while newer lines are out of view.</summary>
@@ -88,12 +88,12 @@ public sealed partial class BattleScript
     private void Count(long from, long to, double seconds, Text label, int sl)
     {
         if (_resolving) Show(label, sl, to);
-        else Scene.StartTask(ScoreAnimation(from, to, seconds, label, sl));
+        else Scene.StartTask(CountLabel(from, to, seconds, label, sl));
     }
 
     /// <summary>Counts a label from one value to another, one step per frame; with <paramref name="sl"/> 1
     /// it drives the adventurers' HP bar, with 2 the enemy's. Counting up ticks at every whole step.</summary>
-    public IEnumerator ScoreAnimation(double startScore, double endScore, double duration, Text texttext, int sl)
+    public IEnumerator CountLabel(double startScore, double endScore, double duration, Text texttext, int sl)
     {
         double start = _clock.Now, end = start + duration;
         long previous = 0;
@@ -101,13 +101,13 @@ public sealed partial class BattleScript
         {
             double v = startScore + (_clock.Now - start) / duration * (endScore - startScore);
             long whole = (long)v;
-            if (endScore > startScore && whole > previous) Se(ResourcePaths.SeCountTick);
+            if (endScore > startScore && whole > previous) Effect(ResourcePaths.SeCountTick);
             previous = whole;
             Show(texttext, sl, whole);
             yield return null;
         }
         Show(texttext, sl, (long)endScore);
-        if (endScore > startScore) Se(ResourcePaths.SeCountEnd);
+        if (endScore > startScore) Effect(ResourcePaths.SeCountEnd);
     }
 
     private void Show(Text label, int sl, long value)
@@ -117,7 +117,7 @@ public sealed partial class BattleScript
         if (sl == 2) EnemyHPSlider.Value = value;
     }
 
-    public void Sound(BattleSound sound) => Se(sound switch
+    public void Sound(BattleSound sound) => Effect(sound switch
     {
         BattleSound.HitA => ResourcePaths.SeHit1,
         BattleSound.HitB => ResourcePaths.SeHit2,
@@ -129,7 +129,7 @@ public sealed partial class BattleScript
     });
 
     /// <summary>At the fastest pace the battle is silent.</summary>
-    private void Se(string clip)
+    private void Effect(string clip)
     {
         if (!_resolving && !LogSpeedCycle.SilencesEffects(S.LogSpeed)) SeSpt.Se(clip);
     }

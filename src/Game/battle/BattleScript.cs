@@ -4,13 +4,11 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Battle;
 
 /// <summary>The battle controller of the "Battle" scene. This file holds the battle's save keys and the
-/// history load; the battle's own files implement the fight through the <c>partial void On…</c> hooks.</summary>
+/// history load; the scene's start is in BattleScript.Scene.cs, its frame in BattleScript.Clock.cs.</summary>
 public sealed partial class BattleScript : GameScript
 {
     private BattleState S => State.Battle;
 
-    protected override void Start() => OnSceneStart();
-    protected override void Update() => OnFrame();
 
     public static SaveKeys HistoryKeys(BattleState s) => new SaveKeys()
         .ListIfPresent("BattleHistoryResult", () => s.BattleHistoryResult, v => s.BattleHistoryResult = v)
@@ -28,7 +26,7 @@ public sealed partial class BattleScript : GameScript
 
     /// <summary>Reads the six history lists (only when "BattleHistoryResult" exists) and cuts them to a
     /// common length, so that every index is a whole record.</summary>
-    public static void BattleHistryLoad(GameState state, SaveStore store, List<string> problems)
+    public static void LoadHistory(GameState state, SaveStore store, List<string> problems)
     {
         store.CacheFile();
         HistoryKeys(state.Battle).ReadAll(store, problems);
@@ -39,7 +37,4 @@ public sealed partial class BattleScript : GameScript
     public static void LoadWins(GameState state, SaveStore store, List<string> problems) =>
         new SaveKeys().Value("Number_of_wins", () => state.Battle.Number_of_wins, v => state.Battle.Number_of_wins = v, 1)
             .ReadAll(store, problems);
-
-    partial void OnSceneStart();
-    partial void OnFrame();
 }

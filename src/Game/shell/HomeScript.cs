@@ -158,7 +158,7 @@ public sealed partial class HomeScript : GameScript, ISaving
         GuildSpt.load(problems);
         CardSpt.load(problems);
         QuestSpt.load(problems);
-        BattleScript.BattleHistryLoad(State, Store, problems);
+        BattleScript.LoadHistory(State, Store, problems);
         // The wins count decides what the GEM menu offers, so "Main" must see the saved value too.
         BattleScript.LoadWins(State, Store, problems);
         if (problems.Count == 0) return;

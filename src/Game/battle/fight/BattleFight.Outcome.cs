@@ -179,7 +179,7 @@ public sealed partial class BattleFight
         Report.Result = result;
     }
 
-    /// <summary>Ends the battle from outside (the scene's SaveANDSceneLoad): the one outcome is claimed if
+    /// <summary>Ends the battle from outside (the scene's EndNow): the one outcome is claimed if
     /// none was, so that nothing recorded later can follow.</summary>
     public void EndBattle()
     {

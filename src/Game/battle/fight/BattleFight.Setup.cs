@@ -90,7 +90,7 @@ public sealed partial class BattleFight
     }
 
     /// <summary>The one-time ×10 of the largest agility.</summary>
-    public void ScaleMaxAgility()
+    private void ScaleMaxAgility()
     {
         if (AgilityScaled) return;
         AgilityScaled = true;
