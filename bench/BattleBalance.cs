@@ -73,14 +73,14 @@ public static class BattleBalance
         return new(state.Battle.BattleHistoryResult[^1], battle.Fight.LinesLogged, soldiers, battle.Fight.Sides.Heroes.Count);
     }
 
-    private static Fighter Adventurer(Stage s, int unit, int k, GameRandom random, BattleTables tables)
+    private static AdventurerSheet Adventurer(Stage s, int unit, int k, GameRandom random, BattleTables tables)
     {
         int Draw((int Min, int Max) r) => random.Int(r.Min, r.Max);
         int weapon = Math.Min(Draw(s.Tier), tables.Weapon.RowLength - 1), armor = Math.Min(Draw(s.Tier), tables.Armor.RowLength - 1);
         var skills = new Dictionary<Skill, int>();
         if (random.Double(0, 1) < s.SkillChance)
             for (int n = random.Int(1, s.MaxSkills); n > 0; n--) skills[(Skill)random.Int(1, 12)] = random.Int(1001, 1300);
-        return new Fighter("冒険者" + k, Draw(s.Hp), Draw(s.Stats), Draw(s.Stats), Draw(s.Stats), Draw(s.Stats), unit)
+        return new AdventurerSheet("冒険者" + k, Draw(s.Hp), Draw(s.Stats), Draw(s.Stats), Draw(s.Stats), Draw(s.Stats), unit)
         {
             Condition = random.Int(3, 7),
             Weapon = weapon, WeaponPower = tables.Weapon.Int(weapon, 2),

@@ -60,26 +60,26 @@ public static class BattleCodeNames
         .SceneValue("BeforeAtack", c => Flag(c.Fight.Turn.SoldiersLast), (c, v) => c.Fight.Turn.SoldiersLast = v == 1)
         .SceneValue("limit", c => c.Fight.Turn.Streak, (c, v) => c.Fight.Turn.Streak = v)
         .SceneValue("Go_WallAGI", c => c.Fight.Turn.TownGauge, (c, v) => c.Fight.Turn.TownGauge = v)
-        .SceneColumn("Name", Heroes, h => h.Name, (h, v) => h.Name = v)
-        .SceneColumn("Hp", Heroes, h => h.Hp, (h, v) => h.Hp = v)
-        .SceneColumn("Atk", Heroes, h => h.Atk, (h, v) => h.Atk = v)
-        .SceneColumn("Def", Heroes, h => h.Def, (h, v) => h.Def = v)
-        .SceneColumn("Agi", Heroes, h => h.Agi, (h, v) => h.Agi = v)
-        .SceneColumn("Int", Heroes, h => h.Magic, (h, v) => h.Magic = v)
+        .Figures(Heroes, "Name", "Hp", "Atk", "Def", "Agi", "Int", "Go_HeroAGI")
         .SceneColumn("goad", Heroes, h => Flag(h.Taunting), (h, v) => h.Taunting = v == 1)
         .SceneColumn("Desperate", Heroes, h => Flag(h.Desperate), (h, v) => h.Desperate = v == 1)
         .SceneColumn("Convert", Heroes, h => h.Roster, (h, v) => h.Roster = v)
-        .SceneColumn("Go_HeroAGI", Heroes, h => h.Gauge, (h, v) => h.Gauge = v)
-        .SceneColumn("Enemy_NAME", Soldiers, s => s.Name, (s, v) => s.Name = v)
-        .SceneColumn("Enemy_Hp", Soldiers, s => s.Hp, (s, v) => s.Hp = v)
-        .SceneColumn("Enemy_Atk", Soldiers, s => s.Atk, (s, v) => s.Atk = v)
-        .SceneColumn("Enemy_Def", Soldiers, s => s.Def, (s, v) => s.Def = v)
-        .SceneColumn("Enemy_Agi", Soldiers, s => s.Agi, (s, v) => s.Agi = v)
-        .SceneColumn("Enemy_Int", Soldiers, s => s.Magic, (s, v) => s.Magic = v)
+        .Figures(Soldiers, "Enemy_NAME", "Enemy_Hp", "Enemy_Atk", "Enemy_Def", "Enemy_Agi", "Enemy_Int", "Go_EnemyAGI")
         .SceneColumn("EnemyPoison", Soldiers, s => s.Poison, (s, v) => s.Poison = v)
         .SceneColumn("EnemyStun", Soldiers, s => s.Stun, (s, v) => s.Stun = v)
-        .SceneColumn("Go_EnemyAGI", Soldiers, s => s.Gauge, (s, v) => s.Gauge = v)
         .Call("SaveANDSceneLoad", c => c.EndNow());
+
+    /// <summary>The figures every fighter has, one list each, under the names of its side.</summary>
+    private static CodeNameTable<BattleScript, BattleState> Figures<T>(this CodeNameTable<BattleScript, BattleState> table,
+        Func<BattleScript, List<T>> side, string name, string hp, string atk, string def, string agi, string magic, string gauge)
+        where T : Fighter => table
+        .SceneColumn(name, side, f => f.Name, (f, v) => f.Name = v)
+        .SceneColumn(hp, side, f => f.Hp, (f, v) => f.Hp = v)
+        .SceneColumn(atk, side, f => f.Atk, (f, v) => f.Atk = v)
+        .SceneColumn(def, side, f => f.Def, (f, v) => f.Def = v)
+        .SceneColumn(agi, side, f => f.Agi, (f, v) => f.Agi = v)
+        .SceneColumn(magic, side, f => f.Magic, (f, v) => f.Magic = v)
+        .SceneColumn(gauge, side, f => f.Gauge, (f, v) => f.Gauge = v);
 
     private static List<Hero> Heroes(BattleScript c) => c.Fight.Sides.Heroes;
     private static List<Soldier> Soldiers(BattleScript c) => c.Fight.Sides.Soldiers;

@@ -25,7 +25,7 @@ internal sealed class BattleFixture
         State.Battle.LogSpeed = logSpeed;
     }
 
-    public BattleFixture With(params Fighter[] fighters)
+    public BattleFixture With(params AdventurerSheet[] fighters)
     {
         foreach (var f in fighters) FighterRoster.Add(State.Member, f);
         return this;
@@ -33,6 +33,6 @@ internal sealed class BattleFixture
 
     public HeadlessBattle Battle(int seed, bool keepLog = true) => new(State, new GameRandom(seed), Tables, keepLog);
 
-    public static Fighter Hero(string name, long hp = 500, long atk = 80, long def = 40, long agi = 40, long magic = 40, int unit = 0) =>
+    public static AdventurerSheet Hero(string name, long hp = 500, long atk = 80, long def = 40, long agi = 40, long magic = 40, int unit = 0) =>
         new(name, hp, atk, def, agi, magic, unit);
 }

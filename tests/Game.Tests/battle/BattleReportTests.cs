@@ -6,7 +6,7 @@ namespace Ginsa.Game.Tests.Battle;
 /// <summary>The battle day's report card on the home screen, against what the battles changed.</summary>
 public sealed class BattleReportTests
 {
-    private static readonly Fighter[] Guild =
+    private static readonly AdventurerSheet[] Guild =
     [
         BattleFixture.Hero("アリス", atk: 120), BattleFixture.Hero("ベル", hp: 60, def: 1, agi: 5) with { Condition = 1 },
         BattleFixture.Hero("ドラ", atk: 90, hp: 400, unit: 1), BattleFixture.Hero("エマ", hp: 50, def: 1, unit: 1),

@@ -6,7 +6,7 @@ namespace Ginsa.Game.Tests.Battle;
 /// <summary>Resolving at once against playing the same battle day out, seed for seed.</summary>
 public sealed class BattleResolveTests
 {
-    private static readonly Fighter[] Guild =
+    private static readonly AdventurerSheet[] Guild =
     [
         BattleFixture.Hero("アリス", atk: 120), BattleFixture.Hero("ベル", agi: 60),
         BattleFixture.Hero("ドラ", atk: 200, hp: 3000, unit: 1),

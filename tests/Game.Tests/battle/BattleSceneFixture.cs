@@ -29,10 +29,10 @@ internal static class RosterInStore
                 ($"staffSkillValue_{n:00}", m.SkillValues(n)), ($"staff_SkillRate_{n:00}", m.SkillRates(n)),
             }));
 
-    public static GameFixture BattleDay(this GameFixture g, params Fighter[] fighters) => g.BattleDayAt(0.001f, fighters);
+    public static GameFixture BattleDay(this GameFixture g, params AdventurerSheet[] fighters) => g.BattleDayAt(0.001f, fighters);
 
     /// <summary>A battle day whose last battle ended at <paramref name="speed"/>.</summary>
-    public static GameFixture BattleDayAt(this GameFixture g, float speed, params Fighter[] fighters)
+    public static GameFixture BattleDayAt(this GameFixture g, float speed, params AdventurerSheet[] fighters)
     {
         foreach (var f in fighters) FighterRoster.Add(g.State.Member, f);
         Write(g.Engine.Save, g.State.Member);

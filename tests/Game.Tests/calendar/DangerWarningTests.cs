@@ -52,7 +52,7 @@ public sealed class DangerWarningTests
             state.Battle.Number_of_wins = wins;
             state.Battle.LogSpeed = LogSpeedCycle.Fastest;
             for (int k = 0; k < unit.Count; k++)
-                FighterRoster.Add(state.Member, new Fighter("冒険者" + k, unit.Hp / unit.Count, (long)unit.MeanAtk, (long)unit.MeanDef, 10, 5, Unit: 1));
+                FighterRoster.Add(state.Member, new AdventurerSheet("冒険者" + k, unit.Hp / unit.Count, (long)unit.MeanAtk, (long)unit.MeanDef, 10, 5, Unit: 1));
             var battle = new HeadlessBattle(state, new GameRandom(seed), Tables).Begin();
             Assert.True(battle.RunToEnd(), $"{match}: battle {seed} did not end");
             if (state.Battle.BattleHistoryResult[^1] == "勝利") won++;

@@ -1,39 +1,37 @@
 namespace Ginsa.Game.Battle;
 
-/// <summary>An adventurer in the fight. Their battle figures are copied from the roster when they join;
-/// the fight reads the roster's current ones through <see cref="Roster"/> where the rules say so.</summary>
-public sealed class Hero
+/// <summary>One fighter of either side: the figures it fights with and its action gauge.</summary>
+public abstract class Fighter
 {
-    /// <summary>The adventurer's index in the roster.</summary>
-    public required int Roster { get; set; }
     public required string Name { get; set; }
     public long Hp { get; set; }
     public long Atk { get; set; }
     public long Def { get; set; }
     public long Agi { get; set; }
     public long Magic { get; set; }
-    /// <summary>挑発: draws the soldiers' blows.</summary>
-    public bool Taunting { get; set; }
-    /// <summary>土俵際: at their last hit points, with stronger blows, guard and gauge.</summary>
-    public bool Desperate { get; set; }
     /// <summary>The action gauge; the fullest acts.</summary>
     public long Gauge { get; set; }
 }
 
-/// <summary>A soldier of the demon army. Names are unique within a battle.</summary>
-public sealed class Soldier
+/// <summary>An adventurer in the fight. Their battle figures are copied from the roster when they join;
+/// the fight reads the roster's current ones through <see cref="Roster"/> where the rules say so.</summary>
+public sealed class Hero : Fighter
 {
-    public required string Name { get; set; }
-    public long Hp { get; set; }
-    public long Atk { get; set; }
-    public long Def { get; set; }
-    public long Agi { get; set; }
-    public long Magic { get; set; }
+    /// <summary>The adventurer's index in the roster.</summary>
+    public required int Roster { get; set; }
+    /// <summary>挑発: draws the soldiers' blows.</summary>
+    public bool Taunting { get; set; }
+    /// <summary>土俵際: at their last hit points, with stronger blows, guard and gauge.</summary>
+    public bool Desperate { get; set; }
+}
+
+/// <summary>A soldier of the demon army. Names are unique within a battle.</summary>
+public sealed class Soldier : Fighter
+{
     /// <summary>The strength of the poison on it; 0 for none.</summary>
     public long Poison { get; set; }
     /// <summary>The strength of the stun on it; 0 for none.</summary>
     public long Stun { get; set; }
-    public long Gauge { get; set; }
 }
 
 /// <summary>The two sides of one battle, in order of joining. A fighter who leaves is removed; the delayed

@@ -2,8 +2,8 @@ using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Battle;
 
-/// <summary>One adventurer as the battle sees it.</summary>
-public sealed record Fighter(string Name, long MaxHp, long Atk, long Def, long Agi, long Int, int Unit = 0)
+/// <summary>An adventurer to enter into a roster for a headless battle.</summary>
+public sealed record AdventurerSheet(string Name, long MaxHp, long Atk, long Def, long Agi, long Int, int Unit = 0)
 {
     public int Condition { get; init; } = 5;
     public int Weapon { get; init; }
@@ -15,10 +15,10 @@ public sealed record Fighter(string Name, long MaxHp, long Atk, long Def, long A
 }
 
 /// <summary>Adds adventurers for headless battles (simulation, tests): the lists a battle reads get the
-/// fighter's values, every other roster list a blank entry, so the roster stays whole.</summary>
+/// sheet's values, every other roster list a blank entry, so the roster stays whole.</summary>
 public static class FighterRoster
 {
-    public static int Add(MemberState m, Fighter f)
+    public static int Add(MemberState m, AdventurerSheet f)
     {
         int c = m.MenberNo;
         m.staff_Name.Add(f.Name);
