@@ -10,7 +10,7 @@ namespace Ginsa.Game.Shell;
 /// The home controller: the start-up sequence of "Main", the full save and the full load, and the
 /// navigation between the home screens (HomeScript.Navigation.cs).
 /// </summary>
-public sealed partial class HomeScript : GameScript, ISaving
+public sealed partial class HomeScript : GameScript
 {
     /// <summary>Tutorial step; 999 = finished.</summary>
     public int tutorial;

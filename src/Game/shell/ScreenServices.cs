@@ -1,7 +1,7 @@
 namespace Ginsa.Game.Shell;
 
 // The narrow services a screen of its own is handed by the controller that owns it, instead of reaching
-// the whole controller: what it may do to the counters, the back button, the sounds and the save.
+// the whole controller: what it may do to the counters, the back button and the sounds.
 
 /// <summary>The Money and GEM counters.</summary>
 public interface ICounters
@@ -25,11 +25,4 @@ public interface IBackButton
 public interface ISoundEffects
 {
     void Se(string clip);
-}
-
-/// <summary>The full save.</summary>
-public interface ISaving
-{
-    /// <summary>Shows the indicator and writes everything a moment later.</summary>
-    void Allsave();
 }
