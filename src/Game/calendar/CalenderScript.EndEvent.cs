@@ -20,6 +20,7 @@ public sealed partial class CalenderScript
         _cardsUp = Invoke(() => CardSpt.cardbuttonswitch(1), 0.25);
         MainWindowSpt.backButtonInOut(0);
         onevent = 0;
+        KeepCardDepth(); // this frame already, not at the next update: the assistant is back
         IconView();
         MainWindowSpt.SayDangers("calendar");
     }

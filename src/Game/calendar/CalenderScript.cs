@@ -82,10 +82,12 @@ public sealed partial class CalenderScript : GameScript
     }
 
     /// <summary>The card area is pushed back (local z 500) while a day lands: it is then drawn behind the
-    /// overlay and the figures, and in front of them again once it comes forward.</summary>
+    /// overlay and the figures, and in front of them again once it comes forward. Once the turn has ended
+    /// it is in front at once: the assistant is back while the cards still come forward from z 500.</summary>
     private void KeepCardDepth()
     {
-        var anchor = CardOBJ.LocalPosition.Z >= 250 ? EventOBJ : CardSpt.UsedCardNullOBJ;
+        bool behind = CardOBJ.LocalPosition.Z >= 250 && (onevent != 0 || Battle_F != 0);
+        var anchor = behind ? EventOBJ : CardSpt.UsedCardNullOBJ;
         if (anchor.Parent != CardOBJ.Parent) return;
         int current = CardOBJ.SiblingIndex, target = anchor.SiblingIndex;
         if (current == target - 1) return;

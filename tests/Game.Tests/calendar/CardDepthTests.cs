@@ -1,0 +1,44 @@
+using Ginsa.Engine;
+
+namespace Ginsa.Game.Tests.Calendar;
+
+/// <summary>Which of the assistant and the day-cards is drawn on top while a turn plays out.</summary>
+public sealed class CardDepthTests
+{
+    /// <summary>Every node of the tree in the order it is drawn: a node before its children, later siblings on top.</summary>
+    private static List<Node> DrawOrder(Node root)
+    {
+        var order = new List<Node>();
+        void Visit(Node n)
+        {
+            order.Add(n);
+            foreach (var c in n.Children) Visit(c);
+        }
+        Visit(root);
+        return order;
+    }
+
+    [Fact]
+    public void The_assistant_stays_behind_every_card_through_a_plain_day_and_the_refill()
+    {
+        using var g = VisitorGame.OnCalendar(recruits: 0);
+        for (int k = 0; k < g.State.Calender.CalenderList.Count; k++) g.State.Calender.CalenderList[k] = 0;
+        var assistant = g.Calendar().CharaA;
+        g.Tap("Card_Button_1");
+        int framesWithBoth = 0;
+        for (int frame = 0; frame < 180; frame++)
+        {
+            g.Step();
+            var cards = Enumerable.Range(0, 3).Select(n => g.Scene.Find("Card_Button_" + n))
+                .Where(c => c is { ActiveInHierarchy: true }).ToList();
+            if (!assistant.ActiveInHierarchy || cards.Count == 0) continue;
+            framesWithBoth++;
+            var order = DrawOrder(g.Scene.Root);
+            int at = order.IndexOf(assistant);
+            foreach (var card in cards)
+                Assert.True(at < order.IndexOf(card!), $"frame {frame}: the assistant is drawn over {card!.Name}");
+        }
+        g.WaitForTurnEnd();
+        Assert.True(framesWithBoth > 60, "the assistant came back while the cards were on the table");
+    }
+}
