@@ -11,6 +11,8 @@ public readonly record struct PixelBox(int X0, int Y0, int X1, int Y1)
     /// <paramref name="height"/> down before it turns by <paramref name="rotation"/> (radians, clockwise on screen) about that corner.</summary>
     public static PixelBox OfSprite(float x, float y, float width, float height, float rotation)
     {
+        // Most sprites are not turned: no trigonometry for them.
+        if (rotation == 0) return Around(Math.Min(x, x + width), Math.Min(y, y + height), Math.Max(x, x + width), Math.Max(y, y + height));
         float cos = MathF.Cos(rotation), sin = MathF.Sin(rotation);
         float ax = cos * width, ay = sin * width, dx = -sin * height, dy = cos * height;
         return Around(x + Math.Min(0, ax) + Math.Min(0, dx), y + Math.Min(0, ay) + Math.Min(0, dy),
@@ -34,13 +36,25 @@ public sealed class DrawOrder
     {
         public object Key = null!;
         public PixelBox Union;
-        public readonly List<(int Index, PixelBox Box)> Items = new();
+        public readonly List<int> Items = new();
+        /// <summary>Boxes that hold the group's draws. A draw that touches the box before it widens that box
+        /// instead of adding one (the glyphs of a line, the pieces of a nine-slice): fewer boxes to test, and
+        /// a larger box only ever keeps a draw where it was.</summary>
+        public readonly List<PixelBox> Boxes = new();
+
+        public void Take(int index, PixelBox box)
+        {
+            Items.Add(index);
+            Union = Items.Count == 1 ? box : Union.Union(box);
+            if (Boxes.Count > 0 && Boxes[^1].Overlaps(box)) Boxes[^1] = Boxes[^1].Union(box);
+            else Boxes.Add(box);
+        }
 
         public bool Touches(PixelBox box)
         {
             if (!Union.Overlaps(box)) return false;
-            foreach (var item in Items)
-                if (item.Box.Overlaps(box)) return true;
+            foreach (var b in Boxes)
+                if (b.Overlaps(box)) return true;
             return false;
         }
     }
@@ -62,11 +76,9 @@ public sealed class DrawOrder
         {
             target = _spare.Count > 0 ? _spare.Pop() : new Group();
             target.Key = texture;
-            target.Union = box;
             _groups.Add(target);
         }
-        else target.Union = target.Union.Union(box);
-        target.Items.Add((index, box));
+        target.Take(index, box);
     }
 
     /// <summary>Number of texture groups so far: the draw calls the batch will make.</summary>
@@ -77,8 +89,9 @@ public sealed class DrawOrder
     {
         foreach (var group in _groups)
         {
-            foreach (var item in group.Items) order.Add(item.Index);
+            order.AddRange(group.Items);
             group.Items.Clear();
+            group.Boxes.Clear();
             group.Key = null!;
             _spare.Push(group);
         }
