@@ -21,6 +21,8 @@ public readonly record struct PixelBox(int X0, int Y0, int X1, int Y1)
 
     public bool Overlaps(PixelBox o) => X0 < o.X1 && o.X0 < X1 && Y0 < o.Y1 && o.Y0 < Y1;
 
+    public long Area => (long)(X1 - X0) * (Y1 - Y0);
+
     public PixelBox Union(PixelBox o) => new(Math.Min(X0, o.X0), Math.Min(Y0, o.Y0), Math.Max(X1, o.X1), Math.Max(Y1, o.Y1));
 }
 
@@ -37,16 +39,17 @@ public sealed class DrawOrder
         public object Key = null!;
         public PixelBox Union;
         public readonly List<int> Items = new();
-        /// <summary>Boxes that hold the group's draws. A draw that touches the box before it widens that box
-        /// instead of adding one (the glyphs of a line, the pieces of a nine-slice): fewer boxes to test, and
-        /// a larger box only ever keeps a draw where it was.</summary>
+        /// <summary>Boxes that hold the group's draws. A draw that touches the box before it, and together with it
+        /// fills about the box around both (the glyphs of a line, a row of a nine-slice), widens that box instead
+        /// of adding one: fewer boxes to test, and a box a little too large only ever keeps a draw where it was.</summary>
         public readonly List<PixelBox> Boxes = new();
 
         public void Take(int index, PixelBox box)
         {
             Items.Add(index);
             Union = Items.Count == 1 ? box : Union.Union(box);
-            if (Boxes.Count > 0 && Boxes[^1].Overlaps(box)) Boxes[^1] = Boxes[^1].Union(box);
+            if (Boxes.Count > 0 && Boxes[^1].Overlaps(box) && Boxes[^1].Union(box).Area <= Boxes[^1].Area + box.Area)
+                Boxes[^1] = Boxes[^1].Union(box);
             else Boxes.Add(box);
         }
 
