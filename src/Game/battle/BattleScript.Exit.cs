@@ -27,7 +27,7 @@ public sealed partial class BattleScript
         Store.CacheFile();
         S.turnATKDEF = Store.Load("turnATKDEF", 0);
         var next = BattleSequence.After(S.turnATKDEF, State.Member);
-        S.turnATKDEF = next.turnATKDEF;
+        S.turnATKDEF = next.Unit;
         // While resolving, the scene changes once the run is over, not from inside its last step.
         if (_resolving) _sceneAfterResolve = next.Scene;
         else Engine.LoadScene(next.Scene);

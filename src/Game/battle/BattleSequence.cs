@@ -6,11 +6,12 @@ namespace Ginsa.Game.Battle;
 /// serves in the attack unit; after the attack the guild goes home.</summary>
 public static class BattleSequence
 {
-    public readonly record struct Next(string Scene, int turnATKDEF);
+    /// <summary>The scene to load and the unit that fights next (0 defense, 1 attack).</summary>
+    public readonly record struct Next(string Scene, int Unit);
 
-    public static Next After(int turnATKDEF, MemberState roster)
+    public static Next After(int unit, MemberState roster)
     {
-        if (turnATKDEF == 1) return new("Main", 0);
+        if (unit == 1) return new("Main", 0);
         return RosterEntry.All(roster).Any(a => a.Active && a.Unit == 1) ? new("Battle", 1) : new("Main", 0);
     }
 }
