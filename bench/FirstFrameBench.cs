@@ -8,8 +8,9 @@ namespace Ginsa.Bench;
 /// <summary>
 /// How long a player waits: from process start to the first frame the player sees (drawn after the first
 /// update has run every controller's start and read the save), side by side in one run, round by round:
-/// the bare window and the game as the release archive ships them (self-contained, ReadyToRun, single
-/// file), the game from the Release build run by <c>dotnet</c>, from the Debug build that <c>dotnet run</c>
+/// the bare window and the game as the Linux release archive ships them (self-contained, compiled to
+/// native code), both as the ReadyToRun single file it shipped before (<c>./package --r2r</c>), the
+/// Release build run by <c>dotnet</c>, from the Debug build that <c>dotnet run</c>
 /// starts, and <c>dotnet run</c> itself (its build check included, timed from launch). The save is past
 /// the tutorial, so the game opens on the home screen. Needs an X display:
 /// <c>xvfb-run -a -s "-screen 0 1600x2800x24" dotnet run -c Release --project bench -- first-frame</c>.
@@ -29,15 +30,19 @@ public static class FirstFrameBench
             return;
         }
         var root = DesktopFrameBench.RepoRoot();
-        if (!Succeeds(Path.Combine(root, "package"), "linux-x64") || DesktopFrameBench.BuildRelease() is not { } release
+        if (!Succeeds(Path.Combine(root, "package"), "linux-x64") || !Succeeds(Path.Combine(root, "package"), "--r2r", "linux-x64")
+            || DesktopFrameBench.BuildRelease() is not { } release
             || !Succeeds("dotnet", "build", Path.Combine(root, "src", "Desktop"), "-nologo", "-v", "q")) return;
-        var archived = Directory.GetFiles(Path.Combine(root, "out", "stage"), "Ginsa.Desktop", SearchOption.AllDirectories)
-            .Where(f => f.Contains("linux-x64", StringComparison.Ordinal)).OrderByDescending(File.GetLastWriteTimeUtc).First();
+        string Staged(string suffix) => Directory.GetDirectories(Path.Combine(root, "out", "stage"), "ginsa-*-linux-x64" + suffix)
+            .Select(d => Path.Combine(d, "Ginsa.Desktop")).OrderByDescending(File.GetLastWriteTimeUtc).First();
+        var ahead = Staged("-r2r");
         var debug = Path.Combine(root, "src", "Desktop", "bin", "Debug", "net10.0", "Ginsa.Desktop.dll");
         Program[] programs =
         [
-            new("bare window (archive)", archived, ["--bare"]),
-            new("game (archive)", archived, []),
+            new("bare window (ReadyToRun)", ahead, ["--bare"]),
+            new("game (ReadyToRun)", ahead, []),
+            new("bare window (archive, AOT)", Staged(""), ["--bare"]),
+            new("game (archive, AOT)", Staged(""), []),
             new("game (Release, dotnet)", "dotnet", [release]),
             new("game (dotnet run's Debug)", "dotnet", [debug]),
             new("dotnet run, from launch", "dotnet", ["run", "--project", Path.Combine(root, "src", "Desktop"), "--"]),
@@ -45,18 +50,18 @@ public static class FirstFrameBench
 
         var firsts = programs.ToDictionary(p => p.Name, _ => new List<double>());
         Console.WriteLine("first frame the player sees, ms (process start to it; the last row from launching dotnet run)");
-        Console.WriteLine("round  " + string.Join("  ", programs.Select(p => $"{p.Name,26}")) + "  archive/bare");
+        Console.WriteLine("round  " + string.Join("  ", programs.Select(p => $"{p.Name,26}")) + "  R2R/bare  AOT/bare  AOT/AOT bare");
         for (int round = 1; round <= Rounds; round++)
         {
             var row = programs.Select(p => Measure(p)).ToArray();
             for (int i = 0; i < programs.Length; i++) firsts[programs[i].Name].Add(row[i]);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{round,5}  {string.Join("  ", row.Select(v => $"{v,26:F0}"))}  {row[1] / row[0],11:F2}x"));
+                $"{round,5}  {string.Join("  ", row.Select(v => $"{v,26:F0}"))}  {row[1] / row[0],7:F2}x  {row[3] / row[0],7:F2}x  {row[3] / row[2],11:F2}x"));
         }
         double Median(string name) => firsts[name].Order().ElementAt(Rounds / 2);
         double bare = Median(programs[0].Name);
         Console.WriteLine("median " + string.Join("  ", programs.Select(p => string.Create(CultureInfo.InvariantCulture, $"{Median(p.Name),26:F0}"))));
-        Console.WriteLine("ratio  " + string.Join("  ", programs.Select(p => string.Create(CultureInfo.InvariantCulture, $"{Median(p.Name) / bare,25:F2}x"))) + "  (target: game (archive) <= 1.2x)");
+        Console.WriteLine("ratio  " + string.Join("  ", programs.Select(p => string.Create(CultureInfo.InvariantCulture, $"{Median(p.Name) / bare,25:F2}x"))) + "  (target: the game <= 1.2x the bare window)");
     }
 
     /// <summary>One start: the game's own first-frame time, or for <c>dotnet run</c> the time from launch

@@ -73,12 +73,12 @@ public sealed class CrashSafeSaveTests(ITestOutputHelper output)
 
         public KilledRun(string folder)
         {
-            var psi = new ProcessStartInfo("dotnet")
+            var psi = ProgramRun.OfProgram(new ProcessStartInfo
             {
                 RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
                 UseShellExecute = false, StandardOutputEncoding = Encoding.UTF8, StandardInputEncoding = new UTF8Encoding(false),
-            };
-            foreach (var a in new[] { ProgramRun.ProgramDll, "--automation", "--headless", "--save-dir", folder }) psi.ArgumentList.Add(a);
+            });
+            foreach (var a in new[] { "--automation", "--headless", "--save-dir", folder }) psi.ArgumentList.Add(a);
             psi.Environment["DOTNET_EnableDiagnostics"] = "0"; // a killed runtime would leave its diagnostic pipes in the temp folder
             _process = Process.Start(psi)!;
             _process.ErrorDataReceived += (_, _) => { };

@@ -10,11 +10,24 @@ public sealed record ProgramRun(int ExitCode, string[] StdoutLines, string Stder
 {
     public static readonly string ProgramDll = Path.Combine(AppContext.BaseDirectory, "Ginsa.Desktop.dll");
 
+    /// <summary>A published program to test instead of the build beside the tests (run by dotnet): the
+    /// release archive's executable, e.g. one compiled ahead to native code.</summary>
+    public const string ProgramVariable = "GINSA_PROGRAM";
+
+    /// <summary><paramref name="psi"/> set to start the program under test, before its own arguments.</summary>
+    public static ProcessStartInfo OfProgram(ProcessStartInfo psi)
+    {
+        var published = Environment.GetEnvironmentVariable(ProgramVariable);
+        psi.FileName = string.IsNullOrEmpty(published) ? "dotnet" : Path.GetFullPath(published);
+        if (string.IsNullOrEmpty(published)) psi.ArgumentList.Add(ProgramDll);
+        return psi;
+    }
+
     public static ProgramRun Start(IEnumerable<string> args, IEnumerable<string> lines, string? dataFolder = null,
         IDictionary<string, string?>? env = null, int timeoutSeconds = 90)
     {
         dataFolder ??= TempFolders.New("ginsa-desktop-test-");
-        var psi = new ProcessStartInfo("dotnet")
+        var psi = OfProgram(new ProcessStartInfo
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -23,8 +36,7 @@ public sealed record ProgramRun(int ExitCode, string[] StdoutLines, string Stder
             StandardOutputEncoding = Encoding.UTF8,
             StandardErrorEncoding = Encoding.UTF8,
             StandardInputEncoding = new UTF8Encoding(false),
-        };
-        psi.ArgumentList.Add(ProgramDll);
+        });
         foreach (var a in args) psi.ArgumentList.Add(a.Replace("{data}", dataFolder));
         foreach (var (k, v) in env ?? new Dictionary<string, string?>())
             if (v is null) psi.Environment.Remove(k); else psi.Environment[k] = v;

@@ -14,12 +14,11 @@ public sealed class ProgramSession : IDisposable
     public ProgramSession(IEnumerable<string> args)
     {
         DataFolder = TempFolders.New("ginsa-desktop-test-");
-        var psi = new ProcessStartInfo("dotnet")
+        var psi = ProgramRun.OfProgram(new ProcessStartInfo
         {
             RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,
             UseShellExecute = false, StandardOutputEncoding = Encoding.UTF8, StandardInputEncoding = new UTF8Encoding(false),
-        };
-        psi.ArgumentList.Add(ProgramRun.ProgramDll);
+        });
         foreach (var a in args) psi.ArgumentList.Add(a.Replace("{data}", DataFolder));
         _process = Process.Start(psi)!;
         _process.ErrorDataReceived += (_, e) => { lock (_stderr) _stderr.AppendLine(e.Data); };

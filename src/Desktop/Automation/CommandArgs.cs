@@ -103,7 +103,7 @@ public sealed class CommandArgs(string rest)
 
     private static string Unquote(string s, string what)
     {
-        try { return JsonSerializer.Deserialize<string>(s) ?? ""; }
+        try { return JsonSerializer.Deserialize(s, ConsoleJson.Console.String) ?? ""; }
         catch (JsonException) { throw new ConsoleException($"{what}: {s} is not a valid quoted string"); }
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Ginsa.Engine;
 
@@ -9,17 +8,13 @@ namespace Ginsa.Desktop.Automation;
 /// components by their node's path; anything else by its text.</summary>
 public static class JsonValues
 {
-    public static readonly JsonSerializerOptions Options = new()
-    {
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    private static ConsoleJson Json => ConsoleJson.Console;
 
     public static string Ok(object? value) => "{\"ok\":true,\"value\":" + Write(value) + "}";
 
-    public static string Error(string message) => "{\"ok\":false,\"error\":" + JsonSerializer.Serialize(message, Options) + "}";
+    public static string Error(string message) => "{\"ok\":false,\"error\":" + JsonSerializer.Serialize(message, Json.String) + "}";
 
-    public static string Write(object? value) => JsonSerializer.Serialize(Plain(value, 0), Options);
+    public static string Write(object? value) => JsonSerializer.Serialize(Plain(value, 0), Json.Object);
 
     /// <summary>A tree of JSON-friendly values; the depth limit stops cycles.</summary>
     private static object? Plain(object? v, int depth) => v switch
@@ -44,7 +39,8 @@ public static class JsonValues
         try
         {
             if (type.IsEnum && !literal.StartsWith('"')) return Enum.Parse(type, literal, ignoreCase: false);
-            return JsonSerializer.Deserialize(literal, type, Options);
+            var info = Json.GetTypeInfo(type) ?? throw new ConsoleException($"{FriendlyName(type)} cannot be given on the console");
+            return JsonSerializer.Deserialize(literal, info);
         }
         catch (Exception e) when (e is JsonException or ArgumentException or NotSupportedException or InvalidOperationException or OverflowException)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Ginsa.Engine;
@@ -7,6 +8,8 @@ namespace Ginsa.Engine;
 /// <see cref="Start"/> before its first frame, <see cref="Update"/> once per frame while its node is
 /// active, <see cref="OnDestroy"/> when the node or the scene goes. Updates run in registration order.
 /// </summary>
+// Every controller keeps its methods when the program is trimmed: calls by method name (Invoke) find them.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Component
 {
     private static readonly BindingFlags MethodFlags =

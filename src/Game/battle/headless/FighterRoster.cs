@@ -42,7 +42,7 @@ public static class FighterRoster
         foreach (var skill in Enum.GetValues<Skill>()) m.SkillValues(skill).Add(f.Skills.GetValueOrDefault(skill));
         m.MenberNo = c + 1;
         foreach (var list in MemberScript.StaffLists(m))
-            while (list.Count < m.MenberNo) list.Add(list is List<string> ? "" : Activator.CreateInstance(list.GetType().GetGenericArguments()[0]));
+            while (list.Count < m.MenberNo) list.Add(list switch { List<string> => "", List<long> => 0L, _ => 0 });
         return c;
     }
 }
