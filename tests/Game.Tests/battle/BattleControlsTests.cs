@@ -95,6 +95,19 @@ public sealed class BattleControlsTests
         Assert.False(banner.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_log_pause_button_sits_in_the_log_window_clear_of_its_text()
+    {
+        using var g = new GameFixture(seed: 3).BattleDay(BattleFixture.Hero("アリス"));
+        g.Wait(1); // the log window has opened
+        var button = g.Scene.Require("LogStopButton");
+        Assert.True(button.ActiveInHierarchy);
+        var b = button.WorldBounds;
+        var window = g.Scene.Require("LogWindow").WorldBounds;
+        Assert.True(window.Contains(new(b.X, b.Y)) && window.Contains(new(b.Right, b.Top)), "the button left the log window");
+        Assert.False(button.WorldBounds.Overlaps(g.Scene.Require("LogView").WorldBounds), "the button covers the log's text");
+    }
+
     [Theory]
     // setting, last battle's speed → the defense starts at
     [InlineData(0, 0.1f, 0.1f)]     // 0 keeps today's behaviour: the last speed
