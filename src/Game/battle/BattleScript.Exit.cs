@@ -1,4 +1,4 @@
-using Ginsa.Game.Economy;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Battle;
 
@@ -18,12 +18,7 @@ public sealed partial class BattleScript
         _left = true;
         State.Calender.BattleQuestStart_F = 0;
         State.Home.loadGame = 0;
-        Store.Save("BattleQuestStart_F", 0);
-        BattleKeys(S).WriteAll(Store);
-        HistoryKeys(S).WriteAll(Store);
-        Store.Save("BattleDay", 0);
-        GuildScript.save(State, Store);
-        MemberSpt.ItemSave();
+        SavePlan.Write(SavePlan.BattleExit(State), Store);
         Store.CacheFile();
         S.turnATKDEF = Store.Load("turnATKDEF", 0);
         var next = BattleSequence.After(S.turnATKDEF, State.Member);

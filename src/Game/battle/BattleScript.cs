@@ -10,7 +10,20 @@ public sealed partial class BattleScript : GameScript
     private BattleState S => State.Battle;
 
 
-    public static SaveKeys HistoryKeys(BattleState s) => new SaveKeys()
+    /// <summary>The six history lists (read only when "BattleHistoryResult" exists), cut to a common length
+    /// once read, so that every index is a whole record.</summary>
+    public static SaveParticipant History(BattleState s) => new("battle history", HistoryKeys(s), Loaded: _ => s.AlignHistory());
+
+    /// <summary>"Number_of_wins" with its default, read by the full load as well as by the battle's start.</summary>
+    public static SaveParticipant Wins(BattleState s) =>
+        new("wins", new SaveKeys().Value("Number_of_wins", () => s.Number_of_wins, v => s.Number_of_wins = v, 1));
+
+    /// <summary>The battle's own keys, written into the cache at the end of every battle.</summary>
+    public static SaveParticipant Keys(BattleState s) => new("battle", Wins(s).Keys
+        .Value("LogSpeed", () => s.LogSpeed, v => s.LogSpeed = v, 0.5f)
+        .Value("turnATKDEF", () => s.turnATKDEF, v => s.turnATKDEF = v, 0));
+
+    private static SaveKeys HistoryKeys(BattleState s) => new SaveKeys()
         .ListIfPresent("BattleHistoryResult", () => s.BattleHistoryResult, v => s.BattleHistoryResult = v)
         .ListWhen("BattleHistoryName", "BattleHistoryResult", () => s.BattleHistoryName, v => s.BattleHistoryName = v)
         .ListWhen("BattleHistoryYear", "BattleHistoryResult", () => s.BattleHistoryYear, v => s.BattleHistoryYear = v)
@@ -18,23 +31,5 @@ public sealed partial class BattleScript : GameScript
         .ListWhen("BattleHistoryDay", "BattleHistoryResult", () => s.BattleHistoryDay, v => s.BattleHistoryDay = v)
         .ListWhen("BattleHistoryATKDEF", "BattleHistoryResult", () => s.BattleHistoryATKDEF, v => s.BattleHistoryATKDEF = v);
 
-    /// <summary>The battle's own keys, written into the cache at the end of every battle.</summary>
-    public static SaveKeys BattleKeys(BattleState s) => new SaveKeys()
-        .Value("Number_of_wins", () => s.Number_of_wins, v => s.Number_of_wins = v, 1)
-        .Value("LogSpeed", () => s.LogSpeed, v => s.LogSpeed = v, 0.5f)
-        .Value("turnATKDEF", () => s.turnATKDEF, v => s.turnATKDEF = v, 0);
-
-    /// <summary>Reads the six history lists (only when "BattleHistoryResult" exists) and cuts them to a
-    /// common length, so that every index is a whole record.</summary>
-    public static void LoadHistory(GameState state, SaveStore store, List<string> problems)
-    {
-        store.CacheFile();
-        HistoryKeys(state.Battle).ReadAll(store, problems);
-        state.Battle.AlignHistory();
-    }
-
-    /// <summary>"Number_of_wins" with its default, read by the full load as well as by the battle's start.</summary>
-    public static void LoadWins(GameState state, SaveStore store, List<string> problems) =>
-        new SaveKeys().Value("Number_of_wins", () => state.Battle.Number_of_wins, v => state.Battle.Number_of_wins = v, 1)
-            .ReadAll(store, problems);
+    public static void LoadWins(GameState state, SaveStore store, List<string> problems) => Wins(state.Battle).Load(store, problems);
 }

@@ -121,13 +121,11 @@ public sealed partial class CalenderScript : GameScript
         .Value("SkillUPDays", () => SkillUPDays, v => SkillUPDays = v, 0)
         .Value("ReviewReview", () => ReviewReview, v => ReviewReview = v, 0);
 
-    public void save() => Keys().WriteAll(Store);
+    public SaveParticipant Saved => new("calendar", Keys());
 
-    public void load(List<string> problems)
-    {
-        Store.CacheFile();
-        Keys().ReadAll(Store, problems);
-    }
+    public void save() => Saved.Save(Store);
+
+    public void load(List<string> problems) => Saved.Load(Store, problems);
 
     // ----- operations of battle days and visitor events -----
 

@@ -42,11 +42,9 @@ public sealed partial class CardScript : GameScript
         .Value("Card_type2", () => S.Card_type2, v => S.Card_type2 = v, 0)
         .Value("Card_No2", () => S.Card_No2, v => S.Card_No2 = v, 0);
 
-    public void save() => Keys().WriteAll(Store);
+    public SaveParticipant Saved => new("cards", Keys());
 
-    public void load(List<string> problems)
-    {
-        Store.CacheFile();
-        Keys().ReadAll(Store, problems);
-    }
+    public void save() => Saved.Save(Store);
+
+    public void load(List<string> problems) => Saved.Load(Store, problems);
 }

@@ -24,17 +24,12 @@ public sealed partial class GuildScript : GameScript
         .Value("FacilityLv_INT", () => S.FacilityLv_INT, v => S.FacilityLv_INT = v, 1)
         .Value("FacilityLv_Skill", () => S.FacilityLv_Skill, v => S.FacilityLv_Skill = v, 1);
 
-    /// <summary>Writes the guild keys into the store's cache. Needs no scene: the battle's end calls it too.</summary>
-    public static void save(GameState state, Engine.SaveStore store) => Keys(state.Guild).WriteAll(store);
+    /// <summary>The guild keys; they need no scene, so the battle's exit writes them too.</summary>
+    public static SaveParticipant Saved(GuildState S) => new("guild", Keys(S), Loaded: _ => S.RaiseWallPeak());
 
-    public void save() => save(State, Store);
+    public void save() => Saved(S).Save(Store);
 
-    public void load(List<string> problems)
-    {
-        Store.CacheFile();
-        Keys(S).ReadAll(Store, problems);
-        S.RaiseWallPeak();
-    }
+    public void load(List<string> problems) => Saved(S).Load(Store, problems);
 
     public void load() => load(new List<string>());
 

@@ -17,13 +17,11 @@ public sealed partial class QuestScript : GameScript
         .ListIfPresent("Questclear", () => S.Questclear, v => S.Questclear = v)
         .ListIfPresent("QuestOutMoney", () => S.QuestOutMoney, v => S.QuestOutMoney = v);
 
-    public void save() => Keys().WriteAll(Store);
+    public SaveParticipant Saved => new("quests", Keys());
 
-    public void load(List<string> problems)
-    {
-        Store.CacheFile();
-        Keys().ReadAll(Store, problems);
-    }
+    public void save() => Saved.Save(Store);
+
+    public void load(List<string> problems) => Saved.Load(Store, problems);
 
     public void load() => load(new List<string>());
 

@@ -44,8 +44,14 @@ public sealed partial class MemberScript : GameScript
         return k;
     }
 
+    /// <summary>The whole roster; a roster whose lists do not all hold exactly <c>MenberNo</c> adventurers is
+    /// reported as damaged and cut back to the adventurers every list knows.</summary>
+    public SaveParticipant Saved => new("roster", RosterKeys(), Loaded: problems => KeepWholeAdventurers(S, problems));
+
     /// <summary>The roster keys a battle changes, written again at its end.</summary>
-    public SaveKeys ItemKeys() => new SaveKeys()
+    public static SaveParticipant Items(MemberState S) => new("roster items", ItemKeys(S));
+
+    private static SaveKeys ItemKeys(MemberState S) => new SaveKeys()
         .ListIfPresent("staff_Weapon1", () => S.staff_Weapon1, v => S.staff_Weapon1 = v)
         .ListIfPresent("staff_Weapon2", () => S.staff_Weapon2, v => S.staff_Weapon2 = v)
         .ListIfPresent("staff_Weapon3", () => S.staff_Weapon3, v => S.staff_Weapon3 = v)
@@ -56,20 +62,14 @@ public sealed partial class MemberScript : GameScript
         .ListIfPresent("staff_Combat", () => S.staff_Combat, v => S.staff_Combat = v)
         .ListIfPresent("staff_Fatigue", () => S.staff_Fatigue, v => S.staff_Fatigue = v);
 
-    public void save()
-    {
-        RosterKeys().WriteAll(Store);
-        ItemSave();
-    }
+    public void save() => Saved.Save(Store);
 
-    public void ItemSave() => ItemKeys().WriteAll(Store);
+    public void ItemSave() => Items(S).Save(Store);
 
-    /// <summary>Reads the roster; a roster whose lists do not all hold exactly <c>MenberNo</c> adventurers
-    /// is reported as damaged and cut back to the adventurers every list knows.</summary>
-    public void load(List<string> problems)
+    public void load(List<string> problems) => Saved.Load(Store, problems);
+
+    private static void KeepWholeAdventurers(MemberState S, List<string> problems)
     {
-        Store.CacheFile();
-        RosterKeys().ReadAll(Store, problems);
         int whole = StaffLists(S).Min(l => l.Count);
         if (S.MenberNo > whole)
         {

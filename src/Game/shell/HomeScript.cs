@@ -51,20 +51,13 @@ public sealed partial class HomeScript : GameScript
         .Value("tutorial", () => tutorial, v => tutorial = v, 0)
         .Value("loadGame", () => S.loadGame, v => S.loadGame = v, 0);
 
-    public void save()
-    {
-        S.loadGame = 1;
-        Keys().WriteAll(Store);
-        GrowthChart.Keys(S).WriteAll(Store);
-    }
+    /// <summary>The tutorial, the mark that a game exists (a save sets it) and the growth record.</summary>
+    public SaveParticipant Saved =>
+        new("home", Keys().Then(GrowthChart.Keys(S)), () => S.loadGame = 1, _ => S.AlignGrowth());
 
-    public void load(List<string> problems)
-    {
-        Store.CacheFile();
-        Keys().ReadAll(Store, problems);
-        GrowthChart.Keys(S).ReadAll(Store, problems);
-        S.AlignGrowth();
-    }
+    public void save() => Saved.Save(Store);
+
+    public void load(List<string> problems) => Saved.Load(Store, problems);
 
     // ----- start-up -----
 
@@ -125,18 +118,11 @@ public sealed partial class HomeScript : GameScript
         }, 0.1);
     }
 
-    /// <summary>Writes every controller's keys into the cache, in order, then the cache to the file.
-    /// A failed write keeps the previous file and says so in the log.</summary>
+    /// <summary>Writes the full save's groups into the cache (<see cref="SavePlan.FullSave"/>), then the cache
+    /// to the file. A failed write keeps the previous file and says so in the log.</summary>
     public void AllSave2()
     {
-        save();
-        MainWindowSpt.save();
-        MemberSpt.save();
-        CalenderSpt.save();
-        SettingSpt.save();
-        GuildSpt.save();
-        CardSpt.save();
-        QuestSpt.save();
+        SavePlan.Write(SavePlan.FullSave(this), Store);
         try { Store.StoreCachedFile(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -145,22 +131,12 @@ public sealed partial class HomeScript : GameScript
         }
     }
 
-    /// <summary>The full load. Keys that could not be read are collected; the file is then kept aside
+    /// <summary>The full load (<see cref="SavePlan.FullLoad"/>). Keys that could not be read are collected; the file is then kept aside
     /// and the player told so once the screen is up.</summary>
     public void Allload()
     {
         var problems = new List<string>();
-        load(problems);
-        MainWindowSpt.load(problems);
-        MemberSpt.load(problems);
-        CalenderSpt.load(problems);
-        SettingSpt.load(problems);
-        GuildSpt.load(problems);
-        CardSpt.load(problems);
-        QuestSpt.load(problems);
-        BattleScript.LoadHistory(State, Store, problems);
-        // The wins count decides what the GEM menu offers, so "Main" must see the saved value too.
-        BattleScript.LoadWins(State, Store, problems);
+        SavePlan.Read(SavePlan.FullLoad(this), Store, problems);
         if (problems.Count == 0) return;
         S.SaveProblems.AddRange(problems);
         Engine.Platform.Log("save file damaged: " + string.Join("; ", problems));

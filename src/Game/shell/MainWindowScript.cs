@@ -41,11 +41,9 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
         .Value("Money", () => Money, v => Money = v, 0L)
         .Value("GEM", () => GEM, v => GEM = v, 0L);
 
-    public void save() => Keys().WriteAll(Store);
+    public SaveParticipant Saved => new("money", Keys());
 
-    public void load(List<string> problems)
-    {
-        Store.CacheFile();
-        Keys().ReadAll(Store, problems);
-    }
+    public void save() => Saved.Save(Store);
+
+    public void load(List<string> problems) => Saved.Load(Store, problems);
 }

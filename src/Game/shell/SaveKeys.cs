@@ -39,6 +39,17 @@ public sealed class SaveKeys
             else if (TryRead(s, key, problems, out List<T> v)) set(v);
         });
 
+    /// <summary>A key always written as <paramref name="value"/> and never read back into a field.</summary>
+    public SaveKeys Written<T>(string key, T value) where T : notnull =>
+        Add(key, s => s.Save(key, value), (_, _) => { });
+
+    /// <summary>Appends <paramref name="more"/>'s keys after these, in their order.</summary>
+    public SaveKeys Then(SaveKeys more)
+    {
+        _entries.AddRange(more._entries);
+        return this;
+    }
+
     public void WriteAll(SaveStore store)
     {
         foreach (var e in _entries) e.Write(store);

@@ -25,20 +25,15 @@ public sealed partial class SettingScript : GameScript
         .Value("AutoSave", () => AutoSave, v => AutoSave = v, 1)
         .Value("BattleStartSpeed", () => S.BattleSpeed, v => S.BattleSpeed = v, 0);
 
-    public void save()
+    public SaveParticipant Saved => new("settings", Keys().Then(VolumeKeys()), Loaded: _ =>
     {
-        Keys().WriteAll(Store);
-        VolumeKeys().WriteAll(Store);
-    }
-
-    public void load(List<string> problems)
-    {
-        Store.CacheFile();
-        Keys().ReadAll(Store, problems);
-        VolumeKeys().ReadAll(Store, problems);
         ShowVolumes();
         ShowBattleSpeed();
-    }
+    });
+
+    public void save() => Saved.Save(Store);
+
+    public void load(List<string> problems) => Saved.Load(Store, problems);
 
     public void load() => load(new List<string>());
 
