@@ -27,6 +27,11 @@ public sealed partial class GuildScript : GameScript
     /// <summary>The guild keys; they need no scene, so the battle's exit writes them too.</summary>
     public static SaveParticipant Saved(GuildState S) => new("guild", Keys(S), Loaded: _ => S.RaiseWallPeak());
 
+    /// <summary>The funds and GEM, saved second, after the home group.</summary>
+    public static SaveParticipant Funds(GuildState S) => new("money", new SaveKeys()
+        .Value("Money", () => S.Money, v => S.Money = v, 0L)
+        .Value("GEM", () => S.GEM, v => S.GEM = v, 0L));
+
     public void save() => Saved(S).Save(Store);
 
     public void load(List<string> problems) => Saved(S).Load(Store, problems);

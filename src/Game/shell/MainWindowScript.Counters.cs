@@ -27,8 +27,15 @@ public sealed partial class MainWindowScript
 
     public void MoneyGEMView()
     {
-        MoneyText.Value = MoneyLabel(Money);
-        GEMText.Value = GEM.ToString(CultureInfo.InvariantCulture);
+        ShowCounter(0);
+        ShowCounter(1);
+    }
+
+    /// <summary>Shows the value of the funds (0) or GEM (1) counter; a running count overwrites it on its next step.</summary>
+    private void ShowCounter(int type)
+    {
+        if (type == 0) MoneyText.Value = MoneyLabel(Money);
+        else GEMText.Value = GEM.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Seconds a counter animation takes for a change of <paramref name="addMoney"/>.</summary>

@@ -9,9 +9,9 @@ namespace Ginsa.Game.Shell;
 /// </summary>
 public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounters, IBackButton
 {
-    /// <summary>Guild funds in G.</summary>
-    public long Money;
-    public long GEM;
+    /// <summary>Guild funds in G; the economy's (<see cref="Economy.GuildState"/>).</summary>
+    public long Money { get => State.Guild.Money; set => State.Guild.Money = value; }
+    public long GEM { get => State.Guild.GEM; set => State.Guild.GEM = value; }
 
     public Node MessageOBJ = null!;
     public ScrollView MessageScroll = null!;
@@ -33,15 +33,22 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
         GemOBJ = Find("GemOBJ");
         BackButton = Find("BackButton");
         GemMenu = new Ui.GemMenu(this, HomeSpt, CalenderSpt, MemberSpt, SeSpt, Layers);
+        _funds = State.Guild;
+        _funds.FundsChanged += ShowCounter;
+    }
+
+    private Economy.GuildState? _funds;
+
+    // The state outlives the scene: the next scene's window listens instead.
+    protected override void OnDestroy()
+    {
+        if (_funds is not null) _funds.FundsChanged -= ShowCounter;
+        _funds = null;
     }
 
     public Ui.GemMenu GemMenu { get; private set; } = null!;
 
-    public SaveKeys Keys() => new SaveKeys()
-        .Value("Money", () => Money, v => Money = v, 0L)
-        .Value("GEM", () => GEM, v => GEM = v, 0L);
-
-    public SaveParticipant Saved => new("money", Keys());
+    public SaveParticipant Saved => Economy.GuildScript.Funds(State.Guild);
 
     public void save() => Saved.Save(Store);
 

@@ -15,7 +15,7 @@ public static class SavePlan
     /// <summary>The full save of "Main" (autosave, month save, the save button), into the cache.</summary>
     public static SaveParticipant[] FullSave(GameScript main) =>
     [
-        main.HomeSpt.Saved, main.MainWindowSpt.Saved, main.MemberSpt.Saved, main.CalenderSpt.Saved,
+        main.HomeSpt.Saved, GuildScript.Funds(main.State.Guild), main.MemberSpt.Saved, main.CalenderSpt.Saved,
         main.SettingSpt.Saved, GuildScript.Saved(main.State.Guild), main.CardSpt.Saved, main.QuestSpt.Saved,
     ];
 

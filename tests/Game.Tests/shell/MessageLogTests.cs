@@ -105,6 +105,30 @@ public sealed class CounterTests
         Assert.Equal("9999999999 Ｇ", main.MoneyText.Value);
     }
 
+    [Theory]
+    [InlineData("Money", 500L, "500 Ｇ")]
+    [InlineData("GEM", 42L, "42")]
+    public void A_count_set_by_its_console_name_shows_on_its_counter(string name, long value, string shown)
+    {
+        using var g = new GameFixture().Start();
+        var main = g.Get<MainWindowScript>();
+        ShellCodeNames.MainWindow.Value(name)!.Write(new CodeNameContext(g.Scene, g.State), value);
+        Assert.Equal(shown, name == "Money" ? main.MoneyText.Value : main.GEMText.Value);
+    }
+
+    [Fact]
+    public void After_a_new_scene_only_its_counters_follow_the_funds()
+    {
+        using var g = new GameFixture().Start();
+        var old = g.Get<MainWindowScript>().MoneyText;
+        g.Engine.LoadSceneNow("Main");
+        g.Step();
+        var main = g.Get<MainWindowScript>();
+        Assert.NotSame(old, main.MoneyText);
+        main.Money = 700;
+        Assert.Equal(("700 Ｇ", "0 Ｇ"), (main.MoneyText.Value, old.Value));
+    }
+
     [Fact]
     public void Zero_changes_nothing()
     {
