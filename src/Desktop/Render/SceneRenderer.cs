@@ -27,6 +27,7 @@ public sealed class SceneRenderer : IDrawTarget, IDisposable
     };
     private readonly Texture2D _white;
     private readonly TextureCache _textures;
+    private readonly PictureAtlas _atlas;
     private readonly QuadPainter _quads;
     private readonly TextPainter? _text;
     private readonly WidgetPainter _widgets;
@@ -43,10 +44,11 @@ public sealed class SceneRenderer : IDrawTarget, IDisposable
         _device = device;
         _fonts = fonts;
         _batch = new SpriteBatch(device);
-        _sprites = new SpriteQueue(_batch);
+        _atlas = new PictureAtlas(device);
+        _sprites = new SpriteQueue(_batch, _atlas);
         _white = new Texture2D(device, 1, 1);
         _white.SetData([Color.White]);
-        _textures = new TextureCache(device, resources, log, prefetched);
+        _textures = new TextureCache(device, resources, log, prefetched, _atlas);
         _textures.MarkOpaque(_white);
         _quads = new QuadPainter(_sprites);
         _text = fonts is null ? null : new TextPainter(_sprites, fonts, measurer);
@@ -220,6 +222,7 @@ public sealed class SceneRenderer : IDrawTarget, IDisposable
     public void Dispose()
     {
         _textures.Dispose();
+        _atlas.Dispose();
         _white.Dispose();
         _batch.Dispose();
         _scissor.Dispose();

@@ -9,7 +9,7 @@ namespace Ginsa.Desktop.Render;
 /// sprite batch in the order of <see cref="DrawOrder"/>: a card list that alternates between glyphs and
 /// pictures changes texture once per texture instead of once per card. Software GL pays for every change.
 /// </summary>
-public sealed class SpriteQueue(SpriteBatch batch) : IFontStashRenderer
+public sealed class SpriteQueue(SpriteBatch batch, PictureAtlas? atlas = null) : IFontStashRenderer
 {
     private readonly record struct Sprite(Texture2D Texture, Vector2 Position, Rectangle? Source, Color Colour,
         float Rotation, Vector2 Scale, SpriteEffects Effects, bool Plain);
@@ -20,8 +20,11 @@ public sealed class SpriteQueue(SpriteBatch batch) : IFontStashRenderer
 
     public GraphicsDevice GraphicsDevice => batch.GraphicsDevice;
 
-    public void Draw(Texture2D texture, Vector2 position, Rectangle source, Color colour, float rotation, Vector2 scale, SpriteEffects effects) =>
+    public void Draw(Texture2D texture, Vector2 position, Rectangle source, Color colour, float rotation, Vector2 scale, SpriteEffects effects)
+    {
+        if (atlas is not null && atlas.TryPlace(texture, ref source, out var shared)) texture = shared;
         Add(new Sprite(texture, position, source, colour, rotation, scale, effects, Plain: false));
+    }
 
     /// <summary>A glyph: drawn as FontStashSharp draws into a sprite batch (the short call when unscaled and unrotated).</summary>
     void IFontStashRenderer.Draw(Texture2D texture, Vector2 pos, Rectangle? src, Color color, float rotation, Vector2 scale, float depth) =>

@@ -7,7 +7,7 @@ namespace Ginsa.Desktop.Render;
 /// premultiplied alpha to match the alpha blend. A missing picture is logged once and drawn as nothing.
 /// Pictures without a single see-through pixel are noted: they may be drawn without blending. Pictures
 /// decoded ahead (<see cref="PicturePrefetch"/>) are only uploaded.</summary>
-public sealed class TextureCache(GraphicsDevice device, IResources resources, Action<string> log, PicturePrefetch? prefetched = null) : IDisposable
+public sealed class TextureCache(GraphicsDevice device, IResources resources, Action<string> log, PicturePrefetch? prefetched = null, PictureAtlas? atlas = null) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<Texture2D> _opaque = new(ReferenceEqualityComparer.Instance);
@@ -27,6 +27,7 @@ public sealed class TextureCache(GraphicsDevice device, IResources resources, Ac
             texture = new Texture2D(device, picture.Width, picture.Height);
             texture.SetData(picture.Pixels);
             if (picture.Opaque) _opaque.Add(texture);
+            atlas?.Add(texture, picture);
         }
         catch (Exception e) when (e is ResourceException or InvalidOperationException or ArgumentException or IOException)
         {
