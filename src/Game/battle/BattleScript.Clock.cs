@@ -1,3 +1,5 @@
+using Ginsa.Game.Shell;
+
 namespace Ginsa.Game.Battle;
 
 // The battle clock of the scene: every step of the opening and of the fight waits on it. It stands still
@@ -5,7 +7,7 @@ namespace Ginsa.Game.Battle;
 // begun, and otherwise keeps the engine's time to the frame.
 public sealed partial class BattleScript
 {
-    private BattleClock _clock = null!;
+    private StepClock _clock = null!;
     private bool _clockRunning;
     /// <summary>The opening pace the scene started with; its delays were scheduled for it.</summary>
     private float _openingPace;
@@ -26,7 +28,7 @@ public sealed partial class BattleScript
     /// <summary>Before the fight's loop first runs (the force reports and count-ups).</summary>
     public bool InOpening => !Fight.Running && !Fight.Ended;
 
-    private void MakeClock() => _clock = new BattleClock { Error = e => Engine.Report(this, e) };
+    private void MakeClock() => _clock = new StepClock { Error = e => Engine.Report(this, e) };
 
     protected override void Update()
     {

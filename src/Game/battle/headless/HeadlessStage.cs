@@ -1,10 +1,12 @@
+using Ginsa.Game.Shell;
+
 namespace Ginsa.Game.Battle;
 
-/// <summary>A stage without a screen: delayed steps on a <see cref="BattleClock"/>. Used by the balance
+/// <summary>A stage without a screen: delayed steps on a <see cref="StepClock"/>. Used by the balance
 /// simulation and by tests.</summary>
 public sealed class HeadlessStage : IBattleStage
 {
-    private readonly BattleClock _clock = new();
+    private readonly StepClock _clock = new();
 
     public double Now => _clock.Now;
     public bool Left { get; private set; }

@@ -1,4 +1,3 @@
-using Ginsa.Game.Battle;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
@@ -8,7 +7,7 @@ namespace Ginsa.Game.Calendar;
 /// (they need the screen). Used by tests and the turn bench.</summary>
 public sealed class HeadlessDayStage : IDayStage, IMessageLog
 {
-    private readonly BattleClock _clock = new();
+    private readonly StepClock _clock = new();
 
     public double Now => _clock.Now;
     public IMessageLog Log => this;

@@ -1,12 +1,12 @@
-namespace Ginsa.Game.Battle;
+namespace Ginsa.Game.Shell;
 
 /// <summary>
-/// The battle's own clock: the delayed steps of the opening and of the fight, in the engine's order (the
-/// frame step first, then every step due by the frame's end, each at its own due time, ties in order of
-/// scheduling). It advances only when told, by as much as it is told, so the scene can pause it, run the
-/// opening faster, or run a whole battle to its end in one frame.
+/// A timed flow's own clock (the battle's opening and fight, a day turn on a headless stage): its delayed
+/// steps run in the engine's order (the frame step first, then every step due by the frame's end, each at
+/// its own due time, ties in order of scheduling). It advances only when told, by as much as it is told, so
+/// a scene can pause it, run it faster, or run a whole battle to its end in one frame.
 /// </summary>
-public sealed class BattleClock
+public sealed class StepClock
 {
     private const double Epsilon = 1e-9;
 
