@@ -16,6 +16,7 @@ namespace Ginsa.Game.Shell;
 public abstract class GameScript : Behaviour
 {
     private readonly Dictionary<Type, GameScript> _peers = new();
+    private readonly Dictionary<Type, Behaviour> _services = new();
 
     public GameState State { get; internal set; } = null!;
 
@@ -41,6 +42,17 @@ public abstract class GameScript : Behaviour
         var found = Scene.FindBehaviour<T>()
             ?? throw new MissingNodeException($"{GetType().Name} needs a {typeof(T).Name} in scene \"{Scene.Name}\"");
         _peers[typeof(T)] = found;
+        return found;
+    }
+
+    /// <summary>The scene's provider of service <typeparamref name="T"/> (an interface declared below the
+    /// caller): how a controller asks one above it, or beside it, without knowing its class.</summary>
+    protected T Service<T>() where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var s) && s.IsAttached && s.Node.Scene == Scene) return (T)(object)s;
+        var found = Scene.FindBehaviour<T>()
+            ?? throw new MissingNodeException($"{GetType().Name} needs a {typeof(T).Name} in scene \"{Scene.Name}\"");
+        _services[typeof(T)] = (Behaviour)(object)found;
         return found;
     }
 
