@@ -1,3 +1,4 @@
+using Ginsa.Game.Economy;
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Battle;

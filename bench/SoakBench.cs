@@ -1,3 +1,4 @@
+using Ginsa.Game.Roster;
 using System.Diagnostics;
 using System.Globalization;
 using Ginsa.Soak;

@@ -1,3 +1,4 @@
+using Ginsa.Game.Roster;
 using System.Collections;
 using Ginsa.Desktop.Automation;
 using Ginsa.Engine;

@@ -108,8 +108,8 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
             ToggleFullscreen();
         }
         bool background = !IsActive && !_session.Options.Automation;
-        if (background != _session.State.Audio.InBackground) _drawThisFrame = true;
-        _session.State.Audio.InBackground = background;
+        if (background != _session.State.InBackground) _drawThisFrame = true;
+        _session.State.InBackground = background;
         // MonoGame runs one update before the first draw: a frame advanced there would never be shown.
         if (_console is not null && _stats.HasDrawn)
         {

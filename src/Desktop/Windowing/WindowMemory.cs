@@ -26,7 +26,7 @@ public sealed record WindowMemory(int Width, int Height, int X, int Y, bool Full
             bool large = r.TryGetProperty("largeLogText", out var l) && l.GetBoolean();
             var m = new WindowMemory(r.GetProperty("width").GetInt32(), r.GetProperty("height").GetInt32(),
                 r.GetProperty("x").GetInt32(), r.GetProperty("y").GetInt32(), r.GetProperty("fullscreen").GetBoolean(),
-                Game.Ui.DisplaySettings.Nearest(scale), large);
+                Game.Shell.DisplaySettings.Nearest(scale), large);
             return m.Width >= MinSide && m.Height >= MinSide ? m : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException

@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Calendar;
 
 namespace Ginsa.Game.Battle;
 

@@ -1,3 +1,4 @@
+using Ginsa.Game.Economy;
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Shell;

@@ -1,4 +1,6 @@
 using Ginsa.Engine;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Calendar;
 

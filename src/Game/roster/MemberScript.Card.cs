@@ -1,3 +1,5 @@
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;

@@ -1,3 +1,4 @@
+using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Roster;

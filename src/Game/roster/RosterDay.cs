@@ -1,3 +1,4 @@
+using Ginsa.Game.Calendar;
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Economy;

@@ -1,32 +1,47 @@
-using Ginsa.Game.Battle;
-using Ginsa.Game.Calendar;
-using Ginsa.Game.Economy;
-using Ginsa.Game.Roster;
-using Ginsa.Game.Ui;
-
 namespace Ginsa.Game.Shell;
 
 /// <summary>The game's class-wide state: created once per run, handed to every scene, survives scene changes.
-/// Each group belongs to one controller, whose code-name table says what the console reaches in it. The
-/// groups are partial classes: a subsystem adds its own unsaved class-wide fields in a file of its own.</summary>
+/// It holds one group per owner, by type (<see cref="Group{T}"/>), without knowing the types: each folder
+/// names its own groups beside them (<c>state.Member</c>), and its code-name table says what the console
+/// reaches in them.</summary>
 public sealed class GameState
 {
-    public HomeState Home { get; private set; } = new();
-    public MainWindowState MainWindow { get; private set; } = new();
-    public CalenderState Calender { get; private set; } = new();
-    public CardState Card { get; private set; } = new();
-    public MemberState Member { get; private set; } = new();
-    public GuildState Guild { get; private set; } = new();
-    public QuestState Quest { get; private set; } = new();
-    public BattleState Battle { get; private set; } = new();
-    public SettingState Setting { get; private set; } = new();
-    public AudioState Audio { get; private set; } = new();
-    public SeState Se { get; private set; } = new();
-    public HelpState Help { get; private set; } = new();
-    public AdRewardedState AdRewarded { get; private set; } = new();
+    private static int _slots;
+
+    /// <summary>Each group type's place in <see cref="_groups"/>, fixed once per process: reading a group costs
+    /// what reading a field does.</summary>
+    private static class Slot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref _slots) - 1;
+    }
+
+    private object?[] _groups = new object?[16];
+
+    /// <summary>The run's group of type <typeparamref name="T"/>, made new on first use.</summary>
+    public T Group<T>() where T : class, new()
+    {
+        int slot = Slot<T>.Index;
+        var groups = _groups;
+        if ((uint)slot < (uint)groups.Length && groups[slot] is T group) return group;
+        return Create<T>(slot);
+    }
+
+    private T Create<T>(int slot) where T : class, new()
+    {
+        if (slot >= _groups.Length) Array.Resize(ref _groups, Math.Max(slot + 1, _groups.Length * 2));
+        var group = new T();
+        _groups[slot] = group;
+        return group;
+    }
 
     /// <summary>The desktop's text sizes: the window's settings, not the game's, so a new start keeps them.</summary>
     public DisplaySettings Display { get; } = new();
+
+    /// <summary>Whether the window is in the background; the desktop host keeps it current (never saved).</summary>
+    public bool InBackground { get; set; }
+
+    /// <summary>Every line the home log has shown in this run: a new start keeps it (the wide layout shows the whole run).</summary>
+    public LogHistory History { get; } = new();
 
     /// <summary>Set when another save file was put in place: the next scene built starts from new state
     /// and reads the file again, as at a start of the program.</summary>
@@ -41,15 +56,10 @@ public sealed class GameState
         FreshStartNotice = notice;
     }
 
-    /// <summary>Every group new, as a start of the program makes them; what the host keeps current stays,
-    /// and so does this run's log history (the wide layout shows the whole run).</summary>
+    /// <summary>Every group new, as a start of the program makes them; what lives on the state itself stays.</summary>
     internal void StartAfresh()
     {
-        bool background = Audio.InBackground;
-        var history = (MainWindow.LogHistory, MainWindow.LogHistoryDropped);
-        Home = new(); MainWindow = new() { LogHistory = history.LogHistory, LogHistoryDropped = history.LogHistoryDropped }; Calender = new(); Card = new(); Member = new(); Guild = new();
-        Quest = new(); Battle = new(); Setting = new(); Audio = new() { InBackground = background }; Se = new();
-        Help = new(); AdRewarded = new();
+        _groups = new object?[_groups.Length];
         FreshStartPending = false;
     }
 
@@ -59,7 +69,6 @@ public sealed class GameState
 
     public void Logged(string text, int colour) => LineLogged?.Invoke(text, colour);
 
-    /// <summary>Every state group, for tools that check the whole state.</summary>
-    public IEnumerable<object> Groups =>
-        [Home, MainWindow, Calender, Card, Member, Guild, Quest, Battle, Setting, Audio, Se, Help, AdRewarded];
+    /// <summary>Every state group made so far, for tools that check the whole state.</summary>
+    public IEnumerable<object> Groups => _groups.OfType<object>();
 }

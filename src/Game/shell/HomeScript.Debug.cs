@@ -1,3 +1,5 @@
+using Ginsa.Game.Roster;
+
 namespace Ginsa.Game.Shell;
 
 public sealed partial class HomeScript

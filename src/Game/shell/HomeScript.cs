@@ -1,3 +1,4 @@
+using Ginsa.Game.Calendar;
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Battle;

@@ -44,7 +44,7 @@ public sealed partial class MainWindowScript
         if (textcolor is >= 0 and <= 4) text.Color = LogColours[textcolor];
         // The line holds its whole text at once (tools read it); the reveal starts with the next frame.
         text.Value = Message;
-        S.RememberLine(Message, textcolor);
+        State.History.Remember(Message, textcolor);
         State.Logged(Message, textcolor);
         text.VisibleCharacters = 0;
         text.DoText(Message, Message.Length * RevealSecondsPerChar);

@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Economy;
 
 namespace Ginsa.Game.Shell;
 

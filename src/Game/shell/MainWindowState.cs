@@ -1,6 +1,6 @@
 namespace Ginsa.Game.Shell;
 
-public sealed partial class MainWindowState
+public sealed class MainWindowState
 {
     /// <summary>Log lines created since the log was last cleared; the number in the next line's name.</summary>
     public int messageNo;

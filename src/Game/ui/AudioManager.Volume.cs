@@ -6,5 +6,5 @@ public sealed partial class AudioManager
 {
     protected override void Update() => ApplyVolume(_source);
 
-    private void ApplyVolume(Engine.IAudioSource? source) => SoundVolume.Apply(source, State.Setting.BgmVolume, State.Setting, State.Audio);
+    private void ApplyVolume(Engine.IAudioSource? source) => SoundVolume.Apply(source, State.Setting.BgmVolume, State.Setting, State.InBackground);
 }

@@ -1,3 +1,5 @@
+using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
@@ -27,7 +29,7 @@ public sealed class BattleReportCard(GameState state, Scene scene, DismissLayers
         var body = card.Require<Text>("BattleReportText");
         body.Value = string.Join("\n", lines);
         Fit(card, body);
-        foreach (var line in lines.Prepend("【戦いの報告】")) state.MainWindow.RememberLine(line, 0);
+        foreach (var line in lines.Prepend("【戦いの報告】")) state.History.Remember(line, 0);
         if (_card is null)
         {
             _card = card;

@@ -1,4 +1,7 @@
 using Ginsa.Engine;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 
 namespace Ginsa.Game.Ui;
 

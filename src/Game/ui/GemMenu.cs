@@ -1,3 +1,4 @@
+using Ginsa.Game.Battle;
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;

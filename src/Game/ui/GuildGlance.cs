@@ -1,3 +1,5 @@
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;

@@ -1,3 +1,6 @@
+using Ginsa.Game.Battle;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;

@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Battle;
 
 namespace Ginsa.Game.Ui;
 

@@ -5,5 +5,5 @@ public sealed partial class SeScript
 {
     protected override void Update() => ApplyVolume(_source);
 
-    private void ApplyVolume(Engine.IAudioSource? source) => SoundVolume.Apply(source, State.Setting.SeVolume, State.Setting, State.Audio);
+    private void ApplyVolume(Engine.IAudioSource? source) => SoundVolume.Apply(source, State.Setting.SeVolume, State.Setting, State.InBackground);
 }

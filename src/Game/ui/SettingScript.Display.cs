@@ -1,3 +1,4 @@
+using Ginsa.Game.Shell;
 using System.Globalization;
 using Ginsa.Engine;
 

@@ -10,12 +10,6 @@ public sealed partial class SettingState
     public int MuteInBackground = 1;
 }
 
-public sealed partial class AudioState
-{
-    /// <summary>Whether the window is in the background; the desktop host keeps it current (never saved).</summary>
-    public bool InBackground;
-}
-
 /// <summary>The volume a player sounds at.</summary>
 public static class SoundVolume
 {
@@ -30,8 +24,8 @@ public static class SoundVolume
     }
 
     /// <summary>Sets <paramref name="source"/> (if made yet) to the effective volume of <paramref name="volume"/>.</summary>
-    public static void Apply(Engine.IAudioSource? source, float volume, SettingState setting, AudioState audio)
+    public static void Apply(Engine.IAudioSource? source, float volume, SettingState setting, bool inBackground)
     {
-        if (source is not null) source.Volume = Effective(volume, setting.MuteInBackground, audio.InBackground);
+        if (source is not null) source.Volume = Effective(volume, setting.MuteInBackground, inBackground);
     }
 }

@@ -135,18 +135,18 @@ public sealed class SidePanels
     /// <summary>Adds the lines written since the last refresh and drops those the history let go.</summary>
     private bool AddNewLines()
     {
-        var s = _state.MainWindow;
-        int end = s.LogHistoryDropped + s.LogHistory.Count;
+        var s = _state.History;
+        int end = s.Dropped + s.Lines.Count;
         if (end == _shownFrom + _shownCount) return false;
-        while (_shownCount > 0 && _shownFrom < s.LogHistoryDropped)
+        while (_shownCount > 0 && _shownFrom < s.Dropped)
         {
             LogContent.Children[0].Destroy();
             _shownFrom++; _shownCount--;
         }
-        if (_shownCount == 0) _shownFrom = s.LogHistoryDropped;
+        if (_shownCount == 0) _shownFrom = s.Dropped;
         for (int k = _shownFrom + _shownCount; k < end; k++)
         {
-            var (text, colour) = s.LogHistory[k - s.LogHistoryDropped];
+            var (text, colour) = s.Lines[k - s.Dropped];
             var line = LogContent.AddChild("SideLogLine");
             line.Add(new Text
             {

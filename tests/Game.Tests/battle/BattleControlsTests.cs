@@ -1,5 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Battle;
 

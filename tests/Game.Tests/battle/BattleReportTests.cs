@@ -1,5 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Economy;
 
 namespace Ginsa.Game.Tests.Battle;
 
@@ -83,7 +84,7 @@ public sealed class BattleReportTests
         Assert.Contains(lines, l => l.StartsWith("攻撃戦　" + g.State.Battle.BattleHistoryResult[1]));
         Assert.Contains(lines, l => l.Contains("防御壁 150 → "));
         // The same lines in the wide layout's history.
-        Assert.Equal(lines, g.State.MainWindow.LogHistory.Select(h => h.Text).TakeLast(lines.Count + 1).Where(t => t.Length > 0));
+        Assert.Equal(lines, g.State.History.Lines.Select(h => h.Text).TakeLast(lines.Count + 1).Where(t => t.Length > 0));
 
         g.Wait(1);   // the home screen's full save runs with the card up
         Assert.Equal(0, g.Engine.Save.PeekFile("BattleQuestStart_F"));

@@ -1,3 +1,4 @@
+using Ginsa.Game.Economy;
 using System.Text.Json;
 using Ginsa.Game.Battle;
 

@@ -1,5 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
 using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Tests.Battle;

@@ -1,5 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 

@@ -1,3 +1,5 @@
+using Ginsa.Game.Economy;
+using Ginsa.Game.Ui;
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;

@@ -1,8 +1,10 @@
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Roster;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Calendar;
 

@@ -1,5 +1,6 @@
 using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Economy;
 

@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Calendar;
 using Ginsa.Game.Shell;
 using Ginsa.Soak;
 

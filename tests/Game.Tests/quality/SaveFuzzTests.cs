@@ -1,3 +1,5 @@
+using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
 using System.Text;
 using Ginsa.Engine;
 using Ginsa.Game.Roster;

@@ -1,4 +1,8 @@
 using Ginsa.Engine;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Soak;
 

@@ -1,4 +1,6 @@
 using Ginsa.Engine;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Ui;

@@ -1,5 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Tests.Roster;

@@ -1,3 +1,4 @@
+using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Tests.Roster;

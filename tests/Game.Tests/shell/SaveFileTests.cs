@@ -1,3 +1,7 @@
+using Ginsa.Game.Battle;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Ui;
 using System.Globalization;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Shell;

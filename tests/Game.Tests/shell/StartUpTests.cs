@@ -1,4 +1,5 @@
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Tests.Shell;

@@ -1,5 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
@@ -70,7 +71,7 @@ public sealed class SidePanelsTests
         log.MessageIncrease("三行目", 1);
         var panels = Panels(g);
         var lines = panels.LogContent.Children.Select(c => c.Require<Text>()).ToList();
-        Assert.Equal(g.State.MainWindow.LogHistory.Select(h => h.Text), lines.Select(l => l.Value));
+        Assert.Equal(g.State.History.Lines.Select(h => h.Text), lines.Select(l => l.Value));
         Assert.Equal(["一行目", "二行目", "三行目"], lines.TakeLast(3).Select(l => l.Value));
         Assert.Equal(MainWindowScript.LogColours[2], lines[^2].Color);
         Assert.Single(log.LogLines());
@@ -105,20 +106,20 @@ public sealed class SidePanelsTests
     public void A_long_run_keeps_the_newest_lines_up_to_the_limit_in_the_state_and_on_the_panel()
     {
         var state = new GameState();
-        var s = state.MainWindow;
+        var s = state.History;
         using var g = new GameFixture();
         var panels = new SidePanels(state, new ApproxTextMeasurer());
-        for (int i = 0; i < MainWindowState.HistoryLimit - 3; i++) s.RememberLine("行 " + i, 0);
+        for (int i = 0; i < LogHistory.Limit - 3; i++) s.Remember("行 " + i, 0);
         panels.Refresh(null, g.Engine.Save, Width);
-        for (int i = MainWindowState.HistoryLimit - 3; i < MainWindowState.HistoryLimit + 7; i++) s.RememberLine("行 " + i, 0);
+        for (int i = LogHistory.Limit - 3; i < LogHistory.Limit + 7; i++) s.Remember("行 " + i, 0);
         panels.Refresh(null, g.Engine.Save, Width);
 
-        Assert.Equal(MainWindowState.HistoryLimit, s.LogHistory.Count);
-        Assert.Equal(7, s.LogHistoryDropped);
-        Assert.Equal("行 7", s.LogHistory[0].Text);
-        Assert.Equal(s.LogHistory.Count, panels.LogContent.Children.Count);
+        Assert.Equal(LogHistory.Limit, s.Lines.Count);
+        Assert.Equal(7, s.Dropped);
+        Assert.Equal("行 7", s.Lines[0].Text);
+        Assert.Equal(s.Lines.Count, panels.LogContent.Children.Count);
         Assert.Equal("行 7", panels.LogContent.Children[0].Require<Text>().Value);
-        Assert.Equal("行 " + (MainWindowState.HistoryLimit + 6), panels.LogContent.Children[^1].Require<Text>().Value);
+        Assert.Equal("行 " + (LogHistory.Limit + 6), panels.LogContent.Children[^1].Require<Text>().Value);
     }
 }
 

@@ -1,5 +1,7 @@
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 

@@ -30,7 +30,7 @@ public sealed class VolumeTests
         Assert.Equal((0.3f, 0.6f), (music.Volume, effects.Volume));
         Assert.Equal(1, g.State.Setting.BgmOn);   // the switches keep their meaning
 
-        g.State.Audio.InBackground = true;
+        g.State.InBackground = true;
         g.Step();
         g.Tap("SettingButtonOBJ");
         g.Wait(0.5);

@@ -1,3 +1,7 @@
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
+
 namespace Ginsa.Game.Battle;
 
 // Fainting, the wall, and every end of a battle. Each end claims the battle's one outcome first, so no

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ginsa.Engine;
 
-namespace Ginsa.Game.Ui;
+namespace Ginsa.Game.Shell;
 
 /// <summary>
 /// How large the desktop's own text is drawn: a scale for the wide layout's side panels, the tooltips,

@@ -1,0 +1,11 @@
+namespace Ginsa.Game.Shell;
+
+/// <summary>The run's state groups of this folder, by name: <c>state.Home</c>.</summary>
+public static class ShellGroups
+{
+    extension(GameState state)
+    {
+        public HomeState Home => state.Group<HomeState>();
+        public MainWindowState MainWindow => state.Group<MainWindowState>();
+    }
+}
