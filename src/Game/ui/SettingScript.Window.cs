@@ -53,7 +53,8 @@ public sealed partial class SettingScript
         Layers.Add(Review3, Find("Review3CloseButton"), Find("Review3CloseButton"));
     }
 
-    partial void OnOnOffImage()
+    /// <summary>Refreshes the images of the three switches and the save button.</summary>
+    public void OnOff_Image()
     {
         if (AutoSave == 1) AutoSaveImage.Sprite = SpriteOn;
         else if (AutoSave == 0) AutoSaveImage.Sprite = SpriteOff;
@@ -69,12 +70,19 @@ public sealed partial class SettingScript
         else if (value == 0) image.Sprite = SpriteOff;
     }
 
-    partial void OnOpenSetting()
+    public void Open_Setting_button()
     {
         SeSpt.Se(Se03);
         OnOff_Image();
         PanelMotion.SwingIn(Setting_window, PanelMotion.AboutVertical);
         PanelMotion.FadeIn(Backdrop, 0.5);
+    }
+
+    /// <summary>A panel of the window opens in its place.</summary>
+    public void LeaveWindow()
+    {
+        SeSpt.Se(Se03);
+        Setting_window.Active = false;
     }
 
     public void Close_Setting_button()
@@ -86,7 +94,8 @@ public sealed partial class SettingScript
         Invoke(() => Setting_window.Active = false, PanelMotion.CloseSeconds);
     }
 
-    partial void OnOpenReviewPrompt()
+    /// <summary>Opens the settings window on the review prompt (settings button 14).</summary>
+    public void OpenReviewPrompt()
     {
         Open_Setting_button();
         OnClick(14);

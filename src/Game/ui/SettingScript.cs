@@ -3,8 +3,9 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;
 
-/// <summary>The settings controller. This file holds its save keys and the two save buttons; the settings
-/// window's own files implement the <c>partial void On…</c> hooks.</summary>
+/// <summary>The settings controller: its save keys, the two save buttons, and the panels it opens from
+/// its window (<see cref="SaveSlotsPanel"/>, <see cref="DisplayPanel"/>, <see cref="VolumeControls"/>,
+/// <see cref="BattleSpeedSetting"/>).</summary>
 public sealed partial class SettingScript : GameScript
 {
     /// <summary>1 autosave on, 0 off.</summary>
@@ -15,20 +16,46 @@ public sealed partial class SettingScript : GameScript
     /// <summary>The settings window's save button; null until the settings window is in the scene.</summary>
     public Button? Save1;
 
+    public VolumeControls Volume { get; private set; } = null!;
+    public SaveSlotsPanel Slots { get; private set; } = null!;
+    public DisplayPanel Display { get; private set; } = null!;
+    /// <summary>Null in a scene without the battle speed button.</summary>
+    public BattleSpeedSetting? BattleSpeed { get; private set; }
+
     private SettingState S => State.Setting;
 
-    protected internal override void Bind() { Save1 = Scene.Find("Save1")?.Get<Button>(); BindWindow(); BindVolume(); BindSlots(); BindDisplay(); BindBattleSpeed(); }
+    protected internal override void Bind()
+    {
+        Save1 = Scene.Find("Save1")?.Get<Button>();
+        BindWindow();
+        Volume = new VolumeControls(Scene, S);
+        Slots = new SaveSlotsPanel(this, Layers);
+        Display = new DisplayPanel(this, State.Display, () => MainWindowSpt.RefitLogLines(), Layers);
+        if (Scene.Find("BattleSpeedButton") is { } speed) BattleSpeed = new BattleSpeedSetting(speed, S);
+    }
 
+    /// <summary>After a load, the new start says which file it came from (after the start-up's own lines).</summary>
+    protected override void Start()
+    {
+        if (State.FreshStartNotice is not { } notice) return;
+        State.FreshStartNotice = null;
+        MainWindowSpt.MessageIncrease(notice, 3);
+    }
+
+    /// <summary>The volumes are saved under keys of their own, so files from before them load with the defaults.</summary>
     public SaveKeys Keys() => new SaveKeys()
         .Value("BgmOn", () => S.BgmOn, v => S.BgmOn = v, 1)
         .Value("SeOn", () => S.SeOn, v => S.SeOn = v, 1)
         .Value("AutoSave", () => AutoSave, v => AutoSave = v, 1)
-        .Value("BattleStartSpeed", () => S.BattleSpeed, v => S.BattleSpeed = v, 0);
+        .Value("BattleStartSpeed", () => S.BattleSpeed, v => S.BattleSpeed = v, 0)
+        .Value("BgmVolume", () => S.BgmVolume, v => S.BgmVolume = v, SoundVolume.Default)
+        .Value("SeVolume", () => S.SeVolume, v => S.SeVolume = v, SoundVolume.Default)
+        .Value("MuteInBackground", () => S.MuteInBackground, v => S.MuteInBackground = v, 1);
 
-    public SaveParticipant Saved => new("settings", Keys().Then(VolumeKeys()), Loaded: _ =>
+    public SaveParticipant Saved => new("settings", Keys(), Loaded: _ =>
     {
-        ShowVolumes();
-        ShowBattleSpeed();
+        Volume.Show();
+        BattleSpeed?.Show();
     });
 
     public void save() => Saved.Save(Store);
@@ -84,16 +111,4 @@ public sealed partial class SettingScript : GameScript
         DisplayWidth = size.X;
         DisplayHeight = size.Y;
     }
-
-    // ----- operations of the settings window's files -----
-
-    /// <summary>Refreshes the images of the three switches and the save button.</summary>
-    public void OnOff_Image() => OnOnOffImage();
-    public void Open_Setting_button() => OnOpenSetting();
-    /// <summary>Opens the settings window on the review prompt (settings button 14).</summary>
-    public void OpenReviewPrompt() => OnOpenReviewPrompt();
-
-    partial void OnOnOffImage();
-    partial void OnOpenSetting();
-    partial void OnOpenReviewPrompt();
 }

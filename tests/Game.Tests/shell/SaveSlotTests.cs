@@ -42,7 +42,7 @@ public sealed class SaveSlotTests
     private static void LoadAndConfirm(GameFixture g, string button)
     {
         g.Tap(button);
-        Assert.True(g.Scene.Require(SettingScript.ConfirmPanel).ActiveInHierarchy, "a load asks first");
+        Assert.True(g.Scene.Require(SaveSlotsPanel.ConfirmPanel).ActiveInHierarchy, "a load asks first");
         g.Tap("SlotConfirmOK");
         g.Step(2);
     }
@@ -73,7 +73,7 @@ public sealed class SaveSlotTests
         Assert.Equal(3, g.State.Member.MenberNo);
         Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text.Contains("スロット1から始め直しました", StringComparison.Ordinal));
         g.State.Member.AssertConsistent();
-        Assert.False(g.Scene.Require(SettingScript.SlotsPanel).Active, "the new start shows the home screen");
+        Assert.False(g.Scene.Require(SaveSlotsPanel.SlotsPanel).Active, "the new start shows the home screen");
         g.Wait(1);   // the start-up's own full save writes the slot's game, not the one played on
         var saved = KeysOf(g.SaveFile);
         foreach (var key in new[] { "Day", "Money", "MenberNo", "staff_Name", "staff_MAXHp" }) Assert.Equal(atCopy[key], saved[key]);
@@ -88,7 +88,7 @@ public sealed class SaveSlotTests
         g.Get<HomeScript>().AllSave2();
         var older = File.ReadAllBytes(g.SaveFile + ".bak");
         var newer = File.ReadAllBytes(g.SaveFile);
-        s.ShowSlots();
+        s.Slots.ShowSlots();
         Assert.Contains("資金 5,000 Ｇ", g.Scene.Require("SaveSlot_Backup/SlotSummary").Require<Text>().Value);
 
         LoadAndConfirm(g, "SlotLoad_Backup");
@@ -108,14 +108,14 @@ public sealed class SaveSlotTests
         var slot = new SaveSlots(g.SaveFile).SlotPath(2);
         File.WriteAllText(slot, "{ \"Day\": torn");
         var live = File.ReadAllBytes(g.SaveFile);
-        s.ShowSlots();
+        s.Slots.ShowSlots();
 
-        Assert.Equal(SettingScript.SummaryText(new SlotFile(slot, null, "x")), g.Scene.Require("SaveSlot_2/SlotSummary").Require<Text>().Value);
+        Assert.Equal(SaveSlotsPanel.SummaryText(new SlotFile(slot, null, "x")), g.Scene.Require("SaveSlot_2/SlotSummary").Require<Text>().Value);
         Assert.False(g.Scene.Require("SlotLoad_2").Active, "no load button on a damaged slot");
-        s.LoadSlot(2);   // as the console would call it
+        s.Slots.LoadSlot(2);   // as the console would call it
         g.Step(2);
-        Assert.False(g.Scene.Require(SettingScript.ConfirmPanel).Active);
-        Assert.Contains("壊れている", s.SlotMessage.Value);
+        Assert.False(g.Scene.Require(SaveSlotsPanel.ConfirmPanel).Active);
+        Assert.Contains("壊れている", s.Slots.SlotMessage.Value);
         Assert.Throws<SaveSlotException>(() => new SaveSlots(g.SaveFile).LoadSlot(2));
         Assert.Equal(live, File.ReadAllBytes(g.SaveFile));
         Assert.Equal("{ \"Day\": torn", File.ReadAllText(slot));
@@ -133,12 +133,12 @@ public sealed class SaveSlotTests
         var first = File.ReadAllBytes(path);
 
         g.Tap("SlotDelete_3");
-        Assert.True(s.SlotConfirmOBJ.Active);
+        Assert.True(s.Slots.SlotConfirmOBJ.Active);
         g.Tap("SlotConfirmCancel");
         Assert.Equal(first, File.ReadAllBytes(path));
 
         g.Tap("SlotSave_3");
-        Assert.True(s.SlotConfirmOBJ.Active, "a slot that holds a save asks before it is overwritten");
+        Assert.True(s.Slots.SlotConfirmOBJ.Active, "a slot that holds a save asks before it is overwritten");
         g.Tap("SlotConfirmOK");
         Assert.True(File.Exists(path));
 
@@ -146,7 +146,7 @@ public sealed class SaveSlotTests
         g.Tap("SlotConfirmOK");
         Assert.False(File.Exists(path));
         Assert.False(File.Exists(path + ".bak"));
-        Assert.Equal(SettingScript.Empty, g.Scene.Require("SaveSlot_3/SlotSummary").Require<Text>().Value);
+        Assert.Equal(SaveSlotsPanel.Empty, g.Scene.Require("SaveSlot_3/SlotSummary").Require<Text>().Value);
         Assert.False(g.Scene.Require("SlotLoad_3").Active);
     }
 
@@ -166,7 +166,7 @@ public sealed class SaveSlotTests
             store.StoreCachedFile();
             var summary = new SaveSlots(store.FilePath).Read(store.FilePath).Summary!;
             Assert.Equal((active, wins, 1_234_567L, 1001), (summary.Active, summary.Wins, summary.Money, summary.Year));
-            Assert.Contains("資金 1,234,567 Ｇ", SettingScript.SummaryText(new SlotFile(store.FilePath, summary, null)));
+            Assert.Contains("資金 1,234,567 Ｇ", SaveSlotsPanel.SummaryText(new SlotFile(store.FilePath, summary, null)));
         }
         finally { Directory.Delete(folder, recursive: true); }
     }

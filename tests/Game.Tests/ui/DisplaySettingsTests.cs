@@ -61,7 +61,7 @@ public sealed class DisplaySettingsTests
         float before = LastLine(g).Require<Text>().FontSize;
         g.Tap("LargeLogSwitch");
         Assert.True(g.State.Display.LargeLogText);
-        Assert.Equal(SettingScript.SpriteOn, s.LargeLogSwitch.Sprite);
+        Assert.Equal(SettingScript.SpriteOn, s.Display.LargeLogSwitch.Sprite);
         Assert.Equal(before * DisplaySettings.LargeLogFactor, LastLine(g).Require<Text>().FontSize, 3);
         log.MessageIncrease("次の行", 0);
         Assert.Equal(before * DisplaySettings.LargeLogFactor, LastLine(g).Require<Text>().FontSize, 3);

@@ -21,8 +21,8 @@ public sealed class VolumeTests
     public void The_sliders_set_both_players_and_the_window_in_the_background_silences_them()
     {
         using var g = UiGame.Home();
-        g.Get<SettingScript>().BgmVolumeSlider.Value = 0.3f;
-        g.Get<SettingScript>().SeVolumeSlider.Value = 0.6f;
+        g.Get<SettingScript>().Volume.BgmVolumeSlider.Value = 0.3f;
+        g.Get<SettingScript>().Volume.SeVolumeSlider.Value = 0.6f;
         g.Get<SeScript>().Se("Sounds/open");
         g.Step();
         var music = (NullAudioSource)g.Get<AudioManager>().Source;
@@ -46,11 +46,11 @@ public sealed class VolumeTests
     {
         using var g = UiGame.Home();
         Assert.Equal((SoundVolume.Default, SoundVolume.Default, 1), (g.State.Setting.BgmVolume, g.State.Setting.SeVolume, g.State.Setting.MuteInBackground));
-        Assert.Equal(SoundVolume.Default, g.Get<SettingScript>().BgmVolumeSlider.Value);
+        Assert.Equal(SoundVolume.Default, g.Get<SettingScript>().Volume.BgmVolumeSlider.Value);
         Assert.Empty(g.State.Home.SaveProblems);
 
-        g.Get<SettingScript>().BgmVolumeSlider.Value = 0.25f;
-        g.Get<SettingScript>().SeVolumeSlider.Value = 0f;
+        g.Get<SettingScript>().Volume.BgmVolumeSlider.Value = 0.25f;
+        g.Get<SettingScript>().Volume.SeVolumeSlider.Value = 0f;
         g.Tap("SettingButtonOBJ");
         g.Wait(0.5);
         g.Tap("MuteInBackgroundSwitch");
@@ -62,6 +62,6 @@ public sealed class VolumeTests
 
         using var again = g.Restart().Start();
         Assert.Equal((0.25f, 0f, 0), (again.State.Setting.BgmVolume, again.State.Setting.SeVolume, again.State.Setting.MuteInBackground));
-        Assert.Equal(0.25f, again.Get<SettingScript>().BgmVolumeSlider.Value);
+        Assert.Equal(0.25f, again.Get<SettingScript>().Volume.BgmVolumeSlider.Value);
     }
 }

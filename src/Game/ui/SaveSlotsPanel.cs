@@ -8,42 +8,52 @@ namespace Ginsa.Game.Ui;
 /// <summary>The save slots panel of the settings window: the live save, its backup and three slots, each
 /// with its summary; copy the live save into a slot, load a slot or the backup, delete a slot. Whatever
 /// replaces or removes a file asks first.</summary>
-public sealed partial class SettingScript
+public sealed class SaveSlotsPanel
 {
     public const string SlotsPanel = "SaveSlotsOBJ", ConfirmPanel = "SlotConfirmOBJ";
     public const string Empty = "空き";
 
-    public Node SaveSlotsOBJ = null!, SlotConfirmOBJ = null!;
-    public Text SlotMessage = null!, SlotConfirmText = null!;
+    public Node SaveSlotsOBJ { get; }
+    public Node SlotConfirmOBJ { get; }
+    public Text SlotMessage { get; }
+    public Text SlotConfirmText { get; }
+
+    private readonly SettingScript _settings;
+    private readonly Scene _scene;
     private Action? _confirmed;
 
-    private SaveSlots Slots => new(Store.FilePath);
+    private GameEngine Engine => _settings.Engine;
+    private SaveSlots Slots => new(Engine.Save.FilePath);
 
-    private void BindSlots()
+    public SaveSlotsPanel(SettingScript settings, DismissLayers layers)
     {
-        SaveSlotsOBJ = Find(SlotsPanel);
-        SlotConfirmOBJ = Find(ConfirmPanel);
-        SlotMessage = Find<Text>("SlotMessage");
-        SlotConfirmText = Find<Text>("SlotConfirmText");
-        Find<Button>("SaveSlotsButton").AddListener(OpenSaveSlots);
-        Find<Button>("SaveSlotsClose").AddListener(CloseSaveSlots);
-        Find<Button>("SlotConfirmOK").AddListener(ConfirmSlot);
-        Find<Button>("SlotConfirmCancel").AddListener(CancelSlot);
-        Layers.Add(SaveSlotsOBJ, Find("SaveSlotsClose"));
-        Layers.Add(SlotConfirmOBJ, Find("SlotConfirmCancel"), Find("SlotConfirmOK"));
+        _settings = settings;
+        _scene = settings.Scene;
+        SaveSlotsOBJ = _scene.Require(SlotsPanel);
+        SlotConfirmOBJ = _scene.Require(ConfirmPanel);
+        SlotMessage = _scene.Require("SlotMessage").Require<Text>();
+        SlotConfirmText = _scene.Require("SlotConfirmText").Require<Text>();
+        Listen("SaveSlotsButton", Open);
+        Listen("SaveSlotsClose", Close);
+        Listen("SlotConfirmOK", ConfirmSlot);
+        Listen("SlotConfirmCancel", CancelSlot);
+        layers.Add(SaveSlotsOBJ, _scene.Require("SaveSlotsClose"));
+        layers.Add(SlotConfirmOBJ, _scene.Require("SlotConfirmCancel"), _scene.Require("SlotConfirmOK"));
         // The rows are copies of one template: their buttons get names of their own for the console.
         foreach (var (row, slot) in SlotRows())
             foreach (var part in new[] { "SlotSave", "SlotLoad", "SlotDelete" })
-                Row(row).Require(part).Name = $"{part}_{RowKey(slot)}";
+                _scene.Require(row).Require(part).Name = $"{part}_{RowKey(slot)}";
         for (int n = 1; n <= SaveSlots.Count; n++)
         {
             int slot = n;
-            Find<Button>($"SlotSave_{n}").AddListener(() => SaveToSlot(slot));
-            Find<Button>($"SlotLoad_{n}").AddListener(() => LoadSlot(slot));
-            Find<Button>($"SlotDelete_{n}").AddListener(() => DeleteSlot(slot));
+            Listen($"SlotSave_{n}", () => SaveToSlot(slot));
+            Listen($"SlotLoad_{n}", () => LoadSlot(slot));
+            Listen($"SlotDelete_{n}", () => DeleteSlot(slot));
         }
-        Find<Button>("SlotLoad_Backup").AddListener(LoadBackup);
+        Listen("SlotLoad_Backup", LoadBackup);
     }
+
+    private void Listen(string button, Action action) => _scene.Require(button).Require<Button>().AddListener(action);
 
     /// <summary>The rows by name and slot number (0 the live save, −1 the backup).</summary>
     private static IEnumerable<(string Row, int Slot)> SlotRows() =>
@@ -51,32 +61,21 @@ public sealed partial class SettingScript
 
     private static string RowKey(int slot) => slot switch { 0 => "Live", -1 => "Backup", _ => slot.ToString(CultureInfo.InvariantCulture) };
 
-    private Node Row(string name) => Find(name);
-
-    /// <summary>After a load, the new start says which file it came from (after the start-up's own lines).</summary>
-    protected override void Start()
+    public void Open()
     {
-        if (State.FreshStartNotice is not { } notice) return;
-        State.FreshStartNotice = null;
-        MainWindowSpt.MessageIncrease(notice, 3);
-    }
-
-    public void OpenSaveSlots()
-    {
-        SeSpt.Se(Se03);
-        Setting_window.Active = false;
+        _settings.LeaveWindow();
         SlotMessage.Value = "";
         SlotConfirmOBJ.Active = false;
         ShowSlots();
         PanelMotion.SwingIn(SaveSlotsOBJ, PanelMotion.AboutVertical);
     }
 
-    public void CloseSaveSlots()
+    public void Close()
     {
         SaveSlotsOBJ.Active = false;
         SlotConfirmOBJ.Active = false;
         _confirmed = null;
-        Open_Setting_button();
+        _settings.Open_Setting_button();
     }
 
     /// <summary>Copies the live save into slot <paramref name="slot"/>; a slot that holds a file asks first.</summary>
@@ -128,7 +127,7 @@ public sealed partial class SettingScript
             catch (SaveSlotException e) { SlotMessage.Value = e.Message; ShowSlots(); return; }
             Engine.Platform.Log($"save slots: {what} loaded in place of the live save");
             // A start-up reads the new file into new state, as when the program starts.
-            State.RequestFreshStart($"　「{what}から始め直しました」");
+            _settings.State.RequestFreshStart($"　「{what}から始め直しました」");
             Engine.LoadScene("Main");
         });
     }
@@ -157,7 +156,7 @@ public sealed partial class SettingScript
         var slots = Slots;
         foreach (var (name, slot) in SlotRows())
         {
-            var row = Row(name);
+            var row = _scene.Require(name);
             var file = slots.Read(slot switch { 0 => slots.LivePath, -1 => slots.BackupPath, _ => slots.SlotPath(slot) });
             row.Require<Text>("SlotTitle").Value = slot switch { 0 => "今のセーブ", -1 => "バックアップ（ひとつ前のセーブ）", _ => $"スロット{slot}" };
             var summary = row.Require<Text>("SlotSummary");
