@@ -6,19 +6,25 @@ using Ginsa.Game.Ui;
 namespace Ginsa.Game.Roster;
 
 /// <summary>The member screen's two modes: the list of cards, and the single card that presents a new
-/// recruit or a successor.</summary>
+/// recruit or a successor; and its switch between the cards and the roster table. The table's choice holds
+/// for the run: the screen opens again in the view it was left in. Single-card mode always shows the card.</summary>
 public sealed partial class MemberScript
 {
+    /// <summary>1: rebuild the member list on the next frame.</summary>
+    public int Member_F;
+    /// <summary>0 the member screen lists the active adventurers, 1 the retired ones.</summary>
+    public int RetiredOnOff;
+
     /// <summary>1 while the screen shows one single card.</summary>
     public int Member_Alone_F;
     /// <summary>Unit filter: 0 defense only, 1 attack only, 2 both.</summary>
     public int AtkDef = 2;
-    /// <summary>Filter button sound; unit change sound.</summary>
-    public string Se01 = ResourcePaths.SeFilter, Se02 = ResourcePaths.SeUnitChange;
 
     public Node MemberUI = null!, MemberUIBG = null!, MemberUIBG2 = null!, MemberListOBJ = null!, MemberScrollViewOBJ = null!;
     public Node NewNameOBJ = null!, CloseButtonOBJ = null!, EmptyHint = null!;
     public Image ATKButtonImage = null!, DEFButtonImage = null!;
+    public RosterTable? Table;
+    private bool _tableChosen;
 
     protected internal override void Bind()
     {
@@ -39,12 +45,22 @@ public sealed partial class MemberScript
         Wire("CloseButtonOBJ", newstaffclose);
         Layers.Add(CloseButtonOBJ, CloseButtonOBJ, CloseButtonOBJ);
         _cards = MemberScrollViewOBJ.Add(new LazyRows { BatchSize = CardBatch });
-        BindRosterTable();
+        _cardBuilder = new MemberCards(State, Engine.Resources, Day, Log, Sounds, () => MemberCardList(0));
+        Table = Find("RosterTableOBJ").Add(new RosterTable(this, OpenCardFromTable));
+        Wire("RosterTableButton", RosterTableButton);
     }
 
     private void Wire(string node, Action action) => Find<Button>(node).AddListener(action);
 
-    partial void OnFrame()
+    /// <summary>Opens the member list on the active (0) or retired (1) adventurers; it is built next frame.</summary>
+    public void OpenList(int retiredOnOff)
+    {
+        RetiredOnOff = retiredOnOff;
+        Member_F = 1;
+    }
+
+    /// <summary>Rebuilds the member list when it was asked for (<see cref="OpenList"/>).</summary>
+    private void RebuildListIfAsked()
     {
         if (Member_F != 1) return;
         Member_Alone_F = 0;
@@ -53,11 +69,12 @@ public sealed partial class MemberScript
         MenberView();
     }
 
-    partial void OnReturnHome()
+    /// <summary>The home screen is shown again: remove the member list's rows and restore its scroll position.</summary>
+    public void ReturnHome()
     {
         if (MemberUI is null) return;
         MemberCardDestroy();
-        HideRosterTable();
+        Table?.Hide();
         EmptyHint.Active = false;
         MemberScrollViewOBJ.Require<ScrollView>().Offset = 0;
         DefaultPosition();
@@ -92,6 +109,25 @@ public sealed partial class MemberScript
         if (listed.Count == 0) EmptyHint.Require<Text>().Value = EmptyListText(RetiredOnOff != 0, AtkDef, S.MenberNo);
     }
 
+    /// <summary>Removes every card on screen. Cards only ever live under the list container, so its
+    /// children are walked instead of searching the scene once per adventurer.</summary>
+    public void MemberCardDestroy()
+    {
+        if (MemberListOBJ is null) return;
+        _cards.Stop();
+        foreach (var card in MemberListOBJ.Children.ToArray())
+            if (card.Name.StartsWith(MemberCards.CardPrefix, StringComparison.Ordinal)) card.Destroy();
+    }
+
+    /// <summary>Builds adventurer <paramref name="i"/>'s card on tab <paramref name="num"/> if the filters admit it.</summary>
+    public void MemberCard(int i, int num)
+    {
+        if (Listed(i)) _cardBuilder.Build(MemberListOBJ, i, num);
+    }
+
+    /// <summary>Whether the list's filters (active or retired, unit) admit adventurer <paramref name="i"/>.</summary>
+    private bool Listed(int i) => S.staff_Retired[i] == RetiredOnOff && (AtkDef == 2 || AtkDef == S.staff_ATKDEF[i]);
+
     /// <summary>What an empty list says: a guild with nobody yet, nobody retired, or nobody in the unit shown.</summary>
     public static string EmptyListText(bool retired, int unitFilter, int members) =>
         members == 0 ? "まだ冒険者がいません"
@@ -104,6 +140,7 @@ public sealed partial class MemberScript
     private const int CardBatch = 6;
 
     private LazyRows _cards = null!;
+    private MemberCards _cardBuilder = null!;
     /// <summary>The adventurers the list holds, in order (its cards are built as far as the player scrolled).</summary>
     private List<int> _listed = [];
 
@@ -117,7 +154,7 @@ public sealed partial class MemberScript
     /// <summary>Unit filter buttons (0 attack, 1 defense): each toggles between its own unit and both.</summary>
     public void Atk_Def(int num)
     {
-        SeSpt.Se(Se01);
+        Sounds.Se(ResourcePaths.SeFilter);
         if (num == 1) AtkDef = AtkDef == 0 ? 2 : 0;
         else if (num == 0) AtkDef = AtkDef == 1 ? 2 : 1;
         MemberCardList(0);
@@ -176,5 +213,54 @@ public sealed partial class MemberScript
         MemberUIBG.LocalPosition = MemberUIBG.LocalPosition with { Y = single ? 630 : -550 };
         MemberUIBG.DoLocalMoveY(single ? 230 : -750, 0.5).SetEase(Ease.OutBounce);
         ShowRosterTable();
+    }
+
+    /// <summary>Switches between the cards and the table.</summary>
+    public void RosterTableButton()
+    {
+        Sounds.Se(ResourcePaths.SeFilter);
+        _tableChosen = !_tableChosen;
+        MemberCardList(0);
+        ShowRosterTable();
+    }
+
+    /// <summary>Takes the list's place when the table is chosen: refreshes it and reports true, so no cards are built.</summary>
+    private bool TableTakesList()
+    {
+        if (Table is null || !_tableChosen || Member_Alone_F == 1) return false;
+        MemberCardDestroy();
+        Table.Node.Active = true;
+        Table.Refresh();
+        return true;
+    }
+
+    /// <summary>Shows the table or the cards, as chosen; the tabs belong to the cards.</summary>
+    private void ShowRosterTable()
+    {
+        if (Table is null) return;
+        bool table = _tableChosen && Member_Alone_F != 1;
+        if (!table) Table.Hide();
+        MemberScrollViewOBJ.Active = !table;
+        Find("MemberTabs").Active = !table;
+        if (table) EmptyHint.Active = false;
+        Find("RosterTableButton").Active = Member_Alone_F != 1;
+        Find("RosterTableButton/Label").Require<Text>().Value = table ? "カード" : "一覧表";
+    }
+
+    /// <summary>A row's click: the cards again, scrolled to this adventurer's.</summary>
+    private void OpenCardFromTable(int index)
+    {
+        _tableChosen = false;
+        MemberCardList(0);
+        ShowRosterTable();
+        _cards.BuildThrough(_listed.IndexOf(index));
+        LayoutPass.Run(MemberScrollViewOBJ);
+        var layout = MemberListOBJ.Require<VerticalLayout>();
+        float y = layout.Padding.Top;
+        foreach (var card in MemberListOBJ.Children)
+        {
+            if (card.Name == MemberCards.CardName(index)) { MemberScrollViewOBJ.Require<ScrollView>().Offset = y; return; }
+            if (card.Active) y += card.Size.Y + layout.Spacing;
+        }
     }
 }

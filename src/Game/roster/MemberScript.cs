@@ -3,19 +3,14 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Roster;
 
 /// <summary>
-/// The roster controller (one in "Main", one in "Battle"). This file holds its save keys and the
-/// operations other subsystems call; the roster's own files implement the <c>partial void On…</c> hooks.
+/// The roster controller (one in "Main", one in "Battle"). This file holds its save keys; the member screen
+/// is MemberScript.Screen.cs, the work others ask of the roster MemberScript.Work.cs.
 /// </summary>
 public sealed partial class MemberScript : GameScript
 {
-    /// <summary>1: rebuild the member list on the next frame.</summary>
-    public int Member_F;
-    /// <summary>0 the member screen lists the active adventurers, 1 the retired ones.</summary>
-    public int RetiredOnOff;
-
     private MemberState S => State.Member;
 
-    protected override void Update() => OnFrame();
+    protected override void Update() => RebuildListIfAsked();
 
     // ----- save keys -----
 
@@ -142,22 +137,4 @@ public sealed partial class MemberScript : GameScript
         ("staff_Earnings", () => S.staff_Earnings, v => S.staff_Earnings = v),
         ("staff_Efficiency", () => S.staff_Efficiency, v => S.staff_Efficiency = v),
     ];
-
-    /// <summary>Opens the member list on the active (0) or retired (1) adventurers; it is built next frame.</summary>
-    public void OpenList(int retiredOnOff)
-    {
-        RetiredOnOff = retiredOnOff;
-        Member_F = 1;
-    }
-
-    // ----- operations of the roster's own files -----
-
-    /// <summary>Reads the weapon and armour tables (start-up step 8).</summary>
-    public void ReadItemTables() => OnReadItemTables();
-    /// <summary>The home screen is shown again: remove the member list's rows and restore its scroll position.</summary>
-    public void ReturnHome() => OnReturnHome();
-
-    partial void OnFrame();
-    partial void OnReadItemTables();
-    partial void OnReturnHome();
 }

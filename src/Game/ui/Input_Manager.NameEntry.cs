@@ -122,7 +122,7 @@ public sealed partial class Input_Manager
             names[index] = NewName;
             MainWindowSpt.MessageIncrease("登録名を" + NewName + "さんで決定しました", 0);
             // The card is missing when the member list's filter left it out: the name is kept anyway.
-            var label = Scene.Find(MemberScript.CardName(index) + "/CharaNAME")?.Get<Text>();
+            var label = Scene.Find(MemberCards.CardName(index) + "/CharaNAME")?.Get<Text>();
             if (label is not null) label.Value = NewName;
         }
         else MainWindowSpt.MessageIncrease("まだね", 0);

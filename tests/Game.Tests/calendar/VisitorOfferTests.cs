@@ -122,7 +122,7 @@ public sealed class VisitorOfferTests
         Assert.Equal(0, cal.Scouting);
         Assert.Equal(4, g.State.Member.MenberNo);
         g.State.Member.AssertConsistent();
-        Assert.NotNull(g.Scene.Find(MemberScript.CardPrefix + "0003"));
+        Assert.NotNull(g.Scene.Find(MemberCards.CardPrefix + "0003"));
         Assert.True(g.Scene.Require("CloseButtonOBJ").ActiveInHierarchy, "the new member's card can be closed");
         Assert.DoesNotContain(g.Scene.Require("CalenderOBJ").Children, c => c.Name.StartsWith(CalenderScript.CellPrefix, StringComparison.Ordinal));
         Assert.Equal(1, cal.onevent); // the visit ends on the member screen; going home ends it
@@ -234,7 +234,7 @@ public sealed class VisitorOfferTests
                 successes++;
                 Assert.Equal(1, cal.Successor_Now);
                 Assert.True(g.Scene.Require("MemberUI").Active, "the heir's card is shown");
-                Assert.NotNull(g.Scene.Find(MemberScript.CardPrefix + "0001"));
+                Assert.NotNull(g.Scene.Find(MemberCards.CardPrefix + "0001"));
                 g.Get<HomeScript>().Home();
                 Assert.Equal(0, cal.Successor_Now);
             }

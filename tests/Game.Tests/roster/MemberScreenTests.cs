@@ -21,7 +21,7 @@ public sealed class MemberScreenTests
         g.Scene.Require("MemberListOBJ").Children.Select(c => c.Name).ToArray();
 
     private static Node UnitButton(GameFixture g, int i) =>
-        g.Scene.Require(MemberScript.CardName(i)).Require("Status").Children.Single(c => c.Get<Button>() is not null);
+        g.Scene.Require(MemberCards.CardName(i)).Require("Status").Children.Single(c => c.Get<Button>() is not null);
 
     [Theory]
     [InlineData(4, "ギルドメンバーが5人を超えたら変更可能です", 0)]
@@ -118,13 +118,13 @@ public sealed class MemberScreenTests
     {
         using var g = ListOf(6, out _);
         var s = g.Staff();
-        g.Scene.Require(MemberScript.CardName(3)).Require<Dropdown>("Status/3").Value = 4;
+        g.Scene.Require(MemberCards.CardName(3)).Require<Dropdown>("Status/3").Value = 4;
         Assert.True(UnitButton(g, 4).Require<Button>().Click());
         Assert.Equal([0, 0, 0, 4, 0, 0], s.staff_Training);
         Assert.Equal([0, 0, 0, 0, 1, 0], s.staff_ATKDEF);
         // The unit change rebuilt every card: the new ones still lead back to their own adventurer.
-        Assert.Equal(4, g.Scene.Require(MemberScript.CardName(3)).Require<Dropdown>("Status/3").Value);
-        g.Scene.Require(MemberScript.CardName(5)).Require<Dropdown>("Status/5").Value = 2;
+        Assert.Equal(4, g.Scene.Require(MemberCards.CardName(3)).Require<Dropdown>("Status/3").Value);
+        g.Scene.Require(MemberCards.CardName(5)).Require<Dropdown>("Status/5").Value = 2;
         Assert.True(UnitButton(g, 4).Require<Button>().Click());
         Assert.Equal([0, 0, 0, 4, 0, 2], s.staff_Training);
         Assert.Equal([0, 0, 0, 0, 0, 0], s.staff_ATKDEF);
@@ -250,7 +250,7 @@ public sealed class MemberScreenTests
         for (int i = 0; i < 40; i += 4) s.staff_Retired[i] = 1;
         m.Retired(0);
         g.Step();
-        var shown = Enumerable.Range(0, 40).Where(i => s.staff_Retired[i] == 0).Select(MemberScript.CardName).ToList();
+        var shown = Enumerable.Range(0, 40).Where(i => s.staff_Retired[i] == 0).Select(MemberCards.CardName).ToList();
         Assert.InRange(Cards(g).Length, 3, 8);  // a first view and one more, not the forty
         Assert.Equal(shown.Take(Cards(g).Length), Cards(g));
 
@@ -261,7 +261,7 @@ public sealed class MemberScreenTests
             g.Step();
         }
         Assert.Equal(shown, Cards(g));
-        var last = g.Scene.Require(MemberScript.CardName(39));
+        var last = g.Scene.Require(MemberCards.CardName(39));
         Assert.Equal(s.staff_Name[39], last.Require<Text>("CharaNAME").Value);
         Assert.True(last.Require("Status").Active);
         Assert.False(g.Scene.Require("EmptyHint").Active);
@@ -276,7 +276,7 @@ public sealed class MemberScreenTests
         var rows = g.Scene.Require("RosterScroll").Require<ScrollView>();
         for (int f = 0; f < 100 && g.Scene.Find(RosterTable.RowPrefix + "37") is null; f++) { rows.ScrollToBottom(); g.Step(); }
         Assert.True(g.Scene.Require(RosterTable.RowPrefix + "37").Require<Button>().Click());
-        Assert.Equal(shown.Take(shown.IndexOf(MemberScript.CardName(37)) + 1), Cards(g).Take(shown.IndexOf(MemberScript.CardName(37)) + 1));
+        Assert.Equal(shown.Take(shown.IndexOf(MemberCards.CardName(37)) + 1), Cards(g).Take(shown.IndexOf(MemberCards.CardName(37)) + 1));
         Assert.True(scroll.Offset > 20 * 440, "the list is scrolled down to the card of the row");
         Assert.Empty(g.Engine.Errors);
     }

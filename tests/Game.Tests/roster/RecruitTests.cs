@@ -61,7 +61,7 @@ public sealed class RecruitTests
         var m = g.Members();
         m.AddMember(1);
         m.NewStaff(0);
-        var card = g.Scene.Require(MemberScript.CardName(0));
+        var card = g.Scene.Require(MemberCards.CardName(0));
         Assert.True(card.Require("Status").Active);
         Assert.False(card.Require("Skill").Active);
         Assert.Equal(g.Staff().staff_Name[0], card.Require<Engine.Text>("CharaNAME").Value);
@@ -76,7 +76,7 @@ public sealed class RecruitTests
         g.Wait(1.5);
         Assert.Equal(1, g.Engine.Save.PeekFile("MenberNo"));
         Assert.True(g.Scene.Require("HomeUI").Active);
-        Assert.Null(g.Scene.Find(MemberScript.CardName(0)));
+        Assert.Null(g.Scene.Find(MemberCards.CardName(0)));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class RecruitTests
         g.Recruit(2);
         var m = g.Members();
         m.NewStaff(0);
-        g.Scene.Require(MemberScript.CardName(1)).Require<Engine.Dropdown>("Status/1").Value = 4;
+        g.Scene.Require(MemberCards.CardName(1)).Require<Engine.Dropdown>("Status/1").Value = 4;
         Assert.Equal([0, 4], g.Staff().staff_Training);
     }
 }

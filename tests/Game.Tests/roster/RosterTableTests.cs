@@ -85,7 +85,7 @@ public sealed class RosterTableTests
         var table = m.Table!;
         Assert.True(table.Shown);
         Assert.False(m.MemberScrollViewOBJ.Active, "the table takes the cards' place");
-        Assert.DoesNotContain(g.Scene.Require("MemberListOBJ").Children, c => c.Name.StartsWith(MemberScript.CardPrefix, StringComparison.Ordinal));
+        Assert.DoesNotContain(g.Scene.Require("MemberListOBJ").Children, c => c.Name.StartsWith(MemberCards.CardPrefix, StringComparison.Ordinal));
 
         g.Tap(RosterTable.SortPrefix + "HP");
         var byHp = Enumerable.Range(0, 5).OrderByDescending(i => s.staff_MAXHp[i]).ThenBy(i => i).ToArray();
@@ -107,7 +107,7 @@ public sealed class RosterTableTests
         Assert.True(row.Require<Button>().Click());
         Assert.False(table.Shown);
         Assert.True(m.MemberScrollViewOBJ.Active);
-        Assert.NotNull(g.Scene.Find(MemberScript.CardName(3)));
+        Assert.NotNull(g.Scene.Find(MemberCards.CardName(3)));
         Assert.True(m.MemberScrollViewOBJ.Require<ScrollView>().Offset > 0, "the list is scrolled down to the fourth card");
     }
 

@@ -133,7 +133,7 @@ public class NameEntryTests
     public void The_name_is_kept_and_the_view_can_close_when_the_card_is_missing()
     {
         using var g = Recruited();
-        var card = g.Scene.Find(MemberScript.CardName(0));
+        var card = g.Scene.Find(MemberCards.CardName(0));
         card?.Destroy();
         Enter(g, "ミナ");
         g.Tap("OKButton");
@@ -147,7 +147,7 @@ public class NameEntryTests
         using var g = Recruited();
         Enter(g, "ミナ");
         g.Tap("OKButton");
-        var label = g.Scene.Find(MemberScript.CardName(0) + "/CharaNAME")?.Get<Text>();
+        var label = g.Scene.Find(MemberCards.CardName(0) + "/CharaNAME")?.Get<Text>();
         Assert.NotNull(label);
         Assert.Equal("ミナ", label.Value);
     }

@@ -1,79 +1,59 @@
+using Ginsa.Engine;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Roster;
 
-/// <summary>Recruitment: a new adventurer is appended to every list of the staff record at once.</summary>
-public sealed partial class MemberScript
+/// <summary>Recruitment over the game state alone: the roster limit, and a new adventurer appended to every
+/// list of the staff record at once, drawn from the name, weapon and armour tables.</summary>
+public sealed class Recruitment(GameState state, GameRandom random, IResources resources)
 {
-    public const string RosterFullMessage = "現役冒険者の数が最大数に達しています";
-    public const string GuildLevelMessage1 = "現在のギルドLvではこれ以上";
-    public const string GuildLevelMessage2 = "ギルドメンバーを増やせません";
+    /// <summary>Column 2 of both equipment tables is the bonus, read as an integer.</summary>
+    private const int BonusColumn = 2;
 
-    /// <inheritdoc cref="MemberState.ActiveCount"/>
-    public int ActiveCount() => S.ActiveCount();
+    private MemberState S => state.Member;
 
     /// <summary>Whether the roster limit allows one more adventurer now.</summary>
-    public RecruitRefusal RecruitLimit() => RecruitRules.CheckLimit(ActiveCount(), State.Guild.GuildLv);
+    public RecruitRefusal Limit() => RecruitRules.CheckLimit(S.ActiveCount(), state.Guild.GuildLv);
 
-    /// <summary>Logs why a recruitment is refused: the full-roster line, or the guild-level line
-    /// followed 0.2 s later by its second half. Returns whether it was refused.</summary>
-    public bool ReportRecruitRefusal()
-    {
-        switch (RecruitLimit())
-        {
-            case RecruitRefusal.RosterFull:
-                MainWindowSpt.MessageIncrease(RosterFullMessage, 0);
-                return true;
-            case RecruitRefusal.GuildLevelTooLow:
-                MainWindowSpt.MessageIncrease(GuildLevelMessage1, 0);
-                Invoke(() => MainWindowSpt.MessageIncrease(GuildLevelMessage2, 0), 0.2);
-                return true;
-            default:
-                return false;
-        }
-    }
-
-    /// <summary>Recruits one adventurer if the roster limit allows it; a refusal is logged instead.
-    /// Returns whether someone was recruited.</summary>
-    public bool TryAddMember(int GEM)
-    {
-        if (ReportRecruitRefusal()) return false;
-        AddMember(GEM);
-        return true;
-    }
-
-    /// <summary>Recruits one adventurer (<paramref name="GEM"/> 1: bought, with the bonus). The limit is
-    /// the caller's to check (<see cref="TryAddMember"/>).</summary>
-    public void AddMember(int GEM)
+    /// <summary>Recruits one adventurer (<paramref name="gem"/> 1: bought, with the bonus). The limit is
+    /// the caller's to check.</summary>
+    public void Add(int gem)
     {
         // Everything that can fail (the three tables) is read before the first list grows, so the lists
         // never end up of different lengths.
-        if (S.Weapon_rowLength == 0 || S.Armor_rowLength == 0) OnReadItemTables();
-        NameDecision();
-        CharaImageDecision();
-        CharaStutasDecision(GEM);
+        if (S.Weapon_rowLength == 0 || S.Armor_rowLength == 0) ReadItemTables();
+        DrawName();
+        DrawPortrait();
+        DrawFigures(gem);
         S.MenberNo++;
     }
 
-    public void NameDecision()
+    /// <summary>The weapon and armour tables: read at every scene start; recruits take row 0.</summary>
+    public void ReadItemTables()
     {
-        var names = NameTableRead();
-        S.staff_Name.Add(names.Words[Random.Int(0, names.RowLength - 1), 0]);
+        WeaponListRead();
+        ArmorListRead();
     }
 
-    public void CharaImageDecision()
+    private void DrawName()
     {
-        var (a, b, c, d) = RecruitRules.DrawPortrait(Random);
+        var names = NameTableRead();
+        S.staff_Name.Add(names.Words[random.Int(0, names.RowLength - 1), 0]);
+    }
+
+    private void DrawPortrait()
+    {
+        var (a, b, c, d) = RecruitRules.DrawPortrait(random);
         S.staff_Dot01.Add(a);
         S.staff_Dot02.Add(b);
         S.staff_Dot03.Add(c);
         S.staff_Dot04.Add(d);
     }
 
-    public void CharaStutasDecision(int GEM)
+    private void DrawFigures(int gem)
     {
-        var r = RecruitRules.DrawStats(Random, State.Guild.GuildLv, GEM);
+        var r = RecruitRules.DrawStats(random, state.Guild.GuildLv, gem);
         S.staff_Age.Add(r.Age);
         S.staff_Month.Add(r.Month);
         S.staff_Day.Add(r.Day);
@@ -112,4 +92,23 @@ public sealed partial class MemberScript
         s.staff_ClearQuest, s.staff_Subjugation, s.staff_Combat, s.staff_HpEXP, s.staff_AtkEXP, s.staff_DefEXP,
         s.staff_AgiEXP, s.staff_IntEXP, s.staff_Earnings,
     ];
+
+    private void WeaponListRead()
+    {
+        var t = TextTable.Load(resources, "Weapon").RequireInts(0, BonusColumn);
+        (S.Weapon_List, S.Weapon_columnLength, S.Weapon_rowLength, S.textWords_Weapon_list) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);
+    }
+
+    private void ArmorListRead()
+    {
+        var t = TextTable.Load(resources, "Armor").RequireInts(0, BonusColumn);
+        (S.Armor_List, S.Armor_columnLength, S.Armor_rowLength, S.textWords_Armor_list) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);
+    }
+
+    private TextTable NameTableRead()
+    {
+        var t = TextTable.Load(resources, "NameWoman");
+        (S.NameList, S.Name_columnLength, S.Name_rowLength, S.textWords_Name_list) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);
+        return t;
+    }
 }

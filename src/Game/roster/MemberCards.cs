@@ -1,15 +1,17 @@
-using Ginsa.Game.Calendar;
-using Ginsa.Game.Economy;
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Roster;
 
-/// <summary>One member card ("CharaUnit_" + index): portrait, name and one of three tabs (status, skills,
-/// information). Cards hold no state apart from the names that lead back to the adventurer.</summary>
-public sealed partial class MemberScript
+/// <summary>The member cards ("CharaUnit_" + index): portrait, name and one of three tabs (status, skills,
+/// information). Cards hold no state apart from the names that lead back to the adventurer. Made by the
+/// member screen, which decides which cards its list holds; <paramref name="unitChanged"/> lists them again
+/// after a card's unit button moved its adventurer.</summary>
+public sealed class MemberCards(GameState state, IResources resources, RosterDay day, IMessageLog log, ISoundEffects sounds, Action unitChanged)
 {
     public const string CardTemplate = "Prefabs/MemberUnit";
     public const string CardPrefix = "CharaUnit_";
@@ -18,27 +20,19 @@ public sealed partial class MemberScript
 
     public static string CardName(int i) => CardPrefix + i.ToString("0000", CultureInfo.InvariantCulture);
 
+    private MemberState S => state.Member;
+
     private static string N(long v) => v.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Removes every card on screen. Cards only ever live under the list container, so its
-    /// children are walked instead of searching the scene once per adventurer.</summary>
-    public void MemberCardDestroy()
+    /// <summary>Builds adventurer <paramref name="i"/>'s card on tab <paramref name="num"/> (0 status, 1 skills,
+    /// 2 information) as the last child of <paramref name="list"/>.</summary>
+    public void Build(Node list, int i, int num)
     {
-        if (MemberListOBJ is null) return;
-        _cards.Stop();
-        foreach (var card in MemberListOBJ.Children.ToArray())
-            if (card.Name.StartsWith(CardPrefix, StringComparison.Ordinal)) card.Destroy();
-    }
-
-    /// <summary>Builds adventurer <paramref name="i"/>'s card on tab <paramref name="num"/> if the filters admit it.</summary>
-    public void MemberCard(int i, int num)
-    {
-        if (!Listed(i)) return;
-        var card = Engine.Resources.LoadTemplate(CardTemplate);
+        var card = resources.LoadTemplate(CardTemplate);
         card.Name = CardName(i);
         card.LocalScale = Vector3.One;
         card.LocalPosition = Vector3.Zero;
-        MemberListOBJ.AddChild(card);
+        list.AddChild(card);
 
         char[] layers = ['a', 'b', 'c', 'd'];
         int[] dots = [S.staff_Dot01[i], S.staff_Dot02[i], S.staff_Dot03[i], S.staff_Dot04[i]];
@@ -52,9 +46,6 @@ public sealed partial class MemberScript
         else if (num == 2) FillInfo(card, i);
     }
 
-    /// <summary>Whether the list's filters (active or retired, unit) admit adventurer <paramref name="i"/>.</summary>
-    private bool Listed(int i) => S.staff_Retired[i] == RetiredOnOff && (AtkDef == 2 || AtkDef == S.staff_ATKDEF[i]);
-
     private void FillStatus(Node card, int i)
     {
         var status = card.Require("Status");
@@ -62,9 +53,9 @@ public sealed partial class MemberScript
         SetText(status, "Armor", S.staff_Armor2[i]);
         SetText(status, "WeaponValue", "攻撃 + " + N(S.staff_Weapon3[i]));
         SetText(status, "ArmorValue", "防御 + " + N(S.staff_Armor3[i]));
-        for (int stat = 1; stat <= StatCount; stat++)
+        for (int stat = 1; stat <= RosterDay.StatCount; stat++)
         {
-            var (exps, stats, _, _) = Day.StatLists(stat);
+            var (exps, stats, _, _) = day.StatLists(stat);
             var panel = status.Require(StatPanels[stat - 1] + "_BG");
             SetText(panel, StatPanels[stat - 1], N(stats[i]));
             var bar = panel.Require<Slider>("Slider");
@@ -112,12 +103,12 @@ public sealed partial class MemberScript
     {
         var info = card.Require("Info");
         bool retired = S.staff_Retired[i] != 0;
-        int birthYear = (retired ? S.staff_RetiredData_year[i] : State.Calender.Year) - S.staff_Age[i];
+        int birthYear = (retired ? S.staff_RetiredData_year[i] : state.Calender.Year) - S.staff_Age[i];
         SetText(info, "Age", N(S.staff_Age[i]) + "歳");
         SetText(info, "Earnings", N(S.staff_Earnings[i]) + " Ｇ");
         SetText(info, "Birthday", N(birthYear) + "年" + N(S.staff_Month[i]) + "月" + N(S.staff_Day[i]) + "日");
         SetText(info, "QuestEfficiency", N(S.staff_Efficiency[i] / 10) + " %");
-        var names = State.Quest.QuestNameList;
+        var names = state.Quest.QuestNameList;
         int q = S.staff_Quest[i];
         SetText(info, "QuestName", retired || q < 0 || q >= names.Count ? "" : names[q]);
         SetText(info, "QuestFatigue", MemberFigures.Fatigue(S.staff_Fatigue[i]));
@@ -131,21 +122,20 @@ public sealed partial class MemberScript
     /// defense and the attack unit.</summary>
     private void UnitChange(Node button)
     {
-        SeSpt.Se(Se02);
-        var log = MainWindowSpt;
+        sounds.Se(ResourcePaths.SeUnitChange);
         if (S.MenberNo < 5)
         {
-            log.DellMessageLog();
-            log.MessageIncrease("ギルドメンバーが5人を超えたら変更可能です", 0);
+            log.Clear();
+            log.Write("ギルドメンバーが5人を超えたら変更可能です", 0);
             return;
         }
         int i = int.Parse(button.Name, CultureInfo.InvariantCulture);
         string message;
         if (S.staff_ATKDEF[i] != 0) { S.staff_ATKDEF[i] = 0; message = "防衛隊に変更しました"; }
         else { S.staff_ATKDEF[i] = 1; message = "攻撃隊に変更しました"; }
-        log.DellMessageLog();
-        log.MessageIncrease(message, 0);
-        MemberCardList(0);
+        log.Clear();
+        log.Write(message, 0);
+        unitChanged();
     }
 
     private static void SetText(Node parent, string child, string value) => parent.Require<Text>(child).Value = value;
