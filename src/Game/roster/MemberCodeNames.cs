@@ -91,7 +91,4 @@ public static class MemberCodeNames
         }
         return table;
     }
-
-    public static readonly CodeNameTable NameEntry = new CodeNameTable<Input_Manager, GameState>("Input_Manager", s => s)
-        .SceneValue("NewName", c => c.NewName, (c, v) => c.NewName = v);
 }

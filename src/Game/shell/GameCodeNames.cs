@@ -13,7 +13,7 @@ public static class GameCodeNames
     [
         ShellCodeNames.Home, ShellCodeNames.MainWindow,
         CalendarCodeNames.Calender, CalendarCodeNames.Card,
-        MemberCodeNames.Member, MemberCodeNames.NameEntry,
+        MemberCodeNames.Member, UiCodeNames.NameEntry,
         EconomyCodeNames.Guild, EconomyCodeNames.Quest,
         BattleCodeNames.Battle,
         UiCodeNames.Setting, UiCodeNames.Audio, UiCodeNames.Help, UiCodeNames.AdRewarded, UiCodeNames.AdAdaptive,

@@ -39,4 +39,7 @@ public static class UiCodeNames
 
     public static readonly CodeNameTable AdAdaptive = new CodeNameTable<Ad_adaptive, GameState>("Ad_adaptive", s => s)
         .Call("RequestBanner", c => c.RequestBanner());
+
+    public static readonly CodeNameTable NameEntry = new CodeNameTable<Input_Manager, GameState>("Input_Manager", s => s)
+        .SceneValue("NewName", c => c.NewName, (c, v) => c.NewName = v);
 }

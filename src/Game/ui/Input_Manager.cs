@@ -1,15 +1,16 @@
 using System.Globalization;
 using Ginsa.Engine;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 
-namespace Ginsa.Game.Roster;
+namespace Ginsa.Game.Ui;
 
 /// <summary>
 /// Name entry for the newest adventurer: type (or use the kana keyboard), confirm in a dialog, OK.
 /// The typed text is cleaned first (see <see cref="NameRules"/>), and the player is told when
 /// characters were removed or the name was cut.
 /// </summary>
-public sealed partial class Input_Manager
+public sealed class Input_Manager : GameScript
 {
     public const string RemovedMessage = "使えない文字は取り除きました";
     public static readonly string ShortenedMessage = "登録名は" + NameRules.MaxLength.ToString(CultureInfo.InvariantCulture) + "文字までです";
@@ -57,7 +58,8 @@ public sealed partial class Input_Manager
         foreach (var child in panel.Children.ToArray()) placeholder.AddChild(child);
     }
 
-    partial void OnFrame()
+    /// <summary>Each new showing of the panel starts afresh.</summary>
+    protected override void Update()
     {
         bool shown = NewNameOBJ.ActiveInHierarchy;
         if (shown && !_shown) InitInputField();
