@@ -82,12 +82,12 @@ public static class MemberCodeNames
         for (int n = 1; n <= MemberState.SkillCount; n++)
         {
             int skill = n;
-            table.List(MemberScript.SkillKey("staffSkillValue_", skill), m => m.SkillValues(skill), (m, v) => m.SetSkillValues(skill, v));
+            table.List(RosterSave.SkillKey("staffSkillValue_", skill), m => m.SkillValues(skill), (m, v) => m.SetSkillValues(skill, v));
         }
         for (int n = 1; n <= MemberState.SkillCount; n++)
         {
             int skill = n;
-            table.List(MemberScript.SkillKey("staff_SkillRate_", skill), m => m.SkillRates(skill), (m, v) => m.SetSkillRates(skill, v));
+            table.List(RosterSave.SkillKey("staff_SkillRate_", skill), m => m.SkillRates(skill), (m, v) => m.SetSkillRates(skill, v));
         }
         return table;
     }

@@ -35,7 +35,7 @@ public static class SavePlan
         BattleScript.History(state.Battle),
         new("battle day over", new SaveKeys().Written("BattleDay", 0)),
         GuildScript.Saved(state.Guild),
-        MemberScript.Items(state.Member),
+        RosterSave.Items(state.Member),
     ];
 
     public static void Write(IEnumerable<SaveParticipant> participants, SaveStore store)

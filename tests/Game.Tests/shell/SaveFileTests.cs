@@ -245,7 +245,7 @@ public sealed class StaffListTests
     [Fact]
     public void The_staff_record_has_63_distinct_lists()
     {
-        var lists = Ginsa.Game.Roster.MemberScript.StaffLists(new Ginsa.Game.Roster.MemberState()).ToList();
+        var lists = Ginsa.Game.Roster.RosterSave.StaffLists(new Ginsa.Game.Roster.MemberState()).ToList();
         Assert.Equal(63, lists.Count);
         Assert.Equal(63, lists.Distinct(ReferenceEqualityComparer.Instance).Count());
     }

@@ -41,7 +41,7 @@ public static class FighterRoster
         m.staff_Armor3.Add(f.ArmorPower);
         foreach (var skill in Enum.GetValues<Skill>()) m.SkillValues(skill).Add(f.Skills.GetValueOrDefault(skill));
         m.MenberNo = c + 1;
-        foreach (var list in MemberScript.StaffLists(m))
+        foreach (var list in RosterSave.StaffLists(m))
             while (list.Count < m.MenberNo) list.Add(list switch { List<string> => "", List<long> => 0L, _ => 0 });
         return c;
     }
