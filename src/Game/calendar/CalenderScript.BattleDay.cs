@@ -26,7 +26,8 @@ public sealed partial class CalenderScript
     private GameDate Today => new(S.Day, S.Month, S.Year);
     private GameDate BattleDate => new(Day_BattleTime, Month_BattleTime, Year_BattleTime);
 
-    partial void OnBattleDayDecision()
+    /// <summary>Schedules a battle period if none exists and builds or reuses the strip.</summary>
+    public void BattleDayDecision()
     {
         switch (BattleDayRules.Decide(S.BattleDay, CalenderStart_F, S.CalenderNo, State.Home.loadGame, Card_Number))
         {
@@ -73,13 +74,13 @@ public sealed partial class CalenderScript
     private void NewBattlePeriod()
     {
         S.CalenderList.Clear();
-        MainWindowSpt.backButtonInOut(1);
+        Back.backButtonInOut(1);
         S.Weak = 0;
         S.BattleDay = BattleDayRules.PeriodLength(S.Year, State.Guild.AttackBattleWin, Random);
         BattleTime();
         ResetStripCounters();
         Calender_List(S.BattleDay);
-        SeSpt.Se(Se02);
+        Sounds.Se(Se02);
         StartDay = S.Day;
         StartMonth = S.Month;
         StartYear = S.Year;
@@ -137,7 +138,7 @@ public sealed partial class CalenderScript
     private void ShowStrip()
     {
         _flipEnd = null;
-        SeSpt.Se(Se03);
+        Sounds.Se(Se03);
         DaysLeftOBJ.Active = false;
         ShowStripFrame(true);
         DaysLeftMiniOBJ.LocalScale = Vector3.Zero;
@@ -147,7 +148,7 @@ public sealed partial class CalenderScript
         CalenderView(0);
         GetCardPrefub(Card_Number);
         Turn.DealNextFrame();
-        MainWindowSpt.backButtonInOut(0);
+        Back.backButtonInOut(0);
         EndEvent();
         CalOBJ.Active = true;
         IconView();

@@ -23,31 +23,31 @@ public sealed partial class CalenderScript
 
     private sealed class SceneStage(CalenderScript calendar) : IDayStage
     {
-        public IMessageLog Log => calendar.MainWindowSpt;
+        public IMessageLog Log => calendar.Log;
         public bool AutoSave => calendar.SettingSpt.AutoSave == 1;
-        public long Funds => calendar.MainWindowSpt.Money;
+        public long Funds => calendar.Counters.Funds;
 
         public void After(double seconds, Action step) => calendar.Invoke(step, seconds);
-        public void CardPlayed(int slot) => calendar.CardSpt.ShowPlayed(slot);
-        public void CardDealt(int slot) => calendar.CardSpt.ShowDealt(slot);
+        public void CardPlayed(int slot) => calendar.Cards.ShowPlayed(slot);
+        public void CardDealt(int slot) => calendar.Cards.ShowDealt(slot);
         public void NextFrame(Action step) => calendar.NextFrame(step);
-        public void CardsCleared() => calendar.CardSpt.ClearTable();
-        public void CardsShown() => calendar.CardSpt.FitTable();
+        public void CardsCleared() => calendar.Cards.ClearTable();
+        public void CardsShown() => calendar.Cards.FitTable();
         public void Advancing() => calendar.CardOBJ.Active = true;
         public void Earn(long income) => calendar.MainWindowSpt.Earn(income);
         public void StripScrolled() => calendar.ScrollOneDay();
         public void DayAdded(int day) => calendar.CreateCell(day);
         public void DateShown(string date) => calendar.Calender.Value = date;
         public void Landing() => calendar.BeginLanding();
-        public void PlayedCardLeaves() => calendar.CardSpt.PlayedCardLeaves();
+        public void PlayedCardLeaves() => calendar.Cards.PlayedCardLeaves();
         public void VisitorComing(int code) => calendar.VisitorComing();
-        public void Chime() => calendar.SeSpt.Se(calendar.Se01);
+        public void Chime() => calendar.Sounds.Se(calendar.Se01);
         public void AssistantEnters() => calendar.AssistantEnters();
         public void AssistantLeaves() => calendar.CharaAOut();
         public void ScreenVisitor(int code) => calendar.ScreenVisitor(code);
-        public void CountIn(long amount, bool gem) => calendar.MainWindowSpt.StartScoreAnimation(amount, gem ? 1 : 0);
+        public void CountIn(long amount, bool gem) => calendar.Counters.StartScoreAnimation(amount, gem ? 1 : 0);
         public void EndTurn() => calendar.EndEvent();
         public void BattleDayReached() => calendar.ReachBattleDay();
-        public void Save() => calendar.HomeSpt.Allsave();
+        public void Save() => calendar.SaveAll();
     }
 }

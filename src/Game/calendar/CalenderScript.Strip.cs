@@ -50,9 +50,9 @@ public sealed partial class CalenderScript
     private void BeginLanding()
     {
         onevent = 1;
-        CardSpt.cardbuttonswitch(0);
+        Cards.cardbuttonswitch(0);
         CharaA.Active = false;
-        MainWindowSpt.backButtonInOut(1);
+        Back.backButtonInOut(1);
         CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
     }
 
@@ -60,10 +60,10 @@ public sealed partial class CalenderScript
     private void ReachBattleDay()
     {
         Battle_F = 1;
-        MainWindowSpt.backButtonInOut(1);
+        Back.backButtonInOut(1);
         CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
         EventOBJ.Active = true;
-        CardSpt.cardbuttonswitch(0);
+        Cards.cardbuttonswitch(0);
         BattleStart();
     }
 

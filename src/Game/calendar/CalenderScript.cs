@@ -1,16 +1,23 @@
+using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Calendar;
 
 /// <summary>
 /// The calendar controller: the screen of the day turn (<see cref="DayTurn"/>, shown through
-/// CalenderScript.Stage.cs): the date, the strip and its day cells (CalenderScript.Strip.cs), the landing
-/// and the end of a turn. Battle days and visitor events live in their
-/// own files and implement the <c>partial void On…</c> hooks.
+/// CalenderScript.Stage.cs): the date, the strip and its day cells (CalenderScript.Strip.cs), the battle-day
+/// decision (CalenderScript.BattleDay.cs), the assistant's coming and leaving and how the end of a turn
+/// restores the screen. The month panel, the specialists, the GEM gift and the battle announcement are
+/// parts of their own, made here in <see cref="Bind"/>.
 /// </summary>
 public sealed partial class CalenderScript : GameScript
 {
+    public const float AssistantY = -600, AssistantRestX = 340, AssistantEnterX = 640, AssistantLeaveX = 1300;
+    public const string Event5HelpTopic = "Event5";
+
     // The period's values live in the state, where the day turn reads them; these are their code names here.
     public int Card_Number { get => S.Card_Number; set => S.Card_Number = value; }
     public int StartDay { get => S.StartDay; set => S.StartDay = value; }
@@ -30,6 +37,9 @@ public sealed partial class CalenderScript : GameScript
     public long ScoutMoney;
     public int ReviewReview;
 
+    /// <summary>The event chime.</summary>
+    public string Se01 = ResourcePaths.SeChime;
+
     public Text Calender = null!;
     public Node CalenderOBJ = null!, CalOBJ = null!, CardOBJ = null!;
     /// <summary>The dark backdrop behind the strip and today's ribbon; they slide with the strip (<see cref="SlideStrip"/>).</summary>
@@ -39,8 +49,41 @@ public sealed partial class CalenderScript : GameScript
     /// <summary>The specialist visitors: the royal-army commander, the researcher and the scout.</summary>
     public Node CharaB = null!, CharaC = null!, CharaD = null!;
     public Node DaysLeftMiniOBJ = null!;
+    /// <summary>The black cover that fades in before another scene loads.</summary>
+    public Node Black00 = null!;
+
+    /// <summary>The parts of the screen with a subtree of their own.</summary>
+    public MonthPanel Month { get; private set; } = null!;
+    public SpecialistVisit Specialists { get; private set; } = null!;
+    public GemGiftWindow GemGift { get; private set; } = null!;
+    public BattleAnnouncement Announcement { get; private set; } = null!;
 
     private CalenderState S => State.Calender;
+
+    internal IMessageLog Log => Service<IMessageLog>();
+    internal ICounters Counters => Service<ICounters>();
+    internal IBackButton Back => Service<IBackButton>();
+    internal ISoundEffects Sounds => Service<ISoundEffects>();
+    internal CardScript Cards => Peer<CardScript>();
+    internal MemberScript Members => Peer<MemberScript>();
+
+    /// <summary>Whether the back button shows (the month panel brings back only one it covered).</summary>
+    internal bool BackButtonShown => MainWindowSpt.BackButton.Active;
+
+    /// <summary>The home log's window: hidden while the month panel shows.</summary>
+    internal bool LogShown { set => MainWindowSpt.MessageOBJ.Active = value; }
+
+    /// <summary>Whether a played card's day or the battle announcement is under way (the cards stay blocked).</summary>
+    internal bool TurnUnderWay => onevent != 0 || Battle_F != 0;
+
+    /// <summary>The home background pans to local x <paramref name="x"/> in <paramref name="seconds"/>, as
+    /// the figures in front of it come and go.</summary>
+    internal void PanBackground(float x, double seconds) => HomeSpt.BG.DoLocalMoveX(x, seconds);
+
+    /// <summary>The full save.</summary>
+    internal void SaveAll() => HomeSpt.Allsave();
+
+    internal void HoldOffButton(Button button, double seconds) => HoldOff(button, seconds);
 
     protected internal override void Bind()
     {
@@ -61,9 +104,15 @@ public sealed partial class CalenderScript : GameScript
         CharaD = Find("CharaD");
         EventOBJ = Find("EventOBJ");
         DaysLeftMiniOBJ = Find("DaysLeftMiniOBJ");
-        OnBind();
-        OnBindVisitors();
+        Black00 = Find("Black00");
+        Month = new MonthPanel(this, Layers);
+        Layers.Add(DaysLeftOBJ, SkipFlip, SkipFlip);
+        GemGift = new GemGiftWindow(this, State, Random, Layers);
+        Specialists = new SpecialistVisit(this, State, Random, Layers);
+        Announcement = new BattleAnnouncement(this, State);
     }
+
+    protected override void OnDestroy() => GemGift?.Detach();
 
     protected override void Update() => KeepCardDepth();
 
@@ -86,13 +135,90 @@ public sealed partial class CalenderScript : GameScript
     /// it is in front at once: the assistant is back while the cards still come forward from z 500.</summary>
     private void KeepCardDepth()
     {
-        bool behind = CardOBJ.LocalPosition.Z >= 250 && (onevent != 0 || Battle_F != 0);
-        var anchor = behind ? EventOBJ : CardSpt.UsedCardNullOBJ;
+        bool behind = CardOBJ.LocalPosition.Z >= 250 && TurnUnderWay;
+        var anchor = behind ? EventOBJ : Cards.UsedCardNullOBJ;
         if (anchor.Parent != CardOBJ.Parent) return;
         int current = CardOBJ.SiblingIndex, target = anchor.SiblingIndex;
         if (current == target - 1) return;
         CardOBJ.SetSiblingIndex(current < target ? target - 1 : target);
     }
+
+    /// <summary>Announces the attack, saves and loads "Battle".</summary>
+    public void BattleStart() => Announcement.Begin();
+    /// <summary>Starts the visitor event of day code <paramref name="Calender"/> (1 to 6).</summary>
+    public void event_start(int Calender) => Turn.Visit(Calender);
+    /// <summary>The home screen is shown again: clear the skill-inheritance flag.</summary>
+    public void ReturnHome() => Specialists.ReturnHome();
+
+    // ----- the end of a turn and the assistant -----
+
+    /// <summary>Ends the turn: restores the calendar screen and lets the day-cards accept presses 0.25 s later.</summary>
+    public void EndEvent()
+    {
+        State.Help.helpNow = "Calender";
+        CharaA.Active = true;
+        CharaB.Active = CharaC.Active = CharaD.Active = false;
+        SlideStrip(StripShownX, 0.5);
+        GemGift.Close();
+        Invoke(() => EventOBJ.Active = false, 0.4);
+        CardOBJ.LocalPosition = CardOBJ.LocalPosition with { Z = 500 };
+        CardOBJ.Active = true;
+        CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 0 }, 0.25);
+        CancelCardsUp();
+        _cardsUp = Invoke(() => Cards.cardbuttonswitch(1), 0.25);
+        Back.backButtonInOut(0);
+        onevent = 0;
+        KeepCardDepth(); // this frame already, not at the next update: the assistant is back
+        IconView();
+        MainWindowSpt.SayDangers("calendar");
+    }
+
+    private Ginsa.Engine.Timer? _cardsUp;
+
+    /// <summary>Drops a pending "cards accept presses" of an earlier turn end: a card played before it fires
+    /// must not have the cards freed in the middle of its own turn.</summary>
+    public void CancelCardsUp() => _cardsUp?.Cancel();
+
+    /// <summary>A visitor is coming: the turn goes on with the back button away.</summary>
+    private void VisitorComing()
+    {
+        onevent = 1;
+        Back.backButtonInOut(1);
+    }
+
+    /// <summary>The visitors who wait for the player's answers: a specialist (5) or the GEM gift (6), a second
+    /// after the greeting.</summary>
+    private void ScreenVisitor(int code)
+    {
+        if (code == 5)
+        {
+            State.Help.helpNow = Event5HelpTopic;
+            Invoke(Specialists.event05, 1);
+        }
+        else Invoke(GemGift.event06, 1);
+    }
+
+    private void AssistantEnters()
+    {
+        CardOBJ.Active = false;
+        EventOBJ.Active = true;
+        CharaA.LocalPosition = new Vector3(AssistantEnterX, AssistantY, 0);
+        CharaA.Active = true;
+        CharaA.Require<Image>().Sprite = ResourcePaths.AssistantNormal;
+        CharaA.DoLocalMove(new Vector3(AssistantRestX, AssistantY, 0), 0.25);
+        PanBackground(500, 0.25);
+    }
+
+    /// <summary>The assistant leaves and the turn ends at once.</summary>
+    public void CharaAOut()
+    {
+        CharaA.DoLocalMove(new Vector3(AssistantLeaveX, AssistantY, 0), 0.4);
+        PanBackground(700, 0.4);
+        EndEvent();
+        Invoke(() => CharaA.Active = false, 0.4);
+    }
+
+    // ----- saving -----
 
     public SaveKeys Keys() => new SaveKeys()
         .Value("Day", () => S.Day, v => S.Day = v, 1)
@@ -126,20 +252,4 @@ public sealed partial class CalenderScript : GameScript
     public void save() => Saved.Save(Store);
 
     public void load(List<string> problems) => Saved.Load(Store, problems);
-
-    // ----- operations of battle days and visitor events -----
-
-    /// <summary>Schedules a battle period if none exists and builds or reuses the strip.</summary>
-    public void BattleDayDecision() => OnBattleDayDecision();
-    /// <summary>Announces the attack, saves and loads "Battle".</summary>
-    public void BattleStart() => OnBattleStart();
-    /// <summary>Starts the visitor event of day code <paramref name="Calender"/> (1 to 6).</summary>
-    public void event_start(int Calender) => Turn.Visit(Calender);
-    /// <summary>The home screen is shown again: clear the skill-inheritance flag.</summary>
-    public void ReturnHome() => OnReturnHome();
-
-    partial void OnBind();
-    partial void OnBattleDayDecision();
-    partial void OnBattleStart();
-    partial void OnReturnHome();
 }

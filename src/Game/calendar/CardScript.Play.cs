@@ -38,14 +38,14 @@ public sealed partial class CardScript
 
     /// <summary>A press on the card of slot <paramref name="n"/>: the card flies up, and 0.1 s later the log is
     /// cleared, the slot refilled and the card's days are played.</summary>
-    public void PlayCard(int n) => CalenderSpt.Turn.Press(n);
+    public void PlayCard(int n) => Turn.Press(n);
 
     /// <summary>The pressed card of slot <paramref name="n"/> leaves the table and flies up while the cards are blocked.</summary>
     public void ShowPlayed(int n)
     {
         cardbuttonswitch(0);
-        CalenderSpt.CancelCardsUp();
-        SeSpt.Se(Se01);
+        Calendar.CancelCardsUp();
+        Service<ISoundEffects>().Se(Se01);
         var (pos, _, to) = SlotPlace(n);
         UsedCardOBJ.LocalPosition = pos;
         UsedCardOBJ.LocalRotation = to;
@@ -68,6 +68,6 @@ public sealed partial class CardScript
     /// <summary>Writes the message of card type <paramref name="num"/> into the log.</summary>
     public void ButtonPushDialog(int num)
     {
-        foreach (var (message, colour) in TypeMessages(num)) MainWindowSpt.MessageIncrease(message, colour);
+        foreach (var (message, colour) in TypeMessages(num)) Service<IMessageLog>().Write(message, colour);
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class CardScript : GameScript
     // Code names of the deal's state and of the day turn.
     public int Card { get => S.Card; set => S.Card = value; }
     public int CardNo { get => S.CardNo; set => S.CardNo = value; }
-    public int LastCardType { get => CalenderSpt.Turn.LastCardType; set => CalenderSpt.Turn.LastCardType = value; }
+    public int LastCardType { get => Turn.LastCardType; set => Turn.LastCardType = value; }
 
     public Node CardOBJ = null!, UsedCardOBJ = null!, UsedCardNullOBJ = null!;
     public Image UsedCardImage = null!, UsedCardNoImage = null!;
@@ -19,6 +19,8 @@ public sealed partial class CardScript : GameScript
     public string Se01 = ResourcePaths.SeCard;
 
     private CardState S => State.Card;
+    private CalenderScript Calendar => Peer<CalenderScript>();
+    private DayTurn Turn => Calendar.Turn;
 
     protected internal override void Bind()
     {

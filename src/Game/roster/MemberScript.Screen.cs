@@ -147,7 +147,7 @@ public sealed partial class MemberScript
     /// <summary>The one card of single-card mode: the heir while the skill inheritance shows it, else the newest adventurer.</summary>
     private int SingleCardIndex()
     {
-        var calendar = CalenderSpt;
+        var calendar = CalenderSpt.Specialists;
         return calendar.Successor_Now != 0 ? calendar.Successor_Saki : S.MenberNo - 1;
     }
 

@@ -140,7 +140,7 @@ public sealed class BattleDayFlowTests
         Assert.Equal("Chara/Chara_A_02", cal.CharaA.Require<Image>().Sprite);
         Assert.Equal([g.State.Guild.AssistantName], main.LogLines().Select(l => l.Text));
         g.Wait(2);
-        Assert.Equal([g.State.Guild.AssistantName, CalenderScript.AnnounceLine1, CalenderScript.AnnounceLine2],
+        Assert.Equal([g.State.Guild.AssistantName, BattleAnnouncement.AnnounceLine1, BattleAnnouncement.AnnounceLine2],
             main.LogLines().Select(l => l.Text));
         Assert.All(main.LogLines(), l => Assert.Equal(0, l.Colour));
         Assert.False(cal.Black00.Active);
@@ -206,16 +206,16 @@ public sealed class BattleDayFlowTests
         int day = g.State.Calender.Day;
 
         g.Tap("MonthButton");
-        Assert.True(cal.MonthProcessing_OBJ.Active);
+        Assert.True(cal.Month.Panel.Active);
         Assert.False(main.MessageOBJ.Active);
         Assert.False(card.Interactable);
         cal.onevent = onevent;
         g.Wait(0.3);
         g.Tap("MonthProcessingCloseButton");
         g.Wait(0.1);
-        Assert.True(cal.MonthProcessing_OBJ.Active);
+        Assert.True(cal.Month.Panel.Active);
         g.Wait(0.1);
-        Assert.False(cal.MonthProcessing_OBJ.Active);
+        Assert.False(cal.Month.Panel.Active);
         Assert.True(main.MessageOBJ.Active);
         Assert.Equal(cardsAfter, card.Interactable);
         Assert.Equal((1234L, day), (main.Money, g.State.Calender.Day));

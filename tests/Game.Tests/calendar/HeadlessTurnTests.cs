@@ -101,7 +101,7 @@ public sealed class HeadlessTurnTests
         Assert.Empty(stage.Lines);
         stage.Run(0.2);
         Assert.Equal(1, stage.Saves);
-        Assert.Equal([(state.Guild.AssistantName + CalenderScript.Greeting(3), 0)], stage.Lines);
+        Assert.Equal([(state.Guild.AssistantName + DayTurn.Greeting(3), 0)], stage.Lines);
 
         stage.Run(1.2);
         Assert.Equal(0, stage.Money);

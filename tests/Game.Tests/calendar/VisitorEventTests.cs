@@ -115,7 +115,7 @@ public sealed class VisitorEventTests
         var log = g.Log();
         Assert.Equal(3, log.Count);
         Assert.Contains(log[0], g.State.Member.staff_Name.Select(n => "「" + n + "さんが"));
-        Assert.Contains(log[1], CalenderScript.GoodDeeds);
+        Assert.Contains(log[1], DayTurn.GoodDeeds);
         Assert.Equal("　ギルドの知名度が少し上がりました」", log[2]);
     }
 

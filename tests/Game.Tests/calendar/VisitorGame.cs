@@ -46,7 +46,7 @@ public static class VisitorGame
         var cal = g.Calendar();
         cal.onevent = 1;
         g.Get<CardScript>().cardbuttonswitch(0);
-        cal.StartVisit(which);
+        cal.Specialists.StartVisit(which);
     }
 
     /// <summary>A known scout at his offer window (3 recruits), past the window's opening.</summary>

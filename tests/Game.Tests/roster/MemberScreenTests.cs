@@ -209,11 +209,11 @@ public sealed class MemberScreenTests
     {
         using var g = ListOf(3, out var m);
         var calendar = g.Get<Ginsa.Game.Calendar.CalenderScript>();
-        (calendar.Successor_Now, calendar.Successor_Saki) = (1, 1);
+        (calendar.Specialists.Successor_Now, calendar.Specialists.Successor_Saki) = (1, 1);
         m.Successor(1);
         m.MemberCardList(2);
         Assert.Equal(["CharaUnit_0001"], Cards(g));
-        calendar.Successor_Now = 0;
+        calendar.Specialists.Successor_Now = 0;
         m.MemberCardList(0);
         Assert.Equal(["CharaUnit_0002"], Cards(g));
     }

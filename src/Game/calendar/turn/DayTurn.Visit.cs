@@ -14,6 +14,24 @@ public sealed partial class DayTurn
     /// <summary>What the training visitors (codes 1 and 2) train with.</summary>
     public const int VisitTrainingValue = 10;
 
+    /// <summary>What the assistant says of the visitor of day code <paramref name="code"/>, after her name.</summary>
+    public static string Greeting(int code) => code switch
+    {
+        1 => "「カードの効果がアップしました」",
+        2 => "「個人訓練の効果がアップします」",
+        3 => "「街の方から寄付金を頂きました」",
+        5 => "「マスターにお客様です」",
+        6 => "「辺境伯様からGEMを頂きました」",
+        _ => "",
+    };
+
+    public static readonly IReadOnlyList<string> GoodDeeds =
+    [
+        "　地域貢献のボランティアをしているそうです",
+        "　街の大会で良い成績をあげたようです",
+        "　迷子の子供を家に送り届けたようです",
+    ];
+
     /// <summary>The visitor of day code <paramref name="code"/> (1 to 6): the log is cleared, the assistant
     /// greets and comes on, and the visit's work follows; the assistant's leaving ends the turn. Codes 1 to 4 are
     /// played here; the specialists (5) and the GEM gift (6), which wait for the player's answers, on the screen.</summary>
@@ -28,7 +46,7 @@ public sealed partial class DayTurn
     private void Greet(int code)
     {
         stage.Chime();
-        if (code is >= 1 and <= 6 && code != 4) stage.Log.Write(state.Guild.AssistantName + CalenderScript.Greeting(code), 0);
+        if (code is >= 1 and <= 6 && code != 4) stage.Log.Write(state.Guild.AssistantName + Greeting(code), 0);
         switch (code)
         {
             case 1:
@@ -77,7 +95,7 @@ public sealed partial class DayTurn
         var log = stage.Log;
         log.Write("「" + names[who] + "さんが", 0);
         double at = 0.2;
-        stage.After(at, () => log.Write(CalenderScript.GoodDeeds[random.Int(0, 2)], 0));
+        stage.After(at, () => log.Write(GoodDeeds[random.Int(0, 2)], 0));
         at += 1;
         stage.After(at, () =>
         {

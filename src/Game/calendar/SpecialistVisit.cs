@@ -1,15 +1,20 @@
 using Ginsa.Engine;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Calendar;
 
 /// <summary>Visitor event 5: one of the three specialists comes, introduces himself or herself once,
-/// and makes an offer (CalenderScript.Offer.cs). Every step is a delay after the one before.</summary>
-public sealed partial class CalenderScript
+/// and makes an offer (SpecialistVisit.Offer.cs). Every step is a delay after the one before. The calendar
+/// screen owns it: the figures, the strip and the end of the turn are the screen's.</summary>
+public sealed partial class SpecialistVisit
 {
     public const float VisitorOffX = 1740, VisitorRestX = 340;
     public const string ScoutName = "ザンバル", CommanderName = "セレスタ", ResearcherName = "リュネ";
+    /// <summary>What stays in the log after the scout came back empty-handed (the visit's talk is cleared).</summary>
+    public const string ScoutFailedLine = "スカウトは空振りでした。支払ったスカウト料は戻りません";
 
     /// <summary>The current visitor: 1 the scout, 2 the commander, 3 the researcher.</summary>
     public int event5_which;
@@ -18,42 +23,51 @@ public sealed partial class CalenderScript
     /// <summary>1 after a successful inheritance until the next return home.</summary>
     public int Successor_Now;
 
-    partial void OnBindVisitors();
+    private readonly CalenderScript _screen;
+    private readonly GameRandom _random;
 
-    partial void OnBindVisitors()
+    private GameState State { get; }
+    private CalenderState S => State.Calender;
+    private IMessageLog Log => _screen.Log;
+
+    public SpecialistVisit(CalenderScript screen, GameState state, GameRandom random, DismissLayers layers)
     {
-        BindEvents();
-        BindOffer();
+        (_screen, State, _random) = (screen, state, random);
+        BindOffer(screen.Scene, layers);
     }
 
     /// <summary>The figure of the current visitor.</summary>
     public Node VisitorFigure => event5_which switch
     {
-        VisitorRules.Scout => CharaD,
-        VisitorRules.Commander => CharaB,
-        _ => CharaC,
+        VisitorRules.Scout => _screen.CharaD,
+        VisitorRules.Commander => _screen.CharaB,
+        _ => _screen.CharaC,
     };
 
-    private void Say(string line) => MainWindowSpt.MessageIncrease(line, 0);
+    private VisitorTalk Talk() => new(_screen);
+
+    private void Say(string line) => Log.Write(line, 0);
 
     private void ClearAndSay(params string[] lines)
     {
-        MainWindowSpt.DellMessageLog();
+        Log.Clear();
         foreach (var line in lines) Say(line);
     }
 
+    /// <summary>A specialist is chosen and comes.</summary>
     public void event05() =>
-        StartVisit(VisitorRules.ChooseVisitor(Random, State.Member.MenberNo, MemberSpt.ActiveCount(), State.Guild.GuildLv));
+        StartVisit(VisitorRules.ChooseVisitor(_random, State.Member.MenberNo, _screen.Members.ActiveCount(), State.Guild.GuildLv));
 
     /// <summary>Visitor <paramref name="which"/> (1 to 3) comes in while the calendar and the assistant make way.</summary>
     public void StartVisit(int which)
     {
         event5_which = which;
-        SlideStrip(StripAwayX, 1);
-        HomeSpt.BG.DoLocalMoveX(-700, 1);
-        CharaA.DoLocalMoveX(-1560, 1);
-        Invoke(() => CharaA.Active = false, 1);
-        MainWindowSpt.DellMessageLog();
+        var screen = _screen;
+        screen.SlideStrip(CalenderScript.StripAwayX, 1);
+        screen.PanBackground(-700, 1);
+        screen.CharaA.DoLocalMoveX(-1560, 1);
+        screen.Invoke(() => screen.CharaA.Active = false, 1);
+        Log.Clear();
         var figure = VisitorFigure;
         figure.LocalPosition = figure.LocalPosition with { X = VisitorOffX };
         figure.Active = true;
@@ -66,32 +80,32 @@ public sealed partial class CalenderScript
         }
     }
 
+    /// <summary>The home screen is shown again: the heir's card is no longer the member screen's one card.</summary>
+    public void ReturnHome() => Successor_Now = 0;
+
     /// <summary>The common exit: the visitor walks off, the calendar comes back and the event ends.
     /// <paramref name="atTheEnd"/> runs just before the end step, so the calendar icons show its effect.</summary>
-    /// <summary>What stays in the log after the scout came back empty-handed (the visit's talk is cleared).</summary>
-    public const string ScoutFailedLine = "スカウトは空振りでした。支払ったスカウト料は戻りません";
-
     private void Leave(Action? atTheEnd = null)
     {
         var figure = VisitorFigure;
-        HomeSpt.BG.DoLocalMoveX(700, 0.5);
+        _screen.PanBackground(700, 0.5);
         figure.DoLocalMoveX(VisitorOffX, 0.5);
-        SlideStrip(StripShownX, 0.5);
-        MainWindowSpt.DellMessageLog();
-        Invoke(() =>
+        _screen.SlideStrip(CalenderScript.StripShownX, 0.5);
+        Log.Clear();
+        _screen.Invoke(() =>
         {
             figure.Active = false;
             atTheEnd?.Invoke();
-            EndEvent();
+            _screen.EndEvent();
         }, 0.5);
     }
 
     private void ScoutVisit()
     {
-        var talk = new VisitorTalk(this);
-        if (CharaD_first == 0)
+        var talk = Talk();
+        if (_screen.CharaD_first == 0)
         {
-            CharaD_first = 1;
+            _screen.CharaD_first = 1;
             talk.Then(0, () => Say("「はじめまして。俺はザンバル」"))
                 .Then(2, () => ClearAndSay(ScoutName))
                 .Then(0.2, () => Say("「隣町まで買い付けに行くんだけど・・・"))
@@ -101,20 +115,20 @@ public sealed partial class CalenderScript
                 .Then(2.5, () => ClearAndSay("「あ、スカウト料弾んでくれたら頑張るよ！」"))
                 .Then(2, event05Window);
         }
-        else if (Scouting == 1)
+        else if (_screen.Scouting == 1)
         {
             talk.Then(0, () => { Say(ScoutName); Say("「スカウトの結果なんだけど・・・"); })
                 .Then(2, () => Say("　この人を紹介するよ"))
                 .Then(2, BringRecruit);
         }
-        else if (Scouting == 2)
+        else if (_screen.Scouting == 2)
         {
             talk.Then(0, () => { Say(ScoutName); Say("「スカウトの結果なんだけど・・・"); })
                 .Then(2, () => Say("　ごめんね、良い人いなかったよ"))
                 .Then(1, () => Leave(() =>
                 {
-                    Scouting = 0;
-                    MainWindowSpt.MessageIncrease(ScoutFailedLine, 3);
+                    _screen.Scouting = 0;
+                    Log.Write(ScoutFailedLine, 3);
                 }));
         }
         else
@@ -128,20 +142,21 @@ public sealed partial class CalenderScript
     /// button saves and returns home.</summary>
     private void BringRecruit()
     {
-        Scouting = 0;
-        MemberSpt.AddMember(0);
-        MemberSpt.NewStaff(0);
-        CharaD.Active = false;
-        CalenderCellsDestroy();
-        MemberSpt.CloseButtonOBJ.Active = true;
+        _screen.Scouting = 0;
+        var members = _screen.Members;
+        members.AddMember(0);
+        members.NewStaff(0);
+        _screen.CharaD.Active = false;
+        _screen.CalenderCellsDestroy();
+        members.CloseButtonOBJ.Active = true;
     }
 
     private void CommanderVisit()
     {
-        var talk = new VisitorTalk(this);
-        if (CharaB_first == 0)
+        var talk = Talk();
+        if (_screen.CharaB_first == 0)
         {
-            CharaB_first = 1;
+            _screen.CharaB_first = 1;
             talk.Then(0, () => Say("「私はセレスタ。王国軍の指揮をとっている」"))
                 .Then(2, () => ClearAndSay(CommanderName, "「討伐隊の編成を計画しているのだが"))
                 .Then(0.2, () => Say("　情けないことに物資、資金ともに不足している」"))
@@ -160,10 +175,10 @@ public sealed partial class CalenderScript
 
     private void ResearcherVisit()
     {
-        var talk = new VisitorTalk(this);
-        if (CharaC_first == 0)
+        var talk = Talk();
+        if (_screen.CharaC_first == 0)
         {
-            CharaC_first = 1;
+            _screen.CharaC_first = 1;
             talk.Then(0, () => Say("「はじめまして。私はリュネ"))
                 .Then(1.5, () => Say("　スキル継承について研究している者よ"))
                 .Then(1.5, () => Say("　その研究に使う実験体を探してるんだけど・・・"))
@@ -171,7 +186,7 @@ public sealed partial class CalenderScript
                 .Then(2, () => Leave());
             return;
         }
-        int skill = Random.Int(1, 12);
+        int skill = _random.Int(1, 12);
         Say(ResearcherName);
         int source = FindSuccessor_moto(skill), heir = FindSuccessor_saki(skill);
         talk.Then(0.2, () => Say(VisitorRules.ResearcherSkillLines[skill - 1]));
@@ -207,9 +222,7 @@ public sealed partial class CalenderScript
     public int FindSuccessor_saki(int num)
     {
         var s = State.Member;
-        int start = Random.Int(0, s.MenberNo - 1);
+        int start = _random.Int(0, s.MenberNo - 1);
         return VisitorRules.FindHeir(s.SkillValues(num), s.staff_Retired, s.MenberNo, start);
     }
-
-    partial void OnReturnHome() => Successor_Now = 0;
 }

@@ -7,7 +7,7 @@ using Ginsa.Game.Ui;
 namespace Ginsa.Game.Calendar;
 
 /// <summary>The specialists' offer window and what each specialist does with the money.</summary>
-public sealed partial class CalenderScript
+public sealed partial class SpecialistVisit
 {
     public const string FundsShortMessage = "資金が不足しています";
     public const int FundsShortColour = 3;
@@ -21,17 +21,17 @@ public sealed partial class CalenderScript
     /// <summary>True from the opening of the window until the offer is confirmed.</summary>
     private bool _offerOpen;
 
-    private void BindOffer()
+    private void BindOffer(Scene scene, DismissLayers layers)
     {
-        event05a01_OBJ = Find("event05a01_OBJ");
-        event05aMoneytxt = Find<Text>("event05aMoneytxt");
-        event05a_ButtonUP = Find<Button>("event05a_ButtonUP");
-        event05a_ButtonDown = Find<Button>("event05a_ButtonDown");
-        event05a_ButtonClose = Find<Button>("event05a_ButtonClose");
+        event05a01_OBJ = scene.Require("event05a01_OBJ");
+        event05aMoneytxt = scene.Require("event05aMoneytxt").Require<Text>();
+        event05a_ButtonUP = scene.Require("event05a_ButtonUP").Require<Button>();
+        event05a_ButtonDown = scene.Require("event05a_ButtonDown").Require<Button>();
+        event05a_ButtonClose = scene.Require("event05a_ButtonClose").Require<Button>();
         event05a_ButtonUP.AddListener(() => event05aUpDownClose(0));
         event05a_ButtonDown.AddListener(() => event05aUpDownClose(1));
         event05a_ButtonClose.AddListener(() => event05aUpDownClose(2));
-        Layers.Add(event05a01_OBJ, DeclineOffer, () => Engine.Input.Tap(event05a_ButtonClose.Node));
+        layers.Add(event05a01_OBJ, DeclineOffer, () => _screen.Engine.Input.Tap(event05a_ButtonClose.Node));
     }
 
     public static string OfferLabel(long offer) => offer.ToString(CultureInfo.InvariantCulture) + " G";
@@ -40,10 +40,10 @@ public sealed partial class CalenderScript
     public void event05Window()
     {
         PanelMotion.SwingIn(event05a01_OBJ, PanelMotion.AboutHorizontal, 0.25);
-        ScoutMoney = 0;
+        _screen.ScoutMoney = 0;
         event05aMoneytxt.Value = OfferLabel(0);
         SetOfferButtons(true);
-        foreach (var b in (Button[])[event05a_ButtonUP, event05a_ButtonDown, event05a_ButtonClose]) HoldOff(b, 0.25);
+        foreach (var b in (Button[])[event05a_ButtonUP, event05a_ButtonDown, event05a_ButtonClose]) _screen.HoldOffButton(b, 0.25);
         _offerOpen = true;
     }
 
@@ -55,31 +55,32 @@ public sealed partial class CalenderScript
     public void event05aUpDownClose(int num)
     {
         if (!_offerOpen) return;
-        var log = MainWindowSpt;
-        log.DellMessageLog();
+        var screen = _screen;
+        Log.Clear();
+        long funds = screen.Counters.Funds;
         long cost = S.cost = VisitorRules.OfferStep(event5_which, State.Member.MenberNo, State.Guild.GuildLv);
         if (num is 0 or 1)
         {
-            ScoutMoney = num == 0 ? VisitorRules.Raise(ScoutMoney, cost, log.Money) : VisitorRules.Lower(ScoutMoney, cost);
-            event05aMoneytxt.Value = OfferLabel(ScoutMoney);
-            if (VisitorRules.Reaction(event5_which, ScoutMoney, cost) is { } line) Say(line);
+            screen.ScoutMoney = num == 0 ? VisitorRules.Raise(screen.ScoutMoney, cost, funds) : VisitorRules.Lower(screen.ScoutMoney, cost);
+            event05aMoneytxt.Value = OfferLabel(screen.ScoutMoney);
+            if (VisitorRules.Reaction(event5_which, screen.ScoutMoney, cost) is { } line) Say(line);
             return;
         }
         if (num != 2) return;
-        if (ScoutMoney > log.Money)
+        if (screen.ScoutMoney > funds)
         {
             // The funds went down after the offer was made: nothing is paid and the offer can be changed.
-            log.MessageIncrease(FundsShortMessage, FundsShortColour);
+            Log.Write(FundsShortMessage, FundsShortColour);
             return;
         }
         _offerOpen = false;
         SetOfferButtons(false);
-        _paid = ScoutMoney;
-        log.StartScoreAnimation(-_paid, 0);
+        _paid = screen.ScoutMoney;
+        screen.Counters.StartScoreAnimation(-_paid, 0);
         switch (event5_which)
         {
-            case VisitorRules.Scout: Invoke(event5_a, 0.5); break;
-            case VisitorRules.Commander: Invoke(event5_b, 0.5); break;
+            case VisitorRules.Scout: screen.Invoke(event5_a, 0.5); break;
+            case VisitorRules.Commander: screen.Invoke(event5_b, 0.5); break;
             default: event5_c(); break;
         }
     }
@@ -88,7 +89,7 @@ public sealed partial class CalenderScript
     private void DeclineOffer()
     {
         if (!_offerOpen || !event05a_ButtonClose.Interactable) return;
-        ScoutMoney = 0;
+        _screen.ScoutMoney = 0;
         event05aMoneytxt.Value = OfferLabel(0);
         event05aUpDownClose(2);
     }
@@ -99,27 +100,27 @@ public sealed partial class CalenderScript
     public void event5_a()
     {
         FoldOfferWindow();
-        MainWindowSpt.DellMessageLog();
-        Invoke(() => event05a01_OBJ.Active = false, 0.25);
+        Log.Clear();
+        _screen.Invoke(() => event05a01_OBJ.Active = false, 0.25);
         if (_paid > 0)
         {
             Say("「じゃあ、行ってくるね」");
-            Scouting = VisitorRules.ScoutResult(Random, _paid, S.cost);
+            _screen.Scouting = VisitorRules.ScoutResult(_random, _paid, S.cost);
         }
         else
         {
             Say("「必要ないの？じゃあまた今度声かけるね」");
-            Scouting = 0;
+            _screen.Scouting = 0;
         }
-        Invoke(() => Leave(), 1);
+        _screen.Invoke(() => Leave(), 1);
     }
 
     /// <summary>The commander's expedition may weaken the army in the next defense battle.</summary>
     public void event5_b()
     {
         FoldOfferWindow();
-        MainWindowSpt.DellMessageLog();
-        new VisitorTalk(this)
+        Log.Clear();
+        Talk()
             .Then(0.25, () =>
             {
                 event05a01_OBJ.Active = false;
@@ -130,24 +131,24 @@ public sealed partial class CalenderScript
                 if (_paid > 0)
                 {
                     Say("「協力に感謝する」");
-                    var diag = Engine.Platform;
+                    var diag = _screen.Engine.Platform;
                     diag.Log("ScoutMoney:" + _paid.ToString(CultureInfo.InvariantCulture));
                     diag.Log("cost * 15f:" + (S.cost * 15).ToString(CultureInfo.InvariantCulture));
                     diag.Log("cost * 10f:" + (S.cost * 10).ToString(CultureInfo.InvariantCulture));
-                    S.Weak = VisitorRules.ExpeditionResult(Random, _paid, S.cost, S.Weak);
+                    S.Weak = VisitorRules.ExpeditionResult(_random, _paid, S.cost, S.Weak);
                 }
                 else Say("「そうか、残念だ」");
             })
             .Then(1.5, () =>
             {
-                HomeSpt.BG.DoLocalMoveX(700, 1);
-                CharaB.DoLocalMoveX(VisitorOffX, 0.5);
+                _screen.PanBackground(700, 1);
+                _screen.CharaB.DoLocalMoveX(VisitorOffX, 0.5);
             })
             .Then(0.5, () =>
             {
-                CharaB.Active = false;
-                MainWindowSpt.DellMessageLog();
-                EndEvent();
+                _screen.CharaB.Active = false;
+                Log.Clear();
+                _screen.EndEvent();
             });
     }
 
@@ -156,7 +157,7 @@ public sealed partial class CalenderScript
     public void event5_c()
     {
         FoldOfferWindow();
-        var talk = new VisitorTalk(this).Then(0.25, () => MainWindowSpt.DellMessageLog());
+        var talk = Talk().Then(0.25, () => Log.Clear());
         if (_paid == 0)
         {
             talk.Then(0, () =>
@@ -167,9 +168,9 @@ public sealed partial class CalenderScript
                 })
                 .Then(1, () =>
                 {
-                    CharaC.Active = false;
-                    MainWindowSpt.DellMessageLog();
-                    EndEvent();
+                    _screen.CharaC.Active = false;
+                    Log.Clear();
+                    _screen.EndEvent();
                 });
             return;
         }
@@ -181,7 +182,7 @@ public sealed partial class CalenderScript
             })
             .Then(1, () =>
             {
-                if (VisitorRules.InheritanceSucceeds(Random, _paid, S.cost)) InheritanceSucceeded();
+                if (VisitorRules.InheritanceSucceeds(_random, _paid, S.cost)) InheritanceSucceeded();
                 else InheritanceFailed();
             });
     }
@@ -190,7 +191,7 @@ public sealed partial class CalenderScript
     {
         Successor_Now = 1;
         State.Member.SkillValues(Successor_No)[Successor_Saki] = Skills.SkillOverDefault;
-        new VisitorTalk(this)
+        Talk()
             .Then(1, () =>
             {
                 Say("「成功したよ！見てあげて！」");
@@ -198,16 +199,16 @@ public sealed partial class CalenderScript
             })
             .Then(1, () =>
             {
-                CharaC.Active = false;
-                MemberSpt.Successor(Successor_Saki);
+                _screen.CharaC.Active = false;
+                _screen.Members.Successor(Successor_Saki);
             })
-            .Then(0.7, EndEvent);
+            .Then(0.7, _screen.EndEvent);
     }
 
     private void InheritanceFailed()
     {
         Say("「へへ・・・失敗しちゃった");
-        new VisitorTalk(this)
+        Talk()
             .Then(1, () =>
             {
                 Say("　ごめんね・・・」");
@@ -215,15 +216,15 @@ public sealed partial class CalenderScript
             })
             .Then(1, () =>
             {
-                CharaC.Active = false;
-                MainWindowSpt.DellMessageLog();
+                _screen.CharaC.Active = false;
+                Log.Clear();
             })
-            .Then(0.7, EndEvent);
+            .Then(0.7, _screen.EndEvent);
     }
 
     private void ResearcherWalksOff()
     {
-        CharaC.DoLocalMoveX(VisitorOffX, 1);
-        HomeSpt.BG.DoLocalMoveX(700, 1);
+        _screen.CharaC.DoLocalMoveX(VisitorOffX, 1);
+        _screen.PanBackground(700, 1);
     }
 }

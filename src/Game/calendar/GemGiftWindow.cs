@@ -1,0 +1,113 @@
+using System.Globalization;
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Calendar;
+
+/// <summary>Visitor event 6, the margrave's gift of GEM: given at once, or, with an advert ready, a window
+/// that waits for one answer (the small gift, no thanks, or the larger gift of the advert). The calendar
+/// screen owns it: the assistant's leaving ends the turn.</summary>
+public sealed class GemGiftWindow
+{
+    public Node event06_OBJ = null!;
+    public Button event06_ButtonOK = null!, event06_ButtonNG = null!, event06_ButtonAd = null!;
+
+    private readonly CalenderScript _screen;
+    private readonly GameState _state;
+    private readonly GameRandom _random;
+    private IAds? _adsWatched;
+
+    /// <summary>True while the window waits for its one answer.</summary>
+    private bool _waiting;
+
+    public GemGiftWindow(CalenderScript screen, GameState state, GameRandom random, DismissLayers layers)
+    {
+        (_screen, _state, _random) = (screen, state, random);
+        var scene = screen.Scene;
+        event06_OBJ = scene.Require("event06_OBJ");
+        event06_ButtonOK = scene.Require("event06_ButtonOK").Require<Button>();
+        event06_ButtonNG = scene.Require("event06_ButtonNG").Require<Button>();
+        event06_ButtonAd = scene.Require("event06_ButtonAd").Require<Button>();
+        event06_ButtonOK.AddListener(() => event06_Button(1));
+        event06_ButtonNG.AddListener(() => event06_Button(0));
+        // The advert has its own button: an answer and the advert never pay together.
+        event06_ButtonAd.AddListener(() => scene.FindBehaviour<Ad_rewarded>()?.UserChoseToWatchAd());
+        layers.Add(event06_OBJ, event06_ButtonNG.Node, event06_ButtonOK.Node);
+        if (screen.Engine.Services.Ads is { } ads)
+        {
+            ads.UserEarnedReward += OnAdvertRewarded;
+            _adsWatched = ads;
+        }
+    }
+
+    /// <summary>Stops listening to the adverts (the screen is gone).</summary>
+    public void Detach()
+    {
+        if (_adsWatched is not null) _adsWatched.UserEarnedReward -= OnAdvertRewarded;
+        _adsWatched = null;
+    }
+
+    /// <summary>The advert pays the gift: the window's answers can no longer pay a second one.</summary>
+    private void OnAdvertRewarded() => _screen.Engine.Post(() =>
+    {
+        if (!_screen.IsAttached || !_waiting) return;
+        _waiting = false;
+        SetButtons(false);
+    });
+
+    /// <summary>A gift of GEM; with an advert ready the window offers a larger one and waits for the player.</summary>
+    public void event06()
+    {
+        if (_state.AdRewarded.AdAd == 1)
+        {
+            SetButtons(true);
+            foreach (var b in (Button[])[event06_ButtonOK, event06_ButtonNG, event06_ButtonAd]) _screen.HoldOffButton(b, 0.25);
+            _waiting = true;
+            PanelMotion.SwingIn(event06_OBJ, PanelMotion.AboutHorizontal, 0.25);
+            return;
+        }
+        _screen.Log.Clear();
+        GiveSmallGift();
+        _screen.CharaAOut();
+        _screen.Invoke(() =>
+        {
+            PanelMotion.FoldAway(event06_OBJ, PanelMotion.AboutHorizontal, 0.25);
+            _screen.SaveAll();
+        }, 0.5);
+    }
+
+    /// <summary>The window's answer: 1 takes the small gift, any other value declines. Only the first
+    /// answer counts.</summary>
+    public void event06_Button(int OkNg)
+    {
+        if (!_waiting) return;
+        _waiting = false;
+        SetButtons(false);
+        if (OkNg == 1)
+        {
+            _screen.Log.Clear();
+            GiveSmallGift();
+        }
+        PanelMotion.FoldAway(event06_OBJ, PanelMotion.AboutHorizontal, 0.25);
+        _screen.Invoke(_screen.CharaAOut, 0.25);
+    }
+
+    /// <summary>The turn ends: both answers can be pressed again and the window is hidden.</summary>
+    public void Close()
+    {
+        SetButtons(true);
+        event06_OBJ.Active = false;
+        _waiting = false;
+    }
+
+    private void GiveSmallGift()
+    {
+        int n = _random.Int(2, 4);
+        _screen.Counters.StartScoreAnimation(n, 1);
+        _screen.Log.Write("「" + n.ToString(CultureInfo.InvariantCulture) + "個頂きました」", 0);
+    }
+
+    private void SetButtons(bool on) =>
+        event06_ButtonOK.Interactable = event06_ButtonNG.Interactable = event06_ButtonAd.Interactable = on;
+}
