@@ -7,11 +7,12 @@ namespace Ginsa.Game.Economy;
 /// <see cref="FacilityScreen"/>).</summary>
 public sealed partial class GuildScript
 {
-    partial void OnTowerOrWallView()
+    public void TowerOrWallView()
     {
         Find<Text>("Defense_A_TEXT").Value = S.Defense_A_HP.ToString(CultureInfo.InvariantCulture);
         Find<Text>("Defense_B_TEXT").Value = GuildRules.TowerAttack(S.Defense_B_lv).ToString(CultureInfo.InvariantCulture);
     }
 
-    partial void OnReturnHome() => Find("ExpansionMENUOBJ").Active = false;
+    /// <summary>The home screen is shown again: hide the expansion dialog.</summary>
+    public void ReturnHome() => Find("ExpansionMENUOBJ").Active = false;
 }

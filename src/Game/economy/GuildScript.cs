@@ -3,7 +3,7 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Economy;
 
 /// <summary>The guild controller: level, fame, facilities, tower and wall. This file holds its save keys and
-/// the operations other subsystems call; the guild's own files implement the <c>partial void On…</c> hooks.</summary>
+/// the operations other subsystems call.</summary>
 public sealed partial class GuildScript : GameScript
 {
     private GuildState S => State.Guild;
@@ -38,14 +38,6 @@ public sealed partial class GuildScript : GameScript
 
     public void load() => load(new List<string>());
 
-    // ----- operations of the guild's own files -----
-
     public void PopulationUpDown() => S.PopulationDay(Random);
     public void GuildFameUp(int fame) => S.FameUp(fame);
-    public void TowerOrWallView() => OnTowerOrWallView();
-    /// <summary>The home screen is shown again: hide the expansion dialog.</summary>
-    public void ReturnHome() => OnReturnHome();
-
-    partial void OnTowerOrWallView();
-    partial void OnReturnHome();
 }

@@ -29,11 +29,12 @@ public sealed partial class QuestScript
         Find<Button>("ResetButton").AddListener(() => gainsUpDown(0));
     }
 
-    partial void OnReturnHome() => Find<ScrollView>("QuestScroll").Offset = 0;
+    /// <summary>The home screen is shown again: restore the quest list's scroll position.</summary>
+    public void ReturnHome() => Find<ScrollView>("QuestScroll").Offset = 0;
 
     public static string RowName(int row) => RowPrefix + row.ToString("0000", CultureInfo.InvariantCulture);
 
-    partial void OnFrame()
+    protected override void Update()
     {
         if (Quest_F != 1) return;
         QuestListRead();

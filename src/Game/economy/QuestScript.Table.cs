@@ -52,8 +52,12 @@ public sealed partial class QuestScript
         else S.MemberMoney[g - 1] = pay;
     }
 
-    partial void OnStartUp()
+    /// <summary>Start-up step 11: read the quest table and create each row's entries. The unsaved name and
+    /// difficulty lists are emptied first, so that every start rebuilds them instead of appending again.</summary>
+    public void StartUp()
     {
+        S.OpenQuest.Clear();
+        S.QuestNameList.Clear();
         QuestListRead();
         // A new game's clear counts begin with the heading row's entry.
         if (S.Questclear.Count == 0) S.Questclear.Add(0);

@@ -1,15 +1,59 @@
+using Ginsa.Engine;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;
 
-/// <summary>The music player of a scene. The sound files implement the <c>partial void On…</c> hooks.</summary>
-public sealed partial class AudioManager : GameScript
+/// <summary>
+/// The music player of a scene: three tracks. A track already playing on this scene's player is not
+/// restarted. Unlike a bare "same track number" guard, the check also asks whether the class-wide player
+/// is this scene's and is playing: after music was switched off, or after "Main" reloaded itself, the
+/// number alone would leave the game silent.
+/// </summary>
+public sealed class AudioManager : GameScript
 {
-    public void GuildBGM() => OnGuildBGM();
-    public void BattleBgBgm() => OnBattleBgBgm();
-    public void BattleBgBgm2() => OnBattleBgBgm2();
+    public const int GuildTrack = 1, DefenseTrack = 2, AttackTrack = 3;
 
-    partial void OnGuildBGM();
-    partial void OnBattleBgBgm();
-    partial void OnBattleBgBgm2();
+    public string audioClip1 = "Music/guild";
+    public string audioClip2 = "Music/defense";
+    public string audioClip3 = "Music/attack";
+
+    private IAudioSource? _source;
+
+    /// <summary>This object's own audio source, made on first use.</summary>
+    public IAudioSource Source => _source ??= Engine.Audio.CreateSource();
+
+    /// <summary>The player dies with its scene, as the scene's sound object would.</summary>
+    protected override void OnDestroy() => _source?.Stop();
+
+    public void GuildBGM() => PlayTrack(GuildTrack, audioClip1);
+    public void BattleBgBgm() => PlayTrack(DefenseTrack, audioClip2);
+    public void BattleBgBgm2() => PlayTrack(AttackTrack, audioClip3);
+
+    private void PlayTrack(int track, string clip)
+    {
+        var a = State.Audio;
+        if (State.Setting.BgmOn != 1) return;
+        if (a.BgmNo == track && a.audioSource == Source && Source.IsPlaying) return;
+        // The previous scene's player may still sound: only one track ever plays.
+        if (a.audioSource is { } old && old != Source) old.Stop();
+        a.audioSource = Source;
+        Source.Clip = clip;
+        Source.Loop = true;
+        ApplyVolume(Source);
+        Source.Play();
+        a.BgmNo = track;
+    }
+
+    /// <summary>Music switched off: the player stops and forgets its track, so that switching on plays again.</summary>
+    public void StopMusic()
+    {
+        State.Audio.audioSource?.Stop();
+        State.Audio.BgmNo = 0;
+    }
+
+    /// <summary>The chosen volume, or none while the window is in the background and the player asked for
+    /// that: set every frame and just before a play.</summary>
+    protected override void Update() => ApplyVolume(_source);
+
+    private void ApplyVolume(IAudioSource? source) => SoundVolume.Apply(source, State.Setting.BgmVolume, State.Setting, State.InBackground);
 }

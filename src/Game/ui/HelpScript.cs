@@ -1,16 +1,65 @@
+using Ginsa.Engine;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;
 
-/// <summary>The help overlay. The help files implement the <c>partial void On…</c> hooks.</summary>
-public sealed partial class HelpScript : GameScript
+/// <summary>The help overlay: the help button on every screen but home, and one page per topic.</summary>
+public sealed class HelpScript : GameScript
 {
-    /// <summary>Refreshes the help button for the topic in <c>helpNow</c> ("Home" hides it).</summary>
-    public void helpbuttonview() => OnHelpButtonView();
-    public void helpButton() => OnHelpButton();
-    public void helpclose() => OnHelpClose();
+    public const string HomeTopic = "Home";
+    public static readonly string[] Topics = ["Stutas", "Skill", "Info", "Facility", "Calender", "Quest", "Event5"];
 
-    partial void OnHelpButtonView();
-    partial void OnHelpButton();
-    partial void OnHelpClose();
+    public Node HelpButtonOBJ = null!, HelpUI1 = null!, HelpUI2 = null!, HelpBGimage = null!, closeButtonOBJ = null!;
+    /// <summary>The seven pages by topic; their nodes are "Help_" + topic, since the bare words name other nodes.</summary>
+    public Dictionary<string, Node> Pages = new();
+
+    protected internal override void Bind()
+    {
+        HelpButtonOBJ = Find("HelpButtonOBJ");
+        HelpUI1 = Find("HelpUI1");
+        HelpUI2 = Find("HelpUI2");
+        HelpBGimage = Find("HelpBGimage");
+        closeButtonOBJ = Find("closeButtonOBJ");
+        Pages = Topics.ToDictionary(t => t, t => HelpUI2.Require("Help_" + t));
+        HelpButtonOBJ.Require<Button>().AddListener(helpButton);
+        closeButtonOBJ.Require<Button>().AddListener(helpclose);
+        Layers.Add(HelpUI1, closeButtonOBJ, closeButtonOBJ);
+    }
+
+    /// <summary>Refreshes the help button for the topic in <c>helpNow</c> ("Home" hides it).</summary>
+    public void helpbuttonview()
+    {
+        HelpButtonOBJ.Active = true;
+        if (State.Help.helpNow == HomeTopic) HelpButtonOBJ.Active = false;
+    }
+
+    public void helpButton()
+    {
+        // The back button stands above the overlay's backdrop: left live, it (or Esc) would leave the
+        // screen with the page still open over the next one.
+        SetBackLive(false);
+        HelpUI1.Active = true;
+        HelpUI2.Active = true;
+        PanelMotion.FadeIn(HelpBGimage, 0.15);
+        PanelMotion.SwingIn(HelpUI2, PanelMotion.AboutVertical);
+        closeButtonOBJ.Active = true;
+        foreach (var (topic, page) in Pages) page.Active = topic == State.Help.helpNow;
+    }
+
+    public void helpclose()
+    {
+        PanelMotion.FoldAway(HelpUI2, PanelMotion.AboutVertical);
+        PanelMotion.FadeOut(HelpBGimage, PanelMotion.CloseSeconds);
+        closeButtonOBJ.Active = false;
+        SetBackLive(true);
+        Invoke(() =>
+        {
+            HelpBGimage.Active = false;
+            HelpUI1.Active = false;
+            HelpUI2.Active = false;
+            foreach (var page in Pages.Values) page.Active = false;
+        }, PanelMotion.CloseSeconds);
+    }
+
+    private void SetBackLive(bool live) => MainWindowSpt.BackButton.Require<Button>().Interactable = live;
 }
