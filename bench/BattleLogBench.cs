@@ -37,7 +37,7 @@ public static class BattleLogBench
             app.Engine.Step(1 / 60.0);
             var battle = app.Engine.Scene!.FindBehaviour<BattleScript>()!;
             // Paused, the opening (which clears the log) stands still; the lines come from here.
-            battle.TogglePause();
+            battle.Controls.TogglePause();
             battle.Fight.ClearLog();
             for (int k = 0; k < lines; k++) battle.Fight.Log("　→　ゴブリン12に34のダメージ！", 0);
             app.Engine.Advance(1);

@@ -237,9 +237,9 @@ public sealed partial class SoakGame : IDisposable
             if (f != nextPress || Scene.Name != "Battle") continue;
             if (_player.Int(0, 3) == 0)
             {
-                Get<BattleScript>().TogglePause();
+                Get<BattleScript>().Controls.TogglePause();
                 Wait(_player.Int(1, 3) * 0.5);
-                if (Scene.Name == "Battle") Get<BattleScript>().TogglePause();
+                if (Scene.Name == "Battle") Get<BattleScript>().Controls.TogglePause();
             }
             else TapIfShown("SpeedButton");
             nextPress = f + _player.Int(60, 40 * 60);

@@ -15,7 +15,7 @@ public sealed record SaveSummary(int Year, int Month, int Day, long Money, long 
             file.Load("Year", 1001), file.Load("Month", 1), file.Load("Day", 1),
             file.Load("Money", 0L), file.Load("GEM", 0L),
             retired.Take(members).Count(r => r != 1),
-            results.Count(r => r != BattleFight.Defeat),
+            results.Count(r => r != BattleOutcome.Defeat),
             writtenLocal);
     }
 }

@@ -80,7 +80,7 @@ public sealed class BattleResolveTests
         g.Tap("StopButton");
         g.Engine.Input.Key(BattleScript.ResolveKey);
         g.Step();
-        Assert.True(b.Fight.Finished);
+        Assert.True(b.Fight.Outcome.Finished);
         Assert.Equal("Main", g.Scene.Name);
         Assert.Single(g.State.Battle.BattleHistoryResult);
         b.ResolveButton();

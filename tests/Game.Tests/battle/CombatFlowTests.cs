@@ -21,8 +21,8 @@ public class CombatFlowTests
     {
         var f = new BattleFixture().With(BattleFixture.Hero("アリス"));
         var b = Halted(f);
-        b.Fight.StrikeSoldier(100_000, HitRules.Sure, b.Fight.Sides.Soldiers[0], BlowKind.Hero, b.Fight.Sides.Heroes[0]);
-        b.Fight.StrikeSoldier(100_000, HitRules.Sure, b.Fight.Sides.Soldiers[0], BlowKind.Hero, b.Fight.Sides.Heroes[0]);
+        b.Fight.Blows.Strike(100_000, HitRules.Sure, b.Fight.Sides.Soldiers[0], BlowKind.Hero, b.Fight.Sides.Heroes[0]);
+        b.Fight.Blows.Strike(100_000, HitRules.Sure, b.Fight.Sides.Soldiers[0], BlowKind.Hero, b.Fight.Sides.Heroes[0]);
         b.Run(3);
         Assert.Equal(1, Count(b, "ゴブリン1を倒した！"));
         Assert.Equal(4, b.Fight.Sides.Soldiers.Count);
@@ -35,8 +35,8 @@ public class CombatFlowTests
     {
         var f = new BattleFixture().With(BattleFixture.Hero("アリス"));
         var b = Halted(f);
-        b.Fight.StrikeSoldier(100_000, HitRules.Sure, b.Fight.Sides.Soldiers[0], BlowKind.Tower, null);
-        b.Fight.StrikeSoldier(100_000, HitRules.Sure, b.Fight.Sides.Soldiers[1], BlowKind.Poison, null);
+        b.Fight.Blows.Strike(100_000, HitRules.Sure, b.Fight.Sides.Soldiers[0], BlowKind.Tower, null);
+        b.Fight.Blows.Strike(100_000, HitRules.Sure, b.Fight.Sides.Soldiers[1], BlowKind.Poison, null);
         b.Run(3);
         Assert.Equal(3, b.Fight.Sides.Soldiers.Count);
         Assert.Equal(0, f.State.Member.staff_Subjugation[0]);
@@ -131,7 +131,7 @@ public class CombatFlowTests
         {
             var soldier = s.Soldiers[0];
             soldier.Stun = strength; soldier.Magic = magic; soldier.Gauge = 500;
-            b.Fight.SoldierActs(soldier);
+            b.Fight.SoldierActions.Act(soldier);
             if (soldier.Stun == 0) wakes++;
             else Assert.Equal(0, soldier.Gauge);
             Assert.False(b.Fight.Busy);
@@ -151,7 +151,7 @@ public class CombatFlowTests
         int turns = 0;
         while (soldier.Poison != 0 && turns < 100)
         {
-            b.Fight.SoldierActs(soldier);
+            b.Fight.SoldierActions.Act(soldier);
             b.Run(3);
             turns++;
             if (soldier.Poison != 0) Assert.Equal(hp - turns, soldier.Hp);
@@ -168,7 +168,7 @@ public class CombatFlowTests
         var b = Halted(new BattleFixture().With(BattleFixture.Hero("アリス")), seed: 2);
         var s = b.Fight.Sides;
         s.Soldiers[0].Stun = 1000; s.Soldiers[0].Poison = 5;
-        b.Fight.SoldierActs(s.Soldiers[0]);
+        b.Fight.SoldierActions.Act(s.Soldiers[0]);
         b.Run(3);
         var lines = b.Stage.Lines!.Select(l => l.Text).SkipWhile(t => !t.StartsWith("ゴブリン1", StringComparison.Ordinal)).ToList();
         Assert.True(lines[0] is "ゴブリン1はしびれて身動きがとれない" or "ゴブリン1のスタンが解けた", lines[0]);
@@ -189,7 +189,7 @@ public class CombatFlowTests
         for (int tries = 0; tries < 200 && Count(b, "のカウンター！") == 0; tries++)
         {
             s.Soldiers[0].Hp = 1;
-            b.Fight.SoldierActs(s.Soldiers[0]);
+            b.Fight.SoldierActions.Act(s.Soldiers[0]);
             b.Run(4);
         }
         Assert.Equal(1, Count(b, "のカウンター！"));
@@ -204,7 +204,7 @@ public class CombatFlowTests
     {
         var b = Halted(new BattleFixture().With(BattleFixture.Hero("盾", hp: 1_000_000), BattleFixture.Hero("弓", hp: 1_000_000)));
         b.Fight.Sides.Heroes[0].Taunting = true;
-        for (int k = 0; k < 300; k++) { b.Fight.SoldierActs(b.Fight.Sides.Soldiers[1]); b.Run(3); }
+        for (int k = 0; k < 300; k++) { b.Fight.SoldierActions.Act(b.Fight.Sides.Soldiers[1]); b.Run(3); }
         int onTaunter = b.Stage.Lines!.Count(l => l.Text.StartsWith("　→　盾は", StringComparison.Ordinal));
         int onOther = b.Stage.Lines!.Count(l => l.Text.StartsWith("　→　弓は", StringComparison.Ordinal));
         Assert.Equal(300, onTaunter + onOther);
@@ -225,7 +225,7 @@ public class EquipmentDropTests
         int kills = 0;
         while (b.Fight.Sides.Soldiers.Count > 1 && !b.Stage.Lines!.Any(l => l.Text.EndsWith("を落とした！", StringComparison.Ordinal)))
         {
-            b.Fight.StrikeSoldier(1_000_000, HitRules.Sure, b.Fight.Sides.Soldiers[0], BlowKind.Hero, b.Fight.Sides.Heroes[0]);
+            b.Fight.Blows.Strike(1_000_000, HitRules.Sure, b.Fight.Sides.Soldiers[0], BlowKind.Hero, b.Fight.Sides.Heroes[0]);
             b.Run(3);
             kills++;
         }

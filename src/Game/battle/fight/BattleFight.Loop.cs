@@ -12,7 +12,7 @@ public sealed partial class BattleFight
     public void Frame(double dt)
     {
         if (Paused) return;
-        bool running = Running && !Ended;
+        bool running = Running && !Outcome.Ended;
         if (running && !Busy)
         {
             TickTimer -= (float)dt;
@@ -69,7 +69,7 @@ public sealed partial class BattleFight
             case Actor.Hero: HeroTurn(choice.Index); break;
             case Actor.Soldier: SoldierTurn(choice.Index); break;
             case Actor.Town: TowerTurn(); break;
-            case Actor.Withdrawal: Withdraw(); break;
+            case Actor.Withdrawal: Outcome.Withdraw(); break;
         }
     }
 
@@ -85,7 +85,7 @@ public sealed partial class BattleFight
         Stage.After(LogSpeed * 0.5, () =>
         {
             if (!Sides.Fighting(hero)) { Busy = false; return; }
-            if (flees) HeroFlees(hero); else HeroActs(hero);
+            if (flees) HeroFlees(hero); else HeroActions.Act(hero);
         });
     }
 
@@ -100,8 +100,27 @@ public sealed partial class BattleFight
         Stage.After(LogSpeed * 0.5, () =>
         {
             if (!Sides.Fighting(soldier)) { Busy = false; return; }
-            if (leaves) SoldierLeaves(soldier); else SoldierActs(soldier);
+            if (leaves) SoldierLeaves(soldier); else SoldierActions.Act(soldier);
         });
+    }
+
+    private void HeroFlees(Hero hero)
+    {
+        Log(hero.Name + "はやる気がない！戦闘から逃げ出した！", 3);
+        Report.Fled.Add(hero.Name);
+        if (MemberOf(hero) is { } fled) fled.Out = "逃走";
+        Sides.Heroes.Remove(hero);
+        Recount();
+        Busy = false;
+    }
+
+    private void SoldierLeaves(Soldier soldier)
+    {
+        Log(soldier.Name + "は戦闘から離脱した", 2);
+        Report.SoldiersLeft++;
+        Sides.Soldiers.Remove(soldier);
+        Recount();
+        Busy = false;
     }
 
     /// <summary>The town's defenses: in a defense the archer tower shoots a random soldier.</summary>
@@ -117,7 +136,7 @@ public sealed partial class BattleFight
             long damage = DamageMath.Compute(WallAtk, soldier.Def, Random);
             Log("", 0);
             Log("弓矢塔からの援護射撃！", 4);
-            StrikeSoldier(damage, WallAgi * 2 - soldier.Agi, soldier, BlowKind.Tower, null);
+            Blows.Strike(damage, WallAgi * 2 - soldier.Agi, soldier, BlowKind.Tower, null);
         });
     }
 

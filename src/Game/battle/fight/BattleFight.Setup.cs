@@ -73,7 +73,7 @@ public sealed partial class BattleFight
     /// <summary>Every adventurer who joined, in roster order, including those who are out.</summary>
     public List<UnitMember> Joined { get; } = new();
 
-    private UnitMember? MemberOf(Hero hero) => Joined.Find(u => u.Roster == hero.Roster);
+    internal UnitMember? MemberOf(Hero hero) => Joined.Find(u => u.Roster == hero.Roster);
 
     /// <summary>The report of this battle, begun when its force is known.</summary>
     public BattleReport Report { get; private set; } = new();

@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Battle;
@@ -7,7 +8,9 @@ namespace Ginsa.Game.Battle;
 /// One battle between the adventurers of one unit and a demon-army detachment (with the town's defenses in a
 /// defense). Lifecycle: <see cref="Prepare"/> → <see cref="JoinSides"/> → <see cref="StartStep"/> sets
 /// <see cref="Running"/> → <see cref="Frame"/> every frame ticks the loop → one outcome → the stage's
-/// <see cref="IBattleStage.SaveAndLeave"/>. Every pause in the fight is a delayed step of the stage.
+/// <see cref="IBattleStage.SaveAndLeave"/>. Every pause in the fight is a delayed step of the stage. This
+/// class holds the fight's state, the loop and the set-up; the rules of a turn are its parts
+/// (<see cref="HeroActions"/>, <see cref="SoldierActions"/>, <see cref="Blows"/>, <see cref="Outcome"/>).
 /// </summary>
 public sealed partial class BattleFight
 {
@@ -17,6 +20,10 @@ public sealed partial class BattleFight
         Random = random;
         Stage = stage;
         Tables = tables;
+        HeroActions = new(this);
+        SoldierActions = new(this);
+        Blows = new(this);
+        Outcome = new(this);
     }
 
     public GameState State { get; }
@@ -24,10 +31,14 @@ public sealed partial class BattleFight
     public IBattleStage Stage { get; }
     public BattleTables Tables { get; }
     public BattleSides Sides { get; } = new();
+    public HeroActions HeroActions { get; }
+    public SoldierActions SoldierActions { get; }
+    public BlowsOnSoldiers Blows { get; }
+    public BattleOutcome Outcome { get; }
 
     /// <summary>True for the defense of the town, false for the attack on the castle.</summary>
     public bool Defense => State.Battle.turnATKDEF == 0;
-    private float LogSpeed => State.Battle.LogSpeed;
+    internal float LogSpeed => State.Battle.LogSpeed;
 
     // The town's defenses.
     public long WallMaxHp, WallDef, WallAtk, WallAgi;
@@ -61,9 +72,6 @@ public sealed partial class BattleFight
     /// <summary>Lines in the log since it was last cleared; the defense's time limit counts them.</summary>
     public long LinesLogged;
 
-    /// <summary>Set by the first outcome; later outcomes, and further exits, do nothing.</summary>
-    public bool Ended { get; private set; }
-
     public void Log(string message, int colour)
     {
         LinesLogged++;
@@ -77,13 +85,29 @@ public sealed partial class BattleFight
         Stage.LogCleared();
     }
 
-    /// <summary>Claims the battle's one outcome; false when another outcome came first.</summary>
-    private bool ClaimOutcome()
+    public BattleTotals Totals() => new(Unit.Figures, Army.Figures);
+
+    /// <summary>Recomputes both sides' totals; the adventurers' attack, defense, agility and magic count
+    /// with the leadership bonus and their equipment.</summary>
+    public void Recount()
     {
-        if (Ended) return false;
-        Ended = true;
-        return true;
+        var before = Totals();
+        Army.Reset(Sides.Soldiers.Count);
+        foreach (var s in Sides.Soldiers) Army.Add(s.Hp, s.Atk, s.Def, s.Agi, s.Magic);
+        Unit.Reset(Sides.Heroes.Count);
+        foreach (var h in Sides.Heroes)
+        {
+            var a = Entry(h);
+            Unit.Add(h.Hp, WithLeadership(h.Atk + a.WeaponPower), WithLeadership(h.Def + a.ArmorPower),
+                WithLeadership(h.Agi), WithLeadership(h.Magic));
+        }
+        Stage.Panels(before);
     }
+
+    private long WithLeadership(long value) => (long)(Leadership * (float)value);
+
+    /// <summary>What the fight reads and writes of an adventurer in the roster, by their roster index.</summary>
+    internal RosterEntry Entry(Hero hero) => new(State.Member, hero.Roster);
 }
 
 /// <summary>One side's totals as the panels show them, with the head count; the maxima are the start's.</summary>

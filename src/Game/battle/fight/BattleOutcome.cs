@@ -4,32 +4,39 @@ using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Battle;
 
-// Fainting, the wall, and every end of a battle. Each end claims the battle's one outcome first, so no
-// second result can be recorded whatever happens meanwhile (a resumed pause, the watchdog).
-public sealed partial class BattleFight
+/// <summary>Every end of a battle: the unit down, the wall fallen, the army defeated or withdrawn, the
+/// retreat, or an end from outside. Each end claims the battle's one outcome first, so no second result can
+/// be recorded whatever happens meanwhile (a resumed pause, the watchdog). The last step writes the history
+/// row and hands over to the stage.</summary>
+public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
 {
     public const string Victory = "勝利", NarrowVictory = "辛勝", Defeat = "敗北";
 
     private string AssistantName => State.Guild.AssistantName;
 
-    private void Faint(Hero hero)
+    /// <summary>Set by the first outcome; later outcomes, and further exits, do nothing.</summary>
+    public bool Ended { get; private set; }
+
+    /// <summary>Set once the history row is complete and the stage has been told to leave.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>Claims the battle's one outcome; false when another outcome came first.</summary>
+    private bool Claim()
     {
-        if (!Sides.Fighting(hero)) { Busy = false; return; }
-        Log("　　　" + hero.Name + "は気を失った・・・", 1);
-        Report.Fainted.Add(hero.Name);
-        if (MemberOf(hero) is { } fainted) fainted.Out = "気絶";
-        Entry(hero).AddFatigue(10);
-        Sides.Heroes.Remove(hero);
-        Recount();
-        Stage.Sound(BattleSound.Faint);
-        if (Sides.Heroes.Count > 0) { Busy = false; return; }
-        Busy = true;
+        if (Ended) return false;
+        Ended = true;
+        return true;
+    }
+
+    /// <summary>The last adventurer is out: an attack is lost; a defense goes on against the wall.</summary>
+    public void UnitDown()
+    {
         if (!Defense)
         {
-            if (!ClaimOutcome()) return;
+            if (!Claim()) return;
             Stage.After(LogSpeed * 2, () =>
             {
-                Running = false;
+                Fight.Running = false;
                 Log("「部隊は壊滅状態です！撤退しましょう！」", 1);
                 State.Guild.AttackBattleWin = 2;
                 RecordResult(Defeat);
@@ -45,19 +52,20 @@ public sealed partial class BattleFight
         });
     }
 
-    private void WallDamage(long damage)
+    /// <summary>A soldier's blow on the wall; a wall that falls loses the defense.</summary>
+    public void WallHit(long damage)
     {
         var guild = State.Guild;
         if (guild.Defense_A_HP > damage)
         {
             guild.Defense_A_HP -= damage;
-            Log("　→　防御壁は" + damage + "の損傷！ " + guild.Defense_A_HP + "/" + WallMaxHp, 1);
+            Log("　→　防御壁は" + damage + "の損傷！ " + guild.Defense_A_HP + "/" + Fight.WallMaxHp, 1);
             Busy = false;
             return;
         }
         guild.Defense_A_HP = 0;
-        Log("　→　防御壁は" + damage + "の損傷！ 0/" + WallMaxHp, 1);
-        if (!ClaimOutcome()) return;
+        Log("　→　防御壁は" + damage + "の損傷！ 0/" + Fight.WallMaxHp, 1);
+        if (!Claim()) return;
         Log("　　　防御壁が崩れ落ちた！！！", 1);
         Log("", 1);
         Log(AssistantName, 0);
@@ -99,15 +107,23 @@ public sealed partial class BattleFight
 
     private void LostDefense()
     {
-        Running = false;
+        Fight.Running = false;
         State.Guild.DefenseBattleWin = 2;
         RecordResult(Defeat);
         Stage.After(2, Finish);
     }
 
+    /// <summary>The last soldier fell: the loop stops, and the victory follows unless another end came first.</summary>
+    public void ArmyDefeated()
+    {
+        Busy = true;
+        Fight.Running = false;
+        if (Claim()) Stage.After(LogSpeed * 2, Annihilation);
+    }
+
     private void Annihilation()
     {
-        Log("魔王軍" + ArmyName + "部隊を殲滅した！", 2);
+        Log("魔王軍" + Fight.ArmyName + "部隊を殲滅した！", 2);
         State.Guild.GuildFame += 400;
         RecordWinOrNarrow();
         Busy = false;
@@ -133,10 +149,10 @@ public sealed partial class BattleFight
     }
 
     /// <summary>The time limit of a defense: the army withdraws.</summary>
-    private void Withdraw()
+    public void Withdraw()
     {
-        if (!ClaimOutcome()) return;
-        Running = false;
+        if (!Claim()) return;
+        Fight.Running = false;
         Busy = false;
         Log(AssistantName, 2);
         Stage.After(0.2, () =>
@@ -157,10 +173,10 @@ public sealed partial class BattleFight
     }
 
     /// <summary>A soldier's turn of an attack battle found no adventurer: the unit retreats at once.</summary>
-    private void Retreat()
+    public void Retreat()
     {
-        if (!ClaimOutcome()) return;
-        Running = false;
+        if (!Claim()) return;
+        Fight.Running = false;
         Log("「撤退します！」", 1);
         State.Guild.AttackBattleWin = 2;
         RecordResult(Defeat);
@@ -180,15 +196,15 @@ public sealed partial class BattleFight
     private void RecordResult(string result)
     {
         State.Battle.BattleHistoryResult.Add(result);
-        Report.Result = result;
+        Fight.Report.Result = result;
     }
 
     /// <summary>Ends the battle from outside (the scene's EndNow): the one outcome is claimed if
     /// none was, so that nothing recorded later can follow.</summary>
-    public void EndBattle()
+    public void EndNow()
     {
-        ClaimOutcome();
-        Running = false;
+        Claim();
+        Fight.Running = false;
         Finish();
     }
 
@@ -203,10 +219,8 @@ public sealed partial class BattleFight
         battle.BattleHistoryYear.Add(calendar.Year);
         battle.BattleHistoryMonth.Add(calendar.Month);
         battle.BattleHistoryDay.Add(calendar.Day);
-        Report.After = BattleReport.Of(State.Guild);
-        battle.DayReports.Add(Report);
+        Fight.Report.After = BattleReport.Of(State.Guild);
+        battle.DayReports.Add(Fight.Report);
         Stage.SaveAndLeave();
     }
-
-    public bool Finished { get; private set; }
 }

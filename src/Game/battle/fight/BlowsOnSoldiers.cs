@@ -2,12 +2,12 @@ namespace Ginsa.Game.Battle;
 
 public enum BlowKind { Hero = 0, Tower = 1, Poison = 2 }
 
-// A blow on a soldier: hit or miss, damage, death and the rare drop of equipment.
-public sealed partial class BattleFight
+/// <summary>A blow on a soldier: hit or miss, damage, death and the rare drop of equipment.</summary>
+public sealed class BlowsOnSoldiers(BattleFight fight) : FightPart(fight)
 {
     /// <summary>Resolves a blow on <paramref name="soldier"/>; <paramref name="striker"/> is the adventurer of
     /// an adventurer's blow. A soldier that left before a delayed step drops the blow and releases the loop.</summary>
-    public void StrikeSoldier(long damage, long accuracy, Soldier soldier, BlowKind kind, Hero? striker)
+    public void Strike(long damage, long accuracy, Soldier soldier, BlowKind kind, Hero? striker)
     {
         if (!Sides.Fighting(soldier)) return;
         bool misses = HitRules.BlowOnSoldierMisses(accuracy, Random);
@@ -23,7 +23,7 @@ public sealed partial class BattleFight
                 Busy = false;
                 return;
             }
-            if (striker is not null && MemberOf(striker) is { } member) member.Blows++;
+            if (striker is not null && Fight.MemberOf(striker) is { } member) member.Blows++;
             Log(kind == BlowKind.Poison
                 ? "　→　" + soldier.Name + "は" + damage + "の毒ダメージ！"
                 : "　→　" + soldier.Name + "に" + damage + "のダメージ！", 0);
@@ -49,15 +49,13 @@ public sealed partial class BattleFight
         if (!Sides.Fighting(soldier)) { Busy = false; return; }
         Stage.Sound(BattleSound.Defeat);
         Log("　　　" + soldier.Name + "を倒した！", 2);
-        Report.SoldiersDefeated++;
+        Fight.Report.SoldiersDefeated++;
         Sides.Soldiers.Remove(soldier);
         if (striker is not null) Entry(striker).AddDefeat();
         Recount();
         if (Sides.Soldiers.Count == 0)
         {
-            Busy = true;
-            Running = false;
-            if (ClaimOutcome()) Stage.After(LogSpeed * 2, Annihilation);
+            Fight.Outcome.ArmyDefeated();
             return;
         }
         if (striker is not null && Random.Int(0, 69) == 69) Drop(soldier, striker);
@@ -68,10 +66,10 @@ public sealed partial class BattleFight
     /// takes it only when it is better than what they carry and the table has that row.</summary>
     private void Drop(Soldier soldier, Hero striker)
     {
-        int n = Random.Int(ArmyKind, ArmyKind + 2);
+        int n = Random.Int(Fight.ArmyKind, Fight.ArmyKind + 2);
         bool weapon = Random.Int(0, 1) == 0;
         var a = Entry(striker);
-        var table = weapon ? Tables.Weapon : Tables.Armor;
+        var table = weapon ? Fight.Tables.Weapon : Fight.Tables.Armor;
         if (a.Tier(weapon) >= n || n >= table.RowLength)
         {
             Recount();
@@ -84,28 +82,9 @@ public sealed partial class BattleFight
         Log("", 0);
         Log("　　　" + soldier.Name + "は [" + item + "] を落とした！", 2);
         Log("　　　" + a.Name + "は [" + item + "] を装備した！", 2);
-        Report.Drops.Add((a.Name, item));
+        Fight.Report.Drops.Add((a.Name, item));
         Log("　　　[" + item + (weapon ? "] 攻撃力 : " : "] 守備力 : ") + power, 0);
         Stage.Sound(BattleSound.Equip);
-        Recount();
-        Busy = false;
-    }
-
-    public void HeroFlees(Hero hero)
-    {
-        Log(hero.Name + "はやる気がない！戦闘から逃げ出した！", 3);
-        Report.Fled.Add(hero.Name);
-        if (MemberOf(hero) is { } fled) fled.Out = "逃走";
-        Sides.Heroes.Remove(hero);
-        Recount();
-        Busy = false;
-    }
-
-    public void SoldierLeaves(Soldier soldier)
-    {
-        Log(soldier.Name + "は戦闘から離脱した", 2);
-        Report.SoldiersLeft++;
-        Sides.Soldiers.Remove(soldier);
         Recount();
         Busy = false;
     }

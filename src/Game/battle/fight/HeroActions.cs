@@ -3,9 +3,9 @@ using Ginsa.Game.Roster;
 namespace Ginsa.Game.Battle;
 
 // An adventurer's turn: supporting skills in a fixed order, else a normal attack.
-public sealed partial class BattleFight
+public sealed class HeroActions(BattleFight fight) : FightPart(fight)
 {
-    public void HeroActs(Hero hero)
+    public void Act(Hero hero)
     {
         if (Sides.Soldiers.Count == 0) return;
         bool acted = false;
@@ -13,11 +13,13 @@ public sealed partial class BattleFight
         if (Counts(hero, Skill.Heal)) acted = Heal(hero);
         if (!acted && Counts(hero, Skill.Taunt)) acted = Taunt(hero);
         if (!acted && Counts(hero, Skill.Stun) && Random.Int(0, 4) == 0)
-            acted = Cast(hero, "はスタンを唱えた！", (int)(Army.MaxCount / 5), Affliction.Stun, "に麻痺の効果！", out StunFound);
+            acted = Cast(hero, "はスタンを唱えた！", (int)(Fight.Army.MaxCount / 5), Affliction.Stun, "に麻痺の効果！", out Fight.StunFound);
         if (!acted && Counts(hero, Skill.Poison) && Random.Int(0, 4) == 0)
-            acted = Cast(hero, "はポイズンを唱えた！", (int)(Army.MaxCount / 7), Affliction.Poison, "に毒の効果！", out PoisonFound);
+            acted = Cast(hero, "はポイズンを唱えた！", (int)(Fight.Army.MaxCount / 7), Affliction.Poison, "に毒の効果！", out Fight.PoisonFound);
         if (!acted) NormalAttack(hero);
     }
+
+    private bool Counts(Hero hero, Skill skill) => Entry(hero).Counts(skill);
 
     /// <summary>ヒール: the first wounded adventurer in list order, 40 % of the time.</summary>
     private bool Heal(Hero healer)
@@ -52,13 +54,13 @@ public sealed partial class BattleFight
                 {
                     0 => "「こっちだ！」",
                     1 => "「どこを見ている！」",
-                    2 => "「来い！ " + ArmyName + "！」",
+                    2 => "「来い！ " + Fight.ArmyName + "！」",
                     _ => null,
                 };
                 if (shout is not null) Log(hero.Name + shout, 0);
                 Stage.Sound(BattleSound.Taunt);
                 Log(hero.Name + "の挑発！", 2);
-                Log("　→　" + ArmyName + "軍の注意を引きつけた！", 2);
+                Log("　→　" + Fight.ArmyName + "軍の注意を引きつけた！", 2);
                 hero.Taunting = true;
                 Stage.After(LogSpeed, () => Busy = false);
             });
@@ -125,7 +127,7 @@ public sealed partial class BattleFight
             damage *= 2;
         }
         string name = hero.Name;
-        StrikeSoldier(damage, accuracy, soldier, BlowKind.Hero, hero);
+        Fight.Blows.Strike(damage, accuracy, soldier, BlowKind.Hero, hero);
         if (!(a.Counts(Skill.DoubleAttack) && Random.Int(0, 11) >= 10)) return;
         Busy = true;
         Stage.After(LogSpeed * 0.5, () =>
@@ -135,7 +137,7 @@ public sealed partial class BattleFight
             Stage.After(LogSpeed * 0.5, () =>
             {
                 if (!Sides.Fighting(soldier) || !Sides.Fighting(hero)) { Busy = false; return; }
-                StrikeSoldier(damage, accuracy, soldier, BlowKind.Hero, hero);
+                Fight.Blows.Strike(damage, accuracy, soldier, BlowKind.Hero, hero);
             });
         });
     }

@@ -4,11 +4,11 @@ namespace Ginsa.Game.Battle;
 
 // A soldier's turn: the states the adventurers put on it, then its attack on an adventurer or the wall,
 // with the adventurers' defensive skills.
-public sealed partial class BattleFight
+public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
 {
     private const int TargetDraws = 15;
 
-    public void SoldierActs(Soldier soldier)
+    public void Act(Soldier soldier)
     {
         if (!Sides.Fighting(soldier)) { Busy = false; return; }
         bool done = false;
@@ -38,14 +38,14 @@ public sealed partial class BattleFight
             else
             {
                 done = true;
-                StrikeSoldier(AfflictionRules.PoisonDamage(poison), HitRules.Sure, soldier, BlowKind.Poison, null);
+                Fight.Blows.Strike(AfflictionRules.PoisonDamage(poison), HitRules.Sure, soldier, BlowKind.Poison, null);
             }
         }
         if (done) return;
         if (Sides.Heroes.Count == 0)
         {
             if (Defense) AttackWall(soldier);
-            else Retreat();
+            else Fight.Outcome.Retreat();
             return;
         }
         AttackAdventurer(soldier);
@@ -59,16 +59,16 @@ public sealed partial class BattleFight
             Log(soldier.Name + "の攻撃！", 1);
             return soldier.Atk;
         }
-        Log(soldier.Name + "の" + Tables.SpecialName(ArmyKind) + "！", 1);
-        return soldier.Atk + Tables.SpecialPower(ArmyKind) + soldier.Magic / 2;
+        Log(soldier.Name + "の" + Fight.Tables.SpecialName(Fight.ArmyKind) + "！", 1);
+        return soldier.Atk + Fight.Tables.SpecialPower(Fight.ArmyKind) + soldier.Magic / 2;
     }
 
     private void AttackWall(Soldier soldier)
     {
         long attack = SoldierStrike(soldier, Random.Int(0, 29) >= 24);
-        long damage = DamageMath.Compute(attack, WallDef, Random);
+        long damage = DamageMath.Compute(attack, Fight.WallDef, Random);
         Stage.Sound(BattleSound.EnemyAttack);
-        Stage.After(LogSpeed, () => WallDamage(damage));
+        Stage.After(LogSpeed, () => Fight.Outcome.WallHit(damage));
     }
 
     private void AttackAdventurer(Soldier soldier)
@@ -80,7 +80,7 @@ public sealed partial class BattleFight
             if (target.Taunting) break;
         }
         var a = Entry(target);
-        long defense = (long)(Leadership * (float)a.Def);
+        long defense = (long)(Fight.Leadership * (float)a.Def);
         if (target.Desperate) defense = (long)(defense * 1.2f);
         bool special = Random.Int(0, 29) == 29;
         long attack = SoldierStrike(soldier, special);
@@ -144,7 +144,22 @@ public sealed partial class BattleFight
         Stage.After(LogSpeed * 0.5, () =>
         {
             if (!Sides.Fighting(soldier) || !Sides.Fighting(hero)) { Busy = false; return; }
-            StrikeSoldier(damage, accuracy, soldier, BlowKind.Hero, hero);
+            Fight.Blows.Strike(damage, accuracy, soldier, BlowKind.Hero, hero);
         });
+    }
+
+    private void Faint(Hero hero)
+    {
+        if (!Sides.Fighting(hero)) { Busy = false; return; }
+        Log("　　　" + hero.Name + "は気を失った・・・", 1);
+        Fight.Report.Fainted.Add(hero.Name);
+        if (Fight.MemberOf(hero) is { } fainted) fainted.Out = "気絶";
+        Entry(hero).AddFatigue(10);
+        Sides.Heroes.Remove(hero);
+        Recount();
+        Stage.Sound(BattleSound.Faint);
+        if (Sides.Heroes.Count > 0) { Busy = false; return; }
+        Busy = true;
+        Fight.Outcome.UnitDown();
     }
 }

@@ -1,0 +1,90 @@
+using System.Collections;
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Battle;
+
+// The stage of the fight: what it shows (log rows, panel totals, sounds and shakes) and its delayed steps.
+public sealed partial class BattleScript : IBattleStage
+{
+    /// <summary>The battle log since its last clear: every line, as data.</summary>
+    public BattleLog Log { get; } = new();
+
+    private BattleLogView _logView = null!;
+    private Node LatestBadge = null!;
+    private Slider TimeSlider = null!;
+
+    private void BindLog()
+    {
+        LatestBadge = Find("LatestBadge");
+        TimeSlider = Find<Slider>("TimeSlider");
+        var template = Engine.Resources.LoadTemplate("Prefabs/MainText");
+        var templateColour = template.Require<Text>().Color;
+        bool first = true;
+        float templateSize = template.Require<Text>().FontSize;
+        var templateRect = template.Size;
+        _logView = new BattleLogView(Log, Find<ScrollView>("LogView"), () =>
+        {
+            var row = first ? template : Engine.Resources.LoadTemplate("Prefabs/MainText");
+            first = false;
+            State.Display.FitLogLine(row, templateSize, templateRect);
+            return row;
+        }, code => BattleLogColours.Of(code) ?? templateColour);
+        LatestBadge.Require<Button>().AddListener(ShowNewest);
+    }
+
+    public void LogLine(string text, int colour, long lineNo)
+    {
+        Log.Add(text, colour);
+        TimeSlider.Max = Fight.LogLimit;
+        TimeSlider.Value = Fight.LogLimit - lineNo;
+    }
+
+    public void LogCleared()
+    {
+        Log.Clear();
+        _logView.Cleared();
+        TimeSlider.Max = Fight.LogLimit;
+        TimeSlider.Value = Fight.LogLimit;
+    }
+
+    /// <summary>Shows the log's newest line, and follows new lines again.</summary>
+    public void ShowNewest() => _logView.ToBottom();
+
+    /// <summary>Late in every frame, after the frame's lines and every control's scrolling: the log's rows,
+    /// and the badge while newer lines are out of view.</summary>
+    private IEnumerator RefreshLog()
+    {
+        while (true)
+        {
+            _logView.Refresh(Engine.Time, typewriter: !Clock.Resolving);
+            LatestBadge.Active = !_logView.AtBottom;
+            yield return null;
+        }
+    }
+
+    public void After(double seconds, Action step) => Clock.After(seconds, step);
+
+    public void Panels(BattleTotals before) => _panels.Show(before, Fight.Totals());
+
+    public void HpBarMaximum(BattlePanel panel, long maximum) => _panels.HpBarMaximum(panel, maximum);
+
+    public void Sound(BattleSound sound) => Effect(sound switch
+    {
+        BattleSound.HitA => ResourcePaths.SeHit1,
+        BattleSound.HitB => ResourcePaths.SeHit2,
+        BattleSound.Defeat => ResourcePaths.SeDefeat,
+        BattleSound.Faint => ResourcePaths.SeFaint,
+        BattleSound.Equip => ResourcePaths.SeEquip,
+        BattleSound.EnemyAttack => ResourcePaths.SeEnemyAttack,
+        _ => ResourcePaths.SeTaunt,
+    });
+
+    /// <summary>At the fastest pace the battle is silent.</summary>
+    private void Effect(string clip)
+    {
+        if (!Clock.Resolving && !LogSpeedCycle.SilencesEffects(S.LogSpeed)) SeSpt.Se(clip);
+    }
+
+    public void Shake(BattlePanel panel) => _panels.Shake(panel);
+}

@@ -1,0 +1,128 @@
+using Ginsa.Engine;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Battle;
+
+/// <summary>The battle controller of the "Battle" scene: it builds the fight and the parts that show it (the
+/// clock, the panels, the controls, the opening, the log), starts them, and steps the clock every frame.
+/// What the fight shows goes through this controller's stage (BattleScript.Stage.cs).</summary>
+public sealed partial class BattleScript : GameScript
+{
+    public const string FasterKey = "OemPlus", FasterPadKey = "Add", SlowerKey = "OemMinus", SlowerPadKey = "Subtract",
+        PauseKey = "P", ResolveKey = "R";
+
+    private BattleState S => State.Battle;
+
+    /// <summary>The fight of this scene; made with the scene, its sides built when the scene starts.</summary>
+    public BattleFight Fight { get; private set; } = null!;
+    public BattleClock Clock { get; private set; } = null!;
+    public BattleControls Controls { get; private set; } = null!;
+    public BattleOpening Opening { get; private set; } = null!;
+    private BattlePanels _panels = null!;
+    private Node TimeBar = null!;
+    private Image Background = null!;
+    private bool _left;
+    private string? _sceneAfterResolve;
+
+    private bool DefenseBattle => S.turnATKDEF == 0;
+
+    protected internal override void Bind()
+    {
+        TimeBar = Find("TimeBar");
+        Background = Find<Image>("BattleBG");
+        Fight = new BattleFight(State, Random, this, BattleTables.Load(Engine.Resources));
+        Clock = new BattleClock(Fight, S, e => Engine.Report(this, e));
+        _panels = new BattlePanels(this, Clock, Effect);
+        BindLog();
+        Controls = new BattleControls(this, Fight, _logView, ResolveButton,
+            () => Peer<Ui.KeyboardScript>().Context().ScrollUnderPointer);
+        Opening = new BattleOpening(Scene, Fight, Clock, _panels, Controls, BattleMusic);
+    }
+
+    protected override void Start()
+    {
+        TimeBar.Active = DefenseBattle;
+        Background.Sprite = !DefenseBattle ? "BG/ATK00" : State.Guild.Defense_A_HP > 10000 ? "BG/DEF01" : "BG/DEF00";
+        _panels.Hide();
+        Controls.ShowLogPause();
+
+        var problems = new List<string>();
+        MemberSpt.load(problems);
+        Store.CacheFile();
+        LoadWins(State, Store, problems);
+        PaceKeys(S).ReadAll(Store, problems);
+        foreach (var p in problems) Engine.Platform.Log("battle start: " + p);
+        // The settings' starting speed opens a battle day; the attack that follows keeps the defense's speed.
+        if (DefenseBattle) S.LogSpeed = LogSpeedCycle.StartingSpeed(State.Setting.BattleSpeed, S.LogSpeed);
+        Controls.ShowSpeed();
+
+        Fight.Prepare();
+        if (!DefenseBattle) _panels.AttackTitles();
+        Scene.StartTask(RefreshLog());
+        Opening.Begin();
+    }
+
+    private void BattleMusic()
+    {
+        if (DefenseBattle) AudioSpt.BattleBgBgm(); else AudioSpt.BattleBgBgm2();
+    }
+
+    protected override void Update()
+    {
+        // Once the battle has left, nothing of it runs again (the scene changes at the end of this frame).
+        if (Fight.Outcome.Finished) return;
+        Controls.Keys(Engine.Input);
+        Clock.Frame(Engine.DeltaTime);
+    }
+
+    /// <summary>Finishes the battle now; the scene then leaves as a battle played to its end does.</summary>
+    public void ResolveButton()
+    {
+        if (!Clock.Started || Fight.Outcome.Finished || Clock.Resolving) return;
+        if (Fight.Paused) Controls.TogglePause();
+        Clock.RunToEnd();
+        if (_sceneAfterResolve is { } next) Engine.LoadScene(next);
+        else if (!Fight.Outcome.Finished) Engine.Platform.Log("battle: still running after " + BattleClock.ResolveCapSeconds + " s of battle time; left to play on");
+    }
+
+    /// <summary>Ends the battle once: completes the history row if no outcome did, writes the cache and
+    /// loads the next scene. Later calls in the same scene do nothing.</summary>
+    public void EndNow() => Fight.Outcome.EndNow();
+
+    public void SaveAndLeave()
+    {
+        if (_left) return;
+        _left = true;
+        var next = BattleSequence.Leave(State, Store);
+        // While resolving, the scene changes once the run is over, not from inside its last step.
+        if (Clock.Resolving) _sceneAfterResolve = next.Scene;
+        else Engine.LoadScene(next.Scene);
+    }
+
+    /// <summary>The six history lists (read only when "BattleHistoryResult" exists), cut to a common length
+    /// once read, so that every index is a whole record.</summary>
+    public static SaveParticipant History(BattleState s) => new("battle history", HistoryKeys(s), Loaded: _ => s.AlignHistory());
+
+    /// <summary>"Number_of_wins" with its default, read by the full load as well as by the battle's start.</summary>
+    public static SaveParticipant Wins(BattleState s) =>
+        new("wins", new SaveKeys().Value("Number_of_wins", () => s.Number_of_wins, v => s.Number_of_wins = v, 1));
+
+    /// <summary>The battle's own keys, written into the cache at the end of every battle.</summary>
+    public static SaveParticipant Keys(BattleState s) => new("battle", Wins(s).Keys.Then(PaceKeys(s))
+        .Value("turnATKDEF", () => s.turnATKDEF, v => s.turnATKDEF = v, 0));
+
+    /// <summary>The pace, read again at every battle's start (the controls write it straight to the file).</summary>
+    private static SaveKeys PaceKeys(BattleState s) => new SaveKeys().Value("LogSpeed", () => s.LogSpeed, v => s.LogSpeed = v, 0.5f);
+
+    private static SaveKeys HistoryKeys(BattleState s) => new SaveKeys()
+        .ListIfPresent("BattleHistoryResult", () => s.BattleHistoryResult, v => s.BattleHistoryResult = v)
+        .ListWhen("BattleHistoryName", "BattleHistoryResult", () => s.BattleHistoryName, v => s.BattleHistoryName = v)
+        .ListWhen("BattleHistoryYear", "BattleHistoryResult", () => s.BattleHistoryYear, v => s.BattleHistoryYear = v)
+        .ListWhen("BattleHistoryMonth", "BattleHistoryResult", () => s.BattleHistoryMonth, v => s.BattleHistoryMonth = v)
+        .ListWhen("BattleHistoryDay", "BattleHistoryResult", () => s.BattleHistoryDay, v => s.BattleHistoryDay = v)
+        .ListWhen("BattleHistoryATKDEF", "BattleHistoryResult", () => s.BattleHistoryATKDEF, v => s.BattleHistoryATKDEF = v);
+
+    public static void LoadWins(GameState state, SaveStore store, List<string> problems) => Wins(state.Battle).Load(store, problems);
+}
