@@ -24,7 +24,6 @@ public sealed class ArchitectureTests
         "battle <-> calendar",
         "battle <-> shell",
         "battle <-> ui",
-        "calendar <-> roster",
         "calendar <-> shell",
         "calendar <-> ui",
         "economy <-> roster",

@@ -13,7 +13,7 @@ namespace Ginsa.Game.Calendar;
 /// restores the screen. The month panel, the specialists, the GEM gift and the battle announcement are
 /// parts of their own, made here in <see cref="Bind"/>.
 /// </summary>
-public sealed partial class CalenderScript : GameScript
+public sealed partial class CalenderScript : GameScript, ICalendarToday
 {
     public const float AssistantY = -600, AssistantRestX = 340, AssistantEnterX = 640, AssistantLeaveX = 1300;
     public const string Event5HelpTopic = "Event5";
@@ -252,4 +252,12 @@ public sealed partial class CalenderScript : GameScript
     public void save() => Saved.Save(Store);
 
     public void load(List<string> problems) => Saved.Load(Store, problems);
+
+    (int Year, int Month, int Day) ICalendarToday.Today => (S.Year, S.Month, S.Day);
+
+    bool ICalendarToday.SkillPracticeRuns()
+    {
+        if (S.SkillUPDays < 1) S.SkillUPDays = 0;
+        return S.SkillUPDays >= 1;
+    }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
-using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
@@ -11,7 +10,7 @@ namespace Ginsa.Game.Roster;
 /// information). Cards hold no state apart from the names that lead back to the adventurer. Made by the
 /// member screen, which decides which cards its list holds; <paramref name="unitChanged"/> lists them again
 /// after a card's unit button moved its adventurer.</summary>
-public sealed class MemberCards(GameState state, IResources resources, RosterDay day, IMessageLog log, ISoundEffects sounds, Action unitChanged)
+public sealed class MemberCards(GameState state, IResources resources, RosterDay day, ICalendarToday calendar, IMessageLog log, ISoundEffects sounds, Action unitChanged)
 {
     public const string CardTemplate = "Prefabs/MemberUnit";
     public const string CardPrefix = "CharaUnit_";
@@ -103,7 +102,7 @@ public sealed class MemberCards(GameState state, IResources resources, RosterDay
     {
         var info = card.Require("Info");
         bool retired = S.staff_Retired[i] != 0;
-        int birthYear = (retired ? S.staff_RetiredData_year[i] : state.Calender.Year) - S.staff_Age[i];
+        int birthYear = (retired ? S.staff_RetiredData_year[i] : calendar.Today.Year) - S.staff_Age[i];
         SetText(info, "Age", N(S.staff_Age[i]) + "歳");
         SetText(info, "Earnings", N(S.staff_Earnings[i]) + " Ｇ");
         SetText(info, "Birthday", N(birthYear) + "年" + N(S.staff_Month[i]) + "月" + N(S.staff_Day[i]) + "日");

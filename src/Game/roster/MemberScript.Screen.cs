@@ -45,7 +45,7 @@ public sealed partial class MemberScript
         Wire("CloseButtonOBJ", newstaffclose);
         Layers.Add(CloseButtonOBJ, CloseButtonOBJ, CloseButtonOBJ);
         _cards = MemberScrollViewOBJ.Add(new LazyRows { BatchSize = CardBatch });
-        _cardBuilder = new MemberCards(State, Engine.Resources, Day, Log, Sounds, () => MemberCardList(0));
+        _cardBuilder = new MemberCards(State, Engine.Resources, Day, Calendar, Log, Sounds, () => MemberCardList(0));
         Table = Find("RosterTableOBJ").Add(new RosterTable(this, OpenCardFromTable));
         Wire("RosterTableButton", RosterTableButton);
     }
@@ -72,6 +72,7 @@ public sealed partial class MemberScript
     /// <summary>The home screen is shown again: remove the member list's rows and restore its scroll position.</summary>
     public void ReturnHome()
     {
+        _heir = null;
         if (MemberUI is null) return;
         MemberCardDestroy();
         Table?.Hide();
@@ -144,12 +145,11 @@ public sealed partial class MemberScript
     /// <summary>The adventurers the list holds, in order (its cards are built as far as the player scrolled).</summary>
     private List<int> _listed = [];
 
+    /// <summary>The heir of a successful skill inheritance, shown until the next return home.</summary>
+    private int? _heir;
+
     /// <summary>The one card of single-card mode: the heir while the skill inheritance shows it, else the newest adventurer.</summary>
-    private int SingleCardIndex()
-    {
-        var calendar = CalenderSpt.Specialists;
-        return calendar.Successor_Now != 0 ? calendar.Successor_Saki : S.MenberNo - 1;
-    }
+    private int SingleCardIndex() => _heir ?? S.MenberNo - 1;
 
     /// <summary>Unit filter buttons (0 attack, 1 defense): each toggles between its own unit and both.</summary>
     public void Atk_Def(int num)
@@ -170,14 +170,15 @@ public sealed partial class MemberScript
     }
 
     /// <summary>Opens the single-card view of the newest adventurer on tab <paramref name="num"/>.</summary>
-    public void NewStaff(int num) => OpenSingleCard(S.MenberNo - 1, num);
+    public void NewStaff(int num) => OpenSingleCard(null, num);
 
     /// <summary>The single-card view of adventurer <paramref name="num"/> on the skills tab.</summary>
     public void Successor(int num) => OpenSingleCard(num, 1);
 
-    private void OpenSingleCard(int index, int tab)
+    private void OpenSingleCard(int? heir, int tab)
     {
         Member_Alone_F = 1;
+        if (heir is not null) _heir = heir;
         NewNameOBJ.Active = false;
         MemberUI.Active = true;
         var home = HomeSpt;
@@ -185,7 +186,7 @@ public sealed partial class MemberScript
         RetiredOnOff = 0;
         QuestSpt.QuestListRead();
         MemberCardDestroy();
-        MemberCard(index, tab);
+        MemberCard(heir ?? S.MenberNo - 1, tab);
         MenberView();
     }
 

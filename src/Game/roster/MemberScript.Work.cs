@@ -23,6 +23,7 @@ public sealed partial class MemberScript
 
     private IMessageLog Log => Service<IMessageLog>();
     private ISoundEffects Sounds => Service<ISoundEffects>();
+    private ICalendarToday Calendar => Service<ICalendarToday>();
 
     // ----- recruitment -----
 
@@ -80,16 +81,10 @@ public sealed partial class MemberScript
     public void GrowthUp(int type, int value) => Day.CardTraining(type, value);
     public void TrainingGrowthUp(int value) => Day.OwnTraining(value);
     public void BirthdayCheck(int month, int day) => Day.Birthdays(month, day);
-    public void RetiredCheck() => Day.Retirements();
+    public void RetiredCheck() => Day.Retirements(Calendar.Today);
 
-    /// <summary>A day of skill practice, focused while the calendar's practice service runs; a count below one
-    /// is cleared.</summary>
-    public void SkillUP()
-    {
-        var calendar = CalenderSpt;
-        if (calendar.SkillUPDays < 1) calendar.SkillUPDays = 0;
-        Day.SkillPractice(calendar.SkillUPDays >= 1);
-    }
+    /// <summary>A day of skill practice, focused while the calendar's practice service runs.</summary>
+    public void SkillUP() => Day.SkillPractice(Calendar.SkillPracticeRuns());
 
     // ----- quest work -----
 

@@ -1,4 +1,3 @@
-using Ginsa.Game.Calendar;
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Economy;
@@ -117,10 +116,9 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
         }
     }
 
-    /// <summary>The fatigue warnings due, and the retirements the fatigue brings, dated today.</summary>
-    public void Retirements()
+    /// <summary>The fatigue warnings due, and the retirements the fatigue brings, dated <paramref name="date"/> (today).</summary>
+    public void Retirements((int Year, int Month, int Day) date)
     {
-        var date = state.Calender;
         for (int i = 0; i < S.MenberNo; i++)
         {
             if (S.staff_Retired[i] != 0) continue;

@@ -208,13 +208,12 @@ public sealed class MemberScreenTests
     public void The_tabs_of_the_single_card_keep_showing_the_heir_and_otherwise_the_newest()
     {
         using var g = ListOf(3, out var m);
-        var calendar = g.Get<Ginsa.Game.Calendar.CalenderScript>();
-        (calendar.Specialists.Successor_Now, calendar.Specialists.Successor_Saki) = (1, 1);
         m.Successor(1);
         m.MemberCardList(2);
         Assert.Equal(["CharaUnit_0001"], Cards(g));
-        calendar.Specialists.Successor_Now = 0;
-        m.MemberCardList(0);
+        m.ReturnHome();
+        m.NewStaff(0);
+        m.MemberCardList(1);
         Assert.Equal(["CharaUnit_0002"], Cards(g));
     }
 

@@ -172,7 +172,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
         }
         stage.DateShown(CalendarDates.Format(d.Year, d.Month, d.Day));
         if (days >= 1) Roster.Birthdays(d.Month, d.Day);
-        Roster.Retirements();
+        Roster.Retirements((d.Year, d.Month, d.Day));
         if (random.Int(1, 9) >= 8) Roster.QuestMoves();
     }
 
