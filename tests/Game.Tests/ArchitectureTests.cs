@@ -28,7 +28,6 @@ public sealed class ArchitectureTests
         "calendar <-> ui",
         "economy <-> roster",
         "economy <-> shell",
-        "economy <-> ui",
         "roster <-> shell",
         "roster <-> ui",
         "shell <-> ui",

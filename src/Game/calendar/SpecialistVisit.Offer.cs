@@ -2,6 +2,7 @@ using Ginsa.Game.Economy;
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Calendar;

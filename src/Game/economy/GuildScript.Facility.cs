@@ -83,15 +83,15 @@ public sealed partial class GuildScript
             return;
         }
         long price = GuildRules.Facility_LVUP_Cost(level);
-        if (MainWindowSpt.Money < price)
+        if (S.Money < price)
         {
-            MainWindowSpt.DellMessageLog();
-            MainWindowSpt.MessageIncrease(FundsShort, FacilityShortColour);
-            SeSpt.Se(Se02);
+            Log.Clear();
+            Log.Write(FundsShort, FacilityShortColour);
+            Sounds.Se(Se02);
             FacilityView();
             return;
         }
-        MainWindowSpt.StartScoreAnimation(-price, 0);
+        Counters.StartScoreAnimation(-price, 0);
         SetFacilityLevel(num, level + 1);
         // One level per intent: the second click of a double click does not buy the next.
         HoldOff(Find<Button>(UpgradeButtonName(num)), RepeatGuardSeconds);

@@ -7,6 +7,9 @@ namespace Ginsa.Game.Economy;
 public sealed partial class GuildScript : GameScript
 {
     private GuildState S => State.Guild;
+    private IMessageLog Log => Service<IMessageLog>();
+    private ICounters Counters => Service<ICounters>();
+    private ISoundEffects Sounds => Service<ISoundEffects>();
 
     public static SaveKeys Keys(GuildState S) => new SaveKeys()
         .Value("GuildLv", () => S.GuildLv, v => S.GuildLv = v, 1)

@@ -96,7 +96,7 @@ public sealed partial class QuestScript
     /// <summary>One row's share button: the row number is read back from the button's parent's name.</summary>
     private void StepOne(Node button, float step, string clip)
     {
-        SeSpt.Se(clip);
+        Sounds.Se(clip);
         int row = int.Parse(button.Parent!.Name, CultureInfo.InvariantCulture);
         S.QuestOutMoney[row - 1] = QuestRules.StepShare(S.QuestOutMoney[row - 1], step);
         QuestList();
@@ -108,7 +108,7 @@ public sealed partial class QuestScript
     {
         for (int q = 0; q < S.Quest_rowLength - 1 && q < S.QuestOutMoney.Count; q++)
             S.QuestOutMoney[q] = QuestRules.StepShare(S.QuestOutMoney[q], UpDown);
-        SeSpt.Se(Se03);
+        Sounds.Se(Se03);
         QuestList();
     }
 

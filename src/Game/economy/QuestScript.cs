@@ -1,3 +1,4 @@
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Economy;
@@ -10,6 +11,8 @@ public sealed partial class QuestScript : GameScript
     public int Quest_F;
 
     private QuestState S => State.Quest;
+    private ISoundEffects Sounds => Service<ISoundEffects>();
+    private MemberScript Members => Peer<MemberScript>();
 
     public SaveKeys Keys() => new SaveKeys()
         .ListIfPresent("Questclear", () => S.Questclear, v => S.Questclear = v)
@@ -31,6 +34,6 @@ public sealed partial class QuestScript : GameScript
     }
 
     /// <summary>The console's names of the roster's quest work (<see cref="Roster.RosterDay"/>).</summary>
-    public void QuestConsideration() => MemberSpt.QuestConsideration();
-    public void QuestGrowUp(int value) => MemberSpt.QuestGrowUp(value);
+    public void QuestConsideration() => Members.QuestConsideration();
+    public void QuestGrowUp(int value) => Members.QuestGrowUp(value);
 }

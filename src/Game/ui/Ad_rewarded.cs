@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Calendar;
 
 namespace Ginsa.Game.Ui;
 
@@ -19,6 +20,9 @@ public sealed class Ad_rewarded : GameScript
     private bool _rewardDue;
 
     private IAds? Ads => _ads;
+    private MainWindowScript LogWindow => Peer<MainWindowScript>();
+    private CalenderScript Calendar => Peer<CalenderScript>();
+    private HomeScript Home => Peer<HomeScript>();
 
     protected override void Start()
     {
@@ -81,7 +85,7 @@ public sealed class Ad_rewarded : GameScript
 
     private void GiveReward()
     {
-        var log = MainWindowSpt;
+        var log = LogWindow;
         log.DellMessageLog();
         int r = Random.Int(RewardMin, RewardMax);
         log.MessageIncrease("「" + r.ToString(CultureInfo.InvariantCulture) + "個頂きました」", 0);
@@ -89,8 +93,8 @@ public sealed class Ad_rewarded : GameScript
         if (Scene.Find(GiftWindow) is { } window) PanelMotion.FoldAway(window, PanelMotion.AboutHorizontal, FoldSeconds);
         Invoke(() =>
         {
-            CalenderSpt.CharaAOut();
-            HomeSpt.Allsave();
+            Calendar.CharaAOut();
+            Home.Allsave();
         }, FoldSeconds);
     }
 }

@@ -13,6 +13,8 @@ public sealed class HelpScript : GameScript
     /// <summary>The seven pages by topic; their nodes are "Help_" + topic, since the bare words name other nodes.</summary>
     public Dictionary<string, Node> Pages = new();
 
+    private MainWindowScript LogWindow => Peer<MainWindowScript>();
+
     protected internal override void Bind()
     {
         HelpButtonOBJ = Find("HelpButtonOBJ");
@@ -61,5 +63,5 @@ public sealed class HelpScript : GameScript
         }, PanelMotion.CloseSeconds);
     }
 
-    private void SetBackLive(bool live) => MainWindowSpt.BackButton.Require<Button>().Interactable = live;
+    private void SetBackLive(bool live) => LogWindow.BackButton.Require<Button>().Interactable = live;
 }

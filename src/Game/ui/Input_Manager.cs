@@ -28,6 +28,8 @@ public sealed class Input_Manager : GameScript
     /// <summary>Whether the panel was shown in the last frame: each new showing starts afresh.</summary>
     private bool _shown;
 
+    private MainWindowScript LogWindow => Peer<MainWindowScript>();
+
     protected internal override void Bind() => BindNameEntry();
 
     public const string PanelLayout = "Prefabs/Screens/NameEntry";
@@ -90,7 +92,7 @@ public sealed class Input_Manager : GameScript
         var clean = NameRules.Clean(Field.Text);
         NewName = clean.Name;
         Field.Text = NewName;
-        var log = MainWindowSpt;
+        var log = LogWindow;
         log.DellMessageLog();
         if (clean.RemovedCharacters) log.MessageIncrease(RemovedMessage, 3);
         if (NewName.Length == 0)
@@ -113,7 +115,7 @@ public sealed class Input_Manager : GameScript
         }
     }
 
-    public void NewNameCheckDialogue() => MainWindowSpt.MessageIncrease("登録名は [ " + NewName + "] で良いですか？", 0);
+    public void NewNameCheckDialogue() => LogWindow.MessageIncrease("登録名は [ " + NewName + "] で良いですか？", 0);
 
     public void Okbutton()
     {
@@ -122,12 +124,12 @@ public sealed class Input_Manager : GameScript
         {
             int index = names.Count - 1;
             names[index] = NewName;
-            MainWindowSpt.MessageIncrease("登録名を" + NewName + "さんで決定しました", 0);
+            LogWindow.MessageIncrease("登録名を" + NewName + "さんで決定しました", 0);
             // The card is missing when the member list's filter left it out: the name is kept anyway.
             var label = Scene.Find(MemberCards.CardName(index) + "/CharaNAME")?.Get<Text>();
             if (label is not null) label.Value = NewName;
         }
-        else MainWindowSpt.MessageIncrease("まだね", 0);
+        else LogWindow.MessageIncrease("まだね", 0);
         NewNameOBJ.Active = false;
         OKNGOBJClose();
         if (CloseButtonOBJ is not null) CloseButtonOBJ.Active = true;

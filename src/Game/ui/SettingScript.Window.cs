@@ -20,6 +20,9 @@ public sealed partial class SettingScript
     public Image BGM_ONOFF = null!, SE_ONOFF = null!, AutoSaveImage = null!, SaveImage = null!;
     public string Se03 = "Sounds/open", Se04 = "Sounds/close";
 
+    private SeScript Sounds => Peer<SeScript>();
+    private AudioManager Music => Peer<AudioManager>();
+
     /// <summary>Settings buttons by number; the numbers not listed do nothing.</summary>
     private static readonly (string Node, int Num)[] NumberedButtons =
     [
@@ -72,7 +75,7 @@ public sealed partial class SettingScript
 
     public void Open_Setting_button()
     {
-        SeSpt.Se(Se03);
+        Sounds.Se(Se03);
         OnOff_Image();
         PanelMotion.SwingIn(Setting_window, PanelMotion.AboutVertical);
         PanelMotion.FadeIn(Backdrop, 0.5);
@@ -81,13 +84,13 @@ public sealed partial class SettingScript
     /// <summary>A panel of the window opens in its place.</summary>
     public void LeaveWindow()
     {
-        SeSpt.Se(Se03);
+        Sounds.Se(Se03);
         Setting_window.Active = false;
     }
 
     public void Close_Setting_button()
     {
-        SeSpt.Se(Se04);
+        Sounds.Se(Se04);
         Backdrop.Active = false;
         PanelMotion.FadeOut(Backdrop, PanelMotion.CloseSeconds);
         PanelMotion.FoldAway(Setting_window, PanelMotion.AboutVertical);
@@ -120,12 +123,12 @@ public sealed partial class SettingScript
                 if (State.Setting.BgmOn == 1)
                 {
                     State.Setting.BgmOn = 0;
-                    AudioSpt.StopMusic();
+                    Music.StopMusic();
                 }
                 else
                 {
                     State.Setting.BgmOn = 1;
-                    AudioSpt.GuildBGM();
+                    Music.GuildBGM();
                 }
                 OnOff_Image();
                 break;
@@ -137,7 +140,7 @@ public sealed partial class SettingScript
             case 20: OpenLink(Services.WebPage2); break;
             case >= 21 and <= 25:
                 ChooseStars(num - 20);
-                SeSpt.Se(StarSound(review));
+                Sounds.Se(StarSound(review));
                 break;
             case 26:
                 Review.Active = false;

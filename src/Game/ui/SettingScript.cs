@@ -23,6 +23,8 @@ public sealed partial class SettingScript : GameScript
     public BattleSpeedSetting? BattleSpeed { get; private set; }
 
     private SettingState S => State.Setting;
+    private MainWindowScript LogWindow => Peer<MainWindowScript>();
+    private HomeScript Home => Peer<HomeScript>();
 
     protected internal override void Bind()
     {
@@ -30,7 +32,7 @@ public sealed partial class SettingScript : GameScript
         BindWindow();
         Volume = new VolumeControls(Scene, S);
         Slots = new SaveSlotsPanel(this, Layers);
-        Display = new DisplayPanel(this, State.Display, () => MainWindowSpt.RefitLogLines(), Layers);
+        Display = new DisplayPanel(this, State.Display, () => LogWindow.RefitLogLines(), Layers);
         if (Scene.Find("BattleSpeedButton") is { } speed) BattleSpeed = new BattleSpeedSetting(speed, S);
     }
 
@@ -39,7 +41,7 @@ public sealed partial class SettingScript : GameScript
     {
         if (State.FreshStartNotice is not { } notice) return;
         State.FreshStartNotice = null;
-        MainWindowSpt.MessageIncrease(notice, 3);
+        LogWindow.MessageIncrease(notice, 3);
     }
 
     /// <summary>The volumes are saved under keys of their own, so files from before them load with the defaults.</summary>
@@ -76,15 +78,15 @@ public sealed partial class SettingScript : GameScript
         if (AutoSave == 1)
         {
             AutoSave = 0;
-            MainWindowSpt.DellMessageLog();
-            MainWindowSpt.MessageIncrease(SwitchedToManual, 0);
+            LogWindow.DellMessageLog();
+            LogWindow.MessageIncrease(SwitchedToManual, 0);
             OnOff_Image();
         }
         else if (AutoSave == 0)
         {
-            HomeSpt.Allsave();
-            MainWindowSpt.DellMessageLog();
-            MainWindowSpt.MessageIncrease(SavedNow, 4);
+            Home.Allsave();
+            LogWindow.DellMessageLog();
+            LogWindow.MessageIncrease(SavedNow, 4);
         }
     }
 
@@ -95,8 +97,8 @@ public sealed partial class SettingScript : GameScript
         if (AutoSave == 0) AutoSave = 1;
         else if (AutoSave == 1) AutoSave = 0;
         OnOff_Image();
-        MainWindowSpt.DellMessageLog();
-        MainWindowSpt.MessageIncrease(AutoSave == 1 ? AutoSaveOn : AutoSaveOff, 0);
+        LogWindow.DellMessageLog();
+        LogWindow.MessageIncrease(AutoSave == 1 ? AutoSaveOn : AutoSaveOff, 0);
     }
 
     public void SetSaveButtonInteractable(bool on)

@@ -1,6 +1,6 @@
 using Ginsa.Engine;
 
-namespace Ginsa.Game.Ui;
+namespace Ginsa.Game.Shell;
 
 /// <summary>
 /// Everything that can sit on top of a screen (popup, panel, menu, confirm dialog, splash, prompt, card),
