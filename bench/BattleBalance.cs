@@ -1,7 +1,7 @@
-using Ginsa.Game.Economy;
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;

@@ -1,6 +1,7 @@
-using Ginsa.Game.Battle;
 using System.Globalization;
 using Ginsa.Engine;
+using Ginsa.Game.App;
+using Ginsa.Game.Battle;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Bench;

@@ -1,6 +1,6 @@
-using Ginsa.Game.Roster;
 using System.Diagnostics;
 using System.Globalization;
+using Ginsa.Game.Roster;
 using Ginsa.Soak;
 
 namespace Ginsa.Bench;

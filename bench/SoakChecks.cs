@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Reflection;
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Soak;
 

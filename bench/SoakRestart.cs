@@ -1,7 +1,9 @@
-using Ginsa.Game.Calendar;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.App;
+using Ginsa.Game.Calendar;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Soak;
 

@@ -2,6 +2,7 @@ using Ginsa.Engine;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Soak;
 

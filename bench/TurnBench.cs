@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Shell;
 

@@ -1,8 +1,8 @@
-using Ginsa.Game.Roster;
 using System.Collections;
 using Ginsa.Desktop.Automation;
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Desktop.Tests;

@@ -1,4 +1,5 @@
 using Ginsa.Desktop.Automation;
+using Ginsa.Game.App;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Desktop.Tests;

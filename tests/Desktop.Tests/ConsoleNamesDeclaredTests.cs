@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Ginsa.Desktop.TestScene;
+using Ginsa.Game.App;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Desktop.Tests;

@@ -2,6 +2,7 @@ using ArchUnitNET.Domain;
 using ArchUnitNET.Loader;
 using ArchUnitNET.xUnit;
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Shell;
 using static ArchUnitNET.Fluent.ArchRuleDefinition;
 
@@ -21,6 +22,11 @@ public sealed class ArchitectureTests
 
     private static readonly string[] StillTwoWay =
     [
+        "app <-> battle",
+        "app <-> calendar",
+        "app <-> roster",
+        "app <-> shell",
+        "app <-> ui",
         "battle <-> calendar",
         "battle <-> shell",
         "battle <-> ui",

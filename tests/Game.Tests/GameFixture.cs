@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Tests;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Desktop.Automation;
 

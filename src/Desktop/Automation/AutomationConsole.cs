@@ -1,6 +1,7 @@
 using Ginsa.Desktop.Host;
 using Ginsa.Desktop.TestScene;
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Desktop.Automation;

@@ -3,6 +3,7 @@ using Ginsa.Desktop.Cli;
 using Ginsa.Desktop.Fonts;
 using Ginsa.Desktop.Render;
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Desktop.Host;

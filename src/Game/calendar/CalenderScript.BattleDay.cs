@@ -1,6 +1,6 @@
-using Ginsa.Game.Economy;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;

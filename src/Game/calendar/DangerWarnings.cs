@@ -1,7 +1,7 @@
-using Ginsa.Game.Economy;
-using Ginsa.Game.Roster;
 using System.Globalization;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;

@@ -1,6 +1,6 @@
-using Ginsa.Game.Economy;
 using System.Globalization;
 using Ginsa.Engine;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ginsa.Engine;
+using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 

@@ -1,7 +1,7 @@
-using Ginsa.Game.Economy;
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 

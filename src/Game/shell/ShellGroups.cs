@@ -6,6 +6,5 @@ public static class ShellGroups
     extension(GameState state)
     {
         public HomeState Home => state.Group<HomeState>();
-        public MainWindowState MainWindow => state.Group<MainWindowState>();
     }
 }

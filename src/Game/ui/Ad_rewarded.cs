@@ -1,3 +1,4 @@
+using Ginsa.Game.App;
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Shell;

@@ -1,8 +1,8 @@
-using Ginsa.Game.Battle;
-using Ginsa.Game.Calendar;
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;

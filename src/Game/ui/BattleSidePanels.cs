@@ -1,9 +1,9 @@
-using Ginsa.Game.Economy;
-using Ginsa.Game.Roster;
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;

@@ -1,8 +1,8 @@
-using Ginsa.Game.Economy;
-using Ginsa.Game.Roster;
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;

@@ -1,7 +1,8 @@
-using Ginsa.Game.Economy;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;

@@ -2,7 +2,7 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;
 
-/// <summary>The console's names of the settings, music, help and adverts.</summary>
+/// <summary>The console's names of the settings, music, help, adverts and the message-log window.</summary>
 public static class UiCodeNames
 {
     public static readonly CodeNameTable Setting = new CodeNameTable<SettingScript, SettingState>("SettingScript", s => s.Setting)
@@ -42,4 +42,17 @@ public static class UiCodeNames
 
     public static readonly CodeNameTable NameEntry = new CodeNameTable<Input_Manager, GameState>("Input_Manager", s => s)
         .SceneValue("NewName", c => c.NewName, (c, v) => c.NewName = v);
+
+    public static readonly CodeNameTable MainWindow = new CodeNameTable<MainWindowScript, MainWindowState>("MainWindowScript", s => s.MainWindow)
+        .Value("messageNo", w => w.messageNo, (w, v) => w.messageNo = v)
+        .Value("needGEM01", w => w.needGEM01, (w, v) => w.needGEM01 = v)
+        .SceneValue("Money", c => c.Money, (c, v) => c.Money = v)
+        .SceneValue("GEM", c => c.GEM, (c, v) => c.GEM = v)
+        .SceneValue("GEMMenuOpen_F", c => c.GemMenu.GEMMenuOpen_F, (c, v) => c.GemMenu.GEMMenuOpen_F = v)
+        .Call("save", c => c.save())
+        .Ask("load", c => CodeNameTable.Problems(c.load))
+        .Call<string, int>("MessageIncrease", (c, text, colour) => c.MessageIncrease(text, colour))
+        .Call("MoneyGEMView", c => c.MoneyGEMView())
+        .Call<int>("GEMMENU", (c, n) => c.GemMenu.GEMMENU(n))
+        .Ask<long, int, System.Collections.IEnumerator>("ScoreAnimation", (c, amount, type) => c.ScoreAnimation(amount, type));
 }

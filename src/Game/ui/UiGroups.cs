@@ -12,5 +12,6 @@ public static class UiGroups
         public SeState Se => state.Group<SeState>();
         public HelpState Help => state.Group<HelpState>();
         public AdRewardedState AdRewarded => state.Group<AdRewardedState>();
+        public MainWindowState MainWindow => state.Group<MainWindowState>();
     }
 }

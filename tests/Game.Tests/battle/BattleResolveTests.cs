@@ -1,6 +1,6 @@
-using Ginsa.Game.Economy;
 using System.Text.Json;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Economy;
 
 namespace Ginsa.Game.Tests.Battle;
 

@@ -1,10 +1,10 @@
-using Ginsa.Game.Economy;
-using Ginsa.Game.Ui;
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Calendar;
 

@@ -1,3 +1,4 @@
+using Ginsa.Game.App;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;

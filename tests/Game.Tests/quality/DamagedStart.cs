@@ -1,6 +1,8 @@
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 using Ginsa.Soak;
 
 namespace Ginsa.Game.Tests.Quality;

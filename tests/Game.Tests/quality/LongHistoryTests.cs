@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 

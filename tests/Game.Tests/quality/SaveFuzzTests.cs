@@ -1,7 +1,8 @@
-using Ginsa.Game.Battle;
-using Ginsa.Game.Calendar;
 using System.Text;
 using Ginsa.Engine;
+using Ginsa.Game.App;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Xunit.Abstractions;

@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;

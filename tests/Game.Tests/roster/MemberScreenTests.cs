@@ -1,10 +1,11 @@
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
-using Ginsa.Game.Ui;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Ui;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Roster;
 

@@ -1,6 +1,8 @@
+using Ginsa.Game.App;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Roster;
 

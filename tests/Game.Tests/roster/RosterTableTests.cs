@@ -1,6 +1,7 @@
-using Ginsa.Game.Economy;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.App;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;

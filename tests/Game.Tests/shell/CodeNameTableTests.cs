@@ -1,3 +1,4 @@
+using Ginsa.Game.App;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
@@ -5,6 +6,7 @@ using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Battle;
 using Ginsa.Game.Tests.Economy;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Shell;
 

@@ -1,5 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Shell;
 
@@ -112,7 +113,7 @@ public sealed class CounterTests
     {
         using var g = new GameFixture().Start();
         var main = g.Get<MainWindowScript>();
-        ShellCodeNames.MainWindow.Value(name)!.Write(new CodeNameContext(g.Scene, g.State), value);
+        UiCodeNames.MainWindow.Value(name)!.Write(new CodeNameContext(g.Scene, g.State), value);
         Assert.Equal(shown, name == "Money" ? main.MoneyText.Value : main.GEMText.Value);
     }
 

@@ -1,10 +1,11 @@
+using System.Globalization;
+using Ginsa.Game.App;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
-using Ginsa.Game.Ui;
-using System.Globalization;
-using Ginsa.Game.Calendar;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Shell;
 

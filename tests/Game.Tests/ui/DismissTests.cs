@@ -1,9 +1,10 @@
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Roster;
-using Ginsa.Game.Ui;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Calendar;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
 

@@ -1,7 +1,8 @@
-using Ginsa.Game.Economy;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;

@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Shell;

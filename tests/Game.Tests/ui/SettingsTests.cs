@@ -1,3 +1,4 @@
+using Ginsa.Game.App;
 using Ginsa.Game.Shell;
 using Ginsa.Engine;
 using Ginsa.Game.Ui;
@@ -125,7 +126,7 @@ public class SettingsTests
         g.Tap("SE_ONOFF");
         int played = ((NullAudioSource)se.Source).PlayCount;
         se.Se("Sounds/button");
-        g.Get<Ginsa.Game.Shell.MainWindowScript>().StartScoreAnimation(50, 0);
+        g.Get<MainWindowScript>().StartScoreAnimation(50, 0);
         g.Wait(1);
         Assert.Equal(played, ((NullAudioSource)se.Source).PlayCount);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
@@ -86,7 +87,7 @@ public sealed class TooltipTests
     private static GameFixture OnCalendar()
     {
         var g = UiGame.Home();
-        g.Get<Ginsa.Game.Shell.HomeScript>().Calender();
+        g.Get<HomeScript>().Calender();
         g.Wait(6);
         return g;
     }
@@ -95,7 +96,7 @@ public sealed class TooltipTests
     {
         var g = UiGame.Home();
         g.Get<Ginsa.Game.Roster.MemberScript>().AddMember(0);
-        g.Get<Ginsa.Game.Shell.HomeScript>().Member(0);
+        g.Get<HomeScript>().Member(0);
         g.Wait(1.5);
         return g;
     }
@@ -146,7 +147,7 @@ public sealed class TooltipTests
         using var g = UiGame.Home();
         var members = g.Get<Ginsa.Game.Roster.MemberScript>();
         for (int i = 0; i < 4; i++) members.AddMember(0);
-        g.Get<Ginsa.Game.Shell.HomeScript>().Member(0);
+        g.Get<HomeScript>().Member(0);
         g.Wait(1.5);
         var hp = g.Scene.Require("CharaUnit_0000/Status/HP_BG");
         PointAt(g, hp.WorldMatrix.Apply(hp.LocalRect.Center));

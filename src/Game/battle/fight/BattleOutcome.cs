@@ -2,6 +2,7 @@ using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 
+
 namespace Ginsa.Game.Battle;
 
 /// <summary>Every end of a battle: the unit down, the wall fallen, the army defeated or withdrawn, the

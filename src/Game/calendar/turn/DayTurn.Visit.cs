@@ -1,6 +1,7 @@
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 
+
 namespace Ginsa.Game.Calendar;
 
 // Today's visitor: codes 1 to 4 are played here; the specialists (5) and the GEM gift (6), which wait for the

@@ -1,4 +1,5 @@
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Calendar;
 

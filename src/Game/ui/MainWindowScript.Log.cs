@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Shell;
 
-namespace Ginsa.Game.Shell;
+namespace Ginsa.Game.Ui;
 
 public sealed partial class MainWindowScript
 {

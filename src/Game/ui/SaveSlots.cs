@@ -1,7 +1,8 @@
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Shell;
 
-namespace Ginsa.Game.Shell;
+namespace Ginsa.Game.Ui;
 
 /// <summary>What a save file holds at a glance, read from its keys with the game's defaults.</summary>
 public sealed record SaveSummary(int Year, int Month, int Day, long Money, long Gem, int Active, int Wins, DateTime WrittenLocal)

@@ -2,8 +2,9 @@ using Ginsa.Engine;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 
-namespace Ginsa.Game.Shell;
+namespace Ginsa.Game.App;
 
 /// <summary>
 /// What is saved, when, and in which order. Each group of keys is declared once by its owner, beside its

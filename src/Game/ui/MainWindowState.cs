@@ -1,4 +1,6 @@
-namespace Ginsa.Game.Shell;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Ui;
 
 public sealed class MainWindowState
 {

@@ -1,7 +1,8 @@
 using Ginsa.Engine;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Shell;
 
-namespace Ginsa.Game.Shell;
+namespace Ginsa.Game.Ui;
 
 /// <summary>
 /// The main window: message log (MainWindowScript.Log.cs), Money and GEM with their counters

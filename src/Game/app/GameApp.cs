@@ -3,9 +3,10 @@ using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 
-namespace Ginsa.Game.Shell;
+namespace Ginsa.Game.App;
 
 /// <summary>The game wired onto an engine: builds scenes by name and holds the run's state.
 /// The host creates one, then calls <see cref="Start"/> and steps the engine.</summary>

@@ -2,16 +2,17 @@ using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 
-namespace Ginsa.Game.Shell;
+namespace Ginsa.Game.App;
 
 /// <summary>Every code-name table of the game, one per owner: all that the automation console can reach.</summary>
 public static class GameCodeNames
 {
     public static IReadOnlyList<CodeNameTable> All { get; } =
     [
-        ShellCodeNames.Home, ShellCodeNames.MainWindow,
+        AppCodeNames.Home, UiCodeNames.MainWindow,
         CalendarCodeNames.Calender, CalendarCodeNames.Card,
         MemberCodeNames.Member, UiCodeNames.NameEntry,
         EconomyCodeNames.Guild, EconomyCodeNames.Quest,

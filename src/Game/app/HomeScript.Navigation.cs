@@ -2,9 +2,10 @@ using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 
-namespace Ginsa.Game.Shell;
+namespace Ginsa.Game.App;
 
 /// <summary>The home menu and the openers of its screens; the back button returns <see cref="Home"/>.</summary>
 public sealed partial class HomeScript

@@ -1,7 +1,9 @@
-namespace Ginsa.Game.Shell;
+using Ginsa.Game.Shell;
 
-/// <summary>The console's names of the home controller and the message-log window.</summary>
-public static class ShellCodeNames
+namespace Ginsa.Game.App;
+
+/// <summary>The console's names of the home controller.</summary>
+public static class AppCodeNames
 {
     public static readonly CodeNameTable Home = new CodeNameTable<HomeScript, HomeState>("HomeScript", s => s.Home)
         .Value("loadGame", h => h.loadGame, (h, v) => h.loadGame = v)
@@ -31,17 +33,4 @@ public static class ShellCodeNames
         .Call<int>("Expansion", (c, n) => c.FacilityScreen.Expansion(n))
         .Call("TowerOrWallView", c => c.FacilityScreen.TowerOrWallView())
         .Call("Tutorial", c => c.Guide.Run());
-
-    public static readonly CodeNameTable MainWindow = new CodeNameTable<MainWindowScript, MainWindowState>("MainWindowScript", s => s.MainWindow)
-        .Value("messageNo", w => w.messageNo, (w, v) => w.messageNo = v)
-        .Value("needGEM01", w => w.needGEM01, (w, v) => w.needGEM01 = v)
-        .SceneValue("Money", c => c.Money, (c, v) => c.Money = v)
-        .SceneValue("GEM", c => c.GEM, (c, v) => c.GEM = v)
-        .SceneValue("GEMMenuOpen_F", c => c.GemMenu.GEMMenuOpen_F, (c, v) => c.GemMenu.GEMMenuOpen_F = v)
-        .Call("save", c => c.save())
-        .Ask("load", c => CodeNameTable.Problems(c.load))
-        .Call<string, int>("MessageIncrease", (c, text, colour) => c.MessageIncrease(text, colour))
-        .Call("MoneyGEMView", c => c.MoneyGEMView())
-        .Call<int>("GEMMENU", (c, n) => c.GemMenu.GEMMENU(n))
-        .Ask<long, int, System.Collections.IEnumerator>("ScoreAnimation", (c, amount, type) => c.ScoreAnimation(amount, type));
 }

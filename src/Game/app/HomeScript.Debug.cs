@@ -1,6 +1,7 @@
 using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 
-namespace Ginsa.Game.Shell;
+namespace Ginsa.Game.App;
 
 public sealed partial class HomeScript
 {

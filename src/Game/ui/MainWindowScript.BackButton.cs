@@ -1,6 +1,7 @@
 using Ginsa.Engine;
+using Ginsa.Game.Shell;
 
-namespace Ginsa.Game.Shell;
+namespace Ginsa.Game.Ui;
 
 public sealed partial class MainWindowScript
 {

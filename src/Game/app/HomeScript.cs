@@ -1,11 +1,12 @@
-using Ginsa.Game.Calendar;
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 
-namespace Ginsa.Game.Shell;
+namespace Ginsa.Game.App;
 
 /// <summary>
 /// The home controller: the start-up sequence of "Main", the full save and the full load, and the
