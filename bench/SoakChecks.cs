@@ -47,10 +47,10 @@ public sealed class SoakChecks(SoakGame game)
     private void Visitors(CalenderState c)
     {
         var cal = game.Get<CalenderScript>();
-        if (cal.Scouting is < 0 or > 2) Fail($"Scouting is {cal.Scouting}");
+        if (!Enum.IsDefined(c.Scouting)) Fail($"Scouting is {c.Scouting}");
         if (c.Weak is < 0 or > 2) Fail($"Weak is {c.Weak}");
-        if (cal.onevent != 0 && cal.Battle_F == 0) Fail($"a visit is still open after the turn (onevent {cal.onevent}, day code {cal.DayCode(c.DeleteNo)}, offers {game.Offers}, scouted {game.Scouted}, turns {game.Turns})");
-        if (cal.ScoutMoney < 0) Fail($"ScoutMoney is {cal.ScoutMoney}");
+        if (cal.DayUnderWay && !cal.BattleDayReached) Fail($"a visit is still open after the turn (onevent {cal.DayUnderWay}, day code {cal.DayCode(c.DeleteNo)}, offers {game.Offers}, scouted {game.Scouted}, turns {game.Turns})");
+        if (c.Offer < 0) Fail($"ScoutMoney is {c.Offer}");
     }
 
     /// <summary>Every float of every state group, single or in a list, is a real number.</summary>

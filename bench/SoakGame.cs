@@ -173,7 +173,7 @@ public sealed partial class SoakGame : IDisposable
     private void PlayCard()
     {
         int slot = _player.Int(0, 2);
-        if (Get<CalenderScript>().LookDays > 0)
+        if (Get<CalenderScript>().State.Calender.LookDays > 0)
         {
             var visits = Enumerable.Range(0, 3).Where(n => LandingCode(n) is >= 1 and <= 6).ToList();
             if (visits.Count > 0) slot = visits.FirstOrDefault(n => LandingCode(n) == 5, visits[0]);
@@ -189,7 +189,7 @@ public sealed partial class SoakGame : IDisposable
     private int LandingCode(int slot)
     {
         var c = State.Calender;
-        int land = c.CalenderNo - Get<CalenderScript>().Card_Number + State.Card.DaysOfSlot(slot);
+        int land = c.CalenderNo - Get<CalenderScript>().State.Calender.Card_Number + State.Card.DaysOfSlot(slot);
         return land >= c.BattleDay || land >= c.CalenderList.Count ? -1 : c.CalenderList[land];
     }
 
@@ -200,7 +200,7 @@ public sealed partial class SoakGame : IDisposable
         for (int f = 0; f < 60 * 60; f++)
         {
             Step();
-            if (Get<CalenderScript>().Battle_F == 1) { PlayBattle(); return; }
+            if (Get<CalenderScript>().BattleDayReached) { PlayBattle(); return; }
             if (AnswerVisitor()) return;
             if (f > 10 && CardsReady()) return;
         }
@@ -209,7 +209,7 @@ public sealed partial class SoakGame : IDisposable
 
     /// <summary>The turn is over: no visit is open and the cards take presses. (For some frames of a turn
     /// the first card takes presses while the turn still plays, so the button alone does not tell.)</summary>
-    private bool CardsReady() => Get<CalenderScript>().onevent == 0
+    private bool CardsReady() => !Get<CalenderScript>().DayUnderWay
         && Get<CardScript>().FindCard(0)?.Get<Button>() is { Interactable: true } b && b.Node.ActiveInHierarchy;
 
     /// <summary>The announcement, the battle scene and the way home. A player who plays for years mostly

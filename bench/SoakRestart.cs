@@ -39,7 +39,7 @@ public sealed partial class SoakGame
             if (Scene.Name != "Battle" && _player.Int(0, 9) == 0) Fidget();
         }
         if (Scene.Name != "Battle")
-            throw new SoakFailure($"the replayed battle day did not load the battle (restart {RestartsMidBattle}, scene {Scene.Name}, BattleQuestStart_F {State.Calender.BattleQuestStart_F}, log: {string.Join(" / ", Get<MainWindowScript>().LogLines().Select(l => l.Text))})");
+            throw new SoakFailure($"the replayed battle day did not load the battle (restart {RestartsMidBattle}, scene {Scene.Name}, BattleQuestStart_F {State.Calender.BattleBegun}, log: {string.Join(" / ", Get<MainWindowScript>().LogLines().Select(l => l.Text))})");
         _homeToCheck = true;
     }
 

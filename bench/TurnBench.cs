@@ -100,7 +100,7 @@ public static class TurnBench
         {
             var state = App.State.Calender;
             for (int k = 0; k < state.CalenderList.Count; k++) state.CalenderList[k] = 0;
-            if (Calender.Battle_F == 1) return false;
+            if (Calender.BattleDayReached) return false;
             var card = App.Engine.Scene!.Require("Card_Button_0").Require<Button>();
             if (!card.Click()) throw new InvalidOperationException("the card did not take the press");
             for (int f = 0; f < 600; f++)
@@ -108,7 +108,7 @@ public static class TurnBench
                 var sw = Stopwatch.StartNew();
                 App.Engine.Step(Frame);
                 frames?.Add(sw.Elapsed.TotalMilliseconds);
-                if (Calender.Battle_F == 1) return false;
+                if (Calender.BattleDayReached) return false;
                 if (f > 10 && App.Engine.Scene!.Find("Card_Button_0")?.Get<Button>()?.Interactable == true) return true;
             }
             throw new InvalidOperationException("the turn did not end within 10 s");

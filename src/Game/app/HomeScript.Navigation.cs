@@ -78,7 +78,7 @@ public sealed partial class HomeScript
         SeSpt.Se(Se05);
         if (tutorial == 15) Guide.Run();
         SetMenuClickable(true);
-        cal.onevent = 0;
+        State.Calender.DayUnderWay = false;
         cal.IconB.Active = cal.IconD.Active = false;
         cal.CharaA.Active = cal.CharaB.Active = cal.CharaC.Active = cal.CharaD.Active = false;
         cal.ReturnHome();
@@ -86,9 +86,9 @@ public sealed partial class HomeScript
         State.Help.helpNow = "Home";
         HelpSpt.helpbuttonview();
         MainWindowSpt.SayDangers("home");
-        if (cal.ReviewReview == 0 && State.Calender.Year > 1005)
+        if (!State.Calender.ReviewAsked && State.Calender.Year > 1005)
         {
-            cal.ReviewReview = 1;
+            State.Calender.ReviewAsked = true;
             SettingSpt.OpenReviewPrompt();
         }
     }

@@ -88,7 +88,7 @@ public sealed partial class HomeScript : GameScript
         QuestSpt.QuestConsideration();
         QuestSpt.TrimSavedLists();
         SettingSpt.OnOff_Image();
-        if (State.Calender.BattleQuestStart_F != 0)
+        if (State.Calender.BattleBegun)
         {
             QuestUI.Active = MemberUI.Active = InfoUI.Active = HomeUI.Active = false;
             CalenderSpt.BattleStart();

@@ -23,7 +23,7 @@ public static class BattleSequence
     /// next full save of "Main"); then the unit that fights next is chosen, and the scene to load named.</summary>
     public static Next Leave(GameState state, SaveStore store)
     {
-        state.Calender.BattleQuestStart_F = 0;
+        state.Calender.BattleBegun = false;
         state.Home.loadGame = 0;
         SavePlan.Write(SavePlan.BattleExit(state), store);
         store.CacheFile();

@@ -20,7 +20,7 @@ public sealed class BattleAnnouncement(CalenderScript screen, GameState state)
     {
         // Saved before anything else: a game that ends during the announcement or the battle resumes it.
         state.Calender.BattleDay = 0;
-        state.Calender.BattleQuestStart_F = 1;
+        state.Calender.BattleBegun = true;
         screen.SaveAll();
 
         _steps =

@@ -24,20 +24,20 @@ public sealed partial class CalenderScript
     public Text DaysLeftMini => (_daysLeftMini ??= Find("DaysLeftMini")).Require<Text>();
 
     private GameDate Today => new(S.Day, S.Month, S.Year);
-    private GameDate BattleDate => new(Day_BattleTime, Month_BattleTime, Year_BattleTime);
+    private GameDate BattleDate => new(S.Day_BattleTime, S.Month_BattleTime, S.Year_BattleTime);
 
     /// <summary>Schedules a battle period if none exists and builds or reuses the strip.</summary>
     public void BattleDayDecision()
     {
-        switch (BattleDayRules.Decide(S.BattleDay, CalenderStart_F, S.CalenderNo, State.Home.loadGame, Card_Number))
+        switch (BattleDayRules.Decide(S.BattleDay, Turn.StripBuilt, S.CalenderNo, State.Home.loadGame, S.Card_Number))
         {
             case BattleDayPath.NewPeriod:
                 NewBattlePeriod();
                 break;
             case BattleDayPath.Rebuild:
                 CalenderCellsDestroy();
-                S.CalenderNo -= Card_Number;
-                S.DeleteNo -= Card_Number;
+                S.CalenderNo -= S.Card_Number;
+                S.DeleteNo -= S.Card_Number;
                 Invoke(ShowStrip, 0.01);
                 break;
             case BattleDayPath.BuildFirstStrip:
@@ -53,7 +53,7 @@ public sealed partial class CalenderScript
             case BattleDayPath.Reuse:
                 // The cards on the table stay.
                 CalenderView(0);
-                GetCardPrefub(Card_Number);
+                GetCardPrefub(S.Card_Number);
                 DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
                 EndEvent();
                 CalOBJ.Active = true;
@@ -66,9 +66,9 @@ public sealed partial class CalenderScript
     public void BattleTime()
     {
         var d = BattleDayRules.BattleTime(Today, S.BattleDay);
-        Day_BattleTime = d.Day;
-        Month_BattleTime = d.Month;
-        Year_BattleTime = d.Year;
+        S.Day_BattleTime = d.Day;
+        S.Month_BattleTime = d.Month;
+        S.Year_BattleTime = d.Year;
     }
 
     private void NewBattlePeriod()
@@ -81,9 +81,9 @@ public sealed partial class CalenderScript
         ResetStripCounters();
         Calender_List(S.BattleDay);
         Sounds.Se(Se02);
-        StartDay = S.Day;
-        StartMonth = S.Month;
-        StartYear = S.Year;
+        S.StartDay = S.Day;
+        S.StartMonth = S.Month;
+        S.StartYear = S.Year;
 
         var panel = DaysLeftOBJ;
         panel.Active = true;
@@ -130,8 +130,8 @@ public sealed partial class CalenderScript
     private void ResetStripCounters()
     {
         S.CalenderNo = 0;
-        CalenderStart_F = 0;
-        S.DeleteNo = -(Card_Number + 1);
+        Turn.StripBuilt = false;
+        S.DeleteNo = -(S.Card_Number + 1);
     }
 
     /// <summary>The flip panel gives way to the small battle date and the strip of today and the next days.</summary>
@@ -146,7 +146,7 @@ public sealed partial class CalenderScript
         DaysLeftMiniOBJ.DoScale(new Vector3(0.5f, 0.5f, 1), 0.5).SetEase(Ease.OutBack);
         DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
         CalenderView(0);
-        GetCardPrefub(Card_Number);
+        GetCardPrefub(S.Card_Number);
         Turn.DealNextFrame();
         Back.backButtonInOut(0);
         EndEvent();

@@ -38,7 +38,7 @@ public sealed partial class CalenderScript
     private void ScrollOneDay()
     {
         FindCell(S.DeleteNo)?.Destroy();
-        float y = (Card_Number + S.DeleteNo) * CellHeight;
+        float y = (S.Card_Number + S.DeleteNo) * CellHeight;
         CalenderOBJ.LocalPosition = CalenderOBJ.LocalPosition with { Y = y };
         CalenderOBJ.DoLocalMoveY(y + 300, 0.3).SetEase(Ease.OutBack);
         CalOBJ.DoLocalMoveY(-(202 + y), 0.3).SetEase(Ease.OutBack);
@@ -49,7 +49,7 @@ public sealed partial class CalenderScript
     /// <summary>An ordinary day was reached: the cards are blocked and pushed back until the landing.</summary>
     private void BeginLanding()
     {
-        onevent = 1;
+        S.DayUnderWay = true;
         Cards.cardbuttonswitch(0);
         CharaA.Active = false;
         Back.backButtonInOut(1);
@@ -59,7 +59,7 @@ public sealed partial class CalenderScript
     /// <summary>The advance reached the battle day: the cards are blocked and the battle is announced.</summary>
     private void ReachBattleDay()
     {
-        Battle_F = 1;
+        BattleDayReached = true;
         Back.backButtonInOut(1);
         CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
         EventOBJ.Active = true;
@@ -90,7 +90,7 @@ public sealed partial class CalenderScript
 
     public void IconView()
     {
-        if (Scouting != 0)
+        if (S.Scouting != ScoutReport.None)
         {
             IconD.Active = true;
             IconD.LocalPosition = IconD.LocalPosition with { X = S.Weak != 0 ? -390 : -550 };
@@ -121,10 +121,10 @@ public sealed partial class CalenderScript
         if (k < S.BattleDay)
         {
             image.Sprite = visitor
-                ? LookDays > 0 ? ResourcePaths.DayVisitor(c) : ResourcePaths.DayVisitorHidden
-                : SkillUPDays > 0 ? ResourcePaths.DayPlainSkillPractice : ResourcePaths.DayPlain;
+                ? S.LookDays > 0 ? ResourcePaths.DayVisitor(c) : ResourcePaths.DayVisitorHidden
+                : S.SkillUPDays > 0 ? ResourcePaths.DayPlainSkillPractice : ResourcePaths.DayPlain;
         }
-        Ui.HoverHelp.Set(cell, Ui.TooltipTexts.Day(CalendarDates.CellLabel(StartDay, StartMonth, k), k == S.BattleDay, visitor, LookDays > 0 ? c : null, SkillUPDays > 0));
+        Ui.HoverHelp.Set(cell, Ui.TooltipTexts.Day(CalendarDates.CellLabel(S.StartDay, S.StartMonth, k), k == S.BattleDay, visitor, S.LookDays > 0 ? c : null, S.SkillUPDays > 0));
         if (k == S.BattleDay)
         {
             label.Value = "";
@@ -132,8 +132,8 @@ public sealed partial class CalenderScript
         }
         else
         {
-            label.Value = CalendarDates.CellLabel(StartDay, StartMonth, k);
-            if (visitor && LookDays > 0) label.Value = "";
+            label.Value = CalendarDates.CellLabel(S.StartDay, S.StartMonth, k);
+            if (visitor && S.LookDays > 0) label.Value = "";
         }
     }
 }

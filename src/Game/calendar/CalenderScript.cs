@@ -18,24 +18,11 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     public const float AssistantY = -600, AssistantRestX = 340, AssistantEnterX = 640, AssistantLeaveX = 1300;
     public const string Event5HelpTopic = "Event5";
 
-    // The period's values live in the state, where the day turn reads them; these are their code names here.
-    public int Card_Number { get => S.Card_Number; set => S.Card_Number = value; }
-    public int StartDay { get => S.StartDay; set => S.StartDay = value; }
-    public int StartMonth { get => S.StartMonth; set => S.StartMonth = value; }
-    public int StartYear { get => S.StartYear; set => S.StartYear = value; }
-    public int Day_BattleTime { get => S.Day_BattleTime; set => S.Day_BattleTime = value; }
-    public int Month_BattleTime { get => S.Month_BattleTime; set => S.Month_BattleTime = value; }
-    public int Year_BattleTime { get => S.Year_BattleTime; set => S.Year_BattleTime = value; }
-    public int LookDays { get => S.LookDays; set => S.LookDays = value; }
-    public int SkillUPDays { get => S.SkillUPDays; set => S.SkillUPDays = value; }
-    /// <summary>1 once this screen's strip is built (<see cref="DayTurn.StripBuilt"/>).</summary>
-    public int CalenderStart_F { get => Turn.StripBuilt ? 1 : 0; set => Turn.StripBuilt = value == 1; }
-    public int Battle_F;
-    public int onevent;
-    public int Scouting;
-    public int CharaB_first, CharaC_first, CharaD_first;
-    public long ScoutMoney;
-    public int ReviewReview;
+    /// <summary>True once the advance has reached the battle day, until the scene changes.</summary>
+    public bool BattleDayReached { get; set; }
+
+    /// <summary>Whether a played card's day holds the screen, from its landing to the end of its turn.</summary>
+    public bool DayUnderWay => S.DayUnderWay;
 
     /// <summary>The event chime.</summary>
     public string Se01 = ResourcePaths.SeChime;
@@ -74,7 +61,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     internal bool LogShown { set => MainWindowSpt.MessageOBJ.Active = value; }
 
     /// <summary>Whether a played card's day or the battle announcement is under way (the cards stay blocked).</summary>
-    internal bool TurnUnderWay => onevent != 0 || Battle_F != 0;
+    internal bool TurnUnderWay => S.DayUnderWay || BattleDayReached;
 
     /// <summary>The home background pans to local x <paramref name="x"/> in <paramref name="seconds"/>, as
     /// the figures in front of it come and go.</summary>
@@ -121,10 +108,10 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     public void Open()
     {
         S.Phase = CalendarPhase.Opened;
-        CalenderStart_F = 0;
+        Turn.StripBuilt = false;
         NextFrame(() =>
         {
-            if (S.Phase != CalendarPhase.Opened || Battle_F != 0) return;
+            if (S.Phase != CalendarPhase.Opened || BattleDayReached) return;
             BattleDayDecision();
             S.Phase = CalendarPhase.Decided;
         });
@@ -167,7 +154,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         CancelCardsUp();
         _cardsUp = Invoke(() => Cards.cardbuttonswitch(1), 0.25);
         Back.backButtonInOut(0);
-        onevent = 0;
+        S.DayUnderWay = false;
         KeepCardDepth(); // this frame already, not at the next update: the assistant is back
         IconView();
         MainWindowSpt.SayDangers("calendar");
@@ -182,7 +169,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     /// <summary>A visitor is coming: the turn goes on with the back button away.</summary>
     private void VisitorComing()
     {
-        onevent = 1;
+        S.DayUnderWay = true;
         Back.backButtonInOut(1);
     }
 
@@ -227,25 +214,28 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         .Value("BattleDay", () => S.BattleDay, v => S.BattleDay = v, 0)
         .Value("DeleteNo", () => S.DeleteNo, v => S.DeleteNo = v, 0)
         .Value("CalenderNo", () => S.CalenderNo, v => S.CalenderNo = v, 0)
-        .Value("Day_BattleTime", () => Day_BattleTime, v => Day_BattleTime = v, 0)
-        .Value("Month_BattleTime", () => Month_BattleTime, v => Month_BattleTime = v, 0)
-        .Value("Year_BattleTime", () => Year_BattleTime, v => Year_BattleTime = v, 0)
+        .Value("Day_BattleTime", () => S.Day_BattleTime, v => S.Day_BattleTime = v, 0)
+        .Value("Month_BattleTime", () => S.Month_BattleTime, v => S.Month_BattleTime = v, 0)
+        .Value("Year_BattleTime", () => S.Year_BattleTime, v => S.Year_BattleTime = v, 0)
         .ListIfPresent("CalenderList", () => S.CalenderList, v => S.CalenderList = v)
-        .Value("CharaB_first", () => CharaB_first, v => CharaB_first = v, 0)
-        .Value("CharaC_first", () => CharaC_first, v => CharaC_first = v, 0)
-        .Value("CharaD_first", () => CharaD_first, v => CharaD_first = v, 0)
-        .Value("ScoutMoney", () => ScoutMoney, v => ScoutMoney = v, 0L)
-        .Value("onevent", () => onevent, v => onevent = v, 0)
-        .Value("Card_Number", () => Card_Number, v => Card_Number = v, 8)
+        .Value("CharaB_first", () => Flag(S.CommanderMet), v => S.CommanderMet = v != 0, 0)
+        .Value("CharaC_first", () => Flag(S.ResearcherMet), v => S.ResearcherMet = v != 0, 0)
+        .Value("CharaD_first", () => Flag(S.ScoutMet), v => S.ScoutMet = v != 0, 0)
+        .Value("ScoutMoney", () => S.Offer, v => S.Offer = v, 0L)
+        .Value("onevent", () => Flag(S.DayUnderWay), v => S.DayUnderWay = v != 0, 0)
+        .Value("Card_Number", () => S.Card_Number, v => S.Card_Number = v, 8)
         .Value("Weak", () => S.Weak, v => S.Weak = v, 0)
-        .Value("BattleQuestStart_F", () => S.BattleQuestStart_F, v => S.BattleQuestStart_F = v, 0)
-        .Value("StartDay", () => StartDay, v => StartDay = v, 1)
-        .Value("StartMonth", () => StartMonth, v => StartMonth = v, 1)
-        .Value("StartYear", () => StartYear, v => StartYear = v, 1001)
-        .Value("LookDays", () => LookDays, v => LookDays = v, 0)
-        .Value("Scouting", () => Scouting, v => Scouting = v, 0)
-        .Value("SkillUPDays", () => SkillUPDays, v => SkillUPDays = v, 0)
-        .Value("ReviewReview", () => ReviewReview, v => ReviewReview = v, 0);
+        .Value("BattleQuestStart_F", () => Flag(S.BattleBegun), v => S.BattleBegun = v != 0, 0)
+        .Value("StartDay", () => S.StartDay, v => S.StartDay = v, 1)
+        .Value("StartMonth", () => S.StartMonth, v => S.StartMonth = v, 1)
+        .Value("StartYear", () => S.StartYear, v => S.StartYear = v, 1001)
+        .Value("LookDays", () => S.LookDays, v => S.LookDays = v, 0)
+        .Value("Scouting", () => (int)S.Scouting, v => S.Scouting = (ScoutReport)v, 0)
+        .Value("SkillUPDays", () => S.SkillUPDays, v => S.SkillUPDays = v, 0)
+        .Value("ReviewReview", () => Flag(S.ReviewAsked), v => S.ReviewAsked = v != 0, 0);
+
+    /// <summary>A yes/no value as the save file and the console hold it.</summary>
+    public static int Flag(bool on) => on ? 1 : 0;
 
     public SaveParticipant Saved => new("calendar", Keys());
 

@@ -7,10 +7,10 @@ public sealed partial class CalenderState
     public int Year = 1001;
     /// <summary>Where the opening of the calendar screen has got to.</summary>
     public CalendarPhase Phase;
-    /// <summary>The phase by the number the console reads and writes.</summary>
-    public int Calender_F { get => (int)Phase; set => Phase = (CalendarPhase)value; }
-    /// <summary>1 while a battle has been begun and not ended (saved, so an unfinished battle resumes).</summary>
-    public int BattleQuestStart_F;
+    /// <summary>True while a battle has been begun and not ended (saved, so an unfinished battle resumes).</summary>
+    public bool BattleBegun;
+    /// <summary>True from a played card's landing until the end of its turn (the cards stay blocked).</summary>
+    public bool DayUnderWay;
     /// <summary>Day codes of the current battle period, indexed by day number from 0.</summary>
     public List<int> CalenderList = new();
     /// <summary>Number of the next day cell to create (0 when read from a store without the key).</summary>
@@ -31,6 +31,22 @@ public sealed partial class CalenderState
     public int StartDay = 1, StartMonth = 1, StartYear = 1001;
     /// <summary>How many days the strip shows ahead of today.</summary>
     public int Card_Number = 8;
+    /// <summary>Whether the commander, the researcher and the scout have introduced themselves.</summary>
+    public bool CommanderMet, ResearcherMet, ScoutMet;
+    /// <summary>The amount a specialist's offer window stands at.</summary>
+    public long Offer;
+    /// <summary>What the scout will report at his next visit.</summary>
+    public ScoutReport Scouting;
+    /// <summary>Whether the player has been asked for a review.</summary>
+    public bool ReviewAsked;
+}
+
+/// <summary>The scout's errand: none, or out and coming back with a recruit or with nobody.</summary>
+public enum ScoutReport
+{
+    None = 0,
+    Found = 1,
+    Failed = 2,
 }
 
 /// <summary>The opening of the calendar screen: shown, the battle-day decision taken, the cards to be dealt

@@ -41,7 +41,7 @@ public sealed partial class SpecialistVisit
     public void event05Window()
     {
         PanelMotion.SwingIn(event05a01_OBJ, PanelMotion.AboutHorizontal, 0.25);
-        _screen.ScoutMoney = 0;
+        S.Offer = 0;
         event05aMoneytxt.Value = OfferLabel(0);
         SetOfferButtons(true);
         foreach (var b in (Button[])[event05a_ButtonUP, event05a_ButtonDown, event05a_ButtonClose]) _screen.HoldOffButton(b, 0.25);
@@ -62,13 +62,13 @@ public sealed partial class SpecialistVisit
         long cost = S.cost = VisitorRules.OfferStep(event5_which, State.Member.MenberNo, State.Guild.GuildLv);
         if (num is 0 or 1)
         {
-            screen.ScoutMoney = num == 0 ? VisitorRules.Raise(screen.ScoutMoney, cost, funds) : VisitorRules.Lower(screen.ScoutMoney, cost);
-            event05aMoneytxt.Value = OfferLabel(screen.ScoutMoney);
-            if (VisitorRules.Reaction(event5_which, screen.ScoutMoney, cost) is { } line) Say(line);
+            S.Offer = num == 0 ? VisitorRules.Raise(S.Offer, cost, funds) : VisitorRules.Lower(S.Offer, cost);
+            event05aMoneytxt.Value = OfferLabel(S.Offer);
+            if (VisitorRules.Reaction(event5_which, S.Offer, cost) is { } line) Say(line);
             return;
         }
         if (num != 2) return;
-        if (screen.ScoutMoney > funds)
+        if (S.Offer > funds)
         {
             // The funds went down after the offer was made: nothing is paid and the offer can be changed.
             Log.Write(FundsShortMessage, FundsShortColour);
@@ -76,7 +76,7 @@ public sealed partial class SpecialistVisit
         }
         _offerOpen = false;
         SetOfferButtons(false);
-        _paid = screen.ScoutMoney;
+        _paid = S.Offer;
         screen.Counters.StartScoreAnimation(-_paid, 0);
         switch (event5_which)
         {
@@ -90,7 +90,7 @@ public sealed partial class SpecialistVisit
     private void DeclineOffer()
     {
         if (!_offerOpen || !event05a_ButtonClose.Interactable) return;
-        _screen.ScoutMoney = 0;
+        S.Offer = 0;
         event05aMoneytxt.Value = OfferLabel(0);
         event05aUpDownClose(2);
     }
@@ -106,12 +106,12 @@ public sealed partial class SpecialistVisit
         if (_paid > 0)
         {
             Say("「じゃあ、行ってくるね」");
-            _screen.Scouting = VisitorRules.ScoutResult(_random, _paid, S.cost);
+            S.Scouting = VisitorRules.ScoutResult(_random, _paid, S.cost);
         }
         else
         {
             Say("「必要ないの？じゃあまた今度声かけるね」");
-            _screen.Scouting = 0;
+            S.Scouting = ScoutReport.None;
         }
         _screen.Invoke(() => Leave(), 1);
     }

@@ -103,9 +103,9 @@ public sealed partial class SpecialistVisit
     private void ScoutVisit()
     {
         var talk = Talk();
-        if (_screen.CharaD_first == 0)
+        if (!S.ScoutMet)
         {
-            _screen.CharaD_first = 1;
+            S.ScoutMet = true;
             talk.Then(0, () => Say("「はじめまして。俺はザンバル」"))
                 .Then(2, () => ClearAndSay(ScoutName))
                 .Then(0.2, () => Say("「隣町まで買い付けに行くんだけど・・・"))
@@ -115,19 +115,19 @@ public sealed partial class SpecialistVisit
                 .Then(2.5, () => ClearAndSay("「あ、スカウト料弾んでくれたら頑張るよ！」"))
                 .Then(2, event05Window);
         }
-        else if (_screen.Scouting == 1)
+        else if (S.Scouting == ScoutReport.Found)
         {
             talk.Then(0, () => { Say(ScoutName); Say("「スカウトの結果なんだけど・・・"); })
                 .Then(2, () => Say("　この人を紹介するよ"))
                 .Then(2, BringRecruit);
         }
-        else if (_screen.Scouting == 2)
+        else if (S.Scouting == ScoutReport.Failed)
         {
             talk.Then(0, () => { Say(ScoutName); Say("「スカウトの結果なんだけど・・・"); })
                 .Then(2, () => Say("　ごめんね、良い人いなかったよ"))
                 .Then(1, () => Leave(() =>
                 {
-                    _screen.Scouting = 0;
+                    S.Scouting = ScoutReport.None;
                     Log.Write(ScoutFailedLine, 3);
                 }));
         }
@@ -142,7 +142,7 @@ public sealed partial class SpecialistVisit
     /// button saves and returns home.</summary>
     private void BringRecruit()
     {
-        _screen.Scouting = 0;
+        S.Scouting = ScoutReport.None;
         var members = _screen.Members;
         members.AddMember(0);
         members.NewStaff(0);
@@ -154,9 +154,9 @@ public sealed partial class SpecialistVisit
     private void CommanderVisit()
     {
         var talk = Talk();
-        if (_screen.CharaB_first == 0)
+        if (!S.CommanderMet)
         {
-            _screen.CharaB_first = 1;
+            S.CommanderMet = true;
             talk.Then(0, () => Say("「私はセレスタ。王国軍の指揮をとっている」"))
                 .Then(2, () => ClearAndSay(CommanderName, "「討伐隊の編成を計画しているのだが"))
                 .Then(0.2, () => Say("　情けないことに物資、資金ともに不足している」"))
@@ -176,9 +176,9 @@ public sealed partial class SpecialistVisit
     private void ResearcherVisit()
     {
         var talk = Talk();
-        if (_screen.CharaC_first == 0)
+        if (!S.ResearcherMet)
         {
-            _screen.CharaC_first = 1;
+            S.ResearcherMet = true;
             talk.Then(0, () => Say("「はじめまして。私はリュネ"))
                 .Then(1.5, () => Say("　スキル継承について研究している者よ"))
                 .Then(1.5, () => Say("　その研究に使う実験体を探してるんだけど・・・"))

@@ -58,9 +58,9 @@ public static class VisitorRules
             : band switch { 3 => "セレスタ「これだけあれば助かる」", 2 => "セレスタ「・・」", 1 => "セレスタ「・・・」", _ => "セレスタ「・・・・」" };
     }
 
-    /// <summary>The scout's errand: 1 someone was found, 2 nobody. Draws from the amount paid to 20 steps.</summary>
-    public static int ScoutResult(GameRandom random, long paid, long cost) =>
-        random.Long(paid, 20 * cost) > 16 * cost ? 1 : 2;
+    /// <summary>The scout's errand: someone was found, or nobody. Draws from the amount paid to 20 steps.</summary>
+    public static ScoutReport ScoutResult(GameRandom random, long paid, long cost) =>
+        random.Long(paid, 20 * cost) > 16 * cost ? ScoutReport.Found : ScoutReport.Failed;
 
     /// <summary>The expedition: 1 the army is weakened; a failure (2) never undoes an earlier success.</summary>
     public static int ExpeditionResult(GameRandom random, long paid, long cost, int weak) =>

@@ -19,7 +19,7 @@ public sealed partial class GemMenu
         cal.Month = 1;
         cal.Year = 1001;
         cal.BattleDay = 0;
-        cal.BattleQuestStart_F = 0;
+        cal.BattleBegun = false;
         State.Guild.DefenseBattleWin = 0;
         State.Guild.AttackBattleWin = 0;
         var b = State.Battle;
@@ -33,7 +33,7 @@ public sealed partial class GemMenu
 
         _home.Allsave();
         var store = _window.Engine.Save;
-        store.Save("BattleQuestStart_F", cal.BattleQuestStart_F);
+        store.Save("BattleQuestStart_F", CalenderScript.Flag(cal.BattleBegun));
         store.Save("Number_of_wins", b.Number_of_wins);
         store.Save("BattleHistoryName", b.BattleHistoryName);
         store.Save("BattleHistoryResult", b.BattleHistoryResult);

@@ -73,7 +73,7 @@ public sealed partial class GemMenu
     /// opens only at the recruit step. Nothing happens during a visitor event or the battle announcement.</summary>
     public void GEMButton()
     {
-        if (_calendar.onevent == 1 || State.Calender.BattleQuestStart_F == 1) return;
+        if (State.Calender.DayUnderWay || State.Calender.BattleBegun) return;
         _home.Guide.TutorialImage01.Active = false;
         bool tutorialElsewhere = Tutorial < TutorialSteps.Finished && Tutorial != TutorialSteps.RecruitStep;
         if (GEMMenuOpen_F == 1 || tutorialElsewhere) Close();

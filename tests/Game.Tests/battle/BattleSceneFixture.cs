@@ -38,7 +38,7 @@ internal static class RosterInStore
         foreach (var f in fighters) FighterRoster.Add(g.State.Member, f);
         Write(g.Engine.Save, g.State.Member);
         g.Engine.Save.Save("LogSpeed", speed);
-        g.State.Calender.BattleQuestStart_F = 1;
+        g.State.Calender.BattleBegun = true;
         g.Engine.LoadSceneNow("Battle");
         g.Step();
         return g;

@@ -16,8 +16,8 @@ public sealed class BattleDayFlowTests
     private static void OpenCalendar(GameFixture g)
     {
         g.Tap("CalenderButtonOBJ");
-        for (int i = 0; i < 60 && g.State.Calender.Calender_F != 10; i++) g.Step();
-        Assert.Equal(10, g.State.Calender.Calender_F);
+        for (int i = 0; i < 60 && g.State.Calender.Phase != CalendarPhase.Decided; i++) g.Step();
+        Assert.Equal(CalendarPhase.Decided, g.State.Calender.Phase);
     }
 
     private static int[] CellNumbers(GameFixture g) =>
@@ -40,7 +40,7 @@ public sealed class BattleDayFlowTests
         Assert.Equal(0, s.CalenderList[0]);
         Assert.All(s.CalenderList, c => Assert.InRange(c, 0, 44));
         var battle = BattleDayRules.BattleTime(new GameDate(1, 1, 1001), s.BattleDay);
-        Assert.Equal(battle, new GameDate(cal.Day_BattleTime, cal.Month_BattleTime, cal.Year_BattleTime));
+        Assert.Equal(battle, new GameDate(cal.State.Calender.Day_BattleTime, cal.State.Calender.Month_BattleTime, cal.State.Calender.Year_BattleTime));
         Assert.True(cal.DaysLeftOBJ.Active);
         Assert.Equal(BattleDayRules.FormatDate(battle), cal.DaysLeft.Value);
 
@@ -132,7 +132,7 @@ public sealed class BattleDayFlowTests
         var cal = g.Get<CalenderScript>();
         var main = g.Get<MainWindowScript>();
         cal.BattleStart();
-        Assert.Equal((0, 1), (g.State.Calender.BattleDay, g.State.Calender.BattleQuestStart_F));
+        Assert.Equal((0, true), (g.State.Calender.BattleDay, g.State.Calender.BattleBegun));
         g.Wait(0.15);
         Assert.Equal(1, g.Engine.Save.PeekFile("BattleQuestStart_F"));
         Assert.Equal(0, g.Engine.Save.PeekFile("BattleDay"));
@@ -183,7 +183,7 @@ public sealed class BattleDayFlowTests
         Assert.Equal("Main", first.Scene.Name);
 
         using var g = first.Restart().Start();
-        Assert.Equal(1, g.State.Calender.BattleQuestStart_F);
+        Assert.True(g.State.Calender.BattleBegun);
         Assert.False(g.Scene.Require("HomeUI").Active);
         Assert.False(g.Scene.Require("QuestUI").Active);
         Assert.Equal(" 1001年 1月 1日", g.Get<CalenderScript>().Calender.Value);
@@ -195,9 +195,9 @@ public sealed class BattleDayFlowTests
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, false)]   // a played card's day is still on screen
-    public void The_month_panel_opens_and_closes_and_changes_nothing(int onevent, bool cardsAfter)
+    [InlineData(false, true)]
+    [InlineData(true, false)]   // a played card's day is still on screen
+    public void The_month_panel_opens_and_closes_and_changes_nothing(bool dayUnderWay, bool cardsAfter)
     {
         using var g = StartedAtHome(store => store.Save("Money", 1234L));
         OpenCalendar(g);
@@ -211,7 +211,7 @@ public sealed class BattleDayFlowTests
         Assert.True(cal.Month.Panel.Active);
         Assert.False(main.MessageOBJ.Active);
         Assert.False(card.Interactable);
-        cal.onevent = onevent;
+        g.State.Calender.DayUnderWay = dayUnderWay;
         g.Wait(0.3);
         g.Tap("MonthProcessingCloseButton");
         g.Wait(0.1);
@@ -277,8 +277,8 @@ public sealed class BattleDayFlowTests
         g.Tap(CardScript.ButtonPrefix + "0");
         g.Wait(0.2);
         var cal = g.Get<CalenderScript>();
-        Assert.Equal(1, cal.Battle_F);
-        Assert.Equal((0, 1), (g.State.Calender.BattleDay, g.State.Calender.BattleQuestStart_F));
+        Assert.True(cal.BattleDayReached);
+        Assert.Equal((0, true), (g.State.Calender.BattleDay, g.State.Calender.BattleBegun));
         Assert.Equal(" 1001年 1月 2日", cal.Calender.Value);
         g.Wait(9.8);   // the card's effects ran 0.1 s after the tap, and the battle start with them
         Assert.Equal("Main", g.Scene.Name);

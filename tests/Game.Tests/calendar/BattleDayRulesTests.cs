@@ -6,7 +6,7 @@ namespace Ginsa.Game.Tests.Calendar;
 public class BattleDayRulesTests
 {
     [Theory]
-    // battleDay, CalenderStart_F, CalenderNo, loadGame → path (Card_Number 8)
+    // battleDay, strip built (1), CalenderNo, loadGame → path (Card_Number 8)
     [InlineData(0, 0, 0, 0, BattleDayPath.NewPeriod)]
     [InlineData(0, 1, 12, 1, BattleDayPath.NewPeriod)]
     [InlineData(57, 0, 12, 0, BattleDayPath.Reuse)]
@@ -17,7 +17,7 @@ public class BattleDayRulesTests
     [InlineData(57, 0, 0, 1, BattleDayPath.BuildFirstStrip)]  // saved while the flip panel showed
     [InlineData(57, 1, 3, 0, BattleDayPath.BuildFirstStrip)]
     public void Decision_paths(int battleDay, int startF, int calenderNo, int loadGame, BattleDayPath path) =>
-        Assert.Equal(path, BattleDayRules.Decide(battleDay, startF, calenderNo, loadGame, 8));
+        Assert.Equal(path, BattleDayRules.Decide(battleDay, startF == 1, calenderNo, loadGame, 8));
 
     [Theory]
     [InlineData(10, 5, 1001, 50, 30, 6, 1001)]

@@ -53,9 +53,9 @@ public sealed class DailyTurnTests
         for (int frame = 0; frame < 240; frame++)
         {
             g.Step();
-            if (cal.onevent == 0 && frame > 10) break;
+            if (!cal.DayUnderWay && frame > 10) break;
             var open = Enumerable.Range(0, 3).Where(n => g.Scene.Find("Card_Button_" + n)?.Get<Button>() is { Interactable: true }).ToList();
-            Assert.True(open.Count == 0 || cal.onevent == 0, $"frame {frame}: cards {string.Join(",", open)} take presses while the turn plays");
+            Assert.True(open.Count == 0 || !cal.DayUnderWay, $"frame {frame}: cards {string.Join(",", open)} take presses while the turn plays");
         }
     }
 
@@ -98,11 +98,11 @@ public sealed class DailyTurnTests
         Assert.Equal(" 1001年 1月 3日", cal.Calender.Value);
         Assert.Null(g.Scene.Find("Calender_1"));
         Assert.NotNull(g.Scene.Find("Calender_9"));
-        Assert.Equal(1, cal.onevent);
+        Assert.True(cal.DayUnderWay);
         Assert.False(g.Scene.Require("Card_Button_0").Require<Button>().Interactable, "the refilled card waits for the turn to end");
 
         g.Wait(0.8 + 0.1 + 0.25 + 0.05);
-        Assert.Equal(0, cal.onevent);
+        Assert.False(cal.DayUnderWay);
         Assert.All(Enumerable.Range(0, 3), n => Assert.True(g.Scene.Require("Card_Button_" + n).Require<Button>().Interactable));
         Assert.False(g.Scene.Require("UsedCardOBJ").Active);
     }
@@ -147,7 +147,7 @@ public sealed class DailyTurnTests
         Assert.Equal((3, 1), (g.State.Calender.Day, g.State.Calender.Month));
         Assert.Equal(2, g.State.Calender.DeleteNo);
         Assert.Equal(12, g.State.Calender.CalenderNo);
-        Assert.Equal(1, cal.Battle_F);
+        Assert.True(cal.BattleDayReached);
         Assert.True(g.Scene.Require("EventOBJ").Active);
     }
 
@@ -188,12 +188,12 @@ public sealed class DailyTurnTests
     {
         using var g = NewGame();
         var cal = g.Get<CalenderScript>();
-        cal.LookDays = 5;
+        cal.State.Calender.LookDays = 5;
         g.OpenCalendar(20, new GameDate(21, 1, 1001), (2, 4));
         var cell = g.Scene.Require("Calender_2");
         Assert.Equal(("MiniCalender/MiniCalender_04", ""), (cell.Require<Image>().Sprite, cell.Require<Text>("Text").Value));
         cal.CalenderCellsDestroy();
-        cal.LookDays = 0;
+        cal.State.Calender.LookDays = 0;
         g.OpenCalendar(20, new GameDate(21, 1, 1001), (2, 4));
         cell = g.Scene.Require("Calender_2");
         Assert.Equal(("MiniCalender/MiniCalender_08", " 1月 3日"), (cell.Require<Image>().Sprite, cell.Require<Text>("Text").Value));

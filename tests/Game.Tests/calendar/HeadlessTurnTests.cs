@@ -75,10 +75,10 @@ public sealed class HeadlessTurnTests
         turn.Advance(state.Calender.Card_Number);
         state.Card.SetSlot(1, 7, 3);
         turn.DealNextFrame();
-        Assert.Equal(2, state.Calender.Calender_F);
+        Assert.Equal(CalendarPhase.Dealing, state.Calender.Phase);
         Assert.Equal(0, state.Card.Card_type0);
         stage.Run(0);
-        Assert.Equal(0, state.Calender.Calender_F);
+        Assert.Equal(CalendarPhase.Idle, state.Calender.Phase);
         Assert.All(Enumerable.Range(0, 3), slot => Assert.InRange(state.Card.TypeOfSlot(slot), 1, 8));
         Assert.Equal((7, 3), (state.Card.Card_type1, state.Card.Card_No1));
 

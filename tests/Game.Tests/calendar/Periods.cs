@@ -25,8 +25,8 @@ public static class Periods
         g.State.OpenPeriod(battleDay, battleDate, codes);
         var cal = g.Get<CalenderScript>();
         g.Scene.Require("CalenderUI").Active = true;
-        cal.CalenderStart_F = 0;
-        cal.GetCardPrefub(cal.Card_Number);
+        cal.Turn.StripBuilt = false;
+        cal.GetCardPrefub(cal.State.Calender.Card_Number);
         cal.Turn.DealTable();
         g.Step();
         return cal;

@@ -27,7 +27,7 @@ public sealed class VisitorEventTests
         var cal = g.Calendar();
         g.LandOn(code);
         var before = Purse(g);
-        Assert.Equal(1, cal.onevent);
+        Assert.True(cal.DayUnderWay);
         Assert.Empty(g.Log());
         g.Wait(0.2);
         var first = g.Log().FirstOrDefault();
@@ -150,7 +150,7 @@ public sealed class VisitorEventTests
         long given = g.Window().GEM - gem;
         Assert.InRange(given, 2, 4);
         Assert.Equal(["「" + given + "個頂きました」"], g.Log());
-        Assert.Equal(0, g.Calendar().onevent);
+        Assert.False(g.Calendar().DayUnderWay);
         Assert.NotEqual<object?>(g.Window().GEM, g.Engine.Save.PeekFile("GEM"));
         g.Wait(0.65);
         Assert.Equal<object?>(g.Window().GEM, g.Engine.Save.PeekFile("GEM"));

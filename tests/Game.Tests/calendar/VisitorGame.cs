@@ -46,7 +46,7 @@ public static class VisitorGame
     public static void VisitOf(this GameFixture g, int which)
     {
         var cal = g.Calendar();
-        cal.onevent = 1;
+        cal.State.Calender.DayUnderWay = true;
         g.Get<CardScript>().cardbuttonswitch(0);
         cal.Specialists.StartVisit(which);
     }
@@ -56,7 +56,7 @@ public static class VisitorGame
     {
         var g = OnCalendar(recruits: 3, money: money);
         var cal = g.Calendar();
-        cal.CharaB_first = cal.CharaD_first = 1;
+        cal.State.Calender.CommanderMet = cal.State.Calender.ScoutMet = true;
         g.VisitOf(VisitorRules.Scout);
         g.WaitUntilShown("event05a01_OBJ");
         g.Wait(0.3);
@@ -76,7 +76,7 @@ public static class VisitorGame
     {
         for (double t = 0; t < seconds; t += GameFixture.Frame)
         {
-            if (g.Calendar().onevent == 0 && g.CardsAcceptPresses()) return;
+            if (!g.Calendar().DayUnderWay && g.CardsAcceptPresses()) return;
             g.Step();
         }
         Assert.Fail($"the turn did not end within {seconds} s");

@@ -15,7 +15,7 @@ public sealed class VisitorGemGiftTests
         g.LandOn(6);
         g.WaitUntilShown(GiftWindow, 1.5);
         g.Wait(0.3);
-        Assert.Equal(1, g.Calendar().onevent);
+        Assert.True(g.Calendar().DayUnderWay);
         return g;
     }
 

@@ -21,7 +21,7 @@ public sealed class VisitorOfferTests
     {
         var g = VisitorGame.OnCalendar(recruits: 3, money: 10_000);
         var cal = g.Calendar();
-        cal.CharaB_first = cal.CharaD_first = 1;
+        cal.State.Calender.CommanderMet = cal.State.Calender.ScoutMet = true;
         g.VisitOf(which);
         g.WaitUntilShown(Window);
         return g;
@@ -42,7 +42,7 @@ public sealed class VisitorOfferTests
         Assert.Equal(VisitorRules.Scout, cal.Specialists.event5_which);
         Assert.True(cal.CharaD.Active, "the scout comes in");
         Assert.Equal(["「はじめまして。俺はザンバル」"], g.Log());
-        Assert.Equal(1, cal.CharaD_first);
+        Assert.True(cal.State.Calender.ScoutMet);
         g.Wait(10.15);
         Assert.False(g.Scene.Require(Window).Active, "the window opens 10.2 s after he arrives");
         g.Wait(0.1);
@@ -64,7 +64,7 @@ public sealed class VisitorOfferTests
         Assert.Equal(160, g.Window().Money);
         g.Wait(0.55);
         Assert.Equal(["「じゃあ、行ってくるね」"], g.Log());
-        Assert.Contains(cal.Scouting, new[] { 1, 2 });
+        Assert.Contains(cal.State.Calender.Scouting, new[] { ScoutReport.Found, ScoutReport.Failed });
         g.WaitForTurnEnd();
         Assert.True(cal.IconD.Active, "the scouting icon shows while a result is pending");
     }
@@ -103,8 +103,8 @@ public sealed class VisitorOfferTests
     {
         using var g = VisitorGame.OnCalendar(recruits: 3);
         var cal = g.Calendar();
-        cal.CharaD_first = 1;
-        cal.Scouting = scouting;
+        cal.State.Calender.ScoutMet = true;
+        cal.State.Calender.Scouting = (ScoutReport)scouting;
         g.VisitOf(VisitorRules.Scout);
         Assert.Equal(["ザンバル", "「スカウトの結果なんだけど・・・"], g.Log());
         g.Wait(2.05);
@@ -112,7 +112,7 @@ public sealed class VisitorOfferTests
         {
             Assert.Equal("　" + sorry, g.Log()[^1]);
             g.WaitForTurnEnd();
-            Assert.Equal(0, cal.Scouting);
+            Assert.Equal(ScoutReport.None, cal.State.Calender.Scouting);
             Assert.Equal(3, g.State.Member.MenberNo);
             Assert.False(cal.IconD.Active);
             Assert.Equal([SpecialistVisit.ScoutFailedLine], g.Log());   // the failure stays when the talk is cleared
@@ -120,15 +120,15 @@ public sealed class VisitorOfferTests
         }
         Assert.Equal("　この人を紹介するよ", g.Log()[^1]);
         g.Wait(2);
-        Assert.Equal(0, cal.Scouting);
+        Assert.Equal(ScoutReport.None, cal.State.Calender.Scouting);
         Assert.Equal(4, g.State.Member.MenberNo);
         g.State.Member.AssertConsistent();
         Assert.NotNull(g.Scene.Find(MemberCards.CardPrefix + "0003"));
         Assert.True(g.Scene.Require("CloseButtonOBJ").ActiveInHierarchy, "the new member's card can be closed");
         Assert.DoesNotContain(g.Scene.Require("CalenderOBJ").Children, c => c.Name.StartsWith(CalenderScript.CellPrefix, StringComparison.Ordinal));
-        Assert.Equal(1, cal.onevent); // the visit ends on the member screen; going home ends it
+        Assert.True(cal.DayUnderWay); // the visit ends on the member screen; going home ends it
         g.Tap("CloseButtonOBJ");
-        Assert.Equal(0, cal.onevent);
+        Assert.False(cal.DayUnderWay);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class VisitorOfferTests
     {
         using var g = VisitorGame.OnCalendar(recruits: 3, money: 10_000);
         var cal = g.Calendar();
-        cal.CharaB_first = 1;
+        cal.State.Calender.CommanderMet = true;
         g.VisitOf(VisitorRules.Commander);
         g.Wait(0.45);
         Assert.Equal(["セレスタ", "「再度討伐隊を組織する事になった", "　資金援助を頼む」"], g.Log());
@@ -155,7 +155,7 @@ public sealed class VisitorOfferTests
         Assert.Equal(["ScoutMoney:400", "cost * 15f:3000", "cost * 10f:2000"], g.Platform.LogLines.TakeLast(3));
         Assert.Contains(g.State.Calender.Weak, new[] { 1, 2 });
         g.Wait(2);
-        Assert.Equal(0, cal.onevent);
+        Assert.False(cal.DayUnderWay);
         Assert.False(cal.CharaB.Active);
         Assert.True(cal.IconB.Active);
     }
@@ -194,7 +194,7 @@ public sealed class VisitorOfferTests
             s.SkillValues(k)[1] = heirValue;
         }
         s.staff_Retired[0] = 1;
-        g.Calendar().CharaC_first = 1;
+        g.Calendar().State.Calender.ResearcherMet = true;
         return g;
     }
 
@@ -269,12 +269,12 @@ public sealed class VisitorOfferTests
     {
         using var g = ResearchersGuild(1);
         var cal = g.Calendar();
-        cal.CharaC_first = 0;
+        cal.State.Calender.ResearcherMet = false;
         g.VisitOf(VisitorRules.Researcher);
         g.Wait(6.05);
         Assert.Equal("　このギルドにはまだいないようね。出直すわ」", g.Log()[^1]);
         g.WaitForTurnEnd();
-        Assert.Equal(1, cal.CharaC_first);
+        Assert.True(cal.State.Calender.ResearcherMet);
         Assert.False(g.Scene.Require(Window).Active);
         Assert.All(Enumerable.Range(1, 12), k => Assert.Equal(0, g.State.Member.SkillValues(k)[1]));
     }
@@ -286,8 +286,8 @@ public sealed class VisitorOfferTests
     {
         using var g = VisitorGame.OnCalendar(recruits: 3);
         var cal = g.Calendar();
-        cal.CharaD_first = 1;
-        cal.Scouting = 2;
+        cal.State.Calender.ScoutMet = true;
+        cal.State.Calender.Scouting = ScoutReport.Failed;
         float shownX = cal.StripBG.LocalPosition.X, offset = shownX - cal.CalenderOBJ.LocalPosition.X;
         g.VisitOf(VisitorRules.Scout);
         g.Wait(0.5);

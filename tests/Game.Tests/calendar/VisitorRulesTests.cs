@@ -129,7 +129,7 @@ public sealed class VisitorRulesTests
     {
         const long cost = 320;
         var random = new GameRandom(5);
-        int found = Enumerable.Range(0, 20_000).Count(_ => ScoutResult(random, steps * cost, cost) == 1);
+        int found = Enumerable.Range(0, 20_000).Count(_ => ScoutResult(random, steps * cost, cost) == ScoutReport.Found);
         Assert.InRange(found / 20_000.0, chance - 0.02, chance + 0.02);
     }
 }

@@ -85,7 +85,7 @@ public sealed class GrowthTests
         for (int k = 1; k <= 12; k++) { s.SkillRates(k)[0] = 0; s.SkillValues(k)[0] = 0; }
         s.staff_Retired[1] = 1;
         var before = Enumerable.Range(1, 12).Sum(k => s.SkillValues(k)[1]);
-        g.Get<CalenderScript>().SkillUPDays = skillUpDays;
+        g.Get<CalenderScript>().State.Calender.SkillUPDays = skillUpDays;
         for (int day = 0; day < 300; day++) g.Members().SkillUP();
         // Aptitude 0 at skill facility level 1: each practice adds exactly 1.
         Assert.InRange(Enumerable.Range(1, 12).Sum(k => s.SkillValues(k)[0]), expected * 0.75, expected * 1.25);
@@ -98,8 +98,8 @@ public sealed class GrowthTests
         using var g = RosterGame.Started();
         g.Recruit(1);
         var calendar = g.Get<CalenderScript>();
-        calendar.SkillUPDays = -3;
+        calendar.State.Calender.SkillUPDays = -3;
         g.Members().SkillUP();
-        Assert.Equal(0, calendar.SkillUPDays);
+        Assert.Equal(0, calendar.State.Calender.SkillUPDays);
     }
 }

@@ -26,7 +26,7 @@ public sealed class PlayedTurnTests
         long Growth() => new[] { s.staff_HpEXP, s.staff_AtkEXP, s.staff_DefEXP, s.staff_AgiEXP, s.staff_IntEXP }.Sum(l => l.Sum())
             + 1000 * new[] { s.staff_MAXHp, s.staff_Atk, s.staff_Def, s.staff_Agi, s.staff_Int }.Sum(l => l.Sum());
         int played = 0;
-        for (; played < 8 && calendar.Battle_F == 0; played++)
+        for (; played < 8 && !calendar.BattleDayReached; played++)
         {
             // Plain days only, so that no visitor interrupts the turn.
             for (int k = 0; k < date.CalenderList.Count; k++) date.CalenderList[k] = 0;

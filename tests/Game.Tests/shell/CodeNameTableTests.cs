@@ -52,7 +52,7 @@ public class CodeNameTableTests
     private static readonly Dictionary<string, Func<GameFixture, object?>> Bound = new()
     {
         ["CalenderScript.Day"] = g => g.State.Calender.Day,
-        ["CalenderScript.LookDays"] = g => g.Get<CalenderScript>().LookDays,
+        ["CalenderScript.LookDays"] = g => g.Get<CalenderScript>().State.Calender.LookDays,
         ["CalenderScript.CalenderList"] = g => g.State.Calender.CalenderList,
         ["MainWindowScript.Money"] = g => g.Get<MainWindowScript>().Money,
         ["GuildScript.AssistantName"] = g => g.State.Guild.AssistantName,

@@ -32,7 +32,7 @@ public class GemMenuTests
         g.Wait(0.2);
         var cal = g.Get<CalenderScript>();
         Assert.Equal(100 - price, g.Get<MainWindowScript>().GEM);
-        Assert.Equal((look, skill), (cal.LookDays, cal.SkillUPDays));
+        Assert.Equal((look, skill), (cal.State.Calender.LookDays, cal.State.Calender.SkillUPDays));
         Assert.Equal(look, g.Engine.Save.PeekFile("LookDays"));
         Assert.True(g.Scene.Require("HomeUI").Active);
         // The home screen it lands on says what was spent and for what.
@@ -44,7 +44,7 @@ public class GemMenuTests
     public void Days_left_add_up_and_the_next_opening_says_how_many()
     {
         using var g = UiGame.Home(gem: 100);
-        g.Get<CalenderScript>().LookDays = 10;
+        g.Get<CalenderScript>().State.Calender.LookDays = 10;
         Open(g);
         Buy(g, GemMenuRules.LookAhead);
         g.Wait(1.5);
@@ -191,7 +191,7 @@ public class GemMenuTests
     public void The_menu_stays_shut_while_a_battle_is_being_announced()
     {
         using var g = UiGame.Home(gem: 100);
-        g.State.Calender.BattleQuestStart_F = 1;
+        g.State.Calender.BattleBegun = true;
         g.Tap("GemOBJ");
         g.Wait(0.5);
         Assert.False(g.Get<MainWindowScript>().GemMenu.GemMENU.Active);

@@ -100,18 +100,18 @@ public sealed class HomeScreenTests
         g.Tap("CalenderButtonOBJ");
         Assert.False(g.Scene.Require("CalenderButtonOBJ").Require<Button>().Interactable);
         g.Wait(0.15);
-        Assert.Equal(0, g.State.Calender.Calender_F);
+        Assert.Equal(CalendarPhase.Idle, g.State.Calender.Phase);
         g.Wait(0.1);
         Assert.True(g.Scene.Require("CalenderUI").Active);
         Assert.False(g.Scene.Require("HomeUI").Active);
         Assert.Equal("Calender", g.State.Help.helpNow);
-        Assert.Equal(10, g.State.Calender.Calender_F);
+        Assert.Equal(CalendarPhase.Decided, g.State.Calender.Phase);
     }
 
     [Fact]
     public void The_review_prompt_comes_once_after_year_1005()
     {
         using var g = Home(s => s.Save("Year", 1006));
-        Assert.Equal(1, g.Get<CalenderScript>().ReviewReview);
+        Assert.True(g.State.Calender.ReviewAsked);
     }
 }
