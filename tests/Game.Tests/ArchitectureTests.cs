@@ -10,33 +10,36 @@ namespace Ginsa.Game.Tests;
 
 /// <summary>
 /// The direction of dependencies. The engine knows nothing of the game, and neither knows the window.
-/// Inside the game, each folder is one namespace; the folders are meant to form a one-way graph (shell at
-/// the bottom, calendar over roster and economy, battle over roster, ui on top). Until the redesign gets
-/// there, the pairs that still use each other both ways are listed here: a new pair fails, and so does a
-/// listed pair that no longer exists, so the list only ever shrinks.
+/// Inside the game, each folder is one namespace, and the folders stand in one order, bottom to top:
+/// a folder may use only the folders below it. Until the redesign gets there, the uses that still go
+/// upwards are listed here: a new one fails, and so does a listed one that no longer exists, so the list
+/// only ever shrinks.
 /// </summary>
 public sealed class ArchitectureTests
 {
     private static readonly Architecture Code =
         new ArchLoader().LoadAssemblies(typeof(GameEngine).Assembly, typeof(GameApp).Assembly).Build();
 
-    private static readonly string[] StillTwoWay =
+    /// <summary>The folders of src/Game, bottom to top.</summary>
+    private static readonly string[] Order = ["shell", "roster", "economy", "battle", "calendar", "ui", "app"];
+
+    private static readonly string[] StillUpward =
     [
-        "app <-> battle",
-        "app <-> calendar",
-        "app <-> roster",
-        "app <-> shell",
-        "app <-> ui",
-        "battle <-> calendar",
-        "battle <-> shell",
-        "battle <-> ui",
-        "calendar <-> shell",
-        "calendar <-> ui",
-        "economy <-> roster",
-        "economy <-> shell",
-        "roster <-> shell",
-        "roster <-> ui",
-        "shell <-> ui",
+        "battle -> app",
+        "battle -> calendar",
+        "battle -> ui",
+        "calendar -> app",
+        "calendar -> ui",
+        "roster -> app",
+        "roster -> economy",
+        "roster -> ui",
+        "shell -> app",
+        "shell -> battle",
+        "shell -> calendar",
+        "shell -> economy",
+        "shell -> roster",
+        "shell -> ui",
+        "ui -> app",
     ];
 
     [Fact]
@@ -58,22 +61,31 @@ public sealed class ArchitectureTests
     }
 
     [Fact]
-    public void Only_the_listed_folders_of_the_game_still_use_each_other_both_ways()
+    public void Every_folder_of_the_game_is_in_the_order()
     {
-        var uses = new HashSet<(string From, string To)>();
+        var folders = Code.Types.Select(Folder).OfType<string>().Distinct().Order(StringComparer.Ordinal);
+        Assert.Equal(Order.Order(StringComparer.Ordinal), folders);
+    }
+
+    [Fact]
+    public void The_folders_of_the_game_use_only_the_folders_below_them_but_for_the_listed_uses()
+    {
+        // Each upward use, with the first pair of types that shows it (for the message).
+        var upward = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var type in Code.Types)
         {
-            var from = Folder(type);
-            if (from is null) continue;
+            if (Folder(type) is not { } from) continue;
             foreach (var dependency in type.Dependencies)
-                if (Folder(dependency.Target) is { } to && to != from) uses.Add((from, to));
+                if (Folder(dependency.Target) is { } to && Array.IndexOf(Order, to) > Array.IndexOf(Order, from))
+                    upward.TryAdd($"{from} -> {to}", $"{type.Name} uses {dependency.Target.Name}");
         }
-        var twoWay = uses.Where(u => string.CompareOrdinal(u.From, u.To) < 0 && uses.Contains((u.To, u.From)))
-            .Select(u => $"{u.From} <-> {u.To}").Order(StringComparer.Ordinal).ToList();
-        Assert.True(twoWay.SequenceEqual(StillTwoWay),
-            "folders that use each other both ways:\n  " + string.Join("\n  ", twoWay)
-            + "\nexpected (StillTwoWay):\n  " + string.Join("\n  ", StillTwoWay)
-            + "\nA pair gone one-way: take it off the list. A new pair: make one side ask the other through a service or an event.");
+        var added = upward.Keys.Except(StillUpward).ToList();
+        var gone = StillUpward.Except(upward.Keys).ToList();
+        Assert.True(added.Count == 0 && gone.Count == 0,
+            "the folders stand in the order " + string.Join(" < ", Order) + "; a folder may use only those below it.\n"
+            + (added.Count == 0 ? "" : "New upward uses (ask the folder above through a service or an event, or move the code down):\n  "
+                + string.Join("\n  ", added.Select(u => $"{u}: {upward[u]}")) + "\n")
+            + (gone.Count == 0 ? "" : "Upward uses gone (take them off StillUpward):\n  " + string.Join("\n  ", gone) + "\n"));
     }
 
     /// <summary>The game folder a type lives in (its namespace below Ginsa.Game), or null outside the game.</summary>
