@@ -31,7 +31,6 @@ public sealed class ArchitectureTests
         "calendar -> app",
         "calendar -> ui",
         "roster -> app",
-        "roster -> economy",
         "roster -> ui",
         "shell -> app",
         "shell -> battle",

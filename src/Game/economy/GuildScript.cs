@@ -1,15 +1,22 @@
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Economy;
 
 /// <summary>The guild controller: level, fame, facilities, tower and wall. This file holds its save keys and
 /// the operations other subsystems call.</summary>
-public sealed partial class GuildScript : GameScript
+public sealed partial class GuildScript : GameScript, IGuildTraining
 {
     private GuildState S => State.Guild;
     private IMessageLog Log => Service<IMessageLog>();
     private ICounters Counters => Service<ICounters>();
     private ISoundEffects Sounds => Service<ISoundEffects>();
+
+    // The roster asks the scene for the guild's training figures; they are the state's.
+    private IGuildTraining Training => S;
+    int IGuildTraining.GuildLevel => Training.GuildLevel;
+    int IGuildTraining.SkillFacility => Training.SkillFacility;
+    int IGuildTraining.StatFacility(int stat) => Training.StatFacility(stat);
 
     public static SaveKeys Keys(GuildState S) => new SaveKeys()
         .Value("GuildLv", () => S.GuildLv, v => S.GuildLv = v, 1)

@@ -1,6 +1,8 @@
+using Ginsa.Game.Roster;
+
 namespace Ginsa.Game.Economy;
 
-public sealed partial class GuildState
+public sealed partial class GuildState : IGuildTraining
 {
     public int GuildLv = 1;
     public int GuildFame = 10;
@@ -21,6 +23,18 @@ public sealed partial class GuildState
     public int AttackBattleWin;
     /// <summary>The receptionist's name, written before her lines; never changed, not saved.</summary>
     public string AssistantName = "イルマ";
+
+    int IGuildTraining.GuildLevel => GuildLv;
+    int IGuildTraining.SkillFacility => FacilityLv_Skill;
+
+    int IGuildTraining.StatFacility(int stat) => stat switch
+    {
+        1 => FacilityLv_HP,
+        2 => FacilityLv_ATK,
+        3 => FacilityLv_DEF,
+        4 => FacilityLv_AGI,
+        _ => FacilityLv_INT,
+    };
 
     public void RaiseWallPeak() => WallPeakHP = Math.Max(WallPeakHP, Defense_A_HP);
 

@@ -5,13 +5,14 @@ namespace Ginsa.Game.Economy;
 
 /// <summary>The quest controller. This file holds its save keys and the operations other subsystems call;
 /// the quest table and the quest screen are files of their own.</summary>
-public sealed partial class QuestScript : GameScript
+public sealed partial class QuestScript : GameScript, IQuestBoard
 {
     /// <summary>1: rebuild the quest list on the next frame.</summary>
     public int Quest_F;
 
     private QuestState S => State.Quest;
     private ISoundEffects Sounds => Service<ISoundEffects>();
+    private ICounters Counters => Service<ICounters>();
     private MemberScript Members => Peer<MemberScript>();
 
     public SaveKeys Keys() => new SaveKeys()
@@ -33,7 +34,16 @@ public sealed partial class QuestScript : GameScript
         while (S.QuestOutMoney.Count >= S.MemberMoney.Count + 2) S.QuestOutMoney.RemoveAt(S.QuestOutMoney.Count - 1);
     }
 
-    /// <summary>The console's names of the roster's quest work (<see cref="Roster.RosterDay"/>).</summary>
-    public void QuestConsideration() => Members.QuestConsideration();
-    public void QuestGrowUp(int value) => Members.QuestGrowUp(value);
+    private QuestWork? _work;
+
+    /// <summary>The adventurers' quest work over this run's state, training through the roster's growth.</summary>
+    private QuestWork Work => _work ??= new QuestWork(State, Random, Members.Day);
+
+    /// <inheritdoc cref="QuestWork.Moves"/>
+    public void QuestConsideration() => Work.Moves();
+
+    /// <summary>One day of quest work (<see cref="QuestWork.Day"/>); the day's income goes to the funds at once.</summary>
+    public void QuestGrowUp(int value) => Counters.Earn(Work.Day(value));
+
+    IReadOnlyList<string> IQuestBoard.QuestNames => S.QuestNameList;
 }

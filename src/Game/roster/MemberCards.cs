@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
-using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Roster;
@@ -10,7 +9,7 @@ namespace Ginsa.Game.Roster;
 /// information). Cards hold no state apart from the names that lead back to the adventurer. Made by the
 /// member screen, which decides which cards its list holds; <paramref name="unitChanged"/> lists them again
 /// after a card's unit button moved its adventurer.</summary>
-public sealed class MemberCards(GameState state, IResources resources, RosterDay day, ICalendarToday calendar, IMessageLog log, ISoundEffects sounds, Action unitChanged)
+public sealed class MemberCards(GameState state, IResources resources, RosterDay day, ICalendarToday calendar, IQuestBoard quests, IMessageLog log, ISoundEffects sounds, Action unitChanged)
 {
     public const string CardTemplate = "Prefabs/MemberUnit";
     public const string CardPrefix = "CharaUnit_";
@@ -54,7 +53,7 @@ public sealed class MemberCards(GameState state, IResources resources, RosterDay
         SetText(status, "ArmorValue", "防御 + " + N(S.staff_Armor3[i]));
         for (int stat = 1; stat <= RosterDay.StatCount; stat++)
         {
-            var (exps, stats, _, _) = day.StatLists(stat);
+            var (exps, stats, _) = day.StatLists(stat);
             var panel = status.Require(StatPanels[stat - 1] + "_BG");
             SetText(panel, StatPanels[stat - 1], N(stats[i]));
             var bar = panel.Require<Slider>("Slider");
@@ -107,7 +106,7 @@ public sealed class MemberCards(GameState state, IResources resources, RosterDay
         SetText(info, "Earnings", N(S.staff_Earnings[i]) + " Ｇ");
         SetText(info, "Birthday", N(birthYear) + "年" + N(S.staff_Month[i]) + "月" + N(S.staff_Day[i]) + "日");
         SetText(info, "QuestEfficiency", N(S.staff_Efficiency[i] / 10) + " %");
-        var names = state.Quest.QuestNameList;
+        var names = quests.QuestNames;
         int q = S.staff_Quest[i];
         SetText(info, "QuestName", retired || q < 0 || q >= names.Count ? "" : names[q]);
         SetText(info, "QuestFatigue", MemberFigures.Fatigue(S.staff_Fatigue[i]));

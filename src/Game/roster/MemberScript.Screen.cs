@@ -45,7 +45,7 @@ public sealed partial class MemberScript
         Wire("CloseButtonOBJ", newstaffclose);
         Layers.Add(CloseButtonOBJ, CloseButtonOBJ, CloseButtonOBJ);
         _cards = MemberScrollViewOBJ.Add(new LazyRows { BatchSize = CardBatch });
-        _cardBuilder = new MemberCards(State, Engine.Resources, Day, Calendar, Log, Sounds, () => MemberCardList(0));
+        _cardBuilder = new MemberCards(State, Engine.Resources, Day, Calendar, Quests, Log, Sounds, () => MemberCardList(0));
         Table = Find("RosterTableOBJ").Add(new RosterTable(this, OpenCardFromTable));
         Wire("RosterTableButton", RosterTableButton);
     }
@@ -184,7 +184,7 @@ public sealed partial class MemberScript
         var home = HomeSpt;
         home.HomeUI.Active = home.CalenderUI.Active = home.QuestUI.Active = home.InfoUI.Active = false;
         RetiredOnOff = 0;
-        QuestSpt.QuestListRead();
+        Quests.QuestListRead();
         MemberCardDestroy();
         MemberCard(heir ?? S.MenberNo - 1, tab);
         MenberView();

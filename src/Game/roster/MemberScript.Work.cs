@@ -17,13 +17,15 @@ public sealed partial class MemberScript
     private Recruitment? _recruitment;
 
     /// <summary>The roster's daily work over this run's state, writing to this scene's log.</summary>
-    public RosterDay Day => _day ??= new RosterDay(State, Random, Log);
+    public RosterDay Day => _day ??= new RosterDay(State, Random, Log, Guild);
 
-    private Recruitment Recruits => _recruitment ??= new Recruitment(State, Random, Engine.Resources);
+    private Recruitment Recruits => _recruitment ??= new Recruitment(State, Random, Engine.Resources, Guild);
 
     private IMessageLog Log => Service<IMessageLog>();
     private ISoundEffects Sounds => Service<ISoundEffects>();
     private ICalendarToday Calendar => Service<ICalendarToday>();
+    private IGuildTraining Guild => Service<IGuildTraining>();
+    internal IQuestBoard Quests => Service<IQuestBoard>();
 
     // ----- recruitment -----
 
@@ -88,10 +90,9 @@ public sealed partial class MemberScript
 
     // ----- quest work -----
 
-    /// <summary>One day of quest work; <paramref name="value"/> is what a clear counts for and trains. The
-    /// day's income goes to the funds at once.</summary>
-    public void QuestGrowUp(int value) => MainWindowSpt.Earn(Day.QuestWork(value));
+    /// <inheritdoc cref="IQuestBoard.QuestGrowUp"/>
+    public void QuestGrowUp(int value) => Quests.QuestGrowUp(value);
 
-    /// <summary>Lets each active adventurer move on to a better-paying, unlocked quest it is strong enough for.</summary>
-    public void QuestConsideration() => Day.QuestMoves();
+    /// <inheritdoc cref="IQuestBoard.QuestConsideration"/>
+    public void QuestConsideration() => Quests.QuestConsideration();
 }

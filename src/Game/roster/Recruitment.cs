@@ -1,12 +1,11 @@
 using Ginsa.Engine;
-using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Roster;
 
 /// <summary>Recruitment over the game state alone: the roster limit, and a new adventurer appended to every
 /// list of the staff record at once, drawn from the name, weapon and armour tables.</summary>
-public sealed class Recruitment(GameState state, GameRandom random, IResources resources)
+public sealed class Recruitment(GameState state, GameRandom random, IResources resources, IGuildTraining guild)
 {
     /// <summary>Column 2 of both equipment tables is the bonus, read as an integer.</summary>
     private const int BonusColumn = 2;
@@ -14,7 +13,7 @@ public sealed class Recruitment(GameState state, GameRandom random, IResources r
     private MemberState S => state.Member;
 
     /// <summary>Whether the roster limit allows one more adventurer now.</summary>
-    public RecruitRefusal Limit() => RecruitRules.CheckLimit(S.ActiveCount(), state.Guild.GuildLv);
+    public RecruitRefusal Limit() => RecruitRules.CheckLimit(S.ActiveCount(), guild.GuildLevel);
 
     /// <summary>Recruits one adventurer (<paramref name="gem"/> 1: bought, with the bonus). The limit is
     /// the caller's to check.</summary>
@@ -53,7 +52,7 @@ public sealed class Recruitment(GameState state, GameRandom random, IResources r
 
     private void DrawFigures(int gem)
     {
-        var r = RecruitRules.DrawStats(random, state.Guild.GuildLv, gem);
+        var r = RecruitRules.DrawStats(random, guild.GuildLevel, gem);
         S.staff_Age.Add(r.Age);
         S.staff_Month.Add(r.Month);
         S.staff_Day.Add(r.Day);

@@ -1,17 +1,15 @@
 using System.Globalization;
 using Ginsa.Engine;
-using Ginsa.Game.Calendar;
-using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Roster;
 
 /// <summary>
-/// What the roster does by itself as days pass, over the game state alone (no scene): quest work, stat growth
-/// through training, skill practice, birthdays, fatigue warnings and retirement. Retired adventurers keep
-/// every value and take part in none of it. The day turn and the roster controller both call it.
+/// What the roster does by itself as days pass, over the game state alone (no scene): stat growth through
+/// training, skill practice, birthdays, fatigue warnings and retirement. Retired adventurers keep every value
+/// and take part in none of it. The day turn and the roster controller both call it.
 /// </summary>
-public sealed class RosterDay(GameState state, GameRandom random, IMessageLog log)
+public sealed class RosterDay(GameState state, GameRandom random, IMessageLog log, IGuildTraining guild)
 {
     /// <summary>Stat numbers 1..5: HP, attack, defense, agility, magic.</summary>
     public const int StatCount = 5;
@@ -23,26 +21,25 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     public void StatUp(int stat, int i, int value)
     {
         if (stat is < 1 or > StatCount) return;
-        var (exps, stats, facility, word) = StatLists(stat);
+        var (exps, stats, word) = StatLists(stat);
         long exp = exps[i], current = stats[i];
-        bool rose = GrowthRules.AddGrowth(ref exp, ref current, GrowthRules.Gain(facility, S.staff_Efficiency[i], value));
+        bool rose = GrowthRules.AddGrowth(ref exp, ref current, GrowthRules.Gain(guild.StatFacility(stat), S.staff_Efficiency[i], value));
         exps[i] = exp;
         stats[i] = current;
         if (rose && current % 10 == 0)
             log.Write(S.staff_Name[i] + word + current.ToString(CultureInfo.InvariantCulture) + "に上がった", 2);
     }
 
-    /// <summary>Growth points, value, facility level and log word of stat <paramref name="stat"/> (1..5).</summary>
-    public (List<long> Exp, List<long> Stat, int Facility, string Word) StatLists(int stat)
+    /// <summary>Growth points, value and log word of stat <paramref name="stat"/> (1..5).</summary>
+    public (List<long> Exp, List<long> Stat, string Word) StatLists(int stat)
     {
-        var g = state.Guild;
         return stat switch
         {
-            1 => (S.staff_HpEXP, S.staff_MAXHp, g.FacilityLv_HP, "のHpが"),
-            2 => (S.staff_AtkEXP, S.staff_Atk, g.FacilityLv_ATK, "の攻撃が"),
-            3 => (S.staff_DefEXP, S.staff_Def, g.FacilityLv_DEF, "の防御が"),
-            4 => (S.staff_AgiEXP, S.staff_Agi, g.FacilityLv_AGI, "の俊敏が"),
-            _ => (S.staff_IntEXP, S.staff_Int, g.FacilityLv_INT, "の魔力が"),
+            1 => (S.staff_HpEXP, S.staff_MAXHp, "のHpが"),
+            2 => (S.staff_AtkEXP, S.staff_Atk, "の攻撃が"),
+            3 => (S.staff_DefEXP, S.staff_Def, "の防御が"),
+            4 => (S.staff_AgiEXP, S.staff_Agi, "の俊敏が"),
+            _ => (S.staff_IntEXP, S.staff_Int, "の魔力が"),
         };
     }
 
@@ -83,7 +80,7 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
 
     private void CardEfficiency(int i, int value)
     {
-        S.staff_Efficiency[i] = GrowthRules.EfficiencyAfterCard(S.staff_Efficiency[i], value, state.Guild.GuildLv, out var announce);
+        S.staff_Efficiency[i] = GrowthRules.EfficiencyAfterCard(S.staff_Efficiency[i], value, guild.GuildLevel, out var announce);
         if (announce) log.Write(S.staff_Name[i] + "の訓練効率が上がった", 2);
     }
 
@@ -91,7 +88,7 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     /// twelve skills and two blanks instead of the facility's wider range.</summary>
     public void SkillPractice(bool focused)
     {
-        int level = state.Guild.FacilityLv_Skill;
+        int level = guild.SkillFacility;
         int top = GrowthRules.PracticeRangeTop(level);
         for (int i = 0; i < S.MenberNo; i++)
         {
@@ -107,7 +104,7 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     /// <summary>Adventurers born on this day grow a year older, less efficient and more tired.</summary>
     public void Birthdays(int month, int day)
     {
-        int guildLv = state.Guild.GuildLv;
+        int guildLv = guild.GuildLevel;
         for (int i = 0; i < S.MenberNo; i++)
         {
             if (S.staff_Retired[i] != 0 || S.staff_Month[i] != month || S.staff_Day[i] != day) continue;
@@ -137,61 +134,6 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
             S.staff_RetiredData_day[i] = date.Day;
             log.Write(S.staff_Name[i] + AgingRules.RetiredMessage, 0);
             S.staff_Retired_message[i] = AgingRules.RetiredStage;
-        }
-    }
-
-    private float Power(int i) =>
-        QuestRules.Power(S.staff_MAXHp[i], S.staff_Atk[i], S.staff_Def[i], S.staff_Agi[i], S.staff_Int[i]);
-
-    /// <summary>One day of quest work; <paramref name="value"/> is what a clear counts for and trains.
-    /// Returns the guild's income of the day (rewards less the adventurers' pay).</summary>
-    public long QuestWork(int value)
-    {
-        var quests = state.Quest;
-        var table = quests.textWords_Quest_list;
-        long income = 0;
-        for (int i = 0; i < S.MenberNo; i++)
-        {
-            if (S.staff_Retired[i] != 0) continue;
-            int q = S.staff_Quest[i];
-            if (QuestRules.TryClear(random, Power(i), quests.OpenQuest[q]))
-            {
-                quests.Questclear[q + 1] += value;
-                S.staff_ClearQuest[i] += 1;
-                long pay = (long)quests.MemberMoney[q];
-                S.staff_Earnings[i] += pay;
-                income += TextTable.ParseInt(table[q + 1, QuestScript.RewardColumn]) - pay;
-                S.staff_Fatigue[i] += QuestRules.ClearFatigue(random, q);
-                S.staff_Condition[i] = QuestRules.ConditionAfterClear(S.staff_Condition[i], random.Float(quests.QuestOutMoney[q], 1.5f));
-                StatUp(TextTable.ParseInt(table[q + 1, QuestScript.FirstStatColumn]), i, value);
-                StatUp(TextTable.ParseInt(table[q + 1, QuestScript.SecondStatColumn]), i, value);
-            }
-            else
-            {
-                S.staff_Fatigue[i] = Math.Max(0, S.staff_Fatigue[i] - 1);
-                if (random.Int(0, 9) <= 2 && S.staff_Condition[i] < 10) S.staff_Condition[i] += 1;
-            }
-        }
-        return income;
-    }
-
-    /// <summary>Lets each active adventurer move on to a better-paying, unlocked quest it is strong enough for.</summary>
-    public void QuestMoves()
-    {
-        var quests = state.Quest;
-        var guild = state.Guild;
-        int count = quests.OpenQuest.Count;
-        for (int i = 0; i < S.MenberNo; i++)
-        {
-            if (S.staff_Retired[i] != 0) continue;
-            float strength = Power(i) * 0.5f;
-            for (int q = 0; q < count; q++)
-            {
-                int current = S.staff_Quest[i];
-                if (strength > quests.OpenQuest[q] && quests.MemberMoney[current] < quests.MemberMoney[q]
-                    && QuestRules.IsUnlocked(q, guild.Population, guild.GuildLv) && random.Int(0, 3) == 3)
-                    S.staff_Quest[i] = q;
-            }
         }
     }
 }

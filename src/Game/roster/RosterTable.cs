@@ -64,7 +64,7 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
     public void Refresh()
     {
         Place();
-        _order = RosterTableRules.Rows(S, members.State.Quest.QuestNameList, members.AtkDef, members.RetiredOnOff, SortColumn, Reversed);
+        _order = RosterTableRules.Rows(S, members.Quests.QuestNames, members.AtkDef, members.RetiredOnOff, SortColumn, Reversed);
         BuildHeader();
         foreach (var row in _rows.Children.ToArray()) row.Destroy();
         _scroll.Offset = 0;
@@ -191,7 +191,7 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
         row.Add(new Image { Sprite = ResourcePaths.ListRow, Slice = Thickness.All(6) });
         int index = i;
         row.Add(new Button()).AddListener(() => openCard(index));
-        var quests = members.State.Quest.QuestNameList;
+        var quests = members.Quests.QuestNames;
         foreach (var (column, x, line, width) in Cells(inner))
         {
             var at = new Vector3(x, LineY(line, RowHeight, _oneLine), 0);

@@ -12,6 +12,9 @@ public interface ICounters
 
     /// <summary>Adds to Money (type 0) or GEM (type 1) and counts the label to the new value.</summary>
     void StartScoreAnimation(long addMoney, int type);
+
+    /// <summary>Adds to the funds at once (no counter animation), up to the cap.</summary>
+    void Earn(long amount);
 }
 
 /// <summary>The back button at the foot of the screen.</summary>

@@ -23,7 +23,9 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     /// <summary>Seconds from the landing on a day without a visitor until the end of the turn.</summary>
     public const double PlainDayEndSeconds = 0.1;
     private RosterDay? _rosterDay;
-    private RosterDay Roster => _rosterDay ??= new(state, random, stage.Log);
+    private RosterDay Roster => _rosterDay ??= new(state, random, stage.Log, state.Guild);
+    private QuestWork? _questWork;
+    private QuestWork Quests => _questWork ??= new(state, random, Roster);
 
     private CalenderState Date => state.Calender;
     private CardState Cards => state.Card;
@@ -91,7 +93,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     /// <summary>One day's work: quests, the town's population, skill practice, and a day off each GEM service.</summary>
     private void WorkOneDay()
     {
-        stage.Earn(Roster.QuestWork(1));
+        stage.Earn(Quests.Day(1));
         state.Guild.PopulationDay(random);
         if (Date.SkillUPDays < 1) Date.SkillUPDays = 0;
         Roster.SkillPractice(Date.SkillUPDays >= 1);
@@ -173,7 +175,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
         stage.DateShown(CalendarDates.Format(d.Year, d.Month, d.Day));
         if (days >= 1) Roster.Birthdays(d.Month, d.Day);
         Roster.Retirements((d.Year, d.Month, d.Day));
-        if (random.Int(1, 9) >= 8) Roster.QuestMoves();
+        if (random.Int(1, 9) >= 8) Quests.Moves();
     }
 
     /// <summary>The day code of day <paramref name="day"/> of the period; a day outside the drawn list is a plain day.</summary>

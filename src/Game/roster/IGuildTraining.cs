@@ -1,0 +1,15 @@
+namespace Ginsa.Game.Roster;
+
+/// <summary>What the roster's growth and recruitment depend on in the guild (the economy's): its level and
+/// its training facilities.</summary>
+public interface IGuildTraining
+{
+    int GuildLevel { get; }
+
+    /// <summary>The level of the training facility of stat <paramref name="stat"/> (1..5: HP, attack, defense,
+    /// agility, magic).</summary>
+    int StatFacility(int stat);
+
+    /// <summary>The level of the skill-practice facility.</summary>
+    int SkillFacility { get; }
+}
