@@ -30,7 +30,6 @@ public sealed class ArchitectureTests
         "battle -> ui",
         "calendar -> app",
         "calendar -> ui",
-        "roster -> app",
         "roster -> ui",
         "shell -> app",
         "shell -> battle",

@@ -12,7 +12,7 @@ namespace Ginsa.Game.App;
 /// The home controller: the start-up sequence of "Main", the full save and the full load, and the
 /// navigation between the home screens (HomeScript.Navigation.cs).
 /// </summary>
-public sealed partial class HomeScript : GameScript
+public sealed partial class HomeScript : GameScript, IHomeScreen
 {
     /// <summary>Tutorial step; 999 = finished.</summary>
     public int tutorial;
@@ -101,6 +101,8 @@ public sealed partial class HomeScript : GameScript
         ReportDamagedSave();
         BattleReport.Show();
     }
+
+    public void HideHomeScreens() => HomeUI.Active = CalenderUI.Active = QuestUI.Active = InfoUI.Active = false;
 
     // ----- full save and full load -----
 

@@ -181,8 +181,7 @@ public sealed partial class MemberScript
         if (heir is not null) _heir = heir;
         NewNameOBJ.Active = false;
         MemberUI.Active = true;
-        var home = HomeSpt;
-        home.HomeUI.Active = home.CalenderUI.Active = home.QuestUI.Active = home.InfoUI.Active = false;
+        Home.HideHomeScreens();
         RetiredOnOff = 0;
         Quests.QuestListRead();
         MemberCardDestroy();
@@ -193,8 +192,8 @@ public sealed partial class MemberScript
     /// <summary>The single card's close button: a full save, then home.</summary>
     public void newstaffclose()
     {
-        HomeSpt.Allsave();
-        HomeSpt.Home();
+        Home.Allsave();
+        Home.Home();
     }
 
     /// <summary>Lays the screen out for the list or for one card; the background bounces into place.</summary>

@@ -24,6 +24,7 @@ public sealed partial class MemberScript
     private IMessageLog Log => Service<IMessageLog>();
     private ISoundEffects Sounds => Service<ISoundEffects>();
     private ICalendarToday Calendar => Service<ICalendarToday>();
+    private IHomeScreen Home => Service<IHomeScreen>();
     private IGuildTraining Guild => Service<IGuildTraining>();
     internal IQuestBoard Quests => Service<IQuestBoard>();
 
