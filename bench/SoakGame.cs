@@ -319,7 +319,7 @@ public sealed partial class SoakGame : IDisposable
             Get<MemberScript>().newstaffclose();
             Wait(1.2);
         }
-        else if (main.GemMenu.GEMMenuOpen_F == 1) Tap("GemOBJ");
+        else if (main.GemMenu.IsOpen) Tap("GemOBJ");
         Wait(0.6);
     }
 

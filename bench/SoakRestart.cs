@@ -89,7 +89,7 @@ public sealed partial class SoakGame
         ClickAt("GemOBJ");
         Wait(0.6);
         var main = Get<MainWindowScript>();
-        if (main.GemMenu.GEMMenuOpen_F != 1) throw new SoakFailure($"after a restart during a battle, the GEM counter did not open its menu (restart {RestartsMidBattle})");
+        if (!main.GemMenu.IsOpen) throw new SoakFailure($"after a restart during a battle, the GEM counter did not open its menu (restart {RestartsMidBattle})");
         ClickAt("GemCloseButtonOBJ");
         Wait(0.6);
         home.Home();

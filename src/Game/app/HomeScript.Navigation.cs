@@ -171,7 +171,7 @@ public sealed partial class HomeScript
         InfoUI.Active = CalenderUI.Active = MemberUI.Active = false;
         LeaveHome("Quest");
         BG.DoLocalMoveX(-700, ScrollSpeed);
-        QuestSpt.Quest_F = 1;
+        QuestSpt.Open();
         Invoke(() => QuestUI.Active = true, ScrollSpeed);
         MainWindowSpt.backButtonInOut(0);
         SeSpt.Se(Se04);

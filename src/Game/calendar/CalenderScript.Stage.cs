@@ -24,7 +24,7 @@ public sealed partial class CalenderScript
     private sealed class SceneStage(CalenderScript calendar) : IDayStage
     {
         public IMessageLog Log => calendar.Log;
-        public bool AutoSave => calendar.SettingSpt.AutoSave == 1;
+        public bool AutoSave => calendar.Service<IAutoSave>().AutoSaveOn;
         public long Funds => calendar.Counters.Funds;
 
         public void After(double seconds, Action step) => calendar.Invoke(step, seconds);

@@ -37,7 +37,7 @@ public static class EconomyCodeNames
         .Value("Quest_columnLength", q => q.Quest_columnLength)
         .Value("Quest_rowLength", q => q.Quest_rowLength)
         .Value("textWords_Quest_list", q => q.textWords_Quest_list)
-        .SceneValue("Quest_F", c => c.Quest_F, (c, v) => c.Quest_F = v)
+        .SceneValue("Quest_F", c => c.RebuildDue ? 1 : 0, (c, v) => c.RebuildDue = v == 1)
         .SceneValue("listloadNo", c => c.listloadNo, (c, v) => c.listloadNo = v)
         .Call("save", c => c.save())
         .Ask("load", c => CodeNameTable.Problems(c.load))

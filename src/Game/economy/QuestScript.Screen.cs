@@ -34,12 +34,15 @@ public sealed partial class QuestScript
 
     public static string RowName(int row) => RowPrefix + row.ToString("0000", CultureInfo.InvariantCulture);
 
+    /// <summary>The quest screen opens: its list is read and rebuilt on the next frame, then its background slides in.</summary>
+    public void Open() => RebuildDue = true;
+
     protected override void Update()
     {
-        if (Quest_F != 1) return;
+        if (!RebuildDue) return;
         QuestListRead();
         QuestList();
-        Quest_F = 0;
+        RebuildDue = false;
         DefaultPosition();
         Invoke(nameof(QuestUIBGSlide), 0.5);
     }

@@ -7,8 +7,8 @@ namespace Ginsa.Game.Economy;
 /// the quest table and the quest screen are files of their own.</summary>
 public sealed partial class QuestScript : GameScript, IQuestBoard
 {
-    /// <summary>1: rebuild the quest list on the next frame.</summary>
-    public int Quest_F;
+    /// <summary>Whether the list is read and rebuilt on the next frame.</summary>
+    internal bool RebuildDue { get; set; }
 
     private QuestState S => State.Quest;
     private ISoundEffects Sounds => Service<ISoundEffects>();

@@ -18,8 +18,8 @@ public sealed partial class GemMenu
 {
     public const double MenuOpenSeconds = 0.25, BackdropFadeSeconds = 0.5;
 
-    /// <summary>1 while the menu is open or opening, until its closing animation ends.</summary>
-    public int GEMMenuOpen_F;
+    /// <summary>While the menu is open or opening, until its closing animation ends.</summary>
+    public bool IsOpen { get; internal set; }
     public Node GemMENU { get; }
     public Node GemCloseButtonOBJ { get; }
     public Button Gem_01Button { get; }
@@ -76,7 +76,7 @@ public sealed partial class GemMenu
         if (State.Calender.DayUnderWay || State.Calender.BattleBegun) return;
         _home.Guide.TutorialImage01.Active = false;
         bool tutorialElsewhere = Tutorial < TutorialSteps.Finished && Tutorial != TutorialSteps.RecruitStep;
-        if (GEMMenuOpen_F == 1 || tutorialElsewhere) Close();
+        if (IsOpen || tutorialElsewhere) Close();
         else Open();
 
         if (Tutorial == TutorialSteps.RecruitStep)
@@ -104,7 +104,7 @@ public sealed partial class GemMenu
         _window.Invoke(() =>
         {
             GemMENU.Active = false;
-            GEMMenuOpen_F = 0;
+            IsOpen = false;
         }, PanelMotion.CloseSeconds);
     }
 
@@ -124,7 +124,7 @@ public sealed partial class GemMenu
         NeedGEM_03.Value = GemMenuRules.ServiceText(cal.SkillUPDays, GemMenuRules.SkillPracticeNew);
         _sounds.Se(ResourcePaths.SeOpen);
         PanelMotion.SwingIn(GemMENU, PanelMotion.AboutVertical, MenuOpenSeconds);
-        GEMMenuOpen_F = 1;
+        IsOpen = true;
         PanelMotion.FadeIn(_backdrop, BackdropFadeSeconds);
     }
 

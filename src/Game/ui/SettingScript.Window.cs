@@ -59,10 +59,10 @@ public sealed partial class SettingScript
     /// <summary>Refreshes the images of the three switches and the save button.</summary>
     public void OnOff_Image()
     {
-        if (AutoSave == 1) AutoSaveImage.Sprite = SpriteOn;
-        else if (AutoSave == 0) AutoSaveImage.Sprite = SpriteOff;
-        if (Save1 is not null && AutoSave is 0 or 1)
-            Save1.Node.Require("Label").Require<Text>().Value = AutoSave == 1 ? SaveLabelManual : SaveLabelNow;
+        if (S.AutoSave == 1) AutoSaveImage.Sprite = SpriteOn;
+        else if (S.AutoSave == 0) AutoSaveImage.Sprite = SpriteOff;
+        if (Save1 is not null && S.AutoSave is 0 or 1)
+            Save1.Node.Require("Label").Require<Text>().Value = S.AutoSave == 1 ? SaveLabelManual : SaveLabelNow;
         SwitchImage(BGM_ONOFF, State.Setting.BgmOn);
         SwitchImage(SE_ONOFF, State.Setting.SeOn);
     }

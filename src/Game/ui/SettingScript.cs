@@ -7,10 +7,8 @@ namespace Ginsa.Game.Ui;
 /// <summary>The settings controller: its save keys, the two save buttons, and the panels it opens from
 /// its window (<see cref="SaveSlotsPanel"/>, <see cref="DisplayPanel"/>, <see cref="VolumeControls"/>,
 /// <see cref="BattleSpeedSetting"/>).</summary>
-public sealed partial class SettingScript : GameScript
+public sealed partial class SettingScript : GameScript, IAutoSave
 {
-    /// <summary>1 autosave on, 0 off.</summary>
-    public int AutoSave = 1;
     public float DisplayWidth;
     public float DisplayHeight;
 
@@ -24,6 +22,7 @@ public sealed partial class SettingScript : GameScript
     public BattleSpeedSetting? BattleSpeed { get; private set; }
 
     private SettingState S => State.Setting;
+    bool IAutoSave.AutoSaveOn => S.AutoSave == 1;
     private MainWindowScript LogWindow => Peer<MainWindowScript>();
     private HomeScript Home => Peer<HomeScript>();
 
@@ -49,7 +48,7 @@ public sealed partial class SettingScript : GameScript
     public SaveKeys Keys() => new SaveKeys()
         .Value("BgmOn", () => S.BgmOn, v => S.BgmOn = v, 1)
         .Value("SeOn", () => S.SeOn, v => S.SeOn = v, 1)
-        .Value("AutoSave", () => AutoSave, v => AutoSave = v, 1)
+        .Value("AutoSave", () => S.AutoSave, v => S.AutoSave = v, 1)
         .Value("BattleStartSpeed", () => S.BattleSpeed, v => S.BattleSpeed = v, 0)
         .Value("BgmVolume", () => S.BgmVolume, v => S.BgmVolume = v, SoundVolume.Default)
         .Value("SeVolume", () => S.SeVolume, v => S.SeVolume = v, SoundVolume.Default)
@@ -76,14 +75,14 @@ public sealed partial class SettingScript : GameScript
     /// with it off, it saves now and says so. Its label tells which it will do.</summary>
     public void SaveButton()
     {
-        if (AutoSave == 1)
+        if (S.AutoSave == 1)
         {
-            AutoSave = 0;
+            S.AutoSave = 0;
             LogWindow.DellMessageLog();
             LogWindow.MessageIncrease(SwitchedToManual, 0);
             OnOff_Image();
         }
-        else if (AutoSave == 0)
+        else if (S.AutoSave == 0)
         {
             Home.Allsave();
             LogWindow.DellMessageLog();
@@ -95,11 +94,11 @@ public sealed partial class SettingScript : GameScript
     /// reaches the file with the next full save.</summary>
     public void AutoSave_Button()
     {
-        if (AutoSave == 0) AutoSave = 1;
-        else if (AutoSave == 1) AutoSave = 0;
+        if (S.AutoSave == 0) S.AutoSave = 1;
+        else if (S.AutoSave == 1) S.AutoSave = 0;
         OnOff_Image();
         LogWindow.DellMessageLog();
-        LogWindow.MessageIncrease(AutoSave == 1 ? AutoSaveOn : AutoSaveOff, 0);
+        LogWindow.MessageIncrease(S.AutoSave == 1 ? AutoSaveOn : AutoSaveOff, 0);
     }
 
     public void SetSaveButtonInteractable(bool on)

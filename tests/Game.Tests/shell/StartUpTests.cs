@@ -135,14 +135,14 @@ public sealed class SaveButtonTests
 
         settings.SaveButton();
         g.Wait(1.5);
-        Assert.Equal(0, settings.AutoSave);
+        Assert.Equal(0, g.State.Setting.AutoSave);
         Assert.False(File.Exists(g.SaveFile));
         Assert.Equal([("　「オートセーブをオフにしました」", 0)], g.Get<MainWindowScript>().LogLines());
         Assert.Equal(Ginsa.Game.Ui.SettingScript.SaveLabelNow, label.Value);
 
         settings.SaveButton();
         g.Wait(0.15);
-        Assert.Equal(0, settings.AutoSave);
+        Assert.Equal(0, g.State.Setting.AutoSave);
         Assert.Equal((4321L, 0), ((long)g.Engine.Save.PeekFile("Money")!, (int)g.Engine.Save.PeekFile("AutoSave")!));
         Assert.Equal([(Ginsa.Game.Ui.SettingScript.SavedNow, 4)], g.Get<MainWindowScript>().LogLines());
     }
@@ -155,10 +155,10 @@ public sealed class SaveButtonTests
     {
         using var g = AtHome();
         var settings = g.Get<Ginsa.Game.Ui.SettingScript>();
-        settings.AutoSave = before;
+        g.State.Setting.AutoSave = before;
         settings.AutoSave_Button();
         g.Wait(0.2);
-        Assert.Equal(after, settings.AutoSave);
+        Assert.Equal(after, g.State.Setting.AutoSave);
         Assert.False(File.Exists(g.SaveFile));
     }
 

@@ -14,7 +14,7 @@ public class GemMenuTests
     {
         g.Tap("GemOBJ");
         g.Wait(0.5);
-        Assert.Equal(1, g.Get<MainWindowScript>().GemMenu.GEMMenuOpen_F);
+        Assert.True(g.Get<MainWindowScript>().GemMenu.IsOpen);
     }
 
     private static string EntryNode(int n) => "GEMMENUButton0" + (n + 1) + "_OBJ";
@@ -63,7 +63,7 @@ public class GemMenuTests
         g.Wait(0.3);
         Assert.Equal(70, main.GEM);
         Assert.Equal(1, g.State.Member.MenberNo);
-        Assert.Equal(0, main.GemMenu.GEMMenuOpen_F);
+        Assert.False(main.GemMenu.IsOpen);
         Assert.False(main.GemMenu.GemMENU.Active);
         Assert.True(g.Get<Input_Manager>().NewNameOBJ.ActiveInHierarchy);
     }

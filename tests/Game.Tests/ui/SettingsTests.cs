@@ -93,10 +93,10 @@ public class SettingsTests
     {
         using var g = UiGame.Home();
         var s = OpenSettings(g);
-        var before = (g.State.Setting.BgmOn, g.State.Setting.SeOn, s.AutoSave, s.Setting_window.Active, g.Platform.OpenedUrls.Count);
+        var before = (g.State.Setting.BgmOn, g.State.Setting.SeOn, g.State.Setting.AutoSave, s.Setting_window.Active, g.Platform.OpenedUrls.Count);
         s.OnClick(num);
         g.Wait(0.3);
-        Assert.Equal(before, (g.State.Setting.BgmOn, g.State.Setting.SeOn, s.AutoSave, s.Setting_window.Active, g.Platform.OpenedUrls.Count));
+        Assert.Equal(before, (g.State.Setting.BgmOn, g.State.Setting.SeOn, g.State.Setting.AutoSave, s.Setting_window.Active, g.Platform.OpenedUrls.Count));
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public class SettingsTests
         var s = OpenSettings(g);
         g.Wait(1.5);   // past the start-up save, which holds the save button
         g.Tap("AutoSaveImage");
-        Assert.Equal((0, SettingScript.SpriteOff), (s.AutoSave, s.AutoSaveImage.Sprite));
+        Assert.Equal((0, SettingScript.SpriteOff), (g.State.Setting.AutoSave, s.AutoSaveImage.Sprite));
         Assert.Equal(SettingScript.SaveLabelNow, g.Scene.Require("Save1/Label").Require<Text>().Value);
         g.Tap("Save1");
         g.Wait(0.2);
