@@ -25,14 +25,10 @@ public sealed class ArchitectureTests
 
     private static readonly string[] StillUpward =
     [
-        "battle -> app",
-        "battle -> calendar",
-        "battle -> ui",
         "calendar -> app",
         "calendar -> ui",
         "roster -> ui",
         "shell -> app",
-        "shell -> battle",
         "shell -> calendar",
         "shell -> economy",
         "shell -> roster",

@@ -14,6 +14,12 @@ public sealed class GameApp
 {
     public const string SaveFileName = "MyFile.es3";
 
+    /// <summary>What a battle needs of the calendar, the settings and the save plan.</summary>
+    private static readonly BattleContext Battle = new(
+        s => new(s.Calender.Year, s.Calender.Month, s.Calender.Day, s.Calender.Weak),
+        s => s.Setting.BattleSpeed,
+        (s, store) => SavePlan.Write(SavePlan.BattleExit(s), store));
+
     /// <summary>The controllers of each scene, each attached to the node of its own name under "Controllers".</summary>
     private static readonly Dictionary<string, Func<GameScript>[]> Controllers = new()
     {
@@ -24,7 +30,7 @@ public sealed class GameApp
             () => new HelpScript(), () => new AudioManager(), () => new SeScript(), () => new Input_Manager(),
             () => new Ad_rewarded(), () => new Ad_adaptive(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript(),
         ],
-        ["Battle"] = [() => new BattleScript(), () => new MemberScript(), () => new AudioManager(), () => new SeScript(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript()],
+        ["Battle"] = [() => new BattleScript(Battle), () => new MemberScript(), () => new AudioManager(), () => new SeScript(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript()],
     };
 
     private GameApp(GameEngine engine)

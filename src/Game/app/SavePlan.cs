@@ -1,5 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
@@ -31,7 +32,7 @@ public static class SavePlan
     /// of the roster.</summary>
     public static SaveParticipant[] BattleExit(GameState state) =>
     [
-        new("battle period over", new SaveKeys().Written("BattleQuestStart_F", 0)),
+        new("battle period over", new SaveKeys().Written("BattleQuestStart_F", 0), () => state.Calender.BattleBegun = false),
         BattleScript.Keys(state.Battle),
         BattleScript.History(state.Battle),
         new("battle day over", new SaveKeys().Written("BattleDay", 0)),

@@ -1,6 +1,4 @@
 using Ginsa.Engine;
-using Ginsa.Game.App;
-using Ginsa.Game.Calendar;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
@@ -20,12 +18,12 @@ public static class BattleSequence
     }
 
     /// <summary>The battle's exit: its results go into the save store's cache (the file gets them with the
-    /// next full save of "Main"); then the unit that fights next is chosen, and the scene to load named.</summary>
-    public static Next Leave(GameState state, SaveStore store)
+    /// next full save of "Main") through <paramref name="saveExit"/>; then the unit that fights next is chosen,
+    /// and the scene to load named.</summary>
+    public static Next Leave(GameState state, SaveStore store, Action<GameState, SaveStore> saveExit)
     {
-        state.Calender.BattleBegun = false;
         state.Home.loadGame = 0;
-        SavePlan.Write(SavePlan.BattleExit(state), store);
+        saveExit(state, store);
         store.CacheFile();
         var battle = state.Battle;
         battle.turnATKDEF = store.Load("turnATKDEF", 0);

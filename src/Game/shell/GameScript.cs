@@ -1,6 +1,5 @@
 using Ginsa.Engine;
 using Ginsa.Game.App;
-using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
@@ -68,5 +67,4 @@ public abstract class GameScript : Behaviour
     public HelpScript HelpSpt => Peer<HelpScript>();
     public AudioManager AudioSpt => Peer<AudioManager>();
     public SeScript SeSpt => Peer<SeScript>();
-    public BattleScript BattleSpt => Peer<BattleScript>();
 }

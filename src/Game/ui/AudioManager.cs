@@ -9,7 +9,7 @@ namespace Ginsa.Game.Ui;
 /// is this scene's and is playing: after music was switched off, or after "Main" reloaded itself, the
 /// number alone would leave the game silent.
 /// </summary>
-public sealed class AudioManager : GameScript
+public sealed class AudioManager : GameScript, IBattleMusic
 {
     public const int GuildTrack = 1, DefenseTrack = 2, AttackTrack = 3;
 
@@ -28,6 +28,11 @@ public sealed class AudioManager : GameScript
     public void GuildBGM() => PlayTrack(GuildTrack, audioClip1);
     public void BattleBgBgm() => PlayTrack(DefenseTrack, audioClip2);
     public void BattleBgBgm2() => PlayTrack(AttackTrack, audioClip3);
+
+    public void BattleMusic(bool defense)
+    {
+        if (defense) BattleBgBgm(); else BattleBgBgm2();
+    }
 
     private void PlayTrack(int track, string clip)
     {

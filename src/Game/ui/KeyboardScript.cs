@@ -11,7 +11,7 @@ namespace Ginsa.Game.Ui;
 /// the mouse. Esc, right click and Enter act on the top of <see cref="Layers"/> first. The key overlay
 /// exists in "Main" only; the other scenes keep the screenshot keys.
 /// </summary>
-public sealed class KeyboardScript : GameScript
+public sealed class KeyboardScript : GameScript, IPointerScrolling
 {
     public const string KeyHelpName = "KeyHelpOBJ", RosterTableButton = "RosterTableButton";
     /// <summary>How long an Esc pressed during a played card's turn waits for the way back.</summary>
@@ -113,6 +113,8 @@ public sealed class KeyboardScript : GameScript
     }
 
     private Node? Card(int n) => Scene.Root.Find(CardScript.ButtonPrefix + n.ToString(CultureInfo.InvariantCulture));
+
+    public bool ListUnderPointer => ScrollUnderPointer() is not null;
 
     private ScrollView? ScrollUnderPointer()
     {

@@ -18,6 +18,8 @@ internal sealed class BattleFixture
 
     public GameState State { get; } = new();
     public BattleTables Tables { get; } = BattleTables.FromText(EnemyText, WeaponText, ArmorText);
+    /// <summary>The calendar's day the battles are fought on.</summary>
+    public BattleDay Day { get; set; }
 
     public BattleFixture(int turnATKDEF = 0, int wins = 1, float logSpeed = 0.5f)
     {
@@ -32,7 +34,7 @@ internal sealed class BattleFixture
         return this;
     }
 
-    public HeadlessBattle Battle(int seed, bool keepLog = true) => new(State, new GameRandom(seed), Tables, keepLog);
+    public HeadlessBattle Battle(int seed, bool keepLog = true) => new(State, new GameRandom(seed), Tables, keepLog, () => Day);
 
     public static AdventurerSheet Hero(string name, long hp = 500, long atk = 80, long def = 40, long agi = 40, long magic = 40, int unit = 0) =>
         new(name, hp, atk, def, agi, magic, unit);

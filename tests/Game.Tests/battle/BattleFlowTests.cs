@@ -19,7 +19,7 @@ public class BattleFlowTests
     public void A_whole_battle_ends_once_and_writes_one_history_row(int unit, int seed)
     {
         var f = Guild(unit);
-        f.State.Calender.Year = 1002; f.State.Calender.Month = 3; f.State.Calender.Day = 17;
+        f.Day = new BattleDay(1002, 3, 17, Weak: 0);
         var b = f.Battle(seed).Begin();
         Assert.True(b.RunToEnd(), "the battle should end");
         var h = f.State.Battle;

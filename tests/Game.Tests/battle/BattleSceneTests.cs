@@ -1,5 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
 
 namespace Ginsa.Game.Tests.Battle;
 
@@ -37,6 +38,28 @@ public sealed class BattleSceneTests
         Assert.Equal(0, b.Fight.LinesLogged);   // the start step clears the log
         Assert.Equal("2", g.Scene.Require("HeroNoText").Require<Text>().Value);
         Assert.Equal((1000L).ToString(), g.Scene.Require("HeroHPText").Require<Text>().Value);
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, "「討伐隊の活躍で魔王軍は弱体化しています！」")]
+    [InlineData(2, "「討伐隊は失敗したようですね・・・。」")]
+    public void The_calendar_s_day_sizes_the_army_names_the_expedition_and_dates_the_history_row(int weak, string? word)
+    {
+        using var g = new GameFixture(seed: 6);
+        var lines = new List<string>();
+        g.State.LineLogged += (text, _) => lines.Add(text);
+        (g.State.Calender.Year, g.State.Calender.Month, g.State.Calender.Day, g.State.Calender.Weak) = (1003, 7, 12, weak);
+        g.Engine.Save.Save("Number_of_wins", 7);
+        g.BattleDay(BattleFixture.Hero("アリス", atk: 300), BattleFixture.Hero("ベル", atk: 300));
+        var fight = Battle(g).Fight;
+        WaitForStart(g);
+        Assert.Equal(EnemyForce.SoldierCount(7, fight.ArmyKind, attackBattle: false, weak), fight.Army.MaxCount);
+        Assert.Equal(word is not null, lines.Contains(word ?? "「討伐隊"));
+        Battle(g).ResolveButton();
+        RunUntilScene(g, "Main");
+        var h = g.State.Battle;
+        Assert.Equal((1003, 7, 12), (h.BattleHistoryYear[0], h.BattleHistoryMonth[0], h.BattleHistoryDay[0]));
     }
 
     [Fact]

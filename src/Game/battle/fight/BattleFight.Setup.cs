@@ -1,4 +1,3 @@
-using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 
@@ -14,7 +13,7 @@ public sealed partial class BattleFight
         Sides.Clear();
         var battle = State.Battle;
         ArmyKind = EnemyForce.DetachmentKind(battle.Number_of_wins, !Defense, Tables.EnemyRows - 1);
-        Army.Count = EnemyForce.SoldierCount(battle.Number_of_wins, ArmyKind, !Defense, State.Calender.Weak);
+        Army.Count = EnemyForce.SoldierCount(battle.Number_of_wins, ArmyKind, !Defense, Day.Weak);
         Army.MaxCount = Army.Count;
         // The hero count is still 0 here, so it does not lengthen the defense.
         LogLimit = EnemyForce.TimeLimit(Army.Count);

@@ -14,8 +14,12 @@ namespace Ginsa.Game.Battle;
 /// </summary>
 public sealed partial class BattleFight
 {
-    public BattleFight(GameState state, GameRandom random, IBattleStage stage, BattleTables tables)
+    private readonly Func<BattleDay> _day;
+
+    /// <param name="day">The calendar's day, read when the army is chosen, presented and the history row written.</param>
+    public BattleFight(GameState state, GameRandom random, IBattleStage stage, BattleTables tables, Func<BattleDay> day)
     {
+        _day = day;
         State = state;
         Random = random;
         Stage = stage;
@@ -31,6 +35,7 @@ public sealed partial class BattleFight
     public IBattleStage Stage { get; }
     public BattleTables Tables { get; }
     public BattleSides Sides { get; } = new();
+    public BattleDay Day => _day();
     public HeroActions HeroActions { get; }
     public SoldierActions SoldierActions { get; }
     public BlowsOnSoldiers Blows { get; }

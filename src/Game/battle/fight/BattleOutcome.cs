@@ -1,4 +1,3 @@
-using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 
@@ -215,11 +214,11 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
         if (Finished) return;
         Finished = true;
         var battle = State.Battle;
-        var calendar = State.Calender;
+        var day = Fight.Day;
         battle.BattleHistoryATKDEF.Add(battle.turnATKDEF);
-        battle.BattleHistoryYear.Add(calendar.Year);
-        battle.BattleHistoryMonth.Add(calendar.Month);
-        battle.BattleHistoryDay.Add(calendar.Day);
+        battle.BattleHistoryYear.Add(day.Year);
+        battle.BattleHistoryMonth.Add(day.Month);
+        battle.BattleHistoryDay.Add(day.Day);
         Fight.Report.After = BattleReport.Of(State.Guild);
         battle.DayReports.Add(Fight.Report);
         Stage.SaveAndLeave();

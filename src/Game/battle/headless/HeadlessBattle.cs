@@ -7,10 +7,11 @@ namespace Ginsa.Game.Battle;
 /// left (or a time cap passes). The opening presentation is skipped; nothing else is.</summary>
 public sealed class HeadlessBattle
 {
-    public HeadlessBattle(GameState state, GameRandom random, BattleTables tables, bool keepLog = false)
+    /// <param name="day">The calendar's day; without one, a day with no expedition.</param>
+    public HeadlessBattle(GameState state, GameRandom random, BattleTables tables, bool keepLog = false, Func<BattleDay>? day = null)
     {
         Stage = new HeadlessStage { Lines = keepLog ? new() : null };
-        Fight = new BattleFight(state, random, Stage, tables);
+        Fight = new BattleFight(state, random, Stage, tables, day ?? (() => default));
     }
 
     public HeadlessStage Stage { get; }

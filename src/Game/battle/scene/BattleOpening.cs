@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ginsa.Engine;
-using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 
 namespace Ginsa.Game.Battle;
@@ -120,8 +119,8 @@ public sealed class BattleOpening
         float s = S.LogSpeedStart;
         _fight.AppendHistoryName();
         _fight.ClearLog();
-        if (DefenseBattle && _fight.State.Calender.Weak == 1) Log("「討伐隊の活躍で魔王軍は弱体化しています！」", 2);
-        if (DefenseBattle && _fight.State.Calender.Weak == 2) Log("「討伐隊は失敗したようですね・・・。」", 1);
+        if (DefenseBattle && _fight.Day.Weak == 1) Log("「討伐隊の活躍で魔王軍は弱体化しています！」", 2);
+        if (DefenseBattle && _fight.Day.Weak == 2) Log("「討伐隊は失敗したようですね・・・。」", 1);
         After(s * 2, () =>
         {
             if (DefenseBattle)

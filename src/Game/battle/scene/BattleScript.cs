@@ -1,19 +1,20 @@
 using Ginsa.Engine;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Battle;
 
 /// <summary>The battle controller of the "Battle" scene: it builds the fight and the parts that show it (the
 /// clock, the panels, the controls, the opening, the log), starts them, and steps the clock every frame.
 /// What the fight shows goes through this controller's stage (BattleScript.Stage.cs).</summary>
-public sealed partial class BattleScript : GameScript
+public sealed partial class BattleScript(BattleContext context) : GameScript
 {
     public const string FasterKey = "OemPlus", FasterPadKey = "Add", SlowerKey = "OemMinus", SlowerPadKey = "Subtract",
         PauseKey = "P", ResolveKey = "R";
 
     private BattleState S => State.Battle;
+    private MemberScript Roster => Peer<MemberScript>();
 
     /// <summary>The fight of this scene; made with the scene, its sides built when the scene starts.</summary>
     public BattleFight Fight { get; private set; } = null!;
@@ -32,13 +33,12 @@ public sealed partial class BattleScript : GameScript
     {
         TimeBar = Find("TimeBar");
         Background = Find<Image>("BattleBG");
-        Fight = new BattleFight(State, Random, this, BattleTables.Load(Engine.Resources));
+        Fight = new BattleFight(State, Random, this, BattleTables.Load(Engine.Resources), () => context.Day(State));
         Clock = new BattleClock(Fight, S, e => Engine.Report(this, e));
         _panels = new BattlePanels(this, Clock, Effect);
         BindLog();
-        Controls = new BattleControls(this, Fight, _logView, ResolveButton,
-            () => Peer<Ui.KeyboardScript>().Context().ScrollUnderPointer);
-        Opening = new BattleOpening(Scene, Fight, Clock, _panels, Controls, BattleMusic);
+        Controls = new BattleControls(this, Fight, _logView, ResolveButton, () => Service<IPointerScrolling>().ListUnderPointer);
+        Opening = new BattleOpening(Scene, Fight, Clock, _panels, Controls, () => Service<IBattleMusic>().BattleMusic(DefenseBattle));
     }
 
     protected override void Start()
@@ -49,24 +49,19 @@ public sealed partial class BattleScript : GameScript
         Controls.ShowLogPause();
 
         var problems = new List<string>();
-        MemberSpt.load(problems);
+        Roster.load(problems);
         Store.CacheFile();
         LoadWins(State, Store, problems);
         PaceKeys(S).ReadAll(Store, problems);
         foreach (var p in problems) Engine.Platform.Log("battle start: " + p);
         // The settings' starting speed opens a battle day; the attack that follows keeps the defense's speed.
-        if (DefenseBattle) S.LogSpeed = LogSpeedCycle.StartingSpeed(State.Setting.BattleSpeed, S.LogSpeed);
+        if (DefenseBattle) S.LogSpeed = LogSpeedCycle.StartingSpeed(context.StartingSpeed(State), S.LogSpeed);
         Controls.ShowSpeed();
 
         Fight.Prepare();
         if (!DefenseBattle) _panels.AttackTitles();
         Scene.StartTask(RefreshLog());
         Opening.Begin();
-    }
-
-    private void BattleMusic()
-    {
-        if (DefenseBattle) AudioSpt.BattleBgBgm(); else AudioSpt.BattleBgBgm2();
     }
 
     protected override void Update()
@@ -95,7 +90,7 @@ public sealed partial class BattleScript : GameScript
     {
         if (_left) return;
         _left = true;
-        var next = BattleSequence.Leave(State, Store);
+        var next = BattleSequence.Leave(State, Store, context.SaveExit);
         // While resolving, the scene changes once the run is over, not from inside its last step.
         if (Clock.Resolving) _sceneAfterResolve = next.Scene;
         else Engine.LoadScene(next.Scene);
