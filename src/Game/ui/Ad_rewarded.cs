@@ -1,4 +1,3 @@
-using Ginsa.Game.App;
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Shell;
@@ -23,7 +22,7 @@ public sealed class Ad_rewarded : GameScript
     private IAds? Ads => _ads;
     private MainWindowScript LogWindow => Peer<MainWindowScript>();
     private CalenderScript Calendar => Peer<CalenderScript>();
-    private HomeScript Home => Peer<HomeScript>();
+    private IHomeScreen Home => Service<IHomeScreen>();
 
     protected override void Start()
     {

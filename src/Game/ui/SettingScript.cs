@@ -1,5 +1,4 @@
 using Ginsa.Engine;
-using Ginsa.Game.App;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;
@@ -24,7 +23,7 @@ public sealed partial class SettingScript : GameScript, IAutoSave
     private SettingState S => State.Setting;
     bool IAutoSave.AutoSaveOn => S.AutoSave == 1;
     private MainWindowScript LogWindow => Peer<MainWindowScript>();
-    private HomeScript Home => Peer<HomeScript>();
+    private IHomeScreen Home => Service<IHomeScreen>();
 
     protected internal override void Bind()
     {
