@@ -27,7 +27,6 @@ public sealed class ArchitectureTests
     [
         "calendar -> app",
         "calendar -> ui",
-        "roster -> ui",
         "shell -> app",
         "shell -> calendar",
         "shell -> economy",

@@ -78,10 +78,15 @@ public sealed class MemberCards(GameState state, IResources resources, RosterDay
         unit.Name = N(i);
         unit.Require<Image>().Sprite = S.staff_ATKDEF[i] == 1 ? ResourcePaths.UnitAttack : ResourcePaths.UnitDefense;
         var button = unit.Require<Button>();
-        button.Tooltip = Ui.TooltipTexts.Unit(S.staff_ATKDEF[i] == 1, retired);
+        button.Tooltip = UnitHelp(S.staff_ATKDEF[i] == 1, retired);
         button.Interactable = !retired;
         if (!retired) button.AddListener(() => UnitChange(unit));
     }
+
+    /// <summary>The unit button's help: the unit, and how to change it while the adventurer is active.</summary>
+    public static string UnitHelp(bool attack, bool retired) =>
+        "所属：" + (attack ? "攻撃隊（防衛戦のあとの攻撃戦に出ます）" : "防衛隊（街の防衛戦に出ます）")
+        + (retired ? "" : "。押すと切り替わります（5人以上のとき）");
 
     private void FillSkills(Node card, int i)
     {
@@ -91,7 +96,7 @@ public sealed class MemberCards(GameState state, IResources resources, RosterDay
             var icon = layout.Require("Skill_BG_" + k.ToString("00", CultureInfo.InvariantCulture));
             var path = Skills.IconPath(k, S.SkillValues(k)[i], S.SkillOver);
             // The plaque carries the help whether or not the skill is mastered (an unmastered one has no icon).
-            Ui.HoverHelp.Set(layout.Require("Plaque_" + k.ToString("00", CultureInfo.InvariantCulture)), Ui.TooltipTexts.Skill(k, S.SkillValues(k)[i], S.SkillOver));
+            HoverHelp.Set(layout.Require("Plaque_" + k.ToString("00", CultureInfo.InvariantCulture)), Skills.Help(k, S.SkillValues(k)[i], S.SkillOver));
             icon.Active = path is not null;
             if (path is not null) icon.Require<Image>().Sprite = path;
         }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Roster;
 
@@ -91,7 +90,7 @@ public sealed partial class MemberScript
     /// <summary>Rebuilds the cards on tab <paramref name="num"/> (0 status, 1 skills, 2 information).</summary>
     public void MemberCardList(int num)
     {
-        State.Help.helpNow = num switch { 1 => "Skill", 2 => "Info", _ => "Stutas" };
+        Help.SetTopic(num switch { 1 => "Skill", 2 => "Info", _ => "Stutas" });
         if (TableTakesList()) return;
         float scrolled = MemberScrollViewOBJ.Require<ScrollView>().Offset;
         MemberCardDestroy();

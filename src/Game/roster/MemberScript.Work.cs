@@ -25,6 +25,7 @@ public sealed partial class MemberScript
     private ISoundEffects Sounds => Service<ISoundEffects>();
     private ICalendarToday Calendar => Service<ICalendarToday>();
     private IHomeScreen Home => Service<IHomeScreen>();
+    private IHelpTopic Help => Service<IHelpTopic>();
     private IGuildTraining Guild => Service<IGuildTraining>();
     internal IQuestBoard Quests => Service<IQuestBoard>();
 

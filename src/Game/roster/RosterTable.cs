@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
-using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Roster;
 

@@ -15,8 +15,22 @@ public static class Skills
     private static readonly string[] Names =
         ["ヒール", "スタン", "ポイズン", "鉄壁", "土俵際", "幻惑", "切込隊長", "怪童", "リーダーシップ", "ダブルアタック", "挑発", "カウンター"];
 
+    private static readonly string[] Effects =
+    [
+        "傷ついた味方のHPを回復（40%）", "敵を気絶させる（20%）", "敵に毒を与える（20%）", "攻撃を受けた時、防御1.5倍（40%）",
+        "HPが減ると攻撃・回復・防御が上がる", "攻撃を受けた時、かわす（30%）", "行動ゲージが一気に溜まる（20%）", "ダメージ2倍の強打（1/6）",
+        "部隊全体の能力を高める", "もう一度攻撃する（1/6）", "敵の攻撃を自分に引きつける", "攻撃を耐えた時、反撃する（40%）",
+    ];
+
     /// <summary>Name of skill <paramref name="k"/> (1..12).</summary>
     public static string Name(int k) => Names[k - 1];
+
+    /// <summary>What skill <paramref name="k"/> (1..12) does in battle.</summary>
+    public static string Effect(int k) => Effects[k - 1];
+
+    /// <summary>The hover help of an adventurer's skill <paramref name="k"/> at value <paramref name="value"/>.</summary>
+    public static string Help(int k, int value, int over) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"{Name(k)}：{Effect(k)}。スキル値 {value} / {over}（{over}で習得、超えると戦闘で発動）");
 
     public static SkillStage Stage(int value, int skillOver) =>
         value >= ExpertValue ? SkillStage.Expert

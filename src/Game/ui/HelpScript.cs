@@ -4,7 +4,7 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Ui;
 
 /// <summary>The help overlay: the help button on every screen but home, and one page per topic.</summary>
-public sealed class HelpScript : GameScript
+public sealed class HelpScript : GameScript, IHelpTopic
 {
     public const string HomeTopic = "Home";
     public static readonly string[] Topics = ["Stutas", "Skill", "Info", "Facility", "Calender", "Quest", "Event5"];
@@ -27,6 +27,8 @@ public sealed class HelpScript : GameScript
         closeButtonOBJ.Require<Button>().AddListener(helpclose);
         Layers.Add(HelpUI1, closeButtonOBJ, closeButtonOBJ);
     }
+
+    public void SetTopic(string topic) => State.Help.helpNow = topic;
 
     /// <summary>Refreshes the help button for the topic in <c>helpNow</c> ("Home" hides it).</summary>
     public void helpbuttonview()

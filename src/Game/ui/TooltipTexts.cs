@@ -6,14 +6,6 @@ namespace Ginsa.Game.Ui;
 /// and where it comes from. A button's own tooltip (set in its layout) comes first.</summary>
 public static class TooltipTexts
 {
-    // Before ByName: static fields are set in the order they are written.
-    private static readonly string[] SkillEffects =
-    [
-        "傷ついた味方のHPを回復（40%）", "敵を気絶させる（20%）", "敵に毒を与える（20%）", "攻撃を受けた時、防御1.5倍（40%）",
-        "HPが減ると攻撃・回復・防御が上がる", "攻撃を受けた時、かわす（30%）", "行動ゲージが一気に溜まる（20%）", "ダメージ2倍の強打（1/6）",
-        "部隊全体の能力を高める", "もう一度攻撃する（1/6）", "敵の攻撃を自分に引きつける", "攻撃を耐えた時、反撃する（40%）",
-    ];
-
     private static readonly Dictionary<string, string> ByName = Build();
 
     private static readonly string[] CardEffects =
@@ -42,13 +34,6 @@ public static class TooltipTexts
         5 => "専門家が訪れます",
         _ => "辺境伯様からGEMが届きます",
     };
-
-    public static string Unit(bool attack, bool retired) =>
-        "所属：" + (attack ? "攻撃隊（防衛戦のあとの攻撃戦に出ます）" : "防衛隊（街の防衛戦に出ます）")
-        + (retired ? "" : "。押すと切り替わります（5人以上のとき）");
-
-    public static string Skill(int k, int value, int over) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"{Skills.Name(k)}：{SkillEffects[k - 1]}。スキル値 {value} / {over}（{over}で習得、超えると戦闘で発動）");
 
     public static string? For(string nodeName) => ByName.GetValueOrDefault(nodeName);
 
@@ -96,7 +81,7 @@ public static class TooltipTexts
         for (int i = 0; i < facility.Length; i++)
             t["Facility_" + facility[i]] = "訓練設備（最大Lv10）：" + facilityText[i];
         for (int k = 1; k <= Skills.Count; k++)
-            t[$"Skill_BG_{k:00}"] = Skills.Name(k) + "：" + SkillEffects[k - 1] + "。スキル値1000で習得、1000を超えると戦闘で発動します";
+            t[$"Skill_BG_{k:00}"] = Skills.Name(k) + "：" + Skills.Effect(k) + "。スキル値1000で習得、1000を超えると戦闘で発動します";
         return t;
     }
 }

@@ -1,6 +1,6 @@
 using Ginsa.Engine;
 
-namespace Ginsa.Game.Ui;
+namespace Ginsa.Game.Shell;
 
 /// <summary>
 /// Builds the rows of a long scrolled list only as far as the player scrolls: a first batch when the
