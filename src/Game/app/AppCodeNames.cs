@@ -14,7 +14,7 @@ public static class AppCodeNames
         .List("GrowthFame", h => h.GrowthFame, (h, v) => h.GrowthFame = v)
         .List("GrowthPopulation", h => h.GrowthPopulation, (h, v) => h.GrowthPopulation = v)
         .List("GrowthActive", h => h.GrowthActive, (h, v) => h.GrowthActive = v)
-        .SceneValue("tutorial", c => c.tutorial, (c, v) => c.tutorial = v)
+        .Value("tutorial", h => h.Tutorial, (h, v) => h.Tutorial = v)
         .SceneValue("ScrollSpeed", c => c.ScrollSpeed, (c, v) => c.ScrollSpeed = v)
         .SceneValue("InfoPage", c => c.InfoScreen.Page, (c, v) => c.InfoScreen.Page = v)
         .SceneValue("info_F", c => c.InfoScreen.Built, (c, v) => c.InfoScreen.Built = v)

@@ -9,7 +9,7 @@ public sealed partial class HomeScript
     /// mastered from value 1. Saves nothing; no control of the game calls it.</summary>
     public void debug()
     {
-        for (int i = 0; i < 50; i++) MemberSpt.AddMember(1);
+        for (int i = 0; i < 50; i++) Members.AddMember(1);
         State.Member.SkillOver = 1;
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class HomeScript
         Wire(CalenderButtonOBJ, Calender);
         Wire(QuestButtonOBJ, Quest);
         Wire(FacilityButtonOBJ, Facility);
-        Wire(SettingButtonOBJ, () => SettingSpt.Open_Setting_button());
+        Wire(SettingButtonOBJ, () => Settings.Open_Setting_button());
         Wire(Find("BackButton"), Home);
     }
 
@@ -55,49 +55,51 @@ public sealed partial class HomeScript
     /// <summary>Returns to the home screen from wherever the player is.</summary>
     public void Home()
     {
-        SettingSpt.SetSaveButtonInteractable(true);
+        Settings.SetSaveButtonInteractable(true);
         // The GEM menu's and the help overlay's backdrops cover the whole screen wherever the home
         // background stands, so only the background itself pans.
         BG.DoLocalMoveX(700, ScrollSpeed);
-        MemberSpt.ReturnHome();
+        Members.ReturnHome();
         InfoScreen.DestroyRows();
-        QuestSpt.ReturnHome();
-        var cal = CalenderSpt;
+        Quests.ReturnHome();
+        var cal = Calendar;
         cal.CalOBJ.Active = false;
         cal.PlaceStrip(CalenderScript.StripShownX);
         cal.CardOBJ.LocalPosition = cal.CardOBJ.LocalPosition with { Z = 0 };
         InfoUI.Active = CalenderUI.Active = QuestUI.Active = MemberUI.Active = FacilityUI.Active = false;
-        MainWindowSpt.backButtonInOut(1);
+        LogWindow.backButtonInOut(1);
         HomeUI.Active = true;
         HomeUIbye(0);
         foreach (var b in new[] { InfoButtonOBJ, MemberButtonOBJ, FacilityButtonOBJ })
             b.DoLocalMoveX(-300, 0.2).SetEase(Ease.InExpo);
         foreach (var b in new[] { SettingButtonOBJ, CalenderButtonOBJ, QuestButtonOBJ })
             b.DoLocalMoveX(300, 0.2).SetEase(Ease.InExpo);
-        MainWindowSpt.DellMessageLog();
-        SeSpt.Se(Se05);
-        if (tutorial == 15) Guide.Run();
+        LogWindow.DellMessageLog();
+        Sounds.Se(Se05);
+        if (S.Tutorial == 15) Guide.Run();
         SetMenuClickable(true);
         State.Calender.DayUnderWay = false;
         cal.IconB.Active = cal.IconD.Active = false;
         cal.CharaA.Active = cal.CharaB.Active = cal.CharaC.Active = cal.CharaD.Active = false;
         cal.ReturnHome();
-        GuildSpt.ReturnHome();
+        Guild.ReturnHome();
         State.Help.helpNow = "Home";
-        HelpSpt.helpbuttonview();
-        MainWindowSpt.SayDangers("home");
+        Help.helpbuttonview();
+        LogWindow.SayDangers("home");
         if (!State.Calender.ReviewAsked && State.Calender.Year > 1005)
         {
             State.Calender.ReviewAsked = true;
-            SettingSpt.OpenReviewPrompt();
+            Settings.OpenReviewPrompt();
         }
     }
+
+    public void PanBackground(float x, double seconds) => BG.DoLocalMoveX(x, seconds);
 
     /// <summary>What every opener does first: the menu leaves and the home screen hides 0.2 s later.</summary>
     private void LeaveHome(string? helpTopic)
     {
         if (helpTopic is not null) State.Help.helpNow = helpTopic;
-        HelpSpt.helpbuttonview();
+        Help.helpbuttonview();
         HomeUIbye(0.2f);
         Invoke(() => HomeUI.Active = false, 0.2);
     }
@@ -106,8 +108,8 @@ public sealed partial class HomeScript
     {
         CalenderUI.Active = MemberUI.Active = FacilityUI.Active = false;
         LeaveHome(null);
-        MainWindowSpt.backButtonInOut(0);
-        SeSpt.Se(Se01);
+        LogWindow.backButtonInOut(0);
+        Sounds.Se(Se01);
         InfoScreen.Build();
     }
 
@@ -116,17 +118,17 @@ public sealed partial class HomeScript
         QuestUI.Active = MemberUI.Active = InfoUI.Active = CalenderUI.Active = false;
         FacilityScreen.Open();
         State.Help.helpNow = "Facility";
-        HelpSpt.helpbuttonview();
+        Help.helpbuttonview();
         HomeUIbye(0.2f);
-        AudioSpt.GuildBGM();
+        Music.GuildBGM();
         Invoke(() =>
         {
             HomeUI.Active = false;
-            SeSpt.Se(Se02);
+            Sounds.Se(Se02);
         }, 0.2);
         Invoke(() =>
         {
-            MainWindowSpt.backButtonInOut(0);
+            LogWindow.backButtonInOut(0);
             FacilityUI.Active = true;
             DefenseMENUOBJ.DoLocalRotate(Vector3.Zero, 0.4).SetEase(Ease.OutBack);
         }, 0.2);
@@ -136,12 +138,12 @@ public sealed partial class HomeScript
     {
         InfoUI.Active = QuestUI.Active = MemberUI.Active = FacilityUI.Active = false;
         LeaveHome("Calender");
-        AudioSpt.GuildBGM();
+        Music.GuildBGM();
         Invoke(() =>
         {
             CalenderUI.Active = true;
-            SeSpt.Se(Se02);
-            CalenderSpt.Open();
+            Sounds.Se(Se02);
+            Calendar.Open();
         }, 0.2);
     }
 
@@ -151,19 +153,19 @@ public sealed partial class HomeScript
         InfoUI.Active = QuestUI.Active = CalenderUI.Active = FacilityUI.Active = false;
         LeaveHome("Stutas");
         BG.DoLocalMoveX(400, ScrollSpeed / 2);
-        if (num != 0) MainWindowSpt.backButtonInOut(1);
+        if (num != 0) LogWindow.backButtonInOut(1);
         Invoke(() =>
         {
             MemberUI.Active = true;
-            SeSpt.Se(num == 0 ? Se03 : Se06);
-            MemberSpt.OpenList(num == 0 ? 0 : 1);
+            Sounds.Se(num == 0 ? Se03 : Se06);
+            Members.OpenList(num == 0 ? 0 : 1);
             if (num != 0)
             {
-                MainWindowSpt.backButtonInOut(0);
-                MainWindowSpt.backButtonInOut(1);
+                LogWindow.backButtonInOut(0);
+                LogWindow.backButtonInOut(1);
             }
         }, 0.2);
-        if (num == 0) MainWindowSpt.backButtonInOut(0);
+        if (num == 0) LogWindow.backButtonInOut(0);
     }
 
     public void Quest()
@@ -171,11 +173,11 @@ public sealed partial class HomeScript
         InfoUI.Active = CalenderUI.Active = MemberUI.Active = false;
         LeaveHome("Quest");
         BG.DoLocalMoveX(-700, ScrollSpeed);
-        QuestSpt.Open();
+        Quests.Open();
         Invoke(() => QuestUI.Active = true, ScrollSpeed);
-        MainWindowSpt.backButtonInOut(0);
-        SeSpt.Se(Se04);
-        MainWindowSpt.MessageIncrease(State.Guild.AssistantName, 0);
-        MainWindowSpt.MessageIncrease("　「各クエストごとにギルドの利益を調整ください」", 0);
+        LogWindow.backButtonInOut(0);
+        Sounds.Se(Se04);
+        LogWindow.MessageIncrease(State.Guild.AssistantName, 0);
+        LogWindow.MessageIncrease("　「各クエストごとにギルドの利益を調整ください」", 0);
     }
 }

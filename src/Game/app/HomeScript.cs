@@ -3,6 +3,7 @@ using Ginsa.Engine;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 
@@ -12,10 +13,8 @@ namespace Ginsa.Game.App;
 /// The home controller: the start-up sequence of "Main", the full save and the full load, and the
 /// navigation between the home screens (HomeScript.Navigation.cs).
 /// </summary>
-public sealed partial class HomeScript : GameScript, IHomeScreen
+public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
 {
-    /// <summary>Tutorial step; 999 = finished.</summary>
-    public int tutorial;
     /// <summary>Seconds the home background takes to pan between screens.</summary>
     public float ScrollSpeed = 1;
 
@@ -26,6 +25,17 @@ public sealed partial class HomeScript : GameScript, IHomeScreen
     public string Se04 = ResourcePaths.SeQuest, Se05 = ResourcePaths.SeHome, Se06 = ResourcePaths.SeRetired;
 
     private HomeState S => State.Home;
+
+    // The home stands above every screen: it names the controllers it drives.
+    private CalenderScript Calendar => Peer<CalenderScript>();
+    private MemberScript Members => Peer<MemberScript>();
+    private QuestScript Quests => Peer<QuestScript>();
+    private GuildScript Guild => Peer<GuildScript>();
+    private MainWindowScript LogWindow => Peer<MainWindowScript>();
+    private SettingScript Settings => Peer<SettingScript>();
+    private HelpScript Help => Peer<HelpScript>();
+    private AudioManager Music => Peer<AudioManager>();
+    private SeScript Sounds => Peer<SeScript>();
 
     /// <summary>The battle day's report card, shown over the home screen after the battles.</summary>
     public BattleReportCard BattleReport { get; private set; } = null!;
@@ -42,15 +52,15 @@ public sealed partial class HomeScript : GameScript, IHomeScreen
         HomeUI = Find("HomeUI"); CalenderUI = Find("CalenderUI"); QuestUI = Find("QuestUI");
         MemberUI = Find("MemberUI"); FacilityUI = Find("FacilityUI"); InfoUI = Find("InfoUI");
         BindNavigation();
-        Guide = new TutorialGuide(this, CalenderSpt, MainWindowSpt, MainWindowSpt, MainWindowSpt, Layers);
-        FacilityScreen = new FacilityScreen(State, this, GuildSpt, MainWindowSpt, MainWindowSpt, Layers);
+        Guide = new TutorialGuide(this, Calendar, LogWindow, LogWindow, LogWindow, Layers);
+        FacilityScreen = new FacilityScreen(State, this, Guild, LogWindow, LogWindow, Layers);
         BattleReport = new BattleReportCard(State, Scene, Layers, () => HomeUI.ActiveInHierarchy);
     }
 
     // ----- save keys -----
 
     public SaveKeys Keys() => new SaveKeys()
-        .Value("tutorial", () => tutorial, v => tutorial = v, 0)
+        .Value("tutorial", () => S.Tutorial, v => S.Tutorial = v, 0)
         .Value("loadGame", () => S.loadGame, v => S.loadGame = v, 0);
 
     /// <summary>The tutorial, the mark that a game exists (a save sets it) and the growth record.</summary>
@@ -67,14 +77,14 @@ public sealed partial class HomeScript : GameScript, IHomeScreen
     {
         SaveNowOBJ.Active = false;
         Allload();
-        SettingSpt.DisplaySize();
-        MainWindowSpt.MoneyGEMView();
-        CalenderSpt.DaysLeftMiniOBJ.Active = false;
-        CalenderSpt.CalenderView(0);
-        AudioSpt.GuildBGM();
-        MemberSpt.ReadItemTables();
-        GuildSpt.TowerOrWallView();
-        if (tutorial < 999)
+        Settings.DisplaySize();
+        LogWindow.MoneyGEMView();
+        Calendar.DaysLeftMiniOBJ.Active = false;
+        Calendar.CalenderView(0);
+        Music.GuildBGM();
+        Members.ReadItemTables();
+        Guild.TowerOrWallView();
+        if (S.Tutorial < 999)
         {
             HomeUI.Active = false;
             Guide.Begin();
@@ -84,20 +94,20 @@ public sealed partial class HomeScript : GameScript, IHomeScreen
             Home();
             Guide.Hide();
         }
-        QuestSpt.StartUp();
-        QuestSpt.QuestConsideration();
-        QuestSpt.TrimSavedLists();
-        SettingSpt.OnOff_Image();
+        Quests.StartUp();
+        Quests.QuestConsideration();
+        Quests.TrimSavedLists();
+        Settings.OnOff_Image();
         if (State.Calender.BattleBegun)
         {
             QuestUI.Active = MemberUI.Active = InfoUI.Active = HomeUI.Active = false;
-            CalenderSpt.BattleStart();
+            Calendar.BattleStart();
         }
-        GuildSpt.GuildFameUp(0);
+        Guild.GuildFameUp(0);
         // Start-up repair of the history: every list is cut to the length of the shortest, so that each
         // row has its result, name, date and kind.
         State.Battle.AlignHistory();
-        if (tutorial == 999) Invoke(Allsave, 0.5);
+        if (S.Tutorial == 999) Invoke(Allsave, 0.5);
         ReportDamagedSave();
         BattleReport.Show();
     }
@@ -112,15 +122,17 @@ public sealed partial class HomeScript : GameScript, IHomeScreen
         SaveNowOBJ.Active = true;
         Invoke(() =>
         {
-            SettingSpt.SetSaveButtonInteractable(false);
+            Settings.SetSaveButtonInteractable(false);
             AllSave2();
             Invoke(() =>
             {
                 SaveNowOBJ.Active = false;
-                SettingSpt.SetSaveButtonInteractable(true);
+                Settings.SetSaveButtonInteractable(true);
             }, 1);
         }, 0.1);
     }
+
+    void IGameSave.SaveAll() => Allsave();
 
     /// <summary>Writes the full save's groups into the cache (<see cref="SavePlan.FullSave"/>), then the cache
     /// to the file. A failed write keeps the previous file and says so in the log.</summary>
@@ -131,7 +143,7 @@ public sealed partial class HomeScript : GameScript, IHomeScreen
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Platform.Log($"full save failed: {e.Message}");
-            MainWindowSpt.MessageIncrease(SaveMessages.WriteFailed, SaveMessages.Colour);
+            LogWindow.MessageIncrease(SaveMessages.WriteFailed, SaveMessages.Colour);
         }
     }
 
@@ -153,13 +165,13 @@ public sealed partial class HomeScript : GameScript, IHomeScreen
         if (S.SaveProblems.Count > 0)
         {
             S.DamageReported = true;
-            MainWindowSpt.MessageIncrease(SaveMessages.PartlyDamaged(Store.DamagedFileKeptAs), SaveMessages.Colour);
+            LogWindow.MessageIncrease(SaveMessages.PartlyDamaged(Store.DamagedFileKeptAs), SaveMessages.Colour);
         }
         else if (Store.LoadProblem is not null)
         {
             S.DamageReported = true;
             var message = Store.RestoredFromBackup ? SaveMessages.RestoredFromBackup(Store.DamagedFileKeptAs) : SaveMessages.Unreadable(Store.DamagedFileKeptAs);
-            MainWindowSpt.MessageIncrease(message, SaveMessages.Colour);
+            LogWindow.MessageIncrease(message, SaveMessages.Colour);
         }
     }
 }

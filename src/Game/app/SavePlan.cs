@@ -4,6 +4,7 @@ using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.App;
 
@@ -15,17 +16,21 @@ namespace Ginsa.Game.App;
 public static class SavePlan
 {
     /// <summary>The full save of "Main" (autosave, month save, the save button), into the cache.</summary>
-    public static SaveParticipant[] FullSave(GameScript main) =>
+    public static SaveParticipant[] FullSave(HomeScript home) =>
     [
-        main.HomeSpt.Saved, GuildScript.Funds(main.State.Guild), main.MemberSpt.Saved, main.CalenderSpt.Saved,
-        main.SettingSpt.Saved, GuildScript.Saved(main.State.Guild), main.CardSpt.Saved, main.QuestSpt.Saved,
+        home.Saved, GuildScript.Funds(home.State.Guild), In<MemberScript>(home).Saved, In<CalenderScript>(home).Saved,
+        In<SettingScript>(home).Saved, GuildScript.Saved(home.State.Guild), In<CardScript>(home).Saved, In<QuestScript>(home).Saved,
     ];
+
+    /// <summary>The controller of type <typeparamref name="T"/> in the scene of <paramref name="home"/>.</summary>
+    private static T In<T>(HomeScript home) where T : GameScript =>
+        home.Scene.FindBehaviour<T>() ?? throw new MissingNodeException($"the full save needs a {typeof(T).Name} in scene \"{home.Scene.Name}\"");
 
     /// <summary>The full load at each start of "Main": the full save's groups, then the battle's, which only
     /// the battle's exit writes (the full save leaves the file's values). The wins count decides what the
     /// GEM menu offers, so "Main" reads it too.</summary>
-    public static SaveParticipant[] FullLoad(GameScript main) =>
-        [.. FullSave(main), BattleScript.History(main.State.Battle), BattleScript.Wins(main.State.Battle)];
+    public static SaveParticipant[] FullLoad(HomeScript home) =>
+        [.. FullSave(home), BattleScript.History(home.State.Battle), BattleScript.Wins(home.State.Battle)];
 
     /// <summary>The end of every battle, into the cache (the file gets it with the next full save of "Main"):
     /// the battle period is over, the battle's own keys and history, the guild, and what the fight changed

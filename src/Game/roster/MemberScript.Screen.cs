@@ -191,7 +191,7 @@ public sealed partial class MemberScript
     /// <summary>The single card's close button: a full save, then home.</summary>
     public void newstaffclose()
     {
-        Home.Allsave();
+        Service<IGameSave>().SaveAll();
         Home.Home();
     }
 

@@ -2,6 +2,8 @@ namespace Ginsa.Game.Shell;
 
 public sealed partial class HomeState
 {
+    /// <summary>Step of the introduction; 999 = finished.</summary>
+    public int Tutorial;
     /// <summary>1: the calendar strip is rebuilt from the saved counters when the calendar next opens.</summary>
     public int loadGame;
     /// <summary>Which of the archer tower and the wall the defense panel shows.</summary>

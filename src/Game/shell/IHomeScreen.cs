@@ -6,9 +6,9 @@ public interface IHomeScreen
     /// <summary>Hides the home menu and the calendar, quest and information screens, so that one screen stands alone.</summary>
     void HideHomeScreens();
 
-    /// <summary>The full save.</summary>
-    void Allsave();
-
     /// <summary>Returns to the home screen from wherever the player is.</summary>
     void Home();
+
+    /// <summary>Pans the home background to <paramref name="x"/> in <paramref name="seconds"/>.</summary>
+    void PanBackground(float x, double seconds);
 }

@@ -22,7 +22,7 @@ public sealed class Ad_rewarded : GameScript
     private IAds? Ads => _ads;
     private MainWindowScript LogWindow => Peer<MainWindowScript>();
     private CalenderScript Calendar => Peer<CalenderScript>();
-    private IHomeScreen Home => Service<IHomeScreen>();
+    private IGameSave Saving => Service<IGameSave>();
 
     protected override void Start()
     {
@@ -94,7 +94,7 @@ public sealed class Ad_rewarded : GameScript
         Invoke(() =>
         {
             Calendar.CharaAOut();
-            Home.Allsave();
+            Saving.SaveAll();
         }, FoldSeconds);
     }
 }

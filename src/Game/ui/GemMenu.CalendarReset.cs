@@ -31,7 +31,7 @@ public sealed partial class GemMenu
         b.BattleHistoryATKDEF.Clear();
         b.Number_of_wins = 0;
 
-        _home.Allsave();
+        _save.SaveAll();
         var store = _window.Engine.Save;
         store.Save("BattleQuestStart_F", CalenderScript.Flag(cal.BattleBegun));
         store.Save("Number_of_wins", b.Number_of_wins);

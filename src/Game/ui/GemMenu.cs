@@ -1,6 +1,5 @@
 using System.Globalization;
 using Ginsa.Engine;
-using Ginsa.Game.App;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Roster;
@@ -28,7 +27,9 @@ public sealed partial class GemMenu
     public Text NeedGEM_03 { get; }
 
     private readonly MainWindowScript _window;
-    private readonly HomeScript _home;
+    private readonly IGameSave _save;
+    private readonly IHomeScreen _home;
+    private readonly Node _tutorialPointer;
     private readonly CalenderScript _calendar;
     private readonly MemberScript _members;
     private readonly ISoundEffects _sounds;
@@ -39,13 +40,15 @@ public sealed partial class GemMenu
     private bool _entriesSpent;
 
     /// <param name="window">Whose counters pay, whose log answers and whose delayed calls the menu's are.</param>
-    /// <param name="home">The introduction's step, the full save and the way home.</param>
+    /// <param name="save">The full save after a purchase.</param>
+    /// <param name="home">The way home after a purchase.</param>
     /// <param name="calendar">Whether a visitor event holds the screen.</param>
     /// <param name="members">The roster the recruit joins.</param>
-    public GemMenu(MainWindowScript window, HomeScript home, CalenderScript calendar, MemberScript members, ISoundEffects sounds, DismissLayers layers)
+    public GemMenu(MainWindowScript window, IGameSave save, IHomeScreen home, CalenderScript calendar, MemberScript members, ISoundEffects sounds, DismissLayers layers)
     {
-        (_window, _home, _calendar, _members, _sounds) = (window, home, calendar, members, sounds);
+        (_window, _save, _home, _calendar, _members, _sounds) = (window, save, home, calendar, members, sounds);
         var scene = window.Scene;
+        _tutorialPointer = scene.Require("TutorialImage01");
         GemMENU = scene.Require("GemMENU");
         _backdrop = scene.Require("GemMENUBGimage");
         GemCloseButtonOBJ = scene.Require("GemCloseButtonOBJ");
@@ -67,14 +70,14 @@ public sealed partial class GemMenu
 
     private GameState State => _window.State;
     private IMessageLog Log => _window;
-    private int Tutorial => _home.tutorial;
+    private int Tutorial => _window.State.Home.Tutorial;
 
     /// <summary>The GEM counter: opens the menu, or closes it when it is open. While the tutorial runs it
     /// opens only at the recruit step. Nothing happens during a visitor event or the battle announcement.</summary>
     public void GEMButton()
     {
         if (State.Calender.DayUnderWay || State.Calender.BattleBegun) return;
-        _home.Guide.TutorialImage01.Active = false;
+        _tutorialPointer.Active = false;
         bool tutorialElsewhere = Tutorial < TutorialSteps.Finished && Tutorial != TutorialSteps.RecruitStep;
         if (IsOpen || tutorialElsewhere) Close();
         else Open();
@@ -163,7 +166,7 @@ public sealed partial class GemMenu
         if (Tutorial == TutorialSteps.RecruitStep)
         {
             GemCloseButtonOBJ.Active = false;
-            _home.tutorial = TutorialSteps.AfterRecruitStep;
+            _window.State.Home.Tutorial = TutorialSteps.AfterRecruitStep;
             Log.Write("新しい冒険者を登録しました！", 4);
             Log.Write("『戻る』ボタンを押してメニューを閉じてください", 0);
         }
@@ -180,7 +183,7 @@ public sealed partial class GemMenu
     {
         Close();
         _window.StartScoreAnimation(-price, 1);
-        _home.Allsave();
+        _save.SaveAll();
         _home.Home();
         // After Home(), which clears the log: the purchase is the line the player sees on arriving.
         Log.Write(bought, 4);

@@ -24,7 +24,7 @@ public sealed partial class MainWindowScript
     /// <summary>Writes the danger warnings not yet given in <paramref name="place"/> this period, in red.</summary>
     public void SayDangers(string place)
     {
-        if (State.Home.ResourceDamage is not null || HomeSpt.tutorial < Ui.TutorialSteps.Finished) return;
+        if (State.Home.ResourceDamage is not null || State.Home.Tutorial < TutorialSteps.Finished) return;
         _tables ??= Battle.BattleTables.Load(Engine.Resources);
         var shown = LogLines().Select(l => l.Text).ToHashSet();
         foreach (var line in Calendar.DangerWarnings.ToSay(State, _tables, place, shown)) MessageIncrease(line, Calendar.DangerWarnings.Colour);

@@ -24,6 +24,7 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
     public string Se01 = ResourcePaths.SeCoin, Se02 = ResourcePaths.SeGem;
 
     private MainWindowState S => State.MainWindow;
+    private SeScript Sounds => Peer<SeScript>();
 
     protected internal override void Bind()
     {
@@ -34,7 +35,7 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
         MoneyOBJ = Find("MoneyOBJ");
         GemOBJ = Find("GemOBJ");
         BackButton = Find("BackButton");
-        GemMenu = new Ui.GemMenu(this, HomeSpt, CalenderSpt, MemberSpt, SeSpt, Layers);
+        GemMenu = new Ui.GemMenu(this, Service<IGameSave>(), Service<IHomeScreen>(), Peer<Calendar.CalenderScript>(), Peer<Roster.MemberScript>(), Sounds, Layers);
         _funds = State.Guild;
         _funds.FundsChanged += ShowCounter;
     }

@@ -23,7 +23,7 @@ public sealed partial class SettingScript : GameScript, IAutoSave
     private SettingState S => State.Setting;
     bool IAutoSave.AutoSaveOn => S.AutoSave == 1;
     private MainWindowScript LogWindow => Peer<MainWindowScript>();
-    private IHomeScreen Home => Service<IHomeScreen>();
+    private IGameSave Saving => Service<IGameSave>();
 
     protected internal override void Bind()
     {
@@ -83,7 +83,7 @@ public sealed partial class SettingScript : GameScript, IAutoSave
         }
         else if (S.AutoSave == 0)
         {
-            Home.Allsave();
+            Saving.SaveAll();
             LogWindow.DellMessageLog();
             LogWindow.MessageIncrease(SavedNow, 4);
         }

@@ -8,7 +8,7 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Ui;
 
 /// <summary>The introduction by the assistant (steps 0 to 25, then 999), played over the calendar screen.
-/// The step is the home controller's (<see cref="HomeScript.tutorial"/>, saved with it). Nothing here saves
+/// The step is the home controller's (<see cref="HomeState.Tutorial"/>, saved with the home). Nothing here saves
 /// the game: a game closed during the introduction resumes at the step the last full save wrote.</summary>
 public sealed class TutorialGuide
 {
@@ -42,7 +42,7 @@ public sealed class TutorialGuide
         layers.Add(TutorialOkButtonOBJ, TutorialOkButtonOBJ, TutorialOkButtonOBJ);
     }
 
-    private int Step { get => _home.tutorial; set => _home.tutorial = value; }
+    private int Step { get => _home.State.Home.Tutorial; set => _home.State.Home.Tutorial = value; }
 
     /// <summary>Starts the introduction at the saved step: the assistant walks in and speaks a second later.</summary>
     public void Begin()

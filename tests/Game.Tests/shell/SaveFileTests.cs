@@ -125,7 +125,7 @@ public sealed class SaveFileTests
         Assert.Equal((0L, 0L), (main.Money, main.GEM));
         Assert.Equal("0 Ｇ", main.MoneyText.Value);
         Assert.Equal((1, 1, 1), (s.Setting.AutoSave, s.Setting.BgmOn, s.Setting.SeOn));
-        Assert.Equal(0, g.Get<HomeScript>().tutorial);
+        Assert.Equal(0, g.State.Home.Tutorial);
         Assert.Equal(1, s.Battle.Number_of_wins);
         Assert.Empty(g.Get<MainWindowScript>().LogLines());
     }

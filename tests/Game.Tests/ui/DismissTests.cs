@@ -92,7 +92,7 @@ public sealed class DismissTests
         ["new member card"] = new(() => { var g = Recruited("ミナ"); g.Get<Input_Manager>().InputLogger(); g.Wait(0.3); return Opened(g, "OKButton"); },
             g => Hidden(g, "CloseButtonOBJ"), g => Hidden(g, "CloseButtonOBJ"), null),
         ["tutorial board"] = new(() => { var g = UiGame.Started(); g.Wait(1); return g; },
-            g => g.Get<HomeScript>().tutorial == 1, g => g.Get<HomeScript>().tutorial == 1, null),
+            g => g.State.Home.Tutorial == 1, g => g.State.Home.Tutorial == 1, null),
         ["specialist's offer"] = new(() => VisitorGame.AtScoutOffer(),
             g => g.Window().Money == 10_000 && g.Log().Contains("「必要ないの？じゃあまた今度声かけるね」"),
             g => !g.Calendar().Specialists.event05a_ButtonClose.Interactable, "CalenderUI"),

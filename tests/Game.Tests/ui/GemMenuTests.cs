@@ -178,7 +178,7 @@ public class GemMenuTests
         Assert.False(main.GemMenu.GemMENU.Active);
         Assert.Equal("Sounds/close", g.Get<SeScript>().Source.Clip);
 
-        g.Get<HomeScript>().tutorial = TutorialSteps.RecruitStep;
+        g.State.Home.Tutorial = TutorialSteps.RecruitStep;
         g.Tap("GemOBJ");
         g.Wait(0.5);
         Assert.True(main.GemMenu.GemMENU.Active);

@@ -91,9 +91,9 @@ public sealed class KeyboardTests
     {
         using var g = new GameFixture().Start();
         g.Wait(1.5);
-        Assert.Equal(0, g.Get<HomeScript>().tutorial);
+        Assert.Equal(0, g.State.Home.Tutorial);
         Press(g, "Enter");
-        Assert.Equal(1, g.Get<HomeScript>().tutorial);
+        Assert.Equal(1, g.State.Home.Tutorial);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public class TutorialFlowTests
         var home = g.Get<HomeScript>();
         var main = g.Get<MainWindowScript>();
         var chara = g.Get<CalenderScript>().CharaA;
-        Assert.Equal((0, "「あ・・・、冒険者のかた・・・"), (home.tutorial, g.LastLine()));
+        Assert.Equal((0, "「あ・・・、冒険者のかた・・・"), (g.State.Home.Tutorial, g.LastLine()));
         Assert.Equal("Chara/Chara_A_01", chara.Require<Image>().Sprite);
         Assert.Equal((0L, 0L), (main.Money, main.GEM));
         var monthButton = g.Scene.Require("MonthButton");
@@ -38,11 +38,11 @@ public class TutorialFlowTests
         Assert.Equal([g.State.Guild.AssistantName, "「新マスターの就任、本当にありがたいのですが・・"], g.Lines());
 
         Ok(g, 8);
-        Assert.Equal((11, 1000L, 0L), (home.tutorial, main.Money, main.GEM));
+        Assert.Equal((11, 1000L, 0L), (g.State.Home.Tutorial, main.Money, main.GEM));
         Ok(g);
         Assert.Equal(30, main.GEM);
         Ok(g, 2);
-        Assert.Equal(14, home.tutorial);
+        Assert.Equal(14, g.State.Home.Tutorial);
         Assert.False(home.Guide.TutorialOkButtonOBJ.Active);
         Assert.True(home.Guide.TutorialImage01.Active);
         Assert.Equal(2, main.LogLines().Last().Colour);
@@ -52,16 +52,16 @@ public class TutorialFlowTests
         Assert.False(home.Guide.TutorialImage01.Active);
         g.Tap("Gem_01Button");
         g.Wait(0.5);
-        Assert.Equal((15, 0L, 1), (home.tutorial, main.GEM, g.State.Member.MenberNo));
+        Assert.Equal((15, 0L, 1), (g.State.Home.Tutorial, main.GEM, g.State.Member.MenberNo));
         home.Home();
         g.Wait(0.5);
         Assert.Equal("「ギルド運営に関して、説明させていただきます」", g.LastLine());
         Assert.True(home.Guide.TutorialBoard.Active && home.Guide.TutorialOkButtonOBJ.Active);
 
         Ok(g, 10);
-        Assert.Equal(25, home.tutorial);
+        Assert.Equal(25, g.State.Home.Tutorial);
         Ok(g);
-        Assert.Equal(TutorialSteps.Finished, home.tutorial);
+        Assert.Equal(TutorialSteps.Finished, g.State.Home.Tutorial);
         Assert.False(home.Guide.TutorialOBJ.Active);
         Assert.Equal((340f, -600f), (chara.LocalPosition.X, chara.LocalPosition.Y));   // behind the cards, not under the log
         Assert.True(monthButton.Active);
@@ -84,7 +84,7 @@ public class TutorialFlowTests
         g.Wait(2.5);
         var main = g.Get<MainWindowScript>();
         Assert.Equal((money, gem), (main.Money, main.GEM));
-        Assert.Equal(TutorialSteps.Finished, g.Get<HomeScript>().tutorial);
+        Assert.Equal(TutorialSteps.Finished, g.State.Home.Tutorial);
         var chara = g.Get<CalenderScript>().CharaA;
         Assert.Equal((340f, -600f, "Chara/Chara_A_00"), (chara.LocalPosition.X, chara.LocalPosition.Y, chara.Require<Image>().Sprite));
     }

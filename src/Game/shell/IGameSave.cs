@@ -1,0 +1,9 @@
+namespace Ginsa.Game.Shell;
+
+/// <summary>The full save of "Main": the save button, the autosave, the month save and every save a screen
+/// makes after a change the player must not lose.</summary>
+public interface IGameSave
+{
+    /// <summary>Shows the saving indicator and writes everything 0.1 s later; the indicator goes 1 s after that.</summary>
+    void SaveAll();
+}
