@@ -58,8 +58,8 @@ public static class BattleBalance
     {
         var random = new GameRandom(seed);
         var state = new GameState();
-        state.Battle.turnATKDEF = unit;
-        state.Battle.Number_of_wins = stage.Wins;
+        state.Battle.Kind = (BattleKind)unit;
+        state.Battle.Wins = stage.Wins;
         state.Battle.LogSpeed = LogSpeedCycle.Fastest;
         var guild = state.Guild;
         guild.GuildLv = stage.GuildLv;
@@ -71,7 +71,7 @@ public static class BattleBalance
         var battle = new HeadlessBattle(state, random, tables).Begin();
         int soldiers = battle.Fight.Sides.Soldiers.Count;
         if (!battle.RunToEnd()) return new("unfinished", battle.Fight.LinesLogged, soldiers, battle.Fight.Sides.Heroes.Count);
-        return new(state.Battle.BattleHistoryResult[^1], battle.Fight.LinesLogged, soldiers, battle.Fight.Sides.Heroes.Count);
+        return new(state.Battle.HistoryResult[^1], battle.Fight.LinesLogged, soldiers, battle.Fight.Sides.Heroes.Count);
     }
 
     private static AdventurerSheet Adventurer(Stage s, int unit, int k, GameRandom random, BattleTables tables)

@@ -28,12 +28,12 @@ public static class SaveRealBench
                 var b = app.State.Battle;
                 for (int i = 0; i < Battles; i++)
                 {
-                    b.BattleHistoryResult.Add(i % 5 == 0 ? "敗北" : "勝利");
-                    b.BattleHistoryName.Add("盗賊団" + i.ToString(CultureInfo.InvariantCulture));
-                    b.BattleHistoryYear.Add(1001 + i / 4);
-                    b.BattleHistoryMonth.Add(1 + i % 12);
-                    b.BattleHistoryDay.Add(1 + i % 30);
-                    b.BattleHistoryATKDEF.Add(i % 2);
+                    b.HistoryResult.Add(i % 5 == 0 ? "敗北" : "勝利");
+                    b.HistoryName.Add("盗賊団" + i.ToString(CultureInfo.InvariantCulture));
+                    b.HistoryYear.Add(1001 + i / 4);
+                    b.HistoryMonth.Add(1 + i % 12);
+                    b.HistoryDay.Add(1 + i % 30);
+                    b.HistoryKind.Add(i % 2);
                 }
                 for (int month = 0; month < Months; month++)
                     app.State.Home.RecordGrowth(1001 + month / 12, 1 + month % 12, 1_000_000L + month * 3_217L, 400 * month, 13 + month / 3, 3);

@@ -108,10 +108,10 @@ public sealed class SoakChecks(SoakGame game)
 
     private static void History(BattleState b)
     {
-        int n = b.BattleHistoryResult.Count;
-        if (new[] { b.BattleHistoryName.Count, b.BattleHistoryYear.Count, b.BattleHistoryMonth.Count, b.BattleHistoryDay.Count, b.BattleHistoryATKDEF.Count }
+        int n = b.HistoryResult.Count;
+        if (new[] { b.HistoryName.Count, b.HistoryYear.Count, b.HistoryMonth.Count, b.HistoryDay.Count, b.HistoryKind.Count }
             .Any(c => c != n)) Fail("the six battle history lists differ in length");
-        if (b.Number_of_wins < 0) Fail($"Number_of_wins is {b.Number_of_wins}");
+        if (b.Wins < 0) Fail($"Number_of_wins is {b.Wins}");
     }
 
     private void Money()

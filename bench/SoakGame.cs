@@ -221,7 +221,7 @@ public sealed partial class SoakGame : IDisposable
         if (Scene.Name != "Battle") throw new SoakFailure("the battle day did not load the battle");
         Battles++;
         var battle = Scene;
-        Did.Add("battle " + State.Battle.turnATKDEF);
+        Did.Add("battle " + (int)State.Battle.Kind);
         Wait(0.5);
         if (_player.Int(1, RestartOneIn) == 1) RestartDuringBattle();
         float pace = _player.Int(1, 20) switch { <= 12 => LogSpeedCycle.Fastest, <= 16 => LogSpeedCycle.Fast, <= 19 => LogSpeedCycle.Normal, _ => LogSpeedCycle.Slow };
@@ -233,7 +233,7 @@ public sealed partial class SoakGame : IDisposable
             if (Scene != battle && Scene.Name == "Battle")
             {
                 battle = Scene;
-                Did.Add("battle " + State.Battle.turnATKDEF);
+                Did.Add("battle " + (int)State.Battle.Kind);
             }
             if (f != nextPress || Scene.Name != "Battle") continue;
             if (_player.Int(0, 3) == 0)
@@ -286,7 +286,7 @@ public sealed partial class SoakGame : IDisposable
         Wait(0.6);
         // The entries in turn: the recruit, the look-ahead, the skill practice and, while it is offered, the
         // calendar reset (which reloads "Main" from the file).
-        int entry = _gemMenuVisits++ % (GemMenuRules.ShowsReset(State.Battle.Number_of_wins) ? 4 : 3);
+        int entry = _gemMenuVisits++ % (GemMenuRules.ShowsReset(State.Battle.Wins) ? 4 : 3);
         long gemBefore = main.GEM;
         Did.Add("GEM menu " + entry);
         main.GemMenu.GEMMENU(entry);

@@ -30,7 +30,7 @@ public static class SavePlan
     /// the battle's exit writes (the full save leaves the file's values). The wins count decides what the
     /// GEM menu offers, so "Main" reads it too.</summary>
     public static SaveParticipant[] FullLoad(HomeScript home) =>
-        [.. FullSave(home), BattleScript.History(home.State.Battle), BattleScript.Wins(home.State.Battle)];
+        [.. FullSave(home), BattleSave.History(home.State.Battle), BattleSave.Wins(home.State.Battle)];
 
     /// <summary>The end of every battle, into the cache (the file gets it with the next full save of "Main"):
     /// the battle period is over, the battle's own keys and history, the guild, and what the fight changed
@@ -38,8 +38,8 @@ public static class SavePlan
     public static SaveParticipant[] BattleExit(GameState state) =>
     [
         new("battle period over", new SaveKeys().Written("BattleQuestStart_F", 0), () => state.Calender.BattleBegun = false),
-        BattleScript.Keys(state.Battle),
-        BattleScript.History(state.Battle),
+        BattleSave.Keys(state.Battle),
+        BattleSave.History(state.Battle),
         new("battle day over", new SaveKeys().Written("BattleDay", 0)),
         GuildScript.Saved(state.Guild),
         RosterSave.Items(state.Member),

@@ -8,13 +8,14 @@ namespace Ginsa.Game.Battle;
 /// someone active serves in the attack unit; after the attack the guild goes home.</summary>
 public static class BattleSequence
 {
-    /// <summary>The scene to load and the unit that fights next (0 defense, 1 attack).</summary>
-    public readonly record struct Next(string Scene, int Unit);
+    /// <summary>The scene to load and the battle fought next there.</summary>
+    public readonly record struct Next(string Scene, BattleKind Kind);
 
-    public static Next After(int unit, MemberState roster)
+    public static Next After(BattleKind kind, MemberState roster)
     {
-        if (unit == 1) return new("Main", 0);
-        return RosterEntry.All(roster).Any(a => a.Active && a.Unit == 1) ? new("Battle", 1) : new("Main", 0);
+        if (kind == BattleKind.Attack) return new("Main", BattleKind.Defense);
+        return RosterEntry.All(roster).Any(a => a.Active && a.Unit == (int)BattleKind.Attack)
+            ? new("Battle", BattleKind.Attack) : new("Main", BattleKind.Defense);
     }
 
     /// <summary>The battle's exit: its results go into the save store's cache (the file gets them with the
@@ -26,9 +27,9 @@ public static class BattleSequence
         saveExit(state, store);
         store.CacheFile();
         var battle = state.Battle;
-        battle.turnATKDEF = store.Load("turnATKDEF", 0);
-        var next = After(battle.turnATKDEF, state.Member);
-        battle.turnATKDEF = next.Unit;
+        battle.Kind = (BattleKind)store.Load("turnATKDEF", 0);
+        var next = After(battle.Kind, state.Member);
+        battle.Kind = next.Kind;
         return next;
     }
 }

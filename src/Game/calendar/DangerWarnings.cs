@@ -36,7 +36,7 @@ public static class DangerWarnings
         else if (g.Defense_A_HP * 10 < g.WallPeakHP) yield return ("wall", WallLow(g.Defense_A_HP, g.WallPeakHP));
         var unit = ArmyForecast.UnitOf(state.Member, 1);
         if (unit.Count == 0) yield break;
-        var (name, army) = ArmyForecast.ExpectedArmy(tables, state.Battle.Number_of_wins, attackBattle: true, state.Calender.Weak);
+        var (name, army) = ArmyForecast.ExpectedArmy(tables, state.Battle.Wins, attackBattle: true, state.Calender.Weak);
         if (ArmyForecast.FarWeaker(unit, army)) yield return ("attack", AttackWeak(unit.Count, name, army.Count));
     }
 
@@ -44,7 +44,7 @@ public static class DangerWarnings
     /// whose heading the log still shows (said a moment ago elsewhere) is not repeated, and waits.</summary>
     public static List<string> ToSay(GameState state, BattleTables tables, string place, IReadOnlyCollection<string> shown)
     {
-        int period = state.Battle.BattleHistoryResult.Count;
+        int period = state.Battle.HistoryResult.Count;
         var lines = new List<string>();
         foreach (var (key, rows) in Now(state, tables))
         {

@@ -23,24 +23,24 @@ public sealed partial class GemMenu
         State.Guild.DefenseBattleWin = 0;
         State.Guild.AttackBattleWin = 0;
         var b = State.Battle;
-        b.BattleHistoryName.Clear();
-        b.BattleHistoryResult.Clear();
-        b.BattleHistoryYear.Clear();
-        b.BattleHistoryMonth.Clear();
-        b.BattleHistoryDay.Clear();
-        b.BattleHistoryATKDEF.Clear();
-        b.Number_of_wins = 0;
+        b.HistoryName.Clear();
+        b.HistoryResult.Clear();
+        b.HistoryYear.Clear();
+        b.HistoryMonth.Clear();
+        b.HistoryDay.Clear();
+        b.HistoryKind.Clear();
+        b.Wins = 0;
 
         _save.SaveAll();
         var store = _window.Engine.Save;
         store.Save("BattleQuestStart_F", CalenderScript.Flag(cal.BattleBegun));
-        store.Save("Number_of_wins", b.Number_of_wins);
-        store.Save("BattleHistoryName", b.BattleHistoryName);
-        store.Save("BattleHistoryResult", b.BattleHistoryResult);
-        store.Save("BattleHistoryYear", b.BattleHistoryYear);
-        store.Save("BattleHistoryMonth", b.BattleHistoryMonth);
-        store.Save("BattleHistoryDay", b.BattleHistoryDay);
-        store.Save("BattleHistoryATKDEF", b.BattleHistoryATKDEF);
+        store.Save("Number_of_wins", b.Wins);
+        store.Save("BattleHistoryName", b.HistoryName);
+        store.Save("BattleHistoryResult", b.HistoryResult);
+        store.Save("BattleHistoryYear", b.HistoryYear);
+        store.Save("BattleHistoryMonth", b.HistoryMonth);
+        store.Save("BattleHistoryDay", b.HistoryDay);
+        store.Save("BattleHistoryATKDEF", b.HistoryKind);
 
         _window.Invoke(() =>
         {

@@ -94,7 +94,7 @@ public sealed partial class GemMenu
             GemCloseButtonOBJ.Active = true;
             _entries[1].Active = true;
             _entries[2].Active = true;
-            _entries[3].Active = GemMenuRules.ShowsReset(State.Battle.Number_of_wins);
+            _entries[3].Active = GemMenuRules.ShowsReset(State.Battle.Wins);
         }
     }
 

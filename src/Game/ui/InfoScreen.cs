@@ -57,7 +57,7 @@ public sealed class InfoScreen
         var h = _state.Battle;
         var counts = new int[2, 3];
         for (int i = 0; i < h.HistoryCount; i++)
-            if (Results.TryGetValue(h.BattleHistoryResult[i], out var r)) counts[h.BattleHistoryATKDEF[i] != 0 ? 1 : 0, r.Column]++;
+            if (Results.TryGetValue(h.HistoryResult[i], out var r)) counts[h.HistoryKind[i] != 0 ? 1 : 0, r.Column]++;
         HistoryRows.Begin(h.HistoryCount, BuildHistoryRow);
         for (int k = 0; k < 6; k++) _counts[k].Value = Decimal(counts[k / 3, k % 3]);
 
@@ -95,14 +95,14 @@ public sealed class InfoScreen
         row.LocalPosition = row.LocalPosition with { Z = 0 };
         row.Name = HistoryRowName(i);
         var result = row.Require<Text>("Result/ResultText");
-        result.Value = h.BattleHistoryResult[i];
-        if (Results.TryGetValue(h.BattleHistoryResult[i], out var r)) result.Color = r.Colour;
-        row.Require<Text>("EnemyName/EnemyNameText").Value = h.BattleHistoryName[i];
+        result.Value = h.HistoryResult[i];
+        if (Results.TryGetValue(h.HistoryResult[i], out var r)) result.Color = r.Colour;
+        row.Require<Text>("EnemyName/EnemyNameText").Value = h.HistoryName[i];
         row.Require<Text>("Days/DaysText").Value = string.Format(CultureInfo.InvariantCulture, "{0,5:#}年{1,2:#}月{2,2:#}日",
-            Decimal(h.BattleHistoryYear[i]), Decimal(h.BattleHistoryMonth[i]), Decimal(h.BattleHistoryDay[i]));
+            Decimal(h.HistoryYear[i]), Decimal(h.HistoryMonth[i]), Decimal(h.HistoryDay[i]));
         var image = row.Require<Image>("Image");
-        if (h.BattleHistoryATKDEF[i] == 1) image.Sprite = ResourcePaths.UnitAttack;
-        else if (h.BattleHistoryATKDEF[i] == 0) image.Sprite = ResourcePaths.UnitDefense;
+        if (h.HistoryKind[i] == 1) image.Sprite = ResourcePaths.UnitAttack;
+        else if (h.HistoryKind[i] == 0) image.Sprite = ResourcePaths.UnitDefense;
     }
 
     private static string Decimal(long n) => n.ToString(CultureInfo.InvariantCulture);
@@ -111,7 +111,7 @@ public sealed class InfoScreen
     public void DestroyRows()
     {
         HistoryRows.Stop();
-        for (int i = 0; i < _state.Battle.BattleHistoryResult.Count; i++)
+        for (int i = 0; i < _state.Battle.HistoryResult.Count; i++)
         {
             var row = _list.FindChild(HistoryRowName(i));
             if (row is null) break;

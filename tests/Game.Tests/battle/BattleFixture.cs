@@ -21,10 +21,10 @@ internal sealed class BattleFixture
     /// <summary>The calendar's day the battles are fought on.</summary>
     public BattleDay Day { get; set; }
 
-    public BattleFixture(int turnATKDEF = 0, int wins = 1, float logSpeed = 0.5f)
+    public BattleFixture(BattleKind kind = BattleKind.Defense, int wins = 1, float logSpeed = 0.5f)
     {
-        State.Battle.turnATKDEF = turnATKDEF;
-        State.Battle.Number_of_wins = wins;
+        State.Battle.Kind = kind;
+        State.Battle.Wins = wins;
         State.Battle.LogSpeed = logSpeed;
     }
 

@@ -7,7 +7,7 @@ namespace Ginsa.Game.Tests.Battle;
 
 public class BattleFlowTests
 {
-    private static BattleFixture Guild(int unit) => new BattleFixture(turnATKDEF: unit, wins: 4).With(
+    private static BattleFixture Guild(int unit) => new BattleFixture(kind: (BattleKind)unit, wins: 4).With(
         BattleFixture.Hero("アリス", unit: unit), BattleFixture.Hero("ベル", atk: 60, agi: 60, unit: unit),
         BattleFixture.Hero("休み", unit: 1 - unit), BattleFixture.Hero("引退", unit: unit) with { Retired = 1 });
 
@@ -24,16 +24,16 @@ public class BattleFlowTests
         Assert.True(b.RunToEnd(), "the battle should end");
         var h = f.State.Battle;
         Assert.Equal(1, h.HistoryCount);
-        Assert.All(new[] { h.BattleHistoryResult.Count, h.BattleHistoryName.Count, h.BattleHistoryYear.Count,
-            h.BattleHistoryMonth.Count, h.BattleHistoryDay.Count, h.BattleHistoryATKDEF.Count }, n => Assert.Equal(1, n));
+        Assert.All(new[] { h.HistoryResult.Count, h.HistoryName.Count, h.HistoryYear.Count,
+            h.HistoryMonth.Count, h.HistoryDay.Count, h.HistoryKind.Count }, n => Assert.Equal(1, n));
         int kind = unit == 1 ? 2 : 1;
-        Assert.Equal((unit == 1 ? "オーク" : "ゴブリン") + " " + b.Fight.Army.MaxCount + "体", h.BattleHistoryName[0]);
-        Assert.Contains(h.BattleHistoryResult[0], new[] { "勝利", "辛勝", "敗北" });
-        Assert.Equal((1002, 3, 17, unit), (h.BattleHistoryYear[0], h.BattleHistoryMonth[0], h.BattleHistoryDay[0], h.BattleHistoryATKDEF[0]));
+        Assert.Equal((unit == 1 ? "オーク" : "ゴブリン") + " " + b.Fight.Army.MaxCount + "体", h.HistoryName[0]);
+        Assert.Contains(h.HistoryResult[0], new[] { "勝利", "辛勝", "敗北" });
+        Assert.Equal((1002, 3, 17, unit), (h.HistoryYear[0], h.HistoryMonth[0], h.HistoryDay[0], h.HistoryKind[0]));
         Assert.Equal(kind, b.Fight.ArmyKind);
         // Only the two eligible adventurers fought.
         Assert.Equal(new long[] { 1, 1, 0, 0 }, f.State.Member.staff_Combat);
-        Assert.Equal(h.BattleHistoryResult[0] == "勝利" ? 5 : 4, h.Number_of_wins);
+        Assert.Equal(h.HistoryResult[0] == "勝利" ? 5 : 4, h.Wins);
     }
 
     [Fact]
@@ -76,8 +76,8 @@ public class BattleFlowTests
         var b = f.Battle(3).Begin();
         b.Fight.LogLimit = 30;
         Assert.True(b.RunToEnd());
-        Assert.Equal(new[] { "辛勝" }, f.State.Battle.BattleHistoryResult);
-        Assert.Equal(4, f.State.Battle.Number_of_wins);
+        Assert.Equal(new[] { "辛勝" }, f.State.Battle.HistoryResult);
+        Assert.Equal(4, f.State.Battle.Wins);
         Assert.Equal(1, f.State.Guild.DefenseBattleWin);
         Assert.Contains(("　マスター！魔王軍が撤退していきます！」", 0), b.Stage.Lines!);
     }

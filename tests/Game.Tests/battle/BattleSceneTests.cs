@@ -34,7 +34,7 @@ public sealed class BattleSceneTests
         Assert.Equal("魔王軍: ゴブリン部隊", g.Scene.Require("EnemyTitle").Require<Text>().Value);
         Assert.Equal("防衛部隊 総戦力", g.Scene.Require("HeroTitle").Require<Text>().Value);
         Assert.True(g.Scene.Require("SpeedButton").Active);
-        Assert.Equal(new[] { "ゴブリン 5体" }, g.State.Battle.BattleHistoryName);
+        Assert.Equal(new[] { "ゴブリン 5体" }, g.State.Battle.HistoryName);
         Assert.Equal(0, b.Fight.LinesLogged);   // the start step clears the log
         Assert.Equal("2", g.Scene.Require("HeroNoText").Require<Text>().Value);
         Assert.Equal((1000L).ToString(), g.Scene.Require("HeroHPText").Require<Text>().Value);
@@ -59,7 +59,7 @@ public sealed class BattleSceneTests
         Battle(g).ResolveButton();
         RunUntilScene(g, "Main");
         var h = g.State.Battle;
-        Assert.Equal((1003, 7, 12), (h.BattleHistoryYear[0], h.BattleHistoryMonth[0], h.BattleHistoryDay[0]));
+        Assert.Equal((1003, 7, 12), (h.HistoryYear[0], h.HistoryMonth[0], h.HistoryDay[0]));
     }
 
     [Fact]
@@ -69,11 +69,11 @@ public sealed class BattleSceneTests
             BattleFixture.Hero("引退", unit: 1) with { Retired = 1 });
         RunUntilScene(g, "Main");
         var store = g.Engine.Save;
-        Assert.Single(g.State.Battle.BattleHistoryResult);
-        Assert.Equal(g.State.Battle.BattleHistoryResult, store.Load<List<string>>("BattleHistoryResult"));
+        Assert.Single(g.State.Battle.HistoryResult);
+        Assert.Equal(g.State.Battle.HistoryResult, store.Load<List<string>>("BattleHistoryResult"));
         Assert.Equal(0, store.Load("BattleQuestStart_F", -1));
         Assert.Equal(0, store.Load("turnATKDEF", -1));
-        Assert.Equal(0, g.State.Battle.turnATKDEF);
+        Assert.Equal(BattleKind.Defense, g.State.Battle.Kind);
         Assert.Null(store.PeekFile("BattleHistoryResult"));   // reaches the file with the next full save only
     }
 
@@ -83,13 +83,13 @@ public sealed class BattleSceneTests
         using var g = new GameFixture(seed: 5).BattleDay(BattleFixture.Hero("アリス", atk: 300),
             BattleFixture.Hero("ドラ", atk: 300, hp: 3000, unit: 1));
         RunUntilScene(g, "Battle");
-        Assert.Equal(1, g.State.Battle.turnATKDEF);
+        Assert.Equal(BattleKind.Attack, g.State.Battle.Kind);
         Assert.Equal("BG/ATK00", g.Scene.Require("BattleBG").Require<Image>().Sprite);
         Assert.False(g.Scene.Require("TimeBar").Active);
         RunUntilScene(g, "Main");
-        Assert.Equal(new[] { 0, 1 }, g.State.Battle.BattleHistoryATKDEF);
+        Assert.Equal(new[] { 0, 1 }, g.State.Battle.HistoryKind);
         Assert.Equal(2, g.State.Battle.HistoryCount);
-        Assert.Equal(0, g.State.Battle.turnATKDEF);
+        Assert.Equal(BattleKind.Defense, g.State.Battle.Kind);
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public sealed class BattleSceneTests
         Assert.Contains("　街の方の頑張りに期待しましょう！」", seen);
         Assert.DoesNotContain("「以上が防衛部隊の戦力となります！」", seen);
         RunUntilScene(g, "Main");
-        Assert.Single(g.State.Battle.BattleHistoryResult);
-        Assert.NotEqual("勝利", g.State.Battle.BattleHistoryResult[0]);   // nobody stood: narrow or lost
+        Assert.Single(g.State.Battle.HistoryResult);
+        Assert.NotEqual("勝利", g.State.Battle.HistoryResult[0]);   // nobody stood: narrow or lost
     }
 }

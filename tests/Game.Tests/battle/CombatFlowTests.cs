@@ -60,7 +60,7 @@ public class CombatFlowTests
         Assert.True(b.RunToEnd());
         Assert.Equal(0, f.State.Guild.Defense_A_HP);
         Assert.Equal(2, f.State.Guild.DefenseBattleWin);
-        Assert.Equal(new[] { "敗北" }, f.State.Battle.BattleHistoryResult);
+        Assert.Equal(new[] { "敗北" }, f.State.Battle.HistoryResult);
         Assert.Equal(1, f.State.Battle.HistoryCount);
         Assert.Equal(1, Count(b, "防御壁が崩れ落ちた！！！"));
         Assert.Contains(("　街が破壊されています・・・」", 0), b.Stage.Lines!);
@@ -78,22 +78,22 @@ public class CombatFlowTests
         Assert.True(b.Fight.Busy);   // resuming does not free the loop
         Assert.True(b.RunToEnd());
         b.Run(20);
-        Assert.Equal(new[] { "敗北" }, f.State.Battle.BattleHistoryResult);
-        Assert.Single(f.State.Battle.BattleHistoryDay);
+        Assert.Equal(new[] { "敗北" }, f.State.Battle.HistoryResult);
+        Assert.Single(f.State.Battle.HistoryDay);
         Assert.Equal(1, Count(b, "防御壁が崩れ落ちた！！！"));
     }
 
     [Fact]
     public void Resuming_right_after_the_attack_unit_falls_records_one_defeat()
     {
-        var f = new BattleFixture(turnATKDEF: 1, wins: 9).With(BattleFixture.Hero("アリス", hp: 5, atk: 1, def: 1, agi: 1, unit: 1));
+        var f = new BattleFixture(kind: BattleKind.Attack, wins: 9).With(BattleFixture.Hero("アリス", hp: 5, atk: 1, def: 1, agi: 1, unit: 1));
         var b = f.Battle(4).Begin();
         while (Count(b, "は気を失った・・・") == 0) b.Step(0.1);
         b.Fight.TogglePause();
         b.Fight.TogglePause();
         Assert.True(b.RunToEnd());
         b.Run(10);
-        Assert.Equal(new[] { "敗北" }, f.State.Battle.BattleHistoryResult);
+        Assert.Equal(new[] { "敗北" }, f.State.Battle.HistoryResult);
         Assert.Equal(2, f.State.Guild.AttackBattleWin);
         Assert.Equal(0, Count(b, "「撤退します！」"));
     }

@@ -50,14 +50,14 @@ public sealed class DangerWarningTests
         for (int seed = 1; seed <= fights; seed++)
         {
             var state = new GameState();
-            state.Battle.turnATKDEF = 1;
-            state.Battle.Number_of_wins = wins;
+            state.Battle.Kind = BattleKind.Attack;
+            state.Battle.Wins = wins;
             state.Battle.LogSpeed = LogSpeedCycle.Fastest;
             for (int k = 0; k < unit.Count; k++)
                 FighterRoster.Add(state.Member, new AdventurerSheet("冒険者" + k, unit.Hp / unit.Count, (long)unit.MeanAtk, (long)unit.MeanDef, 10, 5, Unit: 1));
             var battle = new HeadlessBattle(state, new GameRandom(seed), Tables).Begin();
             Assert.True(battle.RunToEnd(), $"{match}: battle {seed} did not end");
-            if (state.Battle.BattleHistoryResult[^1] == "勝利") won++;
+            if (state.Battle.HistoryResult[^1] == "勝利") won++;
         }
         Assert.True(farWeaker ? won <= fights / 5 : won >= fights / 2, $"{match}: won {won} of {fights}");
     }
@@ -104,7 +104,7 @@ public sealed class DangerWarningTests
         home.Calender();
         g.Wait(6);
         Assert.Equal(DangerWarnings.WallDown, WarningRows(g).Select(w => w.Text));   // the calendar says it once too
-        g.State.Battle.BattleHistoryResult.Add("敗北");               // a battle day ends the period
+        g.State.Battle.HistoryResult.Add("敗北");               // a battle day ends the period
         home.Home();
         g.Wait(0.5);
         Assert.Single(Warnings(g));
@@ -117,7 +117,7 @@ public sealed class DangerWarningTests
         var members = g.Get<MemberScript>();
         members.AddMember(0);
         g.State.Member.staff_ATKDEF[0] = 1;
-        g.State.Battle.Number_of_wins = 9;
+        g.State.Battle.Wins = 9;
         g.Get<HomeScript>().Home();
         g.Wait(0.5);
         Assert.Single(Warnings(g));

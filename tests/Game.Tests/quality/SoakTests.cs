@@ -43,7 +43,7 @@ public sealed class SoakTests
     {
         { "staff_Fatigue has", s => s.Member.staff_Fatigue.RemoveAt(0) },
         { "staff_Atk holds -1", s => s.Member.staff_Atk[0] = -1 },
-        { "battle history", s => s.Battle.BattleHistoryName.Add("x") },
+        { "battle history", s => s.Battle.HistoryName.Add("x") },
         { "quest share is NaN", s => s.Quest.QuestOutMoney[0] = float.NaN },
         { "LogSpeed holds a NaN", s => s.Battle.LogSpeed = float.PositiveInfinity },
         { "date", s => s.Calender.Day = 31 },

@@ -97,7 +97,7 @@ public sealed class SaveFileTests
         seed.Save("Number_of_wins", 25);
         seed.StoreCachedFile();
         g.Start();
-        Assert.Equal(25, g.State.Battle.Number_of_wins);
+        Assert.Equal(25, g.State.Battle.Wins);
         Assert.Empty(g.State.Home.SaveProblems);
         File.Delete(g.SaveFile);
         g.Get<HomeScript>().AllSave2();
@@ -120,13 +120,13 @@ public sealed class SaveFileTests
         Assert.Equal((1, 10, 100L, 1, 13), (s.Guild.GuildLv, s.Guild.GuildFame, s.Guild.Defense_A_HP, s.Guild.Defense_B_lv, s.Guild.Population));
         Assert.Equal(0, s.Member.MenberNo);
         Assert.Empty(s.Member.staff_Name);
-        Assert.Empty(s.Battle.BattleHistoryResult);
+        Assert.Empty(s.Battle.HistoryResult);
         var main = g.Get<MainWindowScript>();
         Assert.Equal((0L, 0L), (main.Money, main.GEM));
         Assert.Equal("0 Ｇ", main.MoneyText.Value);
         Assert.Equal((1, 1, 1), (s.Setting.AutoSave, s.Setting.BgmOn, s.Setting.SeOn));
         Assert.Equal(0, g.State.Home.Tutorial);
-        Assert.Equal(1, s.Battle.Number_of_wins);
+        Assert.Equal(1, s.Battle.Wins);
         Assert.Empty(g.Get<MainWindowScript>().LogLines());
     }
 
@@ -214,7 +214,7 @@ public sealed class SaveFileTests
         g.Engine.LoadSceneNow("Main");
         g.Step();
         Assert.Equal(1, g.State.Guild.DefenseBattleWin);
-        Assert.Equal(["勝利"], g.State.Battle.BattleHistoryResult);
+        Assert.Equal(["勝利"], g.State.Battle.HistoryResult);
         Assert.False(File.Exists(g.SaveFile));
     }
 

@@ -90,7 +90,7 @@ public class GemMenuTests
     public void Not_enough_gem_says_so_and_changes_nothing()
     {
         using var g = UiGame.Home(gem: 39);
-        g.State.Battle.Number_of_wins = 11;
+        g.State.Battle.Wins = 11;
         g.State.Calender.Year = 1004;
         Open(g);
         Buy(g, GemMenuRules.CalendarReset);
@@ -106,7 +106,7 @@ public class GemMenuTests
     public void The_calendar_reset_is_offered_after_ten_wins(int wins, bool shown)
     {
         using var g = UiGame.Home();
-        g.State.Battle.Number_of_wins = wins;
+        g.State.Battle.Wins = wins;
         Open(g);
         Assert.Equal(shown, g.Scene.Require(EntryNode(3)).Active);
     }
@@ -116,10 +116,10 @@ public class GemMenuTests
     {
         using var g = UiGame.Home(gem: 100);
         var s = g.State;
-        s.Battle.Number_of_wins = 12;
+        s.Battle.Wins = 12;
         s.Calender.Year = 1003;
-        s.Battle.BattleHistoryResult.Add("勝利");
-        s.Battle.BattleHistoryName.Add("ゴブリン");
+        s.Battle.HistoryResult.Add("勝利");
+        s.Battle.HistoryName.Add("ゴブリン");
         s.Guild.DefenseBattleWin = 4;
         var firstScene = g.Scene;
         Open(g);
@@ -130,8 +130,8 @@ public class GemMenuTests
         g.Wait(5);
         Assert.NotSame(firstScene, g.Scene);
         Assert.Equal((1, 1, 1001), (s.Calender.Day, s.Calender.Month, s.Calender.Year));
-        Assert.Empty(s.Battle.BattleHistoryResult);
-        Assert.Equal((0, 0, 60L), (s.Battle.Number_of_wins, s.Guild.DefenseBattleWin, g.Get<MainWindowScript>().GEM));
+        Assert.Empty(s.Battle.HistoryResult);
+        Assert.Equal((0, 0, 60L), (s.Battle.Wins, s.Guild.DefenseBattleWin, g.Get<MainWindowScript>().GEM));
         Assert.True(s.Audio.audioSource!.IsPlaying, "the reloaded home plays its music");
     }
 

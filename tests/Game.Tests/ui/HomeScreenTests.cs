@@ -71,8 +71,8 @@ public sealed class HomeScreenTests
             History(s, ("勝利", 0), ("敗北", 1), ("辛勝", 0));
             s.Save("BattleHistoryDay", new List<int> { 12 });
         });
-        Assert.Single(g.State.Battle.BattleHistoryResult);
-        Assert.Single(g.State.Battle.BattleHistoryATKDEF);
+        Assert.Single(g.State.Battle.HistoryResult);
+        Assert.Single(g.State.Battle.HistoryKind);
         g.Tap("InfoButtonOBJ");
         Assert.Single(g.Scene.Require("BattleHistryListOBJ").Children);
     }

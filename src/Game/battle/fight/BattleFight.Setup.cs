@@ -12,8 +12,8 @@ public sealed partial class BattleFight
         if (Tables.EnemyRows < 2) throw new InvalidOperationException("the Enemy table has no army row");
         Sides.Clear();
         var battle = State.Battle;
-        ArmyKind = EnemyForce.DetachmentKind(battle.Number_of_wins, !Defense, Tables.EnemyRows - 1);
-        Army.Count = EnemyForce.SoldierCount(battle.Number_of_wins, ArmyKind, !Defense, Day.Weak);
+        ArmyKind = EnemyForce.DetachmentKind(battle.Wins, !Defense, Tables.EnemyRows - 1);
+        Army.Count = EnemyForce.SoldierCount(battle.Wins, ArmyKind, !Defense, Day.Weak);
         Army.MaxCount = Army.Count;
         // The hero count is still 0 here, so it does not lengthen the defense.
         LogLimit = EnemyForce.TimeLimit(Army.Count);
@@ -28,7 +28,7 @@ public sealed partial class BattleFight
     /// <summary>The adventurers of this battle's unit join in roster order; then the enemy side is built.</summary>
     public void JoinSides(int kind)
     {
-        int unit = State.Battle.turnATKDEF;
+        int unit = (int)State.Battle.Kind;
         foreach (var a in RosterEntry.All(State.Member))
         {
             if (!a.Active || a.Unit != unit) continue;
@@ -45,7 +45,7 @@ public sealed partial class BattleFight
         ArmyName = Tables.Enemy.Cell(kind, 0);
         Report = new BattleReport
         {
-            Kind = State.Battle.turnATKDEF, Army = ArmyName, Soldiers = Army.Count, Before = BattleReport.Of(State.Guild),
+            Kind = (int)State.Battle.Kind, Army = ArmyName, Soldiers = Army.Count, Before = BattleReport.Of(State.Guild),
         };
         RaiseSoldiers(kind);
     }
@@ -67,7 +67,7 @@ public sealed partial class BattleFight
     private long Draw(int kind, int column) => EnemyForce.SoldierStat(Tables.EnemyStat(kind, column), Random.Float(1.0f, 1.2f));
 
     /// <summary>The history entry naming the army, made when its force has been presented.</summary>
-    public void AppendHistoryName() => State.Battle.BattleHistoryName.Add(ArmyName + " " + Army.Count + "体");
+    public void AppendHistoryName() => State.Battle.HistoryName.Add(ArmyName + " " + Army.Count + "体");
 
     /// <summary>Every adventurer who joined, in roster order, including those who are out.</summary>
     public List<UnitMember> Joined { get; } = new();
@@ -85,7 +85,7 @@ public sealed partial class BattleFight
         if (Leadership > 1.0f && !LeadershipShown)
         {
             AnnounceLeadership();
-            Stage.After(State.Battle.LogSpeedStart * 0.5, () => Running = true);
+            Stage.After(State.Battle.OpeningPace * 0.5, () => Running = true);
         }
         else Running = true;
     }

@@ -42,7 +42,7 @@ public sealed partial class BattleFight
     public BattleOutcome Outcome { get; }
 
     /// <summary>True for the defense of the town, false for the attack on the castle.</summary>
-    public bool Defense => State.Battle.turnATKDEF == 0;
+    public bool Defense => State.Battle.Kind == BattleKind.Defense;
     internal float LogSpeed => State.Battle.LogSpeed;
 
     // The town's defenses.

@@ -84,7 +84,7 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
     private void WallFallPenalties()
     {
         var guild = State.Guild;
-        if (!WallFallPenalty.Applies(State.Battle.Number_of_wins, guild.GuildLv))
+        if (!WallFallPenalty.Applies(State.Battle.Wins, guild.GuildLv))
         {
             LostDefense();
             return;
@@ -188,14 +188,14 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
         if (Sides.Heroes.Count > 0)
         {
             RecordResult(Victory);
-            State.Battle.Number_of_wins += 1;
+            State.Battle.Wins += 1;
         }
         else RecordResult(NarrowVictory);
     }
 
     private void RecordResult(string result)
     {
-        State.Battle.BattleHistoryResult.Add(result);
+        State.Battle.HistoryResult.Add(result);
         Fight.Report.Result = result;
     }
 
@@ -215,10 +215,10 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
         Finished = true;
         var battle = State.Battle;
         var day = Fight.Day;
-        battle.BattleHistoryATKDEF.Add(battle.turnATKDEF);
-        battle.BattleHistoryYear.Add(day.Year);
-        battle.BattleHistoryMonth.Add(day.Month);
-        battle.BattleHistoryDay.Add(day.Day);
+        battle.HistoryKind.Add((int)battle.Kind);
+        battle.HistoryYear.Add(day.Year);
+        battle.HistoryMonth.Add(day.Month);
+        battle.HistoryDay.Add(day.Day);
         Fight.Report.After = BattleReport.Of(State.Guild);
         battle.DayReports.Add(Fight.Report);
         Stage.SaveAndLeave();

@@ -37,8 +37,8 @@ public sealed class BattleOpening
     {
         _logWindow.LocalScale = new Vector3(1, 0, 1);
         After(0.5, OpenLogWindow);
-        S.LogSpeedStart = LogSpeedCycle.OpeningPace(S.LogSpeed, S.LogSpeedStart);
-        _clock.BeginOpening(S.LogSpeedStart);
+        S.OpeningPace = LogSpeedCycle.OpeningPace(S.LogSpeed, S.OpeningPace);
+        _clock.BeginOpening(S.OpeningPace);
         After(2, OpeningLines);
     }
 
@@ -50,7 +50,7 @@ public sealed class BattleOpening
 
     private void OpeningLines()
     {
-        float pace = S.LogSpeedStart;
+        float pace = S.OpeningPace;
         if (!DefenseBattle) Log("ーー　同時刻、魔王城", 0);
         else
         {
@@ -78,7 +78,7 @@ public sealed class BattleOpening
     {
         _fight.JoinSides(kind);
         _panels.ArmyTitle(_fight.ArmyName);
-        float s = S.LogSpeedStart;
+        float s = S.OpeningPace;
         After(s * 0.5, () => HeroChain(s));
         After(s * 8, () => EnemyChain(s));
     }
@@ -116,7 +116,7 @@ public sealed class BattleOpening
 
     private void EnemyPresented()
     {
-        float s = S.LogSpeedStart;
+        float s = S.OpeningPace;
         _fight.AppendHistoryName();
         _fight.ClearLog();
         if (DefenseBattle && _fight.Day.Weak == 1) Log("「討伐隊の活躍で魔王軍は弱体化しています！」", 2);

@@ -27,7 +27,7 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
     private bool _left;
     private string? _sceneAfterResolve;
 
-    private bool DefenseBattle => S.turnATKDEF == 0;
+    private bool DefenseBattle => S.Kind == BattleKind.Defense;
 
     protected internal override void Bind()
     {
@@ -51,8 +51,8 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
         var problems = new List<string>();
         Roster.load(problems);
         Store.CacheFile();
-        LoadWins(State, Store, problems);
-        PaceKeys(S).ReadAll(Store, problems);
+        BattleSave.Wins(S).Load(Store, problems);
+        BattleSave.Pace(S).Load(Store, problems);
         foreach (var p in problems) Engine.Platform.Log("battle start: " + p);
         // The settings' starting speed opens a battle day; the attack that follows keeps the defense's speed.
         if (DefenseBattle) S.LogSpeed = LogSpeedCycle.StartingSpeed(context.StartingSpeed(State), S.LogSpeed);
@@ -95,29 +95,4 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
         if (Clock.Resolving) _sceneAfterResolve = next.Scene;
         else Engine.LoadScene(next.Scene);
     }
-
-    /// <summary>The six history lists (read only when "BattleHistoryResult" exists), cut to a common length
-    /// once read, so that every index is a whole record.</summary>
-    public static SaveParticipant History(BattleState s) => new("battle history", HistoryKeys(s), Loaded: _ => s.AlignHistory());
-
-    /// <summary>"Number_of_wins" with its default, read by the full load as well as by the battle's start.</summary>
-    public static SaveParticipant Wins(BattleState s) =>
-        new("wins", new SaveKeys().Value("Number_of_wins", () => s.Number_of_wins, v => s.Number_of_wins = v, 1));
-
-    /// <summary>The battle's own keys, written into the cache at the end of every battle.</summary>
-    public static SaveParticipant Keys(BattleState s) => new("battle", Wins(s).Keys.Then(PaceKeys(s))
-        .Value("turnATKDEF", () => s.turnATKDEF, v => s.turnATKDEF = v, 0));
-
-    /// <summary>The pace, read again at every battle's start (the controls write it straight to the file).</summary>
-    private static SaveKeys PaceKeys(BattleState s) => new SaveKeys().Value("LogSpeed", () => s.LogSpeed, v => s.LogSpeed = v, 0.5f);
-
-    private static SaveKeys HistoryKeys(BattleState s) => new SaveKeys()
-        .ListIfPresent("BattleHistoryResult", () => s.BattleHistoryResult, v => s.BattleHistoryResult = v)
-        .ListWhen("BattleHistoryName", "BattleHistoryResult", () => s.BattleHistoryName, v => s.BattleHistoryName = v)
-        .ListWhen("BattleHistoryYear", "BattleHistoryResult", () => s.BattleHistoryYear, v => s.BattleHistoryYear = v)
-        .ListWhen("BattleHistoryMonth", "BattleHistoryResult", () => s.BattleHistoryMonth, v => s.BattleHistoryMonth = v)
-        .ListWhen("BattleHistoryDay", "BattleHistoryResult", () => s.BattleHistoryDay, v => s.BattleHistoryDay = v)
-        .ListWhen("BattleHistoryATKDEF", "BattleHistoryResult", () => s.BattleHistoryATKDEF, v => s.BattleHistoryATKDEF = v);
-
-    public static void LoadWins(GameState state, SaveStore store, List<string> problems) => Wins(state.Battle).Load(store, problems);
 }
