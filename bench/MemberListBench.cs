@@ -73,7 +73,7 @@ public static class MemberListBench
                 home.Home();
                 engine.Advance(1);
                 home.Member(0);
-                while (members.Member_F != 1) engine.Step(1.0 / 60);
+                while (!members.ListAsked) engine.Step(1.0 / 60);
                 if (list.Children.Count != 0) throw new InvalidOperationException("the list was built before the timed frame");
             });
             // The cards are built as the list scrolls: the opening builds the first view's worth.

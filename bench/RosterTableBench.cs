@@ -36,7 +36,7 @@ public static class RosterTableBench
                 home.Home();
                 engine.Advance(1, Frame);
                 home.Member(0);
-                while (members.Member_F != 1) engine.Step(Frame);
+                while (!members.ListAsked) engine.Step(Frame);
             });
             foreach (var (width, label) in new[] { (GameEngine.CanvasSize.X, "canvas"), (4096f, "wide") })
             {

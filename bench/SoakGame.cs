@@ -316,7 +316,7 @@ public sealed partial class SoakGame : IDisposable
                 if (nameEntry.OKNGOBJ.ActiveInHierarchy) nameEntry.Okbutton();
                 Wait(0.3);
             }
-            Get<MemberScript>().newstaffclose();
+            Get<MemberScript>().CloseSingleCard();
             Wait(1.2);
         }
         else if (main.GemMenu.IsOpen) Tap("GemOBJ");
@@ -363,7 +363,7 @@ public sealed partial class SoakGame : IDisposable
         var members = Get<MemberScript>();
         Get<HomeScript>().Member(0);
         Wait(1.2);
-        members.Atk_Def(_player.Int(0, 1));
+        members.ToggleUnitFilter(_player.Int(0, 1));
         Wait(0.3);
     }
 

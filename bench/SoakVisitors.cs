@@ -31,7 +31,7 @@ public sealed partial class SoakGame
         if (cal.Specialists.event05a01_OBJ.ActiveInHierarchy && cal.Specialists.event05a_ButtonClose.Interactable) { AnswerOffer(cal); return false; }
         if (cal.GemGift.event06_OBJ.ActiveInHierarchy && cal.GemGift.event06_ButtonOK.Interactable) { AnswerGift(cal); return false; }
         var members = Get<MemberScript>();
-        if (!members.CloseButtonOBJ.ActiveInHierarchy || members.Member_Alone_F != 1) return false;
+        if (!members.CloseButtonOBJ.ActiveInHierarchy || !members.SingleCard) return false;
         Wait(1);
         if (cal.Specialists.Successor_Now == 1) Inheritances++; else Scouted++;
         Did.Add(cal.Specialists.Successor_Now == 1 ? "heir's card" : "new member's card");

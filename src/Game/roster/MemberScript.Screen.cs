@@ -9,13 +9,13 @@ namespace Ginsa.Game.Roster;
 /// for the run: the screen opens again in the view it was left in. Single-card mode always shows the card.</summary>
 public sealed partial class MemberScript
 {
-    /// <summary>1: rebuild the member list on the next frame.</summary>
-    public int Member_F;
+    /// <summary>The member list is rebuilt on the next frame (<see cref="OpenList"/>).</summary>
+    public bool ListAsked;
     /// <summary>0 the member screen lists the active adventurers, 1 the retired ones.</summary>
     public int RetiredOnOff;
 
-    /// <summary>1 while the screen shows one single card.</summary>
-    public int Member_Alone_F;
+    /// <summary>Whether the screen shows one single card (a new recruit or the heir) instead of the list.</summary>
+    public bool SingleCard;
     /// <summary>Unit filter: 0 defense only, 1 attack only, 2 both.</summary>
     public int AtkDef = 2;
 
@@ -37,11 +37,11 @@ public sealed partial class MemberScript
         Wire("TabStatus", () => MemberCardList(0));
         Wire("TabSkill", () => MemberCardList(1));
         Wire("TabInfo", () => MemberCardList(2));
-        Wire("ATKButton", () => Atk_Def(0));
-        Wire("DEFButton", () => Atk_Def(1));
+        Wire("ATKButton", () => ToggleUnitFilter(0));
+        Wire("DEFButton", () => ToggleUnitFilter(1));
         Wire("ActiveButton", () => Retired(0));
         Wire("RetiredButton", () => Retired(1));
-        Wire("CloseButtonOBJ", newstaffclose);
+        Wire("CloseButtonOBJ", CloseSingleCard);
         Layers.Add(CloseButtonOBJ, CloseButtonOBJ, CloseButtonOBJ);
         _cards = MemberScrollViewOBJ.Add(new LazyRows { BatchSize = CardBatch });
         _cardBuilder = new MemberCards(State, Engine.Resources, Day, Calendar, Quests, Log, Sounds, () => MemberCardList(0));
@@ -55,17 +55,17 @@ public sealed partial class MemberScript
     public void OpenList(int retiredOnOff)
     {
         RetiredOnOff = retiredOnOff;
-        Member_F = 1;
+        ListAsked = true;
     }
 
     /// <summary>Rebuilds the member list when it was asked for (<see cref="OpenList"/>).</summary>
     private void RebuildListIfAsked()
     {
-        if (Member_F != 1) return;
-        Member_Alone_F = 0;
+        if (!ListAsked) return;
+        SingleCard = false;
         MemberCardList(0);
-        Member_F = 0;
-        MenberView();
+        ListAsked = false;
+        LayOutScreen();
     }
 
     /// <summary>The home screen is shown again: remove the member list's rows and restore its scroll position.</summary>
@@ -95,7 +95,7 @@ public sealed partial class MemberScript
         float scrolled = MemberScrollViewOBJ.Require<ScrollView>().Offset;
         MemberCardDestroy();
         EmptyHint.Active = false;
-        if (Member_Alone_F == 1)
+        if (SingleCard)
         {
             MemberCard(SingleCardIndex(), num);
             return;
@@ -151,7 +151,7 @@ public sealed partial class MemberScript
     private int SingleCardIndex() => _heir ?? S.MenberNo - 1;
 
     /// <summary>Unit filter buttons (0 attack, 1 defense): each toggles between its own unit and both.</summary>
-    public void Atk_Def(int num)
+    public void ToggleUnitFilter(int num)
     {
         Sounds.Se(ResourcePaths.SeFilter);
         if (num == 1) AtkDef = AtkDef == 0 ? 2 : 0;
@@ -176,7 +176,7 @@ public sealed partial class MemberScript
 
     private void OpenSingleCard(int? heir, int tab)
     {
-        Member_Alone_F = 1;
+        SingleCard = true;
         if (heir is not null) _heir = heir;
         NewNameOBJ.Active = false;
         MemberUI.Active = true;
@@ -185,20 +185,20 @@ public sealed partial class MemberScript
         Quests.QuestListRead();
         MemberCardDestroy();
         MemberCard(heir ?? S.MenberNo - 1, tab);
-        MenberView();
+        LayOutScreen();
     }
 
     /// <summary>The single card's close button: a full save, then home.</summary>
-    public void newstaffclose()
+    public void CloseSingleCard()
     {
         Service<IGameSave>().SaveAll();
         Home.Home();
     }
 
     /// <summary>Lays the screen out for the list or for one card; the background bounces into place.</summary>
-    public void MenberView()
+    private void LayOutScreen()
     {
-        bool single = Member_Alone_F == 1;
+        bool single = SingleCard;
         MemberUIBG2.Active = !single && S.MenberNo > 4;
         CloseButtonOBJ.Active = single;
         // One card keeps its tabs just below its panel, above the close button; the list has tabs and
@@ -226,7 +226,7 @@ public sealed partial class MemberScript
     /// <summary>Takes the list's place when the table is chosen: refreshes it and reports true, so no cards are built.</summary>
     private bool TableTakesList()
     {
-        if (Table is null || !_tableChosen || Member_Alone_F == 1) return false;
+        if (Table is null || !_tableChosen || SingleCard) return false;
         MemberCardDestroy();
         Table.Node.Active = true;
         Table.Refresh();
@@ -237,12 +237,12 @@ public sealed partial class MemberScript
     private void ShowRosterTable()
     {
         if (Table is null) return;
-        bool table = _tableChosen && Member_Alone_F != 1;
+        bool table = _tableChosen && !SingleCard;
         if (!table) Table.Hide();
         MemberScrollViewOBJ.Active = !table;
         Find("MemberTabs").Active = !table;
         if (table) EmptyHint.Active = false;
-        Find("RosterTableButton").Active = Member_Alone_F != 1;
+        Find("RosterTableButton").Active = !SingleCard;
         Find("RosterTableButton/Label").Require<Text>().Value = table ? "カード" : "一覧表";
     }
 

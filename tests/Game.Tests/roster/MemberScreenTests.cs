@@ -45,13 +45,13 @@ public sealed class MemberScreenTests
         var s = g.Staff();
         s.staff_ATKDEF[1] = 1;
         s.staff_Retired[3] = 1;
-        m.Atk_Def(1);                                    // defense only
+        m.ToggleUnitFilter(1);                                    // defense only
         Assert.Equal(["CharaUnit_0000", "CharaUnit_0002"], Cards(g));
-        m.Atk_Def(1);                                    // both again
-        m.Atk_Def(0);                                    // attack only
+        m.ToggleUnitFilter(1);                                    // both again
+        m.ToggleUnitFilter(0);                                    // attack only
         Assert.Equal(["CharaUnit_0001"], Cards(g));
         Assert.Equal("menberATKDEF/memberDEFoff", m.DEFButtonImage.Sprite);
-        m.Atk_Def(0);
+        m.ToggleUnitFilter(0);
         m.Retired(1);
         Assert.Equal(["CharaUnit_0003"], Cards(g));
     }
@@ -146,7 +146,7 @@ public sealed class MemberScreenTests
         g.Wait(1.5);
         g.Tap("MemberButtonOBJ");
         g.Wait(0.5);
-        Assert.Equal(0, m.Member_Alone_F);
+        Assert.False(m.SingleCard);
         Assert.Equal(["CharaUnit_0000", "CharaUnit_0002", "CharaUnit_0003"], Cards(g));
     }
 
@@ -224,7 +224,7 @@ public sealed class MemberScreenTests
         using var g = UiGame.Home(gem: 100);
         g.Tap("MemberButtonOBJ");
         g.Wait(0.5);
-        g.Members().Atk_Def(0);
+        g.Members().ToggleUnitFilter(0);
         g.Get<HomeScript>().Home();
         g.Wait(1);
         g.Tap("GemOBJ");

@@ -96,9 +96,9 @@ public sealed class RosterTableTests
         Assert.Equal(Named(Enumerable.Range(0, 5).OrderBy(i => s.staff_MAXHp[i]).ThenBy(i => i)), Rows(g));
 
         s.staff_ATKDEF[2] = 1;
-        m.Atk_Def(0);   // attack only
+        m.ToggleUnitFilter(0);   // attack only
         Assert.Equal(Named([2]), Rows(g));
-        m.Atk_Def(0);
+        m.ToggleUnitFilter(0);
         m.Retired(1);
         Assert.Equal(Named([5]), Rows(g));
         m.Retired(0);
