@@ -25,8 +25,6 @@ public sealed class ArchitectureTests
 
     private static readonly string[] StillUpward =
     [
-        "calendar -> app",
-        "calendar -> ui",
         "shell -> app",
         "shell -> calendar",
         "shell -> economy",

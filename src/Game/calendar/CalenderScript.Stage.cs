@@ -34,7 +34,7 @@ public sealed partial class CalenderScript
         public void CardsCleared() => calendar.Cards.ClearTable();
         public void CardsShown() => calendar.Cards.FitTable();
         public void Advancing() => calendar.CardOBJ.Active = true;
-        public void Earn(long income) => calendar.MainWindowSpt.Earn(income);
+        public void Earn(long income) => calendar.Counters.Earn(income);
         public void StripScrolled() => calendar.ScrollOneDay();
         public void DayAdded(int day) => calendar.CreateCell(day);
         public void DateShown(string date) => calendar.Calender.Value = date;

@@ -124,7 +124,7 @@ public sealed partial class CalenderScript
                 ? S.LookDays > 0 ? ResourcePaths.DayVisitor(c) : ResourcePaths.DayVisitorHidden
                 : S.SkillUPDays > 0 ? ResourcePaths.DayPlainSkillPractice : ResourcePaths.DayPlain;
         }
-        HoverHelp.Set(cell, Ui.TooltipTexts.Day(CalendarDates.CellLabel(S.StartDay, S.StartMonth, k), k == S.BattleDay, visitor, S.LookDays > 0 ? c : null, S.SkillUPDays > 0));
+        HoverHelp.Set(cell, CalendarTooltips.Day(CalendarDates.CellLabel(S.StartDay, S.StartMonth, k), k == S.BattleDay, visitor, S.LookDays > 0 ? c : null, S.SkillUPDays > 0));
         if (k == S.BattleDay)
         {
             label.Value = "";

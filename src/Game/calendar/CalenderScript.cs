@@ -2,7 +2,6 @@ using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Calendar;
 
@@ -16,7 +15,8 @@ namespace Ginsa.Game.Calendar;
 public sealed partial class CalenderScript : GameScript, ICalendarToday
 {
     public const float AssistantY = -600, AssistantRestX = 340, AssistantEnterX = 640, AssistantLeaveX = 1300;
-    public const string Event5HelpTopic = "Event5";
+    /// <summary>The help pages of the calendar screen and of a specialist's visit.</summary>
+    public const string HelpTopic = "Calender", Event5HelpTopic = "Event5";
 
     /// <summary>True once the advance has reached the battle day, until the scene changes.</summary>
     public bool BattleDayReached { get; set; }
@@ -51,24 +51,25 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     internal ICounters Counters => Service<ICounters>();
     internal IBackButton Back => Service<IBackButton>();
     internal ISoundEffects Sounds => Service<ISoundEffects>();
+    private ILogWindow LogWindow => Service<ILogWindow>();
     internal CardScript Cards => Peer<CardScript>();
     internal MemberScript Members => Peer<MemberScript>();
 
     /// <summary>Whether the back button shows (the month panel brings back only one it covered).</summary>
-    internal bool BackButtonShown => MainWindowSpt.BackButton.Active;
+    internal bool BackButtonShown => Back.Shown;
 
     /// <summary>The home log's window: hidden while the month panel shows.</summary>
-    internal bool LogShown { set => MainWindowSpt.MessageOBJ.Active = value; }
+    internal bool LogShown { set => LogWindow.Shown = value; }
 
     /// <summary>Whether a played card's day or the battle announcement is under way (the cards stay blocked).</summary>
     internal bool TurnUnderWay => S.DayUnderWay || BattleDayReached;
 
     /// <summary>The home background pans to local x <paramref name="x"/> in <paramref name="seconds"/>, as
     /// the figures in front of it come and go.</summary>
-    internal void PanBackground(float x, double seconds) => HomeSpt.BG.DoLocalMoveX(x, seconds);
+    internal void PanBackground(float x, double seconds) => Service<IHomeScreen>().PanBackground(x, seconds);
 
     /// <summary>The full save.</summary>
-    internal void SaveAll() => HomeSpt.Allsave();
+    internal void SaveAll() => Service<IGameSave>().SaveAll();
 
     internal void HoldOffButton(Button button, double seconds) => HoldOff(button, seconds);
 
@@ -142,7 +143,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     /// <summary>Ends the turn: restores the calendar screen and lets the day-cards accept presses 0.25 s later.</summary>
     public void EndEvent()
     {
-        State.Help.helpNow = "Calender";
+        Service<IHelpTopic>().SetTopic(HelpTopic);
         CharaA.Active = true;
         CharaB.Active = CharaC.Active = CharaD.Active = false;
         SlideStrip(StripShownX, 0.5);
@@ -157,7 +158,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         S.DayUnderWay = false;
         KeepCardDepth(); // this frame already, not at the next update: the assistant is back
         IconView();
-        MainWindowSpt.SayDangers("calendar");
+        LogWindow.SayDangers("calendar");
     }
 
     private Ginsa.Engine.Timer? _cardsUp;
@@ -179,7 +180,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     {
         if (code == 5)
         {
-            State.Help.helpNow = Event5HelpTopic;
+            Service<IHelpTopic>().SetTopic(Event5HelpTopic);
             Invoke(Specialists.event05, 1);
         }
         else Invoke(GemGift.event06, 1);

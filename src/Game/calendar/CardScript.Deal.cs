@@ -43,7 +43,7 @@ public sealed partial class CardScript
         card.Name = ButtonPrefix + n.ToString(CultureInfo.InvariantCulture);
         int slot = n;
         var button = card.Require<Button>();
-        button.Tooltip = Ui.TooltipTexts.Card(S.TypeOfSlot(n), S.DaysOfSlot(n), n + 1);
+        button.Tooltip = CalendarTooltips.Card(S.TypeOfSlot(n), S.DaysOfSlot(n), n + 1);
         button.DisabledTint = BlockedTint;
         button.AddListener(() => PlayCard(slot));
     }
@@ -57,7 +57,8 @@ public sealed partial class CardScript
     /// <summary>Sizes the card area to the window.</summary>
     public void FitTable()
     {
-        float s = CardAreaScale(SettingSpt.DisplayWidth, SettingSpt.DisplayHeight);
+        var (width, height) = Service<IScreenSize>().ScreenSize;
+        float s = CardAreaScale(width, height);
         CardOBJ.LocalScale = new Vector3(s, s, 1);
         UsedCardNullOBJ.LocalScale = new Vector3(s, s, 1);
     }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Calendar;
 
@@ -32,7 +31,7 @@ public sealed class GemGiftWindow
         event06_ButtonOK.AddListener(() => event06_Button(1));
         event06_ButtonNG.AddListener(() => event06_Button(0));
         // The advert has its own button: an answer and the advert never pay together.
-        event06_ButtonAd.AddListener(() => scene.FindBehaviour<Ad_rewarded>()?.UserChoseToWatchAd());
+        event06_ButtonAd.AddListener(() => scene.FindBehaviour<IRewardedAdvert>()?.Watch());
         layers.Add(event06_OBJ, event06_ButtonNG.Node, event06_ButtonOK.Node);
         if (screen.Engine.Services.Ads is { } ads)
         {
@@ -59,7 +58,7 @@ public sealed class GemGiftWindow
     /// <summary>A gift of GEM; with an advert ready the window offers a larger one and waits for the player.</summary>
     public void event06()
     {
-        if (_state.AdRewarded.AdAd == 1)
+        if (_screen.Scene.FindBehaviour<IRewardedAdvert>() is { Ready: true })
         {
             SetButtons(true);
             foreach (var b in (Button[])[event06_ButtonOK, event06_ButtonNG, event06_ButtonAd]) _screen.HoldOffButton(b, 0.25);

@@ -1,6 +1,5 @@
 using Ginsa.Engine;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Calendar;
 

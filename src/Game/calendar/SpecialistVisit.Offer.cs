@@ -3,7 +3,6 @@ using Ginsa.Engine;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Calendar;
 

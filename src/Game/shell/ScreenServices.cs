@@ -6,6 +6,12 @@ namespace Ginsa.Game.Shell;
 /// <summary>The Money and GEM counters.</summary>
 public interface ICounters
 {
+    /// <summary>Neither counter ever shows more than ten digits.</summary>
+    const long Cap = 9_999_999_999;
+
+    /// <summary>Adds to a count without passing the cap; used wherever funds or GEM grow.</summary>
+    static long CapAdd(long value, long add) => add > 0 && value > Cap - add ? Cap : value + add;
+
     /// <summary>The guild's funds in G.</summary>
     long Funds { get; }
 
@@ -22,6 +28,9 @@ public interface IBackButton
 {
     /// <summary>1 slides it out and hides it; any other value shows it and slides it in.</summary>
     void backButtonInOut(int active);
+
+    /// <summary>Whether it shows.</summary>
+    bool Shown { get; }
 }
 
 /// <summary>Sound effects.</summary>

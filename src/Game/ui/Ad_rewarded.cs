@@ -10,7 +10,7 @@ namespace Ginsa.Game.Ui;
 /// GEM are paid only for a reward the service reports for a showing this object started, and only once
 /// per showing; a closed-early or failed showing pays nothing.
 /// </summary>
-public sealed class Ad_rewarded : GameScript
+public sealed class Ad_rewarded : GameScript, IRewardedAdvert
 {
     public const int RewardMin = 13, RewardMax = 17;
     public const double FoldSeconds = 0.25;
@@ -97,4 +97,8 @@ public sealed class Ad_rewarded : GameScript
             Saving.SaveAll();
         }, FoldSeconds);
     }
+
+    bool IRewardedAdvert.Ready => State.AdRewarded.AdAd == 1;
+
+    void IRewardedAdvert.Watch() => UserChoseToWatchAd();
 }

@@ -2,6 +2,7 @@ using Ginsa.Engine;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;
 

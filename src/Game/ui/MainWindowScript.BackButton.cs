@@ -33,4 +33,6 @@ public sealed partial class MainWindowScript
             }, 0.5);
         }
     }
+
+    bool IBackButton.Shown => BackButton.Active;
 }

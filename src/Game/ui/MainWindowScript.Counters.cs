@@ -9,13 +9,13 @@ namespace Ginsa.Game.Ui;
 public sealed partial class MainWindowScript
 {
     /// <summary>Neither counter ever shows more than ten digits.</summary>
-    public const long CounterCap = 9_999_999_999;
+    public const long CounterCap = ICounters.Cap;
     public const string MoneySuffix = " Ｇ";
 
     public static string MoneyLabel(long money) => money.ToString(CultureInfo.InvariantCulture) + MoneySuffix;
 
     /// <summary>Adds to a count without passing the cap; used wherever funds or GEM grow.</summary>
-    public static long CapAdd(long value, long add) => add > 0 && value > CounterCap - add ? CounterCap : value + add;
+    public static long CapAdd(long value, long add) => ICounters.CapAdd(value, add);
 
     long ICounters.Funds => Money;
 

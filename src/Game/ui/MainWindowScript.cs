@@ -9,7 +9,7 @@ namespace Ginsa.Game.Ui;
 /// (MainWindowScript.Counters.cs), the back button, and the GEM menu that opens from the GEM counter
 /// (<see cref="Ui.GemMenu"/>).
 /// </summary>
-public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounters, IBackButton
+public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounters, IBackButton, ILogWindow
 {
     /// <summary>Guild funds in G; the economy's (<see cref="Economy.GuildState"/>).</summary>
     public long Money { get => State.Guild.Money; set => State.Guild.Money = value; }
@@ -56,4 +56,6 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
     public void save() => Saved.Save(Store);
 
     public void load(List<string> problems) => Saved.Load(Store, problems);
+
+    bool ILogWindow.Shown { set => MessageOBJ.Active = value; }
 }

@@ -6,7 +6,7 @@ namespace Ginsa.Game.Ui;
 /// <summary>The settings controller: its save keys, the two save buttons, and the panels it opens from
 /// its window (<see cref="SaveSlotsPanel"/>, <see cref="DisplayPanel"/>, <see cref="VolumeControls"/>,
 /// <see cref="BattleSpeedSetting"/>).</summary>
-public sealed partial class SettingScript : GameScript, IAutoSave
+public sealed partial class SettingScript : GameScript, IAutoSave, IScreenSize
 {
     public float DisplayWidth;
     public float DisplayHeight;
@@ -112,4 +112,6 @@ public sealed partial class SettingScript : GameScript, IAutoSave
         DisplayWidth = size.X;
         DisplayHeight = size.Y;
     }
+
+    (float Width, float Height) IScreenSize.ScreenSize => (DisplayWidth, DisplayHeight);
 }

@@ -1,5 +1,4 @@
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Calendar;
 
@@ -41,7 +40,7 @@ public sealed class HeadlessDayStage : IDayStage, IMessageLog
     public void CardsCleared() { }
     public void CardsShown() { }
     public void Advancing() { }
-    public void Earn(long income) => Money = MainWindowScript.CapAdd(Money, income);
+    public void Earn(long income) => Money = ICounters.CapAdd(Money, income);
     public void StripScrolled() { }
     public void DayAdded(int day) => DaysAdded++;
     public void DateShown(string date) => Date = date;
@@ -54,8 +53,8 @@ public sealed class HeadlessDayStage : IDayStage, IMessageLog
     public void ScreenVisitor(int code) => Ended = true;
     public void CountIn(long amount, bool gem)
     {
-        if (gem) Gem = MainWindowScript.CapAdd(Gem, amount);
-        else Money = MainWindowScript.CapAdd(Money, amount);
+        if (gem) Gem = ICounters.CapAdd(Gem, amount);
+        else Money = ICounters.CapAdd(Money, amount);
     }
     public void EndTurn() => Ended = true;
     public void BattleDayReached() => BattleDay = true;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ginsa.Engine;
 
-namespace Ginsa.Game.Ui;
+namespace Ginsa.Game.Shell;
 
 /// <summary>The interface's window motions: a window swings in from 45° with a back-overshoot and
 /// folds away to 80° with a quartic ease-in, about its vertical or its horizontal axis.</summary>
