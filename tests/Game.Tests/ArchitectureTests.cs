@@ -26,9 +26,6 @@ public sealed class ArchitectureTests
     private static readonly string[] StillUpward =
     [
         "shell -> app",
-        "shell -> calendar",
-        "shell -> economy",
-        "shell -> roster",
         "shell -> ui",
         "ui -> app",
     ];

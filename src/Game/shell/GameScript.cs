@@ -1,8 +1,5 @@
 using Ginsa.Engine;
 using Ginsa.Game.App;
-using Ginsa.Game.Calendar;
-using Ginsa.Game.Economy;
-using Ginsa.Game.Roster;
 using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Shell;
@@ -58,13 +55,5 @@ public abstract class GameScript : Behaviour
 
     public HomeScript HomeSpt => Peer<HomeScript>();
     public MainWindowScript MainWindowSpt => Peer<MainWindowScript>();
-    public CalenderScript CalenderSpt => Peer<CalenderScript>();
-    public CardScript CardSpt => Peer<CardScript>();
-    public MemberScript MemberSpt => Peer<MemberScript>();
-    public GuildScript GuildSpt => Peer<GuildScript>();
-    public QuestScript QuestSpt => Peer<QuestScript>();
     public SettingScript SettingSpt => Peer<SettingScript>();
-    public HelpScript HelpSpt => Peer<HelpScript>();
-    public AudioManager AudioSpt => Peer<AudioManager>();
-    public SeScript SeSpt => Peer<SeScript>();
 }
