@@ -15,8 +15,12 @@ public static class BattleSave
         new("wins", new SaveKeys().Value("Number_of_wins", () => s.Wins, v => s.Wins = v, 1));
 
     /// <summary>The battle's own keys, written into the cache at the end of every battle.</summary>
-    public static SaveParticipant Keys(BattleState s) => new("battle", Wins(s).Keys.Then(PaceKeys(s))
-        .Value("turnATKDEF", () => (int)s.Kind, v => s.Kind = (BattleKind)v, 0));
+    public static SaveParticipant Keys(BattleState s) => new("battle", Wins(s).Keys.Then(PaceKeys(s)).Then(KindKeys(s)));
+
+    /// <summary>The kind of battle, read back by the battle's exit once the cache has been re-read.</summary>
+    public static SaveParticipant Kind(BattleState s) => new("battle kind", KindKeys(s));
+
+    private static SaveKeys KindKeys(BattleState s) => new SaveKeys().Value("turnATKDEF", () => (int)s.Kind, v => s.Kind = (BattleKind)v, 0);
 
     /// <summary>The pace, read again at every battle's start (the controls write it straight to the file).</summary>
     public static SaveParticipant Pace(BattleState s) => new("pace", PaceKeys(s));

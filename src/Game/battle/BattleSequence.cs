@@ -27,7 +27,7 @@ public static class BattleSequence
         saveExit(state, store);
         store.CacheFile();
         var battle = state.Battle;
-        battle.Kind = (BattleKind)store.Load("turnATKDEF", 0);
+        BattleSave.Kind(battle).Load(store, []);
         var next = After(battle.Kind, state.Member);
         battle.Kind = next.Kind;
         return next;
