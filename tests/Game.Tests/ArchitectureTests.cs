@@ -27,7 +27,6 @@ public sealed class ArchitectureTests
     [
         "shell -> app",
         "shell -> ui",
-        "ui -> app",
     ];
 
     [Fact]

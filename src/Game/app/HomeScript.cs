@@ -52,7 +52,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         HomeUI = Find("HomeUI"); CalenderUI = Find("CalenderUI"); QuestUI = Find("QuestUI");
         MemberUI = Find("MemberUI"); FacilityUI = Find("FacilityUI"); InfoUI = Find("InfoUI");
         BindNavigation();
-        Guide = new TutorialGuide(this, Calendar, LogWindow, LogWindow, LogWindow, Layers);
+        Guide = new TutorialGuide(this, this, Calendar, LogWindow, LogWindow, LogWindow, Layers);
         FacilityScreen = new FacilityScreen(State, this, Guild, LogWindow, LogWindow, Layers);
         BattleReport = new BattleReportCard(State, Scene, Layers, () => HomeUI.ActiveInHierarchy);
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ginsa.Engine;
-using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
@@ -14,7 +13,8 @@ public sealed class TutorialGuide
 {
     private static readonly string[] StripFurniture = ["StripBG", "TodayFrame", "MonthButton"];
 
-    private readonly HomeScript _home;
+    private readonly GameScript _owner;
+    private readonly IHomeScreen _home;
     private readonly CalenderScript _calendar;
     private readonly IMessageLog _log;
     private readonly ICounters _counters;
@@ -26,11 +26,13 @@ public sealed class TutorialGuide
     public Node TutorialImage01 { get; }
     public Node TutorialBoard { get; }
 
+    /// <param name="owner">Whose delayed calls the introduction's are.</param>
+    /// <param name="home">Where the introduction's end returns.</param>
     /// <param name="calendar">Whose assistant speaks and whose event backdrop lies under the introduction.</param>
-    public TutorialGuide(HomeScript home, CalenderScript calendar, IMessageLog log, ICounters counters, IBackButton back, DismissLayers layers)
+    public TutorialGuide(GameScript owner, IHomeScreen home, CalenderScript calendar, IMessageLog log, ICounters counters, IBackButton back, DismissLayers layers)
     {
-        (_home, _calendar, _log, _counters, _back) = (home, calendar, log, counters, back);
-        var scene = home.Scene;
+        (_owner, _home, _calendar, _log, _counters, _back) = (owner, home, calendar, log, counters, back);
+        var scene = owner.Scene;
         TutorialOBJ = scene.Require("TutorialOBJ");
         SkipButton = scene.Require("skipTutorial");
         TutorialOkButtonOBJ = scene.Require("TutorialOkButtonOBJ");
@@ -42,7 +44,7 @@ public sealed class TutorialGuide
         layers.Add(TutorialOkButtonOBJ, TutorialOkButtonOBJ, TutorialOkButtonOBJ);
     }
 
-    private int Step { get => _home.State.Home.Tutorial; set => _home.State.Home.Tutorial = value; }
+    private int Step { get => _owner.State.Home.Tutorial; set => _owner.State.Home.Tutorial = value; }
 
     /// <summary>Starts the introduction at the saved step: the assistant walks in and speaks a second later.</summary>
     public void Begin()
@@ -54,7 +56,7 @@ public sealed class TutorialGuide
         var chara = _calendar.CharaA;
         chara.LocalPosition = new Vector3(640, -600, 0);
         chara.DoLocalMove(new Vector3(340, -600, 0), 0.4);
-        _home.Invoke(Run, 1);
+        _owner.Invoke(Run, 1);
     }
 
     /// <summary>A finished introduction shows none of its nodes.</summary>
@@ -72,13 +74,13 @@ public sealed class TutorialGuide
         if (step.MoveTo is { } to) chara.DoLocalMove(to, TutorialSteps.MoveSeconds);
         if (step.Picture is { } picture && chara.Get<Image>() is { } image) image.Sprite = picture;
         if (step.Clear) _log.Clear();
-        string assistant = _home.State.Guild.AssistantName;
+        string assistant = _owner.State.Guild.AssistantName;
         for (int i = 0; i < step.Lines.Length; i++)
         {
             var line = TutorialSteps.Say(step.Lines[i], assistant);
             // Follow-up lines are not cancelled by the next OK: a late one joins the next step's text.
             if (i == 0) _log.Write(line, step.Colour);
-            else _home.Invoke(() => _log.Write(line, step.Colour), TutorialSteps.LineDelay * i);
+            else _owner.Invoke(() => _log.Write(line, step.Colour), TutorialSteps.LineDelay * i);
         }
         if (step.GiftMoney > 0) _counters.StartScoreAnimation(step.GiftMoney, 0);
         if (step.GiftGem > 0) _counters.StartScoreAnimation(step.GiftGem, 1);
@@ -113,7 +115,7 @@ public sealed class TutorialGuide
         if (money > 0) _counters.StartScoreAnimation(money, 0);
         if (gem > 0) _counters.StartScoreAnimation(gem, 1);
         Step = TutorialSteps.Finished;
-        _home.Engine.Save.Save("tutorial", Step);
+        _owner.Engine.Save.Save("tutorial", Step);
         SkipButton.Active = false;
         _calendar.EventOBJ.Active = false;
         TutorialOBJ.Active = false;
@@ -127,7 +129,7 @@ public sealed class TutorialGuide
     private void RestAssistant()
     {
         var chara = _calendar.CharaA;
-        _home.Scene.KillTweens(chara);
+        _owner.Scene.KillTweens(chara);
         chara.LocalPosition = new Vector3(CalenderScript.AssistantRestX, CalenderScript.AssistantY, 0);
         if (chara.Get<Image>() is { } image) image.Sprite = ResourcePaths.AssistantNormal;
     }
@@ -136,6 +138,6 @@ public sealed class TutorialGuide
     /// the month button stay away until the introduction ends.</summary>
     private void ShowStripFurniture(bool shown)
     {
-        foreach (var name in StripFurniture) _home.Scene.Require(name).Active = shown;
+        foreach (var name in StripFurniture) _owner.Scene.Require(name).Active = shown;
     }
 }
