@@ -21,14 +21,6 @@ public sealed partial class MemberScript
 
     private Recruitment Recruits => _recruitment ??= new Recruitment(State, Random, Engine.Resources, Guild);
 
-    private IMessageLog Log => Service<IMessageLog>();
-    private ISoundEffects Sounds => Service<ISoundEffects>();
-    private ICalendarToday Calendar => Service<ICalendarToday>();
-    private IHomeScreen Home => Service<IHomeScreen>();
-    private IHelpTopic Help => Service<IHelpTopic>();
-    private IGuildTraining Guild => Service<IGuildTraining>();
-    internal IQuestBoard Quests => Service<IQuestBoard>();
-
     // ----- recruitment -----
 
     /// <inheritdoc cref="MemberState.ActiveCount"/>

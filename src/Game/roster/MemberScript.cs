@@ -3,12 +3,22 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Roster;
 
 /// <summary>
-/// The roster controller (one in "Main", one in "Battle"). This file holds its save keys; the member screen
-/// is MemberScript.Screen.cs, the work others ask of the roster MemberScript.Work.cs.
+/// The roster controller (one in "Main", one in "Battle"). This file holds its save keys and the services it
+/// asks the scene for; the member screen is MemberScript.Screen.cs, the work others ask of the roster
+/// MemberScript.Work.cs.
 /// </summary>
 public sealed partial class MemberScript : GameScript
 {
     private MemberState S => State.Member;
+
+    // What the roster asks of the subsystems above it, each through an interface it or shell declares.
+    private IMessageLog Log => Service<IMessageLog>();
+    private ISoundEffects Sounds => Service<ISoundEffects>();
+    private ICalendarToday Calendar => Service<ICalendarToday>();
+    private IHomeScreen Home => Service<IHomeScreen>();
+    private IHelpTopic Help => Service<IHelpTopic>();
+    private IGuildTraining Guild => Service<IGuildTraining>();
+    internal IQuestBoard Quests => Service<IQuestBoard>();
 
     protected override void Update() => RebuildListIfAsked();
 
