@@ -25,8 +25,6 @@ public sealed class ArchitectureTests
 
     private static readonly string[] StillUpward =
     [
-        "shell -> app",
-        "shell -> ui",
     ];
 
     [Fact]

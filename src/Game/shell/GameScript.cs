@@ -1,13 +1,12 @@
 using Ginsa.Engine;
-using Ginsa.Game.App;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Shell;
 
 /// <summary>
 /// A controller of the game. The scene factory hands it the run's <see cref="GameState"/> before it joins
 /// the scene; it binds its nodes by name in <see cref="Bind"/>, which runs once every controller of the
-/// scene is attached. References to the other controllers (the game's <c>…Spt</c> fields) are found in
+/// scene is attached. It names the controllers beside or below it that it uses (<see cref="Peer{T}"/>) and
+/// asks those above it through an interface declared below (<see cref="Service{T}"/>); both are found in
 /// the scene on first use.
 /// </summary>
 public abstract class GameScript : Behaviour
@@ -27,7 +26,7 @@ public abstract class GameScript : Behaviour
     protected T Find<T>(string nameOrPath) where T : class => Scene.Require(nameOrPath).Require<T>();
 
     /// <summary>What lies on top of this scene's screens: register a popup, panel or dialog here in Bind.</summary>
-    protected DismissLayers Layers => Peer<KeyboardScript>().SceneLayers;
+    protected DismissLayers Layers => Service<ISceneLayers>().SceneLayers;
 
     /// <summary>A paying button takes no press for <paramref name="seconds"/> (its dialog's opening): a press
     /// that began earlier belongs to the purchase before.</summary>
@@ -52,8 +51,4 @@ public abstract class GameScript : Behaviour
         _services[typeof(T)] = (Behaviour)(object)found;
         return found;
     }
-
-    public HomeScript HomeSpt => Peer<HomeScript>();
-    public MainWindowScript MainWindowSpt => Peer<MainWindowScript>();
-    public SettingScript SettingSpt => Peer<SettingScript>();
 }

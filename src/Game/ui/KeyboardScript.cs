@@ -11,7 +11,7 @@ namespace Ginsa.Game.Ui;
 /// the mouse. Esc, right click and Enter act on the top of <see cref="Layers"/> first. The key overlay
 /// exists in "Main" only; the other scenes keep the screenshot keys.
 /// </summary>
-public sealed class KeyboardScript : GameScript, IPointerScrolling
+public sealed class KeyboardScript : GameScript, IPointerScrolling, ISceneLayers
 {
     public const string KeyHelpName = "KeyHelpOBJ", RosterTableButton = "RosterTableButton";
     /// <summary>How long an Esc pressed during a played card's turn waits for the way back.</summary>
