@@ -52,7 +52,7 @@ public sealed class BattleReportTests
         for (int k = 0; k < 2; k++)
         {
             var (r, lines) = (reports[k], fights[k].Log.Lines.Select(l => l.Text).ToList());
-            Assert.Equal(k, r.Kind);
+            Assert.Equal((BattleKind)k, r.Kind);
             Assert.Equal(g.State.Battle.HistoryResult[k], r.Result);
             Assert.Equal(g.State.Battle.HistoryName[k], r.Army + " " + r.Soldiers + "体");
             Assert.Equal(lines.Count(l => l.EndsWith("を倒した！")), r.SoldiersDefeated);

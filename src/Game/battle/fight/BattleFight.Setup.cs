@@ -45,7 +45,7 @@ public sealed partial class BattleFight
         ArmyName = Tables.Enemy.Cell(kind, 0);
         Report = new BattleReport
         {
-            Kind = (int)State.Battle.Kind, Army = ArmyName, Soldiers = Army.Count, Before = BattleReport.Of(State.Guild),
+            Kind = State.Battle.Kind, Army = ArmyName, Soldiers = Army.Count, Before = BattleReport.Of(State.Guild),
         };
         RaiseSoldiers(kind);
     }

@@ -6,8 +6,7 @@ namespace Ginsa.Game.Battle;
 /// town's figures when the battle began and when it ended. Kept for this run only (never saved).</summary>
 public sealed class BattleReport
 {
-    /// <summary>0 defense, 1 attack.</summary>
-    public int Kind { get; init; }
+    public BattleKind Kind { get; init; }
     public string Army { get; init; } = "";
     public long Soldiers { get; init; }
     public string Result { get; set; } = "";
@@ -28,14 +27,14 @@ public sealed class BattleReport
     /// <summary>The report's lines: a heading, then the losses and the changes.</summary>
     public IEnumerable<string> Lines()
     {
-        yield return (Kind == 0 ? "防衛戦　" : "攻撃戦　") + Result + "　魔王軍" + Army + "部隊 " + N(Soldiers) + "体";
+        yield return (Kind == BattleKind.Defense ? "防衛戦　" : "攻撃戦　") + Result + "　魔王軍" + Army + "部隊 " + N(Soldiers) + "体";
         yield return "　倒した敵 " + N(SoldiersDefeated) + " / " + N(Soldiers) + "体" + (SoldiersLeft > 0 ? "（離脱 " + N(SoldiersLeft) + "）" : "")
             + "　気絶 " + Fainted.Count + "人　逃走 " + Fled.Count + "人";
         if (Fainted.Count > 0) yield return "　気絶：" + string.Join("、", Fainted);
         if (Fled.Count > 0) yield return "　逃走：" + string.Join("、", Fled);
         yield return "　名声 " + N(Before.Fame) + " → " + N(After.Fame) + "　人口 " + N(Before.Population) + " → " + N(After.Population);
         if (After.Level != Before.Level) yield return "　ギルドLv " + Before.Level + " → " + After.Level;
-        if (Kind == 0) yield return "　防御壁 " + N(Before.Wall) + " → " + N(After.Wall);
+        if (Kind == BattleKind.Defense) yield return "　防御壁 " + N(Before.Wall) + " → " + N(After.Wall);
         foreach (var (who, item) in Drops) yield return "　" + who + " が [" + item + "] を手に入れた";
     }
 
