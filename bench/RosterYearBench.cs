@@ -60,7 +60,7 @@ public static class RosterYearBench
         app.State.Guild.GuildLv = 10;
         for (int i = 0; i < recruits; i++) members.AddMember(1);
         var s = app.State.Member;
-        for (int i = 0; i < retired; i++) (s.staff_Retired[i], s.staff_Retired_message[i]) = (1, 4);
+        for (int i = 0; i < retired; i++) (s.Adventurers[i].Retired, s.Adventurers[i].RetirementWarning) = (true, 4);
         return app;
     }
 

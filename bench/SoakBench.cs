@@ -63,7 +63,7 @@ public static class SoakBench
             "{20} restarts during a battle, all passed\n" +
             "visitors: {13} offers answered ({14} G paid), {15} scouted recruits, {16} inheritances, {17} GEM gifts ({18} by advert, {19} GEM)\n",
             game.YearsPlayed, secs, game.YearsPlayed / secs, seed, game.Turns, game.Battles, game.Purchases, game.Upgrades, game.Frames,
-            m.MenberNo, m.staff_Retired.Count(r => r == 0), game.Checks.Restarts, game.CalendarResets,
+            m.Recruited, m.ActiveCount(), game.Checks.Restarts, game.CalendarResets,
             game.Offers, game.OffersPaid, game.Scouted, game.Inheritances, game.Gifts, game.AdvertsWatched, game.GiftGem, game.RestartsMidBattle));
     }
 

@@ -19,7 +19,7 @@ namespace Ginsa.Soak;
 /// </summary>
 public sealed class SoakChecks(SoakGame game)
 {
-    /// <summary>The lists of the staff record, by their code names.</summary>
+    /// <summary>The roster's saved lists, by their code names.</summary>
     private static readonly CodeValue[] StaffLists = MemberCodeNames.Member.Values
         .Where(v => v.Name.StartsWith("staff", StringComparison.Ordinal) && v.ElementType is not null)
         .ToArray();
@@ -90,19 +90,17 @@ public sealed class SoakChecks(SoakGame game)
         foreach (var member in StaffLists)
         {
             var list = (IList)member.Read(new CodeNameContext(null, s))!;
-            if (list.Count != m.MenberNo) Fail($"{member.Name} has {list.Count} elements for {m.MenberNo} adventurers");
             foreach (var item in list)
             {
                 if (item is long and < 0 or int and < 0) Fail($"{member.Name} holds {item}");
                 if (item is string name && name.Any(char.IsControl)) Fail($"{member.Name} holds a control character");
             }
         }
-        for (int i = 0; i < m.MenberNo; i++)
+        for (int i = 0; i < m.Recruited; i++)
         {
-            if (m.staff_Month[i] is < 1 or > 12 || m.staff_Day[i] is < 1 or > 30)
-                Fail($"adventurer {i} has birthday {m.staff_Month[i]}/{m.staff_Day[i]}");
-            if (m.staff_MAXHp[i] < 1) Fail($"adventurer {i} has maximum HP {m.staff_MAXHp[i]}");
-            if (m.staff_Retired[i] is not (0 or 1)) Fail($"adventurer {i} has retired flag {m.staff_Retired[i]}");
+            if (m.Adventurers[i].BirthMonth is < 1 or > 12 || m.Adventurers[i].BirthDay is < 1 or > 30)
+                Fail($"adventurer {i} has birthday {m.Adventurers[i].BirthMonth}/{m.Adventurers[i].BirthDay}");
+            if (m.Adventurers[i].MaxHp < 1) Fail($"adventurer {i} has maximum HP {m.Adventurers[i].MaxHp}");
         }
     }
 

@@ -61,7 +61,7 @@ public class CodeNamesTests
         Assert.Equal(17, _names.Get("CalenderScript.Day"));
         Assert.Equal("ベルナルド", _names.Get("CalenderScript.Names[1]"));
         Assert.Equal(5L, _names.Get("CalenderScript.Money"));
-        _state.Member.staff_Name.Add("カミラ");
+        _state.Member.Adventurers.Add(new Game.Roster.Adventurer { Name = "カミラ" });
         Assert.Equal("カミラ", _names.Get("MemberScript.staff_Name[0]"));
     }
 

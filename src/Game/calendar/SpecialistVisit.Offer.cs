@@ -58,7 +58,7 @@ public sealed partial class SpecialistVisit
         var screen = _screen;
         Log.Clear();
         long funds = screen.Counters.Funds;
-        long cost = S.cost = VisitorRules.OfferStep(event5_which, State.Member.MenberNo, State.Guild.GuildLv);
+        long cost = S.cost = VisitorRules.OfferStep(event5_which, State.Member.Recruited, State.Guild.GuildLv);
         if (num is 0 or 1)
         {
             S.Offer = num == 0 ? VisitorRules.Raise(S.Offer, cost, funds) : VisitorRules.Lower(S.Offer, cost);
@@ -190,7 +190,7 @@ public sealed partial class SpecialistVisit
     private void InheritanceSucceeded()
     {
         Successor_Now = 1;
-        State.Member.SkillValues(Successor_No)[Successor_Saki] = Skills.SkillOverDefault;
+        State.Member.Adventurers[Successor_Saki].Skills[(Skill)Successor_No] = Skills.SkillOverDefault;
         Talk()
             .Then(1, () =>
             {

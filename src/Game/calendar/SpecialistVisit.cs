@@ -55,7 +55,7 @@ public sealed partial class SpecialistVisit
 
     /// <summary>A specialist is chosen and comes.</summary>
     public void event05() =>
-        StartVisit(VisitorRules.ChooseVisitor(_random, State.Member.MenberNo, _screen.Members.ActiveCount(), State.Guild.GuildLv));
+        StartVisit(VisitorRules.ChooseVisitor(_random, State.Member.Recruited, _screen.Members.ActiveCount(), State.Guild.GuildLv));
 
     /// <summary>Visitor <paramref name="which"/> (1 to 3) comes in while the calendar and the assistant make way.</summary>
     public void StartVisit(int which)
@@ -199,14 +199,14 @@ public sealed partial class SpecialistVisit
             talk.Then(2.8, () => Say("　あー・・・みんなできるのね")).Then(2, () => Leave());
             return;
         }
-        var names = State.Member.staff_Name;
+        var roster = State.Member.Adventurers;
         talk.Then(2.8, () =>
             {
-                Say("　おぉ！" + names[source] + "がいるね");
+                Say("　おぉ！" + roster[source].Name + "がいるね");
                 Successor_Saki = heir;
                 Successor_No = skill;
             })
-            .Then(2, () => Say("　継承するのは" + names[heir] + "が良さそうだね"))
+            .Then(2, () => Say("　継承するのは" + roster[heir].Name + "が良さそうだね"))
             .Then(2, () => Say("　じゃあスキル継承に必要な素材を集めるから"))
             .Then(2, () => Say("　お金ちょうだい！"))
             .Then(2, () => Say("　多ければ多いほど成功確率が上がるよ"))
@@ -214,14 +214,16 @@ public sealed partial class SpecialistVisit
     }
 
     /// <summary>Roster index of the last adventurer who is expert in skill <paramref name="num"/>, or 99999999.</summary>
-    public int FindSuccessor_moto(int num) => VisitorRules.FindSource(State.Member.SkillValues(num), State.Member.MenberNo);
+    public int FindSuccessor_moto(int num) => VisitorRules.FindSource(SkillValues(num), State.Member.Recruited);
 
     /// <summary>Roster index of an active adventurer who has not mastered skill <paramref name="num"/>, found
     /// from a random start, or 99999999.</summary>
     public int FindSuccessor_saki(int num)
     {
         var s = State.Member;
-        int start = _random.Int(0, s.MenberNo - 1);
-        return VisitorRules.FindHeir(s.SkillValues(num), s.staff_Retired, s.MenberNo, start);
+        int start = _random.Int(0, s.Recruited - 1);
+        return VisitorRules.FindHeir(SkillValues(num), [.. s.Adventurers.Select(a => a.Retired ? 1 : 0)], s.Recruited, start);
     }
+
+    private List<int> SkillValues(int skill) => [.. State.Member.Adventurers.Select(a => a.Skills[(Skill)skill])];
 }

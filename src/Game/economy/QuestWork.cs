@@ -14,7 +14,7 @@ public sealed class QuestWork(GameState state, GameRandom random, RosterDay rost
     private MemberState S => state.Member;
 
     private float Power(int i) =>
-        QuestRules.Power(S.staff_MAXHp[i], S.staff_Atk[i], S.staff_Def[i], S.staff_Agi[i], S.staff_Int[i]);
+        QuestRules.Power(S.Adventurers[i].MaxHp, S.Adventurers[i].Attack, S.Adventurers[i].Defense, S.Adventurers[i].Agility, S.Adventurers[i].Intelligence);
 
     /// <summary>One day of quest work; <paramref name="value"/> is what a clear counts for and trains.
     /// Returns the guild's income of the day (rewards less the adventurers' pay).</summary>
@@ -23,26 +23,26 @@ public sealed class QuestWork(GameState state, GameRandom random, RosterDay rost
         var quests = state.Quest;
         var table = quests.textWords_Quest_list;
         long income = 0;
-        for (int i = 0; i < S.MenberNo; i++)
+        for (int i = 0; i < S.Recruited; i++)
         {
-            if (S.staff_Retired[i] != 0) continue;
-            int q = S.staff_Quest[i];
+            if (S.Adventurers[i].Retired) continue;
+            int q = S.Adventurers[i].Quest;
             if (QuestRules.TryClear(random, Power(i), quests.OpenQuest[q]))
             {
                 quests.Questclear[q + 1] += value;
-                S.staff_ClearQuest[i] += 1;
+                S.Adventurers[i].QuestsCleared += 1;
                 long pay = (long)quests.MemberMoney[q];
-                S.staff_Earnings[i] += pay;
+                S.Adventurers[i].Earnings += pay;
                 income += TextTable.ParseInt(table[q + 1, QuestScript.RewardColumn]) - pay;
-                S.staff_Fatigue[i] += QuestRules.ClearFatigue(random, q);
-                S.staff_Condition[i] = QuestRules.ConditionAfterClear(S.staff_Condition[i], random.Float(quests.QuestOutMoney[q], 1.5f));
+                S.Adventurers[i].Fatigue += QuestRules.ClearFatigue(random, q);
+                S.Adventurers[i].Condition = QuestRules.ConditionAfterClear(S.Adventurers[i].Condition, random.Float(quests.QuestOutMoney[q], 1.5f));
                 roster.StatUp(TextTable.ParseInt(table[q + 1, QuestScript.FirstStatColumn]), i, value);
                 roster.StatUp(TextTable.ParseInt(table[q + 1, QuestScript.SecondStatColumn]), i, value);
             }
             else
             {
-                S.staff_Fatigue[i] = Math.Max(0, S.staff_Fatigue[i] - 1);
-                if (random.Int(0, 9) <= 2 && S.staff_Condition[i] < 10) S.staff_Condition[i] += 1;
+                S.Adventurers[i].Fatigue = Math.Max(0, S.Adventurers[i].Fatigue - 1);
+                if (random.Int(0, 9) <= 2 && S.Adventurers[i].Condition < 10) S.Adventurers[i].Condition += 1;
             }
         }
         return income;
@@ -54,16 +54,16 @@ public sealed class QuestWork(GameState state, GameRandom random, RosterDay rost
         var quests = state.Quest;
         var guild = state.Guild;
         int count = quests.OpenQuest.Count;
-        for (int i = 0; i < S.MenberNo; i++)
+        for (int i = 0; i < S.Recruited; i++)
         {
-            if (S.staff_Retired[i] != 0) continue;
+            if (S.Adventurers[i].Retired) continue;
             float strength = Power(i) * 0.5f;
             for (int q = 0; q < count; q++)
             {
-                int current = S.staff_Quest[i];
+                int current = S.Adventurers[i].Quest;
                 if (strength > quests.OpenQuest[q] && quests.MemberMoney[current] < quests.MemberMoney[q]
                     && QuestRules.IsUnlocked(q, guild.Population, guild.GuildLv) && random.Int(0, 3) == 3)
-                    S.staff_Quest[i] = q;
+                    S.Adventurers[i].Quest = q;
             }
         }
     }

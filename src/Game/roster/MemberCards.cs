@@ -9,7 +9,7 @@ namespace Ginsa.Game.Roster;
 /// information). Cards hold no state apart from the names that lead back to the adventurer. Made by the
 /// member screen, which decides which cards its list holds; <paramref name="unitChanged"/> lists them again
 /// after a card's unit button moved its adventurer.</summary>
-public sealed class MemberCards(GameState state, IResources resources, RosterDay day, ICalendarToday calendar, IQuestBoard quests, IMessageLog log, ISoundEffects sounds, Action unitChanged)
+public sealed class MemberCards(GameState state, IResources resources, ICalendarToday calendar, IQuestBoard quests, IMessageLog log, ISoundEffects sounds, Action unitChanged)
 {
     public const string CardTemplate = "Prefabs/MemberUnit";
     public const string CardPrefix = "CharaUnit_";
@@ -33,10 +33,10 @@ public sealed class MemberCards(GameState state, IResources resources, RosterDay
         list.AddChild(card);
 
         char[] layers = ['a', 'b', 'c', 'd'];
-        int[] dots = [S.staff_Dot01[i], S.staff_Dot02[i], S.staff_Dot03[i], S.staff_Dot04[i]];
+        int[] dots = [S.Adventurers[i].Portrait.A, S.Adventurers[i].Portrait.B, S.Adventurers[i].Portrait.C, S.Adventurers[i].Portrait.D];
         for (int l = 0; l < layers.Length; l++)
             card.Require<Image>("CharaImage_" + layers[l]).Sprite = ResourcePaths.PortraitLayer(layers[l], dots[l]);
-        SetText(card, "CharaNAME", S.staff_Name[i]);
+        SetText(card, "CharaNAME", S.Adventurers[i].Name);
 
         for (int tab = 0; tab < TabPanels.Length; tab++) card.Require(TabPanels[tab]).Active = tab == num;
         if (num == 0) FillStatus(card, i);
@@ -47,38 +47,38 @@ public sealed class MemberCards(GameState state, IResources resources, RosterDay
     private void FillStatus(Node card, int i)
     {
         var status = card.Require("Status");
-        SetText(status, "Weapon", S.staff_Weapon2[i]);
-        SetText(status, "Armor", S.staff_Armor2[i]);
-        SetText(status, "WeaponValue", "攻撃 + " + N(S.staff_Weapon3[i]));
-        SetText(status, "ArmorValue", "防御 + " + N(S.staff_Armor3[i]));
+        SetText(status, "Weapon", S.Adventurers[i].Weapon.Name);
+        SetText(status, "Armor", S.Adventurers[i].Armor.Name);
+        SetText(status, "WeaponValue", "攻撃 + " + N(S.Adventurers[i].Weapon.Power));
+        SetText(status, "ArmorValue", "防御 + " + N(S.Adventurers[i].Armor.Power));
         for (int stat = 1; stat <= RosterDay.StatCount; stat++)
         {
-            var (exps, stats, _) = day.StatLists(stat);
+            var adventurer = S.Adventurers[i];
             var panel = status.Require(StatPanels[stat - 1] + "_BG");
-            SetText(panel, StatPanels[stat - 1], N(stats[i]));
+            SetText(panel, StatPanels[stat - 1], N(adventurer.Stat(stat)));
             var bar = panel.Require<Slider>("Slider");
-            bar.Max = 10f * stats[i];
+            bar.Max = 10f * adventurer.Stat(stat);
             // The slider's own layout stretches its "Fill" to the value.
-            bar.SetValue(exps[i], notify: false);
+            bar.SetValue(adventurer.StatExp(stat), notify: false);
         }
 
-        bool retired = S.staff_Retired[i] != 0;
+        bool retired = S.Adventurers[i].Retired;
         var dropdown = status.Require("Dropdown");
         dropdown.Name = N(i);
         dropdown.Active = !retired;
-        dropdown.Require<Dropdown>().Select(S.staff_Training[i], notify: false);
+        dropdown.Require<Dropdown>().Select(S.Adventurers[i].Training, notify: false);
         TrainingDropDownScript.AttachTo(dropdown, S);
         status.Require("TrainingCaption").Active = !retired;
         var date = status.Require("RetirementDateText");
         date.Active = retired;
         if (retired)
-            date.Require<Text>().Value = "  " + N(S.staff_RetiredData_year[i]) + "年" + N(S.staff_RetiredData_month[i]) + "月" + N(S.staff_RetiredData_day[i]) + "日 引退";
+            date.Require<Text>().Value = "  " + N(S.Adventurers[i].RetiredYear) + "年" + N(S.Adventurers[i].RetiredMonth) + "月" + N(S.Adventurers[i].RetiredDay) + "日 引退";
 
         var unit = status.Require("ATKDEFButton");
         unit.Name = N(i);
-        unit.Require<Image>().Sprite = S.staff_ATKDEF[i] == 1 ? ResourcePaths.UnitAttack : ResourcePaths.UnitDefense;
+        unit.Require<Image>().Sprite = S.Adventurers[i].Unit == 1 ? ResourcePaths.UnitAttack : ResourcePaths.UnitDefense;
         var button = unit.Require<Button>();
-        button.Tooltip = UnitHelp(S.staff_ATKDEF[i] == 1, retired);
+        button.Tooltip = UnitHelp(S.Adventurers[i].Unit == 1, retired);
         button.Interactable = !retired;
         if (!retired) button.AddListener(() => UnitChange(unit));
     }
@@ -94,9 +94,9 @@ public sealed class MemberCards(GameState state, IResources resources, RosterDay
         for (int k = 1; k <= Skills.Count; k++)
         {
             var icon = layout.Require("Skill_BG_" + k.ToString("00", CultureInfo.InvariantCulture));
-            var path = Skills.IconPath(k, S.SkillValues(k)[i], S.SkillOver);
+            var path = Skills.IconPath(k, S.Adventurers[i].Skills[(Skill)k], S.SkillOver);
             // The plaque carries the help whether or not the skill is mastered (an unmastered one has no icon).
-            HoverHelp.Set(layout.Require("Plaque_" + k.ToString("00", CultureInfo.InvariantCulture)), Skills.Help(k, S.SkillValues(k)[i], S.SkillOver));
+            HoverHelp.Set(layout.Require("Plaque_" + k.ToString("00", CultureInfo.InvariantCulture)), Skills.Help(k, S.Adventurers[i].Skills[(Skill)k], S.SkillOver));
             icon.Active = path is not null;
             if (path is not null) icon.Require<Image>().Sprite = path;
         }
@@ -105,20 +105,20 @@ public sealed class MemberCards(GameState state, IResources resources, RosterDay
     private void FillInfo(Node card, int i)
     {
         var info = card.Require("Info");
-        bool retired = S.staff_Retired[i] != 0;
-        int birthYear = (retired ? S.staff_RetiredData_year[i] : calendar.Today.Year) - S.staff_Age[i];
-        SetText(info, "Age", N(S.staff_Age[i]) + "歳");
-        SetText(info, "Earnings", N(S.staff_Earnings[i]) + " Ｇ");
-        SetText(info, "Birthday", N(birthYear) + "年" + N(S.staff_Month[i]) + "月" + N(S.staff_Day[i]) + "日");
-        SetText(info, "QuestEfficiency", N(S.staff_Efficiency[i] / 10) + " %");
+        bool retired = S.Adventurers[i].Retired;
+        int birthYear = (retired ? S.Adventurers[i].RetiredYear : calendar.Today.Year) - S.Adventurers[i].Age;
+        SetText(info, "Age", N(S.Adventurers[i].Age) + "歳");
+        SetText(info, "Earnings", N(S.Adventurers[i].Earnings) + " Ｇ");
+        SetText(info, "Birthday", N(birthYear) + "年" + N(S.Adventurers[i].BirthMonth) + "月" + N(S.Adventurers[i].BirthDay) + "日");
+        SetText(info, "QuestEfficiency", N(S.Adventurers[i].Efficiency / 10) + " %");
         var names = quests.QuestNames;
-        int q = S.staff_Quest[i];
+        int q = S.Adventurers[i].Quest;
         SetText(info, "QuestName", retired || q < 0 || q >= names.Count ? "" : names[q]);
-        SetText(info, "QuestFatigue", MemberFigures.Fatigue(S.staff_Fatigue[i]));
-        SetText(info, "staffCondition", MemberFigures.Condition(S.staff_Condition[i]));
-        SetText(info, "ClearQuest", N(S.staff_ClearQuest[i]) + " 回");
-        SetText(info, "Subjugation", N(S.staff_Subjugation[i]) + " 体");
-        SetText(info, "combat", N(S.staff_Combat[i]) + " 回");
+        SetText(info, "QuestFatigue", MemberFigures.Fatigue(S.Adventurers[i].Fatigue));
+        SetText(info, "staffCondition", MemberFigures.Condition(S.Adventurers[i].Condition));
+        SetText(info, "ClearQuest", N(S.Adventurers[i].QuestsCleared) + " 回");
+        SetText(info, "Subjugation", N(S.Adventurers[i].Defeats) + " 体");
+        SetText(info, "combat", N(S.Adventurers[i].Battles) + " 回");
     }
 
     /// <summary>A card's unit button: from the fifth recruitment on, moves the adventurer between the
@@ -126,7 +126,7 @@ public sealed class MemberCards(GameState state, IResources resources, RosterDay
     private void UnitChange(Node button)
     {
         sounds.Se(ResourcePaths.SeUnitChange);
-        if (S.MenberNo < 5)
+        if (S.Recruited < 5)
         {
             log.Clear();
             log.Write("ギルドメンバーが5人を超えたら変更可能です", 0);
@@ -134,8 +134,8 @@ public sealed class MemberCards(GameState state, IResources resources, RosterDay
         }
         int i = int.Parse(button.Name, CultureInfo.InvariantCulture);
         string message;
-        if (S.staff_ATKDEF[i] != 0) { S.staff_ATKDEF[i] = 0; message = "防衛隊に変更しました"; }
-        else { S.staff_ATKDEF[i] = 1; message = "攻撃隊に変更しました"; }
+        if (S.Adventurers[i].Unit != 0) { S.Adventurers[i].Unit = 0; message = "防衛隊に変更しました"; }
+        else { S.Adventurers[i].Unit = 1; message = "攻撃隊に変更しました"; }
         log.Clear();
         log.Write(message, 0);
         unitChanged();

@@ -44,7 +44,7 @@ public sealed partial class MemberScript
         Wire("CloseButtonOBJ", CloseSingleCard);
         Layers.Add(CloseButtonOBJ, CloseButtonOBJ, CloseButtonOBJ);
         _cards = MemberScrollViewOBJ.Add(new LazyRows { BatchSize = CardBatch });
-        _cardBuilder = new MemberCards(State, Engine.Resources, Day, Calendar, Quests, Log, Sounds, () => MemberCardList(0));
+        _cardBuilder = new MemberCards(State, Engine.Resources, Calendar, Quests, Log, Sounds, () => MemberCardList(0));
         Table = Find("RosterTableOBJ").Add(new RosterTable(this, OpenCardFromTable));
         Wire("RosterTableButton", RosterTableButton);
     }
@@ -101,12 +101,12 @@ public sealed partial class MemberScript
             return;
         }
         NewNameOBJ.Active = false;
-        _listed = Enumerable.Range(0, S.MenberNo).Where(Listed).ToList();
+        _listed = Enumerable.Range(0, S.Recruited).Where(Listed).ToList();
         var listed = _listed;
         _cards.Begin(listed.Count, k => MemberCard(listed[k], num));
         _cards.FillTo(scrolled);
         EmptyHint.Active = listed.Count == 0;
-        if (listed.Count == 0) EmptyHint.Require<Text>().Value = EmptyListText(RetiredOnOff != 0, AtkDef, S.MenberNo);
+        if (listed.Count == 0) EmptyHint.Require<Text>().Value = EmptyListText(RetiredOnOff != 0, AtkDef, S.Recruited);
     }
 
     /// <summary>Removes every card on screen. Cards only ever live under the list container, so its
@@ -126,7 +126,7 @@ public sealed partial class MemberScript
     }
 
     /// <summary>Whether the list's filters (active or retired, unit) admit adventurer <paramref name="i"/>.</summary>
-    private bool Listed(int i) => S.staff_Retired[i] == RetiredOnOff && (AtkDef == 2 || AtkDef == S.staff_ATKDEF[i]);
+    private bool Listed(int i) => S.Adventurers[i].Retired == (RetiredOnOff != 0) && (AtkDef == 2 || AtkDef == S.Adventurers[i].Unit);
 
     /// <summary>What an empty list says: a guild with nobody yet, nobody retired, or nobody in the unit shown.</summary>
     public static string EmptyListText(bool retired, int unitFilter, int members) =>
@@ -148,7 +148,7 @@ public sealed partial class MemberScript
     private int? _heir;
 
     /// <summary>The one card of single-card mode: the heir while the skill inheritance shows it, else the newest adventurer.</summary>
-    private int SingleCardIndex() => _heir ?? S.MenberNo - 1;
+    private int SingleCardIndex() => _heir ?? S.Recruited - 1;
 
     /// <summary>Unit filter buttons (0 attack, 1 defense): each toggles between its own unit and both.</summary>
     public void ToggleUnitFilter(int num)
@@ -184,7 +184,7 @@ public sealed partial class MemberScript
         RetiredOnOff = 0;
         Quests.QuestListRead();
         MemberCardDestroy();
-        MemberCard(heir ?? S.MenberNo - 1, tab);
+        MemberCard(heir ?? S.Recruited - 1, tab);
         LayOutScreen();
     }
 
@@ -199,7 +199,7 @@ public sealed partial class MemberScript
     private void LayOutScreen()
     {
         bool single = SingleCard;
-        MemberUIBG2.Active = !single && S.MenberNo > 4;
+        MemberUIBG2.Active = !single && S.Recruited > 4;
         CloseButtonOBJ.Active = single;
         // One card keeps its tabs just below its panel, above the close button; the list has tabs and
         // filters in a bar inside the panel, clear of its bottom border, and ends above that bar.

@@ -21,27 +21,15 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     public void StatUp(int stat, int i, int value)
     {
         if (stat is < 1 or > StatCount) return;
-        var (exps, stats, word) = StatLists(stat);
-        long exp = exps[i], current = stats[i];
-        bool rose = GrowthRules.AddGrowth(ref exp, ref current, GrowthRules.Gain(guild.StatFacility(stat), S.staff_Efficiency[i], value));
-        exps[i] = exp;
-        stats[i] = current;
+        var adventurer = S.Adventurers[i];
+        ref long current = ref adventurer.Stat(stat);
+        bool rose = GrowthRules.AddGrowth(ref adventurer.StatExp(stat), ref current, GrowthRules.Gain(guild.StatFacility(stat), adventurer.Efficiency, value));
         if (rose && current % 10 == 0)
-            log.Write(S.staff_Name[i] + word + current.ToString(CultureInfo.InvariantCulture) + "に上がった", 2);
+            log.Write(adventurer.Name + StatWords[stat - 1] + current.ToString(CultureInfo.InvariantCulture) + "に上がった", 2);
     }
 
-    /// <summary>Growth points, value and log word of stat <paramref name="stat"/> (1..5).</summary>
-    public (List<long> Exp, List<long> Stat, string Word) StatLists(int stat)
-    {
-        return stat switch
-        {
-            1 => (S.staff_HpEXP, S.staff_MAXHp, "のHpが"),
-            2 => (S.staff_AtkEXP, S.staff_Atk, "の攻撃が"),
-            3 => (S.staff_DefEXP, S.staff_Def, "の防御が"),
-            4 => (S.staff_AgiEXP, S.staff_Agi, "の俊敏が"),
-            _ => (S.staff_IntEXP, S.staff_Int, "の魔力が"),
-        };
-    }
+    /// <summary>The log's word for each stat (1..5).</summary>
+    private static readonly string[] StatWords = ["のHpが", "の攻撃が", "の防御が", "の俊敏が", "の魔力が"];
 
     /// <summary>Each training menu's two stats (menu 0 draws one stat and trains it double).</summary>
     private static readonly (int First, int Second)[] TrainingMenus = [(0, 0), (1, 2), (2, 4), (1, 3), (4, 5), (3, 5)];
@@ -49,10 +37,10 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     /// <summary>Every active adventurer's own training menu, with value <paramref name="value"/>.</summary>
     public void OwnTraining(int value)
     {
-        for (int i = 0; i < S.MenberNo; i++)
+        for (int i = 0; i < S.Recruited; i++)
         {
-            if (S.staff_Retired[i] != 0) continue;
-            int menu = S.staff_Training[i];
+            if (S.Adventurers[i].Retired) continue;
+            int menu = S.Adventurers[i].Training;
             if (menu == 0) StatUp(random.Int(1, StatCount), i, 2 * value);
             else if (menu is > 0 and < 6)
             {
@@ -68,11 +56,11 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     /// <summary>The training of a day-card of type <paramref name="type"/>, with value <paramref name="value"/>.</summary>
     public void CardTraining(int type, int value)
     {
-        for (int i = 0; i < S.MenberNo; i++)
+        for (int i = 0; i < S.Recruited; i++)
         {
-            if (S.staff_Retired[i] != 0) continue;
+            if (S.Adventurers[i].Retired) continue;
             if (type == 5) CardEfficiency(i, value);
-            else if (type == 6) S.staff_Fatigue[i] = Math.Max(0, S.staff_Fatigue[i] - value);
+            else if (type == 6) S.Adventurers[i].Fatigue = Math.Max(0, S.Adventurers[i].Fatigue - value);
             else if (type is >= 1 and <= 9)
                 foreach (var stat in CardStats[type]) StatUp(stat, i, value);
         }
@@ -80,8 +68,8 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
 
     private void CardEfficiency(int i, int value)
     {
-        S.staff_Efficiency[i] = GrowthRules.EfficiencyAfterCard(S.staff_Efficiency[i], value, guild.GuildLevel, out var announce);
-        if (announce) log.Write(S.staff_Name[i] + "の訓練効率が上がった", 2);
+        S.Adventurers[i].Efficiency = GrowthRules.EfficiencyAfterCard(S.Adventurers[i].Efficiency, value, guild.GuildLevel, out var announce);
+        if (announce) log.Write(S.Adventurers[i].Name + "の訓練効率が上がった", 2);
     }
 
     /// <summary>A day of skill practice; <paramref name="focused"/> (the practice service runs) draws from the
@@ -90,14 +78,14 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     {
         int level = guild.SkillFacility;
         int top = GrowthRules.PracticeRangeTop(level);
-        for (int i = 0; i < S.MenberNo; i++)
+        for (int i = 0; i < S.Recruited; i++)
         {
-            if (S.staff_Retired[i] != 0) continue;
+            if (S.Adventurers[i].Retired) continue;
             int a = random.Int(1, top - 1);
             if (focused) a = random.Int(1, 14);
             if (a > Skills.Count) continue;
-            var values = S.SkillValues(a);
-            values[i] += GrowthRules.PracticeGain(S.SkillRates(a)[i], level);
+            var adventurer = S.Adventurers[i];
+            adventurer.Skills[(Skill)a] += GrowthRules.PracticeGain(adventurer.Aptitudes[(Skill)a], level);
         }
     }
 
@@ -105,35 +93,35 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     public void Birthdays(int month, int day)
     {
         int guildLv = guild.GuildLevel;
-        for (int i = 0; i < S.MenberNo; i++)
+        for (int i = 0; i < S.Recruited; i++)
         {
-            if (S.staff_Retired[i] != 0 || S.staff_Month[i] != month || S.staff_Day[i] != day) continue;
-            S.staff_Age[i] += 1;
-            S.staff_Efficiency[i] = AgingRules.EfficiencyAfterBirthday(S.staff_Efficiency[i], guildLv);
-            S.staff_Fatigue[i] += AgingRules.BirthdayFatigue;
+            if (S.Adventurers[i].Retired || S.Adventurers[i].BirthMonth != month || S.Adventurers[i].BirthDay != day) continue;
+            S.Adventurers[i].Age += 1;
+            S.Adventurers[i].Efficiency = AgingRules.EfficiencyAfterBirthday(S.Adventurers[i].Efficiency, guildLv);
+            S.Adventurers[i].Fatigue += AgingRules.BirthdayFatigue;
         }
     }
 
     /// <summary>The fatigue warnings due, and the retirements the fatigue brings, dated <paramref name="date"/> (today).</summary>
     public void Retirements((int Year, int Month, int Day) date)
     {
-        for (int i = 0; i < S.MenberNo; i++)
+        for (int i = 0; i < S.Recruited; i++)
         {
-            if (S.staff_Retired[i] != 0) continue;
-            int fatigue = S.staff_Fatigue[i];
-            int stage = AgingRules.WarningDue(fatigue, S.staff_Retired_message[i]);
+            if (S.Adventurers[i].Retired) continue;
+            int fatigue = S.Adventurers[i].Fatigue;
+            int stage = AgingRules.WarningDue(fatigue, S.Adventurers[i].RetirementWarning);
             if (stage > 0)
             {
-                log.Write(S.staff_Name[i] + AgingRules.WarningMessage(stage), 0);
-                S.staff_Retired_message[i] = stage;
+                log.Write(S.Adventurers[i].Name + AgingRules.WarningMessage(stage), 0);
+                S.Adventurers[i].RetirementWarning = stage;
             }
             if (!AgingRules.Retires(fatigue, random.Int)) continue;
-            S.staff_Retired[i] = 1;
-            S.staff_RetiredData_year[i] = date.Year;
-            S.staff_RetiredData_month[i] = date.Month;
-            S.staff_RetiredData_day[i] = date.Day;
-            log.Write(S.staff_Name[i] + AgingRules.RetiredMessage, 0);
-            S.staff_Retired_message[i] = AgingRules.RetiredStage;
+            S.Adventurers[i].Retired = true;
+            S.Adventurers[i].RetiredYear = date.Year;
+            S.Adventurers[i].RetiredMonth = date.Month;
+            S.Adventurers[i].RetiredDay = date.Day;
+            log.Write(S.Adventurers[i].Name + AgingRules.RetiredMessage, 0);
+            S.Adventurers[i].RetirementWarning = AgingRules.RetiredStage;
         }
     }
 }

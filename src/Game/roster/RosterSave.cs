@@ -1,124 +1,191 @@
+using System.Collections;
+using System.Globalization;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Roster;
 
 /// <summary>
 /// The roster as the save file holds it: one list per figure, one element per adventurer in recruiting
-/// order. The lists other than "staff_Name" are read only when "staff_Name" exists.
+/// order, built from the adventurers when written and turned back into them when read. The lists other
+/// than "staff_Name" are read only when "staff_Name" exists; a key that is absent leaves the figure as it was.
 /// </summary>
 public static class RosterSave
 {
-    /// <summary>The whole roster; a roster whose lists do not all hold exactly <c>MenberNo</c> adventurers is
+    public const string CountKey = "MenberNo";
+    private const string NameKey = "staff_Name";
+
+    /// <summary>Every list of the roster, in the file's order.</summary>
+    public static readonly IReadOnlyList<RosterList> Lists = DeclareLists();
+
+    /// <summary>The lists a battle changes, in the order its end writes them.</summary>
+    private static readonly RosterList[] ItemLists =
+        [.. new[] { "staff_Weapon1", "staff_Weapon2", "staff_Weapon3", "staff_Armor1", "staff_Armor2", "staff_Armor3",
+            "staff_Subjugation", "staff_Combat", "staff_Fatigue" }.Select(key => Lists.Single(l => l.Key == key))];
+
+    private static RosterList[] DeclareLists()
+    {
+        var lists = new List<RosterList>
+        {
+            List(NameKey, a => a.Name, (a, v) => a.Name = v),
+            List("staff_Weapon2", a => a.Weapon.Name, (a, v) => a.Weapon = a.Weapon with { Name = v }),
+            List("staff_Armor2", a => a.Armor.Name, (a, v) => a.Armor = a.Armor with { Name = v }),
+            List("staff_Age", a => a.Age, (a, v) => a.Age = v),
+            List("staff_Month", a => a.BirthMonth, (a, v) => a.BirthMonth = v),
+            List("staff_Day", a => a.BirthDay, (a, v) => a.BirthDay = v),
+            List("staff_Retired", a => a.Retired ? 1 : 0, (a, v) => a.Retired = v != 0),
+            List("staff_ATKDEF", a => a.Unit, (a, v) => a.Unit = v),
+            List("staff_RetiredData_year", a => a.RetiredYear, (a, v) => a.RetiredYear = v),
+            List("staff_RetiredData_month", a => a.RetiredMonth, (a, v) => a.RetiredMonth = v),
+            List("staff_RetiredData_day", a => a.RetiredDay, (a, v) => a.RetiredDay = v),
+            List("staff_Retired_message", a => a.RetirementWarning, (a, v) => a.RetirementWarning = v),
+            List("staff_Condition", a => a.Condition, (a, v) => a.Condition = v),
+            List("staff_Quest", a => a.Quest, (a, v) => a.Quest = v),
+            List("staff_Fatigue", a => a.Fatigue, (a, v) => a.Fatigue = v),
+            List("staff_Training", a => a.Training, (a, v) => a.Training = v),
+            List("staff_Dot01", a => a.Portrait.A, (a, v) => a.Portrait = a.Portrait with { A = v }),
+            List("staff_Dot02", a => a.Portrait.B, (a, v) => a.Portrait = a.Portrait with { B = v }),
+            List("staff_Dot03", a => a.Portrait.C, (a, v) => a.Portrait = a.Portrait with { C = v }),
+            List("staff_Dot04", a => a.Portrait.D, (a, v) => a.Portrait = a.Portrait with { D = v }),
+            List("staff_Weapon1", a => a.Weapon.Tier, (a, v) => a.Weapon = a.Weapon with { Tier = v }),
+            List("staff_Weapon3", a => a.Weapon.Power, (a, v) => a.Weapon = a.Weapon with { Power = v }),
+            List("staff_Armor1", a => a.Armor.Tier, (a, v) => a.Armor = a.Armor with { Tier = v }),
+            List("staff_Armor3", a => a.Armor.Power, (a, v) => a.Armor = a.Armor with { Power = v }),
+            List("staff_MAXHp", a => a.MaxHp, (a, v) => a.MaxHp = v),
+            List("staff_ClearQuest", a => a.QuestsCleared, (a, v) => a.QuestsCleared = v),
+            List("staff_Subjugation", a => a.Defeats, (a, v) => a.Defeats = v),
+            List("staff_Combat", a => a.Battles, (a, v) => a.Battles = v),
+            List("staff_Atk", a => a.Attack, (a, v) => a.Attack = v),
+            List("staff_Def", a => a.Defense, (a, v) => a.Defense = v),
+            List("staff_Agi", a => a.Agility, (a, v) => a.Agility = v),
+            List("staff_Int", a => a.Intelligence, (a, v) => a.Intelligence = v),
+            List("staff_HpEXP", a => a.HpExp, (a, v) => a.HpExp = v),
+            List("staff_AtkEXP", a => a.AttackExp, (a, v) => a.AttackExp = v),
+            List("staff_DefEXP", a => a.DefenseExp, (a, v) => a.DefenseExp = v),
+            List("staff_AgiEXP", a => a.AgilityExp, (a, v) => a.AgilityExp = v),
+            List("staff_IntEXP", a => a.IntelligenceExp, (a, v) => a.IntelligenceExp = v),
+            List("staff_Earnings", a => a.Earnings, (a, v) => a.Earnings = v),
+            List("staff_Efficiency", a => a.Efficiency, (a, v) => a.Efficiency = v),
+        };
+        for (int n = 1; n <= Skills.Count; n++)
+        {
+            var skill = (Skill)n;
+            lists.Add(List(SkillKey("staffSkillValue_", n), a => a.Skills[skill], (a, v) => a.Skills[skill] = v));
+        }
+        for (int n = 1; n <= Skills.Count; n++)
+        {
+            var skill = (Skill)n;
+            lists.Add(List(SkillKey("staff_SkillRate_", n), a => a.Aptitudes[skill], (a, v) => a.Aptitudes[skill] = v));
+        }
+        return [.. lists];
+    }
+
+    private static RosterList<T> List<T>(string key, Func<Adventurer, T> get, Action<Adventurer, T> set) => new(key, get, set);
+
+    private static string SkillKey(string prefix, int skill) => prefix + skill.ToString("00", CultureInfo.InvariantCulture);
+
+    /// <summary>The whole roster. A roster whose lists do not all hold exactly <c>MenberNo</c> adventurers is
     /// reported as damaged and cut back to the adventurers every list knows.</summary>
-    public static SaveParticipant Roster(MemberState S) => new("roster", RosterKeys(S), Loaded: problems => KeepWholeAdventurers(S, problems));
-
-    /// <summary>The roster keys a battle changes, written again at its end.</summary>
-    public static SaveParticipant Items(MemberState S) => new("roster items", ItemKeys(S));
-
-    private static SaveKeys RosterKeys(MemberState S)
+    public static SaveParticipant Roster(MemberState s)
     {
-        var k = new SaveKeys();
-        k.Value("MenberNo", () => S.MenberNo, v => S.MenberNo = v, 0);
-        k.ListIfPresent("staff_Name", () => S.staff_Name, v => S.staff_Name = v);
-        const string g = "staff_Name";
-        k.ListWhen("staff_Weapon2", g, () => S.staff_Weapon2, v => S.staff_Weapon2 = v);
-        k.ListWhen("staff_Armor2", g, () => S.staff_Armor2, v => S.staff_Armor2 = v);
-        foreach (var (key, get, set) in IntLists(S)) k.ListWhen(key, g, get, set);
-        foreach (var (key, get, set) in LongLists(S)) k.ListWhen(key, g, get, set);
-        for (int n = 1; n <= MemberState.SkillCount; n++)
-        {
-            int skill = n;
-            k.ListWhen(SkillKey("staffSkillValue_", skill), g, () => S.SkillValues(skill), v => S.SetSkillValues(skill, v));
-        }
-        for (int n = 1; n <= MemberState.SkillCount; n++)
-        {
-            int skill = n;
-            k.ListWhen(SkillKey("staff_SkillRate_", skill), g, () => S.SkillRates(skill), v => S.SetSkillRates(skill, v));
-        }
-        return k;
+        var lists = new IList?[Lists.Count];
+        int recruited = s.Recruited;
+        var keys = new SaveKeys().Value(CountKey, () => recruited, v => recruited = v, 0);
+        for (int l = 0; l < Lists.Count; l++) Lists[l].Declare(keys, l == 0 ? null : NameKey, lists, l);
+        return new("roster", keys,
+            Saving: () => { recruited = s.Recruited; Snapshot(s, Lists, lists); },
+            Loaded: problems => Rebuild(s, lists, recruited, problems));
     }
 
-    private static SaveKeys ItemKeys(MemberState S) => new SaveKeys()
-        .ListIfPresent("staff_Weapon1", () => S.staff_Weapon1, v => S.staff_Weapon1 = v)
-        .ListIfPresent("staff_Weapon2", () => S.staff_Weapon2, v => S.staff_Weapon2 = v)
-        .ListIfPresent("staff_Weapon3", () => S.staff_Weapon3, v => S.staff_Weapon3 = v)
-        .ListIfPresent("staff_Armor1", () => S.staff_Armor1, v => S.staff_Armor1 = v)
-        .ListIfPresent("staff_Armor2", () => S.staff_Armor2, v => S.staff_Armor2 = v)
-        .ListIfPresent("staff_Armor3", () => S.staff_Armor3, v => S.staff_Armor3 = v)
-        .ListIfPresent("staff_Subjugation", () => S.staff_Subjugation, v => S.staff_Subjugation = v)
-        .ListIfPresent("staff_Combat", () => S.staff_Combat, v => S.staff_Combat = v)
-        .ListIfPresent("staff_Fatigue", () => S.staff_Fatigue, v => S.staff_Fatigue = v);
-
-    private static void KeepWholeAdventurers(MemberState S, List<string> problems)
+    /// <summary>The roster keys a battle changes, written again at its end. Read back, each list sets the
+    /// adventurers it has an element for.</summary>
+    public static SaveParticipant Items(MemberState s)
     {
-        int whole = StaffLists(S).Min(l => l.Count);
-        if (S.MenberNo > whole)
-        {
-            problems.Add($"the roster lists hold {whole} adventurers, not {S.MenberNo}");
-            S.MenberNo = whole;
-        }
-        // Entries past MenberNo would be taken by the next recruit in place of its own values.
-        if (StaffLists(S).Max(l => l.Count) > S.MenberNo)
-        {
-            problems.Add($"some roster lists hold more than {S.MenberNo} adventurers");
-            foreach (var list in StaffLists(S))
-                while (list.Count > S.MenberNo) list.RemoveAt(list.Count - 1);
-        }
+        var lists = new IList?[ItemLists.Length];
+        var keys = new SaveKeys();
+        for (int l = 0; l < ItemLists.Length; l++) ItemLists[l].Declare(keys, null, lists, l);
+        return new("roster items", keys,
+            Saving: () => Snapshot(s, ItemLists, lists),
+            Loaded: problems =>
+            {
+                for (int l = 0; l < ItemLists.Length; l++)
+                {
+                    if (lists[l] is not { } list) continue;
+                    if (list.Count != s.Recruited) problems.Add($"\"{ItemLists[l].Key}\" holds {list.Count} adventurers, not {s.Recruited}");
+                    ItemLists[l].Apply(list, s.Adventurers, Math.Min(list.Count, s.Recruited));
+                }
+            });
     }
 
-    internal static string SkillKey(string prefix, int skill) =>
-        prefix + skill.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
-
-    /// <summary>The 63 lists of the staff record, one element per adventurer each.</summary>
-    public static IEnumerable<System.Collections.IList> StaffLists(MemberState S)
+    private static void Snapshot(MemberState s, IReadOnlyList<RosterList> declared, IList?[] lists)
     {
-        yield return S.staff_Name; yield return S.staff_Weapon2; yield return S.staff_Armor2;
-        foreach (var (_, get, _) in IntLists(S)) yield return get();
-        foreach (var (_, get, _) in LongLists(S)) yield return get();
-        for (int n = 1; n <= MemberState.SkillCount; n++) { yield return S.SkillValues(n); yield return S.SkillRates(n); }
+        for (int l = 0; l < declared.Count; l++) lists[l] = declared[l].Of(s.Adventurers);
     }
 
-    private static IEnumerable<(string, Func<List<int>>, Action<List<int>>)> IntLists(MemberState S) =>
-    [
-        ("staff_Age", () => S.staff_Age, v => S.staff_Age = v),
-        ("staff_Month", () => S.staff_Month, v => S.staff_Month = v),
-        ("staff_Day", () => S.staff_Day, v => S.staff_Day = v),
-        ("staff_Retired", () => S.staff_Retired, v => S.staff_Retired = v),
-        ("staff_ATKDEF", () => S.staff_ATKDEF, v => S.staff_ATKDEF = v),
-        ("staff_RetiredData_year", () => S.staff_RetiredData_year, v => S.staff_RetiredData_year = v),
-        ("staff_RetiredData_month", () => S.staff_RetiredData_month, v => S.staff_RetiredData_month = v),
-        ("staff_RetiredData_day", () => S.staff_RetiredData_day, v => S.staff_RetiredData_day = v),
-        ("staff_Retired_message", () => S.staff_Retired_message, v => S.staff_Retired_message = v),
-        ("staff_Condition", () => S.staff_Condition, v => S.staff_Condition = v),
-        ("staff_Quest", () => S.staff_Quest, v => S.staff_Quest = v),
-        ("staff_Fatigue", () => S.staff_Fatigue, v => S.staff_Fatigue = v),
-        ("staff_Training", () => S.staff_Training, v => S.staff_Training = v),
-        ("staff_Dot01", () => S.staff_Dot01, v => S.staff_Dot01 = v),
-        ("staff_Dot02", () => S.staff_Dot02, v => S.staff_Dot02 = v),
-        ("staff_Dot03", () => S.staff_Dot03, v => S.staff_Dot03 = v),
-        ("staff_Dot04", () => S.staff_Dot04, v => S.staff_Dot04 = v),
-        ("staff_Weapon1", () => S.staff_Weapon1, v => S.staff_Weapon1 = v),
-        ("staff_Weapon3", () => S.staff_Weapon3, v => S.staff_Weapon3 = v),
-        ("staff_Armor1", () => S.staff_Armor1, v => S.staff_Armor1 = v),
-        ("staff_Armor3", () => S.staff_Armor3, v => S.staff_Armor3 = v),
-    ];
+    /// <summary>The adventurers from the lists read; a list whose key was absent keeps the roster's own.</summary>
+    private static void Rebuild(MemberState s, IList?[] read, int recruited, List<string> problems)
+    {
+        var lists = new IList[read.Length];
+        for (int l = 0; l < read.Length; l++) lists[l] = read[l] ?? Lists[l].Of(s.Adventurers);
+        if (recruited < 0)
+        {
+            problems.Add($"\"{CountKey}\" is {recruited}");
+            recruited = 0;
+        }
+        int whole = lists.Min(l => l.Count);
+        if (recruited > whole)
+        {
+            problems.Add($"the roster lists hold {whole} adventurers, not {recruited}");
+            recruited = whole;
+        }
+        // Entries past the count would be taken by the next recruit in place of her own values.
+        if (lists.Max(l => l.Count) > recruited) problems.Add($"some roster lists hold more than {recruited} adventurers");
 
-    private static IEnumerable<(string, Func<List<long>>, Action<List<long>>)> LongLists(MemberState S) =>
-    [
-        ("staff_MAXHp", () => S.staff_MAXHp, v => S.staff_MAXHp = v),
-        ("staff_ClearQuest", () => S.staff_ClearQuest, v => S.staff_ClearQuest = v),
-        ("staff_Subjugation", () => S.staff_Subjugation, v => S.staff_Subjugation = v),
-        ("staff_Combat", () => S.staff_Combat, v => S.staff_Combat = v),
-        ("staff_Atk", () => S.staff_Atk, v => S.staff_Atk = v),
-        ("staff_Def", () => S.staff_Def, v => S.staff_Def = v),
-        ("staff_Agi", () => S.staff_Agi, v => S.staff_Agi = v),
-        ("staff_Int", () => S.staff_Int, v => S.staff_Int = v),
-        ("staff_HpEXP", () => S.staff_HpEXP, v => S.staff_HpEXP = v),
-        ("staff_AtkEXP", () => S.staff_AtkEXP, v => S.staff_AtkEXP = v),
-        ("staff_DefEXP", () => S.staff_DefEXP, v => S.staff_DefEXP = v),
-        ("staff_AgiEXP", () => S.staff_AgiEXP, v => S.staff_AgiEXP = v),
-        ("staff_IntEXP", () => S.staff_IntEXP, v => S.staff_IntEXP = v),
-        ("staff_Earnings", () => S.staff_Earnings, v => S.staff_Earnings = v),
-        ("staff_Efficiency", () => S.staff_Efficiency, v => S.staff_Efficiency = v),
-    ];
+        var roster = s.Adventurers;
+        if (roster.Count > recruited) roster.RemoveRange(recruited, roster.Count - recruited);
+        while (roster.Count < recruited) roster.Add(new Adventurer());
+        for (int l = 0; l < lists.Length; l++) Lists[l].Apply(lists[l], roster, recruited);
+    }
+}
+
+/// <summary>One list of the saved roster: one figure of every adventurer.</summary>
+public abstract class RosterList(string key)
+{
+    public string Key { get; } = key;
+
+    /// <summary>The figure of every adventurer, in order.</summary>
+    public abstract IList Of(IReadOnlyList<Adventurer> roster);
+
+    /// <summary>Declares the list in the console's table: read as a copy, written into the adventurers.</summary>
+    public abstract void DeclareIn(CodeNameTable<MemberScript, MemberState> table);
+
+    /// <summary>Declares the key, read into slot <paramref name="slot"/> of <paramref name="lists"/>
+    /// (when <paramref name="guard"/> is present, if given) and written from it.</summary>
+    internal abstract void Declare(SaveKeys keys, string? guard, IList?[] lists, int slot);
+
+    /// <summary>Sets the figure of the first <paramref name="count"/> adventurers from the list.</summary>
+    internal abstract void Apply(IList list, List<Adventurer> roster, int count);
+}
+
+public sealed class RosterList<T>(string key, Func<Adventurer, T> get, Action<Adventurer, T> set) : RosterList(key)
+{
+    public override IList Of(IReadOnlyList<Adventurer> roster)
+    {
+        var list = new List<T>(roster.Count);
+        foreach (var a in roster) list.Add(get(a));
+        return list;
+    }
+
+    public override void DeclareIn(CodeNameTable<MemberScript, MemberState> table) => table.Column(Key, m => m.Adventurers, get, set);
+
+    internal override void Declare(SaveKeys keys, string? guard, IList?[] lists, int slot)
+    {
+        if (guard is null) keys.ListIfPresent(Key, () => (List<T>)lists[slot]!, v => lists[slot] = v);
+        else keys.ListWhen(Key, guard, () => (List<T>)lists[slot]!, v => lists[slot] = v);
+    }
+
+    internal override void Apply(IList list, List<Adventurer> roster, int count)
+    {
+        var values = (List<T>)list;
+        for (int i = 0; i < count; i++) set(roster[i], values[i]);
+    }
 }

@@ -202,9 +202,9 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
 
     private string CellText(int i, RosterColumn column, IReadOnlyList<string> quests) => column switch
     {
-        RosterColumn.Name => S.staff_Name[i],
-        RosterColumn.Unit => S.staff_ATKDEF[i] == 1 ? "攻撃隊" : "防衛隊",
-        RosterColumn.Fatigue => N(S.staff_Fatigue[i] / 100) + "%",
+        RosterColumn.Name => S.Adventurers[i].Name,
+        RosterColumn.Unit => S.Adventurers[i].Unit == 1 ? "攻撃隊" : "防衛隊",
+        RosterColumn.Fatigue => N(S.Adventurers[i].Fatigue / 100) + "%",
         RosterColumn.Quest => RosterTableRules.QuestOf(S, quests, i) is { Length: > 0 } q ? q : "—",
         _ => N(RosterTableRules.FigureOf(S, i, column)),
     };
@@ -212,7 +212,7 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
     /// <summary>A skill's progress toward mastery; the value shows on hover, a click opens the card as the row does.</summary>
     private void SkillBar(Node row, int i, int skill, Vector3 at, float width)
     {
-        int value = S.SkillValues(skill)[i];
+        int value = S.Adventurers[i].Skills[(Skill)skill];
         var bar = row.AddChild("Skill" + skill.ToString("00", CultureInfo.InvariantCulture));
         bar.Size = new Vector2(width - 16, 22);
         bar.LocalPosition = at;

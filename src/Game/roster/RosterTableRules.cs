@@ -26,14 +26,14 @@ public static class RosterTableRules
     public static int SkillOf(RosterColumn c) => c - RosterColumn.Skill01 + 1;
 
     public static bool Admits(MemberState s, int i, int unitFilter, int retired) =>
-        s.staff_Retired[i] == retired && (unitFilter == 2 || s.staff_ATKDEF[i] == unitFilter);
+        s.Adventurers[i].Retired == (retired != 0) && (unitFilter == 2 || s.Adventurers[i].Unit == unitFilter);
 
     /// <summary>The indices of the adventurers shown, in the order of <paramref name="column"/>.</summary>
     public static List<int> Rows(MemberState s, IReadOnlyList<string> questNames, int unitFilter, int retired,
         RosterColumn column, bool reversed)
     {
         var rows = new List<int>();
-        for (int i = 0; i < s.MenberNo; i++)
+        for (int i = 0; i < s.Recruited; i++)
             if (Admits(s, i, unitFilter, retired)) rows.Add(i);
         Comparison<int> order = IsText(column)
             ? (a, b) => string.CompareOrdinal(TextOf(s, questNames, a, column), TextOf(s, questNames, b, column))
@@ -52,8 +52,8 @@ public static class RosterTableRules
     /// <summary>The quest an adventurer is on ("" for none, a retired one, or a number the list no longer has).</summary>
     public static string QuestOf(MemberState s, IReadOnlyList<string> questNames, int i)
     {
-        int q = s.staff_Quest[i];
-        return s.staff_Retired[i] != 0 || q < 0 || q >= questNames.Count ? "" : questNames[q];
+        int q = s.Adventurers[i].Quest;
+        return s.Adventurers[i].Retired || q < 0 || q >= questNames.Count ? "" : questNames[q];
     }
 
     /// <summary>Progress of a skill toward mastery, 0 … 1 (1 once mastered).</summary>
@@ -61,20 +61,22 @@ public static class RosterTableRules
         skillOver <= 0 ? 1f : Math.Clamp(value / (float)skillOver, 0f, 1f);
 
     private static string TextOf(MemberState s, IReadOnlyList<string> questNames, int i, RosterColumn c) =>
-        c == RosterColumn.Name ? s.staff_Name[i] : QuestOf(s, questNames, i);
+        c == RosterColumn.Name ? s.Adventurers[i].Name : QuestOf(s, questNames, i);
 
-    public static long FigureOf(MemberState s, int i, RosterColumn c) => c switch
+    public static long FigureOf(MemberState s, int i, RosterColumn c) => FigureOf(s.Adventurers[i], c);
+
+    private static long FigureOf(Adventurer a, RosterColumn c) => c switch
     {
-        RosterColumn.Unit => s.staff_ATKDEF[i],
-        RosterColumn.HP => s.staff_MAXHp[i],
-        RosterColumn.Atk => s.staff_Atk[i],
-        RosterColumn.Def => s.staff_Def[i],
-        RosterColumn.Agi => s.staff_Agi[i],
-        RosterColumn.Int => s.staff_Int[i],
-        RosterColumn.Fatigue => s.staff_Fatigue[i],
-        RosterColumn.Condition => s.staff_Condition[i],
-        RosterColumn.Age => s.staff_Age[i],
-        _ when IsSkill(c) => s.SkillValues(SkillOf(c))[i],
+        RosterColumn.Unit => a.Unit,
+        RosterColumn.HP => a.MaxHp,
+        RosterColumn.Atk => a.Attack,
+        RosterColumn.Def => a.Defense,
+        RosterColumn.Agi => a.Agility,
+        RosterColumn.Int => a.Intelligence,
+        RosterColumn.Fatigue => a.Fatigue,
+        RosterColumn.Condition => a.Condition,
+        RosterColumn.Age => a.Age,
+        _ when IsSkill(c) => a.Skills[(Skill)SkillOf(c)],
         _ => 0,
     };
 }

@@ -4,7 +4,7 @@ using Ginsa.Engine;
 namespace Ginsa.Game.Roster;
 
 /// <summary>The training menu of a member card. The dropdown's node is named after the adventurer's index;
-/// a change stores the chosen menu (0..5) in that adventurer's <c>staff_Training</c>.</summary>
+/// a change stores the chosen menu (0..5) as that adventurer's training.</summary>
 public sealed class TrainingDropDownScript : Component
 {
     private MemberState? _staff;
@@ -21,7 +21,7 @@ public sealed class TrainingDropDownScript : Component
     {
         if (_staff is null) return;
         int i = int.Parse(Node.Name, CultureInfo.InvariantCulture);
-        _staff.staff_Training[i] = Node.Require<Dropdown>().Value;
+        _staff.Adventurers[i].Training = Node.Require<Dropdown>().Value;
     }
 
     public override Component Clone()

@@ -167,6 +167,23 @@ public sealed class CodeNameTable<TScript, TGroup>(string owner, Func<GameState,
     public CodeNameTable<TScript, TGroup> List<T>(string name, Func<TGroup, List<T>> get, Action<TGroup, List<T>>? set = null) =>
         Declare(name, typeof(List<T>), typeof(T), at => get(group(at.State)), set is null ? null : (at, v) => set(group(at.State), (List<T>)v!));
 
+    /// <summary>A list the console sees, projected from one field of the items of a class-wide list: read
+    /// as a copy, written into the items element by element, or whole with one element per item.</summary>
+    public CodeNameTable<TScript, TGroup> Column<TItem, T>(string name, Func<TGroup, List<TItem>> items,
+        Func<TItem, T> get, Action<TItem, T> set)
+    {
+        Add(new CodeValue(Owner, name, typeof(List<T>), typeof(T), at => items(group(at.State)).Select(get).ToList(),
+            (at, v) =>
+            {
+                var all = items(group(at.State));
+                var list = (List<T>)v!;
+                if (list.Count != all.Count) throw new CodeNameException($"{Owner}.{name} takes {all.Count} elements, one for each, not {list.Count}");
+                for (int i = 0; i < all.Count; i++) set(all[i], list[i]);
+            },
+            (at, i, v) => set(items(group(at.State))[i], (T)v!)));
+        return this;
+    }
+
     // ----- per-scene values of the controller -----
 
     public CodeNameTable<TScript, TGroup> SceneValue<T>(string name, Func<TScript, T> get, Action<TScript, T>? set = null) =>

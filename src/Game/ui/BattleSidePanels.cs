@@ -153,7 +153,7 @@ public sealed class BattleSidePanels
         row.LocalPosition = new Vector3(0, y, 0);
         float face = Math.Min(Portrait, height);
         var m = state.Member;
-        int[] dots = [m.staff_Dot01[member.Roster], m.staff_Dot02[member.Roster], m.staff_Dot03[member.Roster], m.staff_Dot04[member.Roster]];
+        int[] dots = [m.Adventurers[member.Roster].Portrait.A, m.Adventurers[member.Roster].Portrait.B, m.Adventurers[member.Roster].Portrait.C, m.Adventurers[member.Roster].Portrait.D];
         var layers = ResourcePaths.PortraitLayers;
         for (int l = 0; l < layers.Count; l++)
         {

@@ -113,7 +113,7 @@ public sealed partial class GemMenu
 
     private void Open()
     {
-        State.MainWindow.needGEM01 = GemMenuRules.RecruitPrice(State.Member.MenberNo);
+        State.MainWindow.needGEM01 = GemMenuRules.RecruitPrice(State.Member.Recruited);
         NeedGEM_01.Value = State.MainWindow.needGEM01.ToString(CultureInfo.InvariantCulture);
         _entriesSpent = false;
         foreach (var b in _entryButtons)

@@ -38,17 +38,15 @@ public sealed record GuildGlance(string Date, long Money, long Gem, string NextB
         var m = state.Member;
         var quests = state.Quest.QuestNameList;
         var list = new List<GlanceMember>();
-        for (int i = 0; i < m.MenberNo; i++)
+        foreach (var a in m.Adventurers)
         {
-            if (At(m.staff_Retired, i) == 1 || i >= m.staff_Name.Count) continue;
-            int q = At(m.staff_Quest, i, -1);
-            list.Add(new GlanceMember(m.staff_Name[i], At(m.staff_ATKDEF, i) == 1 ? "攻撃隊" : "防衛隊",
-                At(m.staff_Fatigue, i), At(m.staff_Condition, i), q >= 0 && q < quests.Count ? quests[q] : "なし"));
+            if (a.Retired) continue;
+            int q = a.Quest;
+            list.Add(new GlanceMember(a.Name, a.Unit == 1 ? "攻撃隊" : "防衛隊",
+                a.Fatigue, a.Condition, q >= 0 && q < quests.Count ? quests[q] : "なし"));
         }
         return list;
     }
-
-    private static int At(List<int> list, int i, int fallback = 0) => i < list.Count ? list[i] : fallback;
 
     public static string Figure(long n) => n.ToString("#,0", CultureInfo.InvariantCulture);
 }

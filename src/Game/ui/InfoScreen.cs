@@ -65,7 +65,7 @@ public sealed class InfoScreen
         _screen.LocalRotation = new Vector3(-80, 0, 0);
         _screen.DoLocalRotate(Vector3.Zero, 0.5).SetEase(Ease.OutBack);
 
-        int active = _state.Member.ActiveCount(), retired = _state.Member.MenberNo - active;
+        int active = _state.Member.ActiveCount(), retired = _state.Member.Recruited - active;
         _screen.Require<Text>("InfoMENU/MENUBG/info01/Image/info01text").Value = Decimal(active) + " 人";
         _screen.Require<Text>("InfoMENU/MENUBG/info02/Image/info02text").Value = Decimal(retired) + " 人";
         _screen.Require<Text>("InfoMENU/MENUBG/info03/Image/info03text").Value = Decimal(_state.Guild.GuildLv);

@@ -73,8 +73,7 @@ public sealed class Input_Manager : GameScript
     public void InitInputField()
     {
         CloseButtonOBJ ??= Scene.Find("CloseButtonOBJ");
-        var names = State.Member.staff_Name;
-        Field.Text = names.Count > 0 ? names[^1] : "";
+        Field.Text = LastRecruit?.Name ?? "";
         OKNGOBJ.Active = false;
         FocusField();
     }
@@ -117,13 +116,15 @@ public sealed class Input_Manager : GameScript
 
     public void NewNameCheckDialogue() => LogWindow.MessageIncrease("登録名は [ " + NewName + "] で良いですか？", 0);
 
+    /// <summary>The adventurer being named: the last one recruited.</summary>
+    private Adventurer? LastRecruit => State.Member.Adventurers.LastOrDefault();
+
     public void Okbutton()
     {
-        var names = State.Member.staff_Name;
-        if (NewName.Length > 0 && names.Count > 0)
+        if (NewName.Length > 0 && LastRecruit is { } recruit)
         {
-            int index = names.Count - 1;
-            names[index] = NewName;
+            int index = State.Member.Recruited - 1;
+            recruit.Name = NewName;
             LogWindow.MessageIncrease("登録名を" + NewName + "さんで決定しました", 0);
             // The card is missing when the member list's filter left it out: the name is kept anyway.
             var label = Scene.Find(MemberCards.CardName(index) + "/CharaNAME")?.Get<Text>();
@@ -151,8 +152,7 @@ public sealed class Input_Manager : GameScript
     /// <summary>Esc on the name panel: the recruit keeps the name drawn for them.</summary>
     private void KeepDrawnName()
     {
-        var names = State.Member.staff_Name;
-        NewName = names.Count > 0 ? names[^1] : "";
+        NewName = LastRecruit?.Name ?? "";
         Okbutton();
     }
 }

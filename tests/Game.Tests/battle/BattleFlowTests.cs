@@ -32,7 +32,7 @@ public class BattleFlowTests
         Assert.Equal((1002, 3, 17, unit), (h.HistoryYear[0], h.HistoryMonth[0], h.HistoryDay[0], h.HistoryKind[0]));
         Assert.Equal(kind, b.Fight.ArmyKind);
         // Only the two eligible adventurers fought.
-        Assert.Equal(new long[] { 1, 1, 0, 0 }, f.State.Member.staff_Combat);
+        Assert.Equal(new long[] { 1, 1, 0, 0 }, f.State.Member.Each(a => a.Battles));
         Assert.Equal(h.HistoryResult[0] == "勝利" ? 5 : 4, h.Wins);
     }
 

@@ -9,26 +9,7 @@ namespace Ginsa.Game.Tests.Battle;
 /// which reads the roster back from the store, finds it.</summary>
 internal static class RosterInStore
 {
-    public static void Write(SaveStore store, MemberState m)
-    {
-        store.Save("MenberNo", m.MenberNo);
-        foreach (var (name, list) in Named(m))
-        {
-            switch (list)
-            {
-                case List<int> ints: store.Save(name, ints); break;
-                case List<long> longs: store.Save(name, longs); break;
-                case List<string> strings: store.Save(name, strings); break;
-            }
-        }
-    }
-
-    private static IEnumerable<(string, object?)> Named(MemberState m) =>
-        typeof(MemberState).GetFields().Select(f => (f.Name, f.GetValue(m)))
-            .Concat(Enumerable.Range(1, MemberState.SkillCount).SelectMany(n => new (string, object?)[]
-            {
-                ($"staffSkillValue_{n:00}", m.SkillValues(n)), ($"staff_SkillRate_{n:00}", m.SkillRates(n)),
-            }));
+    public static void Write(SaveStore store, MemberState m) => RosterSave.Roster(m).Save(store);
 
     public static GameFixture BattleDay(this GameFixture g, params AdventurerSheet[] fighters) => g.BattleDayAt(0.001f, fighters);
 

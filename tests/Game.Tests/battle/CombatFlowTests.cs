@@ -26,7 +26,7 @@ public class CombatFlowTests
         b.Run(3);
         Assert.Equal(1, Count(b, "ゴブリン1を倒した！"));
         Assert.Equal(4, b.Fight.Sides.Soldiers.Count);
-        Assert.Equal(1, f.State.Member.staff_Subjugation[0]);
+        Assert.Equal(1, f.State.Member.Adventurers[0].Defeats);
         Assert.False(b.Fight.Busy);
     }
 
@@ -39,7 +39,7 @@ public class CombatFlowTests
         b.Fight.Blows.Strike(100_000, HitRules.Sure, b.Fight.Sides.Soldiers[1], BlowKind.Poison, null);
         b.Run(3);
         Assert.Equal(3, b.Fight.Sides.Soldiers.Count);
-        Assert.Equal(0, f.State.Member.staff_Subjugation[0]);
+        Assert.Equal(0, f.State.Member.Adventurers[0].Defeats);
         Assert.Contains(b.Stage.Lines!, l => l.Text == "　→　ゴブリン2は100000の毒ダメージ！");
     }
 
@@ -194,7 +194,7 @@ public class CombatFlowTests
         }
         Assert.Equal(1, Count(b, "のカウンター！"));
         Assert.Equal(1, Count(b, "ゴブリン1を倒した！"));
-        Assert.Equal(1, f.State.Member.staff_Subjugation[0]);
+        Assert.Equal(1, f.State.Member.Adventurers[0].Defeats);
         Assert.DoesNotContain(s.Soldiers, x => x.Name == "ゴブリン1");
         Assert.False(b.Fight.Busy);
     }
@@ -232,18 +232,18 @@ public class EquipmentDropTests
         var lines = b.Stage.Lines!.Select(l => l.Text).ToList();
         int at = lines.FindIndex(t => t.EndsWith("を落とした！", StringComparison.Ordinal));
         Assert.True(at > 0, $"no drop in {kills} kills");
-        bool weapon = m.staff_Weapon1[0] == 3;
-        Assert.True(weapon ^ (m.staff_Armor1[0] == 3), "exactly one item, of tier 3 (the only tier of 3 to 5 the tables hold)");
+        bool weapon = m.Adventurers[0].Weapon.Tier == 3;
+        Assert.True(weapon ^ (m.Adventurers[0].Armor.Tier == 3), "exactly one item, of tier 3 (the only tier of 3 to 5 the tables hold)");
         string item = weapon ? "鋼の剣" : "鋼の鎧";
-        Assert.Equal(item, weapon ? m.staff_Weapon2[0] : m.staff_Armor2[0]);
-        Assert.Equal(40, weapon ? m.staff_Weapon3[0] : m.staff_Armor3[0]);
+        Assert.Equal(item, weapon ? m.Adventurers[0].Weapon.Name : m.Adventurers[0].Armor.Name);
+        Assert.Equal(40, weapon ? m.Adventurers[0].Weapon.Power : m.Adventurers[0].Armor.Power);
         Assert.Equal("", lines[at - 1]);
         var dropped = System.Text.RegularExpressions.Regex.Match(lines[at], "^　　　(トロル\\d+)は \\[" + item + "\\] を落とした！$");
         Assert.True(dropped.Success, lines[at]);
         Assert.Equal("　　　" + dropped.Groups[1].Value + "を倒した！", lines[at - 2]);   // the soldier just defeated
         Assert.Equal("　　　アリスは [" + item + "] を装備した！", lines[at + 1]);
         Assert.Equal("　　　[" + item + (weapon ? "] 攻撃力 : 40" : "] 守備力 : 40"), lines[at + 2]);
-        Assert.Equal(kills, m.staff_Subjugation[0]);
+        Assert.Equal(kills, m.Adventurers[0].Defeats);
         Assert.False(b.Fight.Busy);
     }
 }

@@ -213,13 +213,13 @@ public sealed class DailyTurnTests
         using var g = NewGame();
         g.Get<Ginsa.Game.Roster.MemberScript>().AddMember(1);
         var m = g.State.Member;
-        (m.staff_Month[0], m.staff_Day[0]) = (1, 2);
-        int age = m.staff_Age[0];
+        (m.Adventurers[0].BirthMonth, m.Adventurers[0].BirthDay) = (1, 2);
+        int age = m.Adventurers[0].Age;
         var cal = g.Get<CalenderScript>();
         cal.CalenderView(1);
-        Assert.Equal(age + 1, m.staff_Age[0]);
+        Assert.Equal(age + 1, m.Adventurers[0].Age);
         cal.CalenderView(0);
         cal.CalenderView(0);
-        Assert.Equal(age + 1, m.staff_Age[0]);
+        Assert.Equal(age + 1, m.Adventurers[0].Age);
     }
 }

@@ -116,7 +116,7 @@ public sealed class DangerWarningTests
         using var g = UiGame.Home();
         var members = g.Get<MemberScript>();
         members.AddMember(0);
-        g.State.Member.staff_ATKDEF[0] = 1;
+        g.State.Member.Adventurers[0].Unit = 1;
         g.State.Battle.Wins = 9;
         g.Get<HomeScript>().Home();
         g.Wait(0.5);

@@ -56,14 +56,14 @@ public sealed class VisitorEventTests
     {
         using var g = VisitorGame.OnCalendar(recruits: 3);
         var staff = g.State.Member;
-        for (int i = 0; i < 3; i++) staff.staff_Fatigue[i] = 50;
-        staff.staff_Retired[2] = 1;
+        for (int i = 0; i < 3; i++) staff.Adventurers[i].Fatigue = 50;
+        staff.Adventurers[2].Retired = true;
         g.LandOn(1, cardType: 6);
         int days = g.State.Card.Card_No;
-        Assert.Equal([50 - days, 50 - days, 50], staff.staff_Fatigue);
+        Assert.Equal([50 - days, 50 - days, 50], staff.Each(a => a.Fatigue));
         g.WaitForTurnEnd();
         days += 10;
-        Assert.Equal([50 - days, 50 - days, 50], staff.staff_Fatigue);
+        Assert.Equal([50 - days, 50 - days, 50], staff.Each(a => a.Fatigue));
     }
 
     /// <summary>Events 1 and 2 train exactly as the card training and the individual training with value 10.</summary>
@@ -75,7 +75,7 @@ public sealed class VisitorEventTests
         using var g = VisitorGame.OnCalendar(recruits: 3, seed: 4);
         using var twin = VisitorGame.OnCalendar(recruits: 3, seed: 4);
         foreach (var game in new[] { g, twin })
-            for (int i = 0; i < 3; i++) game.State.Member.staff_Training[i] = i + 1;
+            for (int i = 0; i < 3; i++) game.State.Member.Adventurers[i].Training = i + 1;
         g.LandOn(code, cardType: 8);
         twin.LandOn(0, cardType: 8);
         var before = Stats(g);
@@ -89,8 +89,8 @@ public sealed class VisitorEventTests
     private static List<long> Stats(GameFixture g)
     {
         var s = g.State.Member;
-        return [.. s.staff_MAXHp, .. s.staff_Atk, .. s.staff_Def, .. s.staff_Agi, .. s.staff_Int,
-            .. s.staff_HpEXP, .. s.staff_AtkEXP, .. s.staff_DefEXP, .. s.staff_AgiEXP, .. s.staff_IntEXP];
+        return [.. s.Each(a => a.MaxHp), .. s.Each(a => a.Attack), .. s.Each(a => a.Defense), .. s.Each(a => a.Agility), .. s.Each(a => a.Intelligence),
+            .. s.Each(a => a.HpExp), .. s.Each(a => a.AttackExp), .. s.Each(a => a.DefenseExp), .. s.Each(a => a.AgilityExp), .. s.Each(a => a.IntelligenceExp)];
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class VisitorEventTests
         g.WaitForTurnEnd();
         var log = g.Log();
         Assert.Equal(3, log.Count);
-        Assert.Contains(log[0], g.State.Member.staff_Name.Select(n => "「" + n + "さんが"));
+        Assert.Contains(log[0], g.State.Member.Each(a => a.Name).Select(n => "「" + n + "さんが"));
         Assert.Contains(log[1], DayTurn.GoodDeeds);
         Assert.Equal("　ギルドの知名度が少し上がりました」", log[2]);
     }
@@ -124,10 +124,10 @@ public sealed class VisitorEventTests
     {
         using (var g = VisitorGame.OnCalendar(recruits: 1))
         {
-            g.State.Member.staff_Retired[0] = 1;
+            g.State.Member.Adventurers[0].Retired = true;
             g.LandOn(4);
             g.Wait(0.25);
-            Assert.Equal("「" + g.State.Member.staff_Name[0] + "さんが", g.Log()[0]);
+            Assert.Equal("「" + g.State.Member.Adventurers[0].Name + "さんが", g.Log()[0]);
             g.WaitForTurnEnd();
         }
         using (var g = VisitorGame.OnCalendar(recruits: 0))

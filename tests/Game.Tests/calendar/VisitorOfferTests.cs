@@ -113,7 +113,7 @@ public sealed class VisitorOfferTests
             Assert.Equal("　" + sorry, g.Log()[^1]);
             g.WaitForTurnEnd();
             Assert.Equal(ScoutReport.None, cal.State.Calender.Scouting);
-            Assert.Equal(3, g.State.Member.MenberNo);
+            Assert.Equal(3, g.State.Member.Recruited);
             Assert.False(cal.IconD.Active);
             Assert.Equal([SpecialistVisit.ScoutFailedLine], g.Log());   // the failure stays when the talk is cleared
             return;
@@ -121,8 +121,7 @@ public sealed class VisitorOfferTests
         Assert.Equal("　この人を紹介するよ", g.Log()[^1]);
         g.Wait(2);
         Assert.Equal(ScoutReport.None, cal.State.Calender.Scouting);
-        Assert.Equal(4, g.State.Member.MenberNo);
-        g.State.Member.AssertConsistent();
+        Assert.Equal(4, g.State.Member.Recruited);
         Assert.NotNull(g.Scene.Find(MemberCards.CardPrefix + "0003"));
         Assert.True(g.Scene.Require("CloseButtonOBJ").ActiveInHierarchy, "the new member's card can be closed");
         Assert.DoesNotContain(g.Scene.Require("CalenderOBJ").Children, c => c.Name.StartsWith(CalenderScript.CellPrefix, StringComparison.Ordinal));
@@ -190,10 +189,10 @@ public sealed class VisitorOfferTests
         var s = g.State.Member;
         for (int k = 1; k <= 12; k++)
         {
-            s.SkillValues(k)[0] = sourceValue;
-            s.SkillValues(k)[1] = heirValue;
+            s.Adventurers[0].Skills[(Skill)k] = sourceValue;
+            s.Adventurers[1].Skills[(Skill)k] = heirValue;
         }
-        s.staff_Retired[0] = 1;
+        s.Adventurers[0].Retired = true;
         g.Calendar().State.Calender.ResearcherMet = true;
         return g;
     }
@@ -206,7 +205,7 @@ public sealed class VisitorOfferTests
         {
             using var g = ResearchersGuild(seed);
             var cal = g.Calendar();
-            var names = g.State.Member.staff_Name;
+            var names = g.State.Member.Each(a => a.Name);
             g.VisitOf(VisitorRules.Researcher);
             g.Wait(0.25);
             Assert.Equal("リュネ", g.Log()[0]);
@@ -228,8 +227,8 @@ public sealed class VisitorOfferTests
                 : ["「お・・・・おお・・・？」", "「へへ・・・失敗しちゃった", "　ごめんね・・・」"], g.Log());
             g.WaitForTurnEnd();
 
-            Assert.Equal(1200, g.State.Member.SkillValues(skill)[0]);
-            Assert.Equal(success ? 1000 : 0, g.State.Member.SkillValues(skill)[1]);
+            Assert.Equal(1200, g.State.Member.Adventurers[0].Skills[(Skill)skill]);
+            Assert.Equal(success ? 1000 : 0, g.State.Member.Adventurers[1].Skills[(Skill)skill]);
             if (success)
             {
                 successes++;
@@ -276,7 +275,7 @@ public sealed class VisitorOfferTests
         g.WaitForTurnEnd();
         Assert.True(cal.State.Calender.ResearcherMet);
         Assert.False(g.Scene.Require(Window).Active);
-        Assert.All(Enumerable.Range(1, 12), k => Assert.Equal(0, g.State.Member.SkillValues(k)[1]));
+        Assert.All(Enumerable.Range(1, 12), k => Assert.Equal(0, g.State.Member.Adventurers[1].Skills[(Skill)k]));
     }
 
     /// <summary>The strip's dark backdrop leaves and returns with the strip instead of staying behind as an

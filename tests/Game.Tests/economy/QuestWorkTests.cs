@@ -10,7 +10,8 @@ public sealed class QuestWorkTests
 {
     private static void SetPower(MemberState s, int i, long each)
     {
-        foreach (var stat in new[] { s.staff_MAXHp, s.staff_Atk, s.staff_Def, s.staff_Agi, s.staff_Int }) stat[i] = each;
+        var a = s.Adventurers[i];
+        (a.MaxHp, a.Attack, a.Defense, a.Agility, a.Intelligence) = (each, each, each, each, each);
     }
 
     [Fact]
@@ -26,16 +27,16 @@ public sealed class QuestWorkTests
         int clears = 0;
         for (int day = 0; day < 200; day++)
         {
-            long money = window.Money, earnings = s.staff_Earnings[0];
-            int fatigue = s.staff_Fatigue[0];
+            long money = window.Money, earnings = s.Adventurers[0].Earnings;
+            int fatigue = s.Adventurers[0].Fatigue;
             g.Members().QuestGrowUp(1);
-            if (s.staff_ClearQuest[0] == clears) { Assert.Equal(Math.Max(0, fatigue - 1), s.staff_Fatigue[0]); continue; }
+            if (s.Adventurers[0].QuestsCleared == clears) { Assert.Equal(Math.Max(0, fatigue - 1), s.Adventurers[0].Fatigue); continue; }
             clears++;
             long pay = (long)MathF.Ceiling(0.7f * reward);
-            Assert.Equal(earnings + pay, s.staff_Earnings[0]);
+            Assert.Equal(earnings + pay, s.Adventurers[0].Earnings);
             Assert.Equal(money + reward - pay, window.Money);
-            Assert.Equal(fatigue + 1, s.staff_Fatigue[0]);   // quest 0 always adds exactly 1
-            Assert.InRange(s.staff_Condition[0], 1, 10);
+            Assert.Equal(fatigue + 1, s.Adventurers[0].Fatigue);   // quest 0 always adds exactly 1
+            Assert.InRange(s.Adventurers[0].Condition, 1, 10);
         }
         Assert.Equal(clears, q.Questclear[1]);
         Assert.InRange(clears, 140, 180);                       // 4 in 5
@@ -48,11 +49,11 @@ public sealed class QuestWorkTests
         g.Recruit(1);
         var s = g.Staff();
         SetPower(s, 0, 1);
-        s.staff_Fatigue[0] = 50;
-        s.staff_Condition[0] = 1;
+        s.Adventurers[0].Fatigue = 50;
+        s.Adventurers[0].Condition = 1;
         for (int day = 0; day < 60; day++) g.Members().QuestGrowUp(1);
-        Assert.Equal((0L, 0), (s.staff_ClearQuest[0], s.staff_Fatigue[0]));
-        Assert.InRange(s.staff_Condition[0], 6, 10);
+        Assert.Equal((0L, 0), (s.Adventurers[0].QuestsCleared, s.Adventurers[0].Fatigue));
+        Assert.InRange(s.Adventurers[0].Condition, 6, 10);
         Assert.Equal(0, g.Get<MainWindowScript>().Money);
     }
 
@@ -78,12 +79,12 @@ public sealed class QuestWorkTests
         SetPower(s, 1, 100_000);
         var m = g.Members();
         for (int n = 0; n < 50; n++) m.QuestConsideration();
-        Assert.Equal([0, 0], s.staff_Quest);                 // a new town unlocks quest 0 only
+        Assert.Equal([0, 0], s.Each(a => a.Quest));                 // a new town unlocks quest 0 only
 
         g.State.Guild.Population = 600;                        // quests 0 to 3
         var pays = g.State.Quest.MemberMoney;
         for (int n = 0; n < 80; n++) m.QuestConsideration();
         int best = Enumerable.Range(0, 4).MaxBy(q => pays[q]);
-        Assert.Equal([best, best], s.staff_Quest);
+        Assert.Equal([best, best], s.Each(a => a.Quest));
     }
 }

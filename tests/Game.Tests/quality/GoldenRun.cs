@@ -49,8 +49,8 @@ public static class GoldenRun
         var members = game.Get<MemberScript>();
         for (int i = 0; i < 3; i++) members.AddMember(0);
         var m = game.State.Member;
-        for (int k = 1; k <= Skills.Count; k++) m.SkillValues(k)[0] = Skills.ExpertValue + 100;
-        m.staff_ATKDEF[1] = 1;
+        for (int k = 1; k <= Skills.Count; k++) m.Adventurers[0].Skills[(Skill)k] = Skills.ExpertValue + 100;
+        m.Adventurers[1].Unit = 1;
         game.Get<HomeScript>().AllSave2();
         game.Did.Add("opening");
     }

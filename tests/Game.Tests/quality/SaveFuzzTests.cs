@@ -25,7 +25,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
         using var run = DamagedStart.Run(Played);
         Assert.False(run.Reported);
         Assert.True(run.PlayedTurn);
-        Assert.True(run.Game.State.Member.MenberNo > 0);
+        Assert.True(run.Game.State.Member.Recruited > 0);
         Assert.NotEmpty(run.Game.State.Battle.HistoryResult);
     }
 
@@ -39,7 +39,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
         {
             using var run = DamagedStart.Run(Played[..cut]);
             Assert.True(run.Reported, $"cut at {cut} of {Played.Length}");
-            Assert.Equal(0, run.Game.State.Member.MenberNo);
+            Assert.Equal(0, run.Game.State.Member.Recruited);
         }
     }
 
@@ -119,10 +119,10 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
         Assert.True(run.Reported);
         Assert.Contains(run.Game.State.Home.SaveProblems, p => p.Contains("roster lists hold more"));
         var m = run.Game.State.Member;
-        Assert.Equal(m.MenberNo, m.staff_Age.Count);
+        Assert.Equal(ages.Take(m.Recruited), m.Each(a => a.Age));
         // The next recruit gets its own age, not a stale entry of the long list.
         run.Game.Get<MemberScript>().AddMember(1);
-        Assert.InRange(m.staff_Age[^1], 1, 98);
+        Assert.InRange(m.Adventurers[^1].Age, 1, 98);
     }
 
     [Fact]

@@ -41,8 +41,8 @@ public sealed class SoakTests
 
     public static TheoryData<string, Action<GameState>> Breakages => new()
     {
-        { "staff_Fatigue has", s => s.Member.staff_Fatigue.RemoveAt(0) },
-        { "staff_Atk holds -1", s => s.Member.staff_Atk[0] = -1 },
+        { "staff_Atk holds -1", s => s.Member.Adventurers[0].Attack = -1 },
+        { "staff_Name holds a control character", s => s.Member.Adventurers[0].Name = "ソ\u0007ク" },
         { "battle history", s => s.Battle.HistoryName.Add("x") },
         { "quest share is NaN", s => s.Quest.QuestOutMoney[0] = float.NaN },
         { "LogSpeed holds a NaN", s => s.Battle.LogSpeed = float.PositiveInfinity },

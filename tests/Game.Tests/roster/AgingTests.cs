@@ -13,12 +13,12 @@ public sealed class AgingTests
         g.Recruit(2);
         var s = g.Staff();
         g.State.Guild.GuildLv = 15;
-        for (int i = 0; i < 2; i++) (s.staff_Month[i], s.staff_Day[i], s.staff_Age[i], s.staff_Fatigue[i], s.staff_Efficiency[i]) = (3, 5, 20, 100, 2990);
-        s.staff_Retired[1] = 1;
+        for (int i = 0; i < 2; i++) (s.Adventurers[i].BirthMonth, s.Adventurers[i].BirthDay, s.Adventurers[i].Age, s.Adventurers[i].Fatigue, s.Adventurers[i].Efficiency) = (3, 5, 20, 100, 2990);
+        s.Adventurers[1].Retired = true;
         g.Members().BirthdayCheck(3, 5);
         g.Members().BirthdayCheck(3, 6);
-        Assert.Equal((21, 150, 3000L), (s.staff_Age[0], s.staff_Fatigue[0], s.staff_Efficiency[0]));
-        Assert.Equal((20, 100, 2990L), (s.staff_Age[1], s.staff_Fatigue[1], s.staff_Efficiency[1]));
+        Assert.Equal((21, 150, 3000L), (s.Adventurers[0].Age, s.Adventurers[0].Fatigue, s.Adventurers[0].Efficiency));
+        Assert.Equal((20, 100, 2990L), (s.Adventurers[1].Age, s.Adventurers[1].Fatigue, s.Adventurers[1].Efficiency));
     }
 
     [Fact]
@@ -28,15 +28,15 @@ public sealed class AgingTests
         g.Recruit(2);
         var s = g.Staff();
         var m = g.Members();
-        (s.staff_Fatigue[0], s.staff_Fatigue[1]) = (9501, 9950);
+        (s.Adventurers[0].Fatigue, s.Adventurers[1].Fatigue) = (9501, 9950);
         m.RetiredCheck();
         m.RetiredCheck();
         g.Step();
         var log = g.Log();
-        Assert.Single(log, s.staff_Name[0] + "は最近体の疲れが取れにくくなっているようだ");
-        Assert.Single(log, s.staff_Name[1] + "は冒険者を引退する決意を固めた");
+        Assert.Single(log, s.Adventurers[0].Name + "は最近体の疲れが取れにくくなっているようだ");
+        Assert.Single(log, s.Adventurers[1].Name + "は冒険者を引退する決意を固めた");
         Assert.Equal(2, log.Count);
-        Assert.Equal([1, 3], s.staff_Retired_message);
+        Assert.Equal([1, 3], s.Each(a => a.RetirementWarning));
     }
 
     [Fact]
@@ -48,23 +48,22 @@ public sealed class AgingTests
         var m = g.Members();
         var date = g.State.Calender;
         (date.Year, date.Month, date.Day) = (1003, 7, 12);
-        s.staff_Fatigue[1] = 30000;   // retires with chance 20999 / 21000 per check
-        s.staff_Fatigue[2] = 10001;   // never: the highest draw is 10000
-        var before = (s.staff_Name[1], s.staff_Atk[1], s.staff_Quest[1]);
-        for (int check = 0; check < 5 && s.staff_Retired[1] == 0; check++) m.RetiredCheck();
+        s.Adventurers[1].Fatigue = 30000;   // retires with chance 20999 / 21000 per check
+        s.Adventurers[2].Fatigue = 10001;   // never: the highest draw is 10000
+        var before = (s.Adventurers[1].Name, s.Adventurers[1].Attack, s.Adventurers[1].Quest);
+        for (int check = 0; check < 5 && !s.Adventurers[1].Retired; check++) m.RetiredCheck();
         g.Step();
-        Assert.Equal([0, 1, 0], s.staff_Retired);
-        Assert.Equal((1003, 7, 12, 4), (s.staff_RetiredData_year[1], s.staff_RetiredData_month[1], s.staff_RetiredData_day[1], s.staff_Retired_message[1]));
-        Assert.Equal(before, (s.staff_Name[1], s.staff_Atk[1], s.staff_Quest[1]));
-        Assert.Contains(s.staff_Name[1] + "は冒険者を引退した", g.Log());
-        s.AssertConsistent();
+        Assert.Equal([false, true, false], s.Each(a => a.Retired));
+        Assert.Equal((1003, 7, 12, 4), (s.Adventurers[1].RetiredYear, s.Adventurers[1].RetiredMonth, s.Adventurers[1].RetiredDay, s.Adventurers[1].RetirementWarning));
+        Assert.Equal(before, (s.Adventurers[1].Name, s.Adventurers[1].Attack, s.Adventurers[1].Quest));
+        Assert.Contains(s.Adventurers[1].Name + "は冒険者を引退した", g.Log());
 
         // From now on no daily process touches the retired adventurer.
-        s.staff_Month[1] = date.Month; s.staff_Day[1] = date.Day;
-        int age = s.staff_Age[1], fatigue = s.staff_Fatigue[1];
+        s.Adventurers[1].BirthMonth = date.Month; s.Adventurers[1].BirthDay = date.Day;
+        int age = s.Adventurers[1].Age, fatigue = s.Adventurers[1].Fatigue;
         m.BirthdayCheck(date.Month, date.Day);
         m.GrowthUp(6, 5);
         m.RetiredCheck();
-        Assert.Equal((age, fatigue, 4), (s.staff_Age[1], s.staff_Fatigue[1], s.staff_Retired_message[1]));
+        Assert.Equal((age, fatigue, 4), (s.Adventurers[1].Age, s.Adventurers[1].Fatigue, s.Adventurers[1].RetirementWarning));
     }
 }

@@ -1,4 +1,5 @@
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Tests.Roster;
 
@@ -13,12 +14,12 @@ public sealed class GrowthTests
         using var g = RosterGame.Started();
         g.Recruit(1);
         var s = g.Staff();
-        (s.staff_MAXHp[0], s.staff_HpEXP[0], s.staff_Efficiency[0]) = (hp, exp, 100);
+        (s.Adventurers[0].MaxHp, s.Adventurers[0].HpExp, s.Adventurers[0].Efficiency) = (hp, exp, 100);
         g.Members().HpUp(0, 10);
         g.Step();
-        Assert.Equal(newHp, s.staff_MAXHp[0]);
-        Assert.Equal(newHp == hp ? exp + 10 : 0, s.staff_HpEXP[0]);
-        Assert.Equal(logged, g.Log().Contains(s.staff_Name[0] + "のHpが30に上がった"));
+        Assert.Equal(newHp, s.Adventurers[0].MaxHp);
+        Assert.Equal(newHp == hp ? exp + 10 : 0, s.Adventurers[0].HpExp);
+        Assert.Equal(logged, g.Log().Contains(s.Adventurers[0].Name + "のHpが30に上がった"));
     }
 
     [Fact]
@@ -27,19 +28,19 @@ public sealed class GrowthTests
         using var g = RosterGame.Started();
         g.Recruit(2);
         var s = g.Staff();
-        s.staff_Retired[1] = 1;
-        (s.staff_Fatigue[0], s.staff_Fatigue[1]) = (3, 3);
-        (s.staff_Efficiency[0], s.staff_Efficiency[1]) = (1950, 1950);
+        s.Adventurers[1].Retired = true;
+        (s.Adventurers[0].Fatigue, s.Adventurers[1].Fatigue) = (3, 3);
+        (s.Adventurers[0].Efficiency, s.Adventurers[1].Efficiency) = (1950, 1950);
         var m = g.Members();
         m.GrowthUp(6, 5);
         m.GrowthUp(5, 100);
         m.GrowthUp(2, 4);
         g.Step();
-        Assert.Equal((0, 3), (s.staff_Fatigue[0], s.staff_Fatigue[1]));
-        Assert.Equal((2050L, 1950L), (s.staff_Efficiency[0], s.staff_Efficiency[1]));
-        Assert.Contains(s.staff_Name[0] + "の訓練効率が上がった", g.Log());
+        Assert.Equal((0, 3), (s.Adventurers[0].Fatigue, s.Adventurers[1].Fatigue));
+        Assert.Equal((2050L, 1950L), (s.Adventurers[0].Efficiency, s.Adventurers[1].Efficiency));
+        Assert.Contains(s.Adventurers[0].Name + "の訓練効率が上がった", g.Log());
         // Efficiency 2050 with facility level 1 gives (1 + 6) × 4 agility points.
-        Assert.Equal((28L, 0L), (s.staff_AgiEXP[0], s.staff_AgiEXP[1]));
+        Assert.Equal((28L, 0L), (s.Adventurers[0].AgilityExp, s.Adventurers[1].AgilityExp));
     }
 
     [Theory]
@@ -54,11 +55,11 @@ public sealed class GrowthTests
         using var g = RosterGame.Started();
         g.Recruit(1);
         var s = g.Staff();
-        s.staff_Training[0] = menu;
-        s.staff_Efficiency[0] = 1;
-        foreach (var stat in new[] { s.staff_MAXHp, s.staff_Atk, s.staff_Def, s.staff_Agi, s.staff_Int }) stat[0] = 100;
+        s.Adventurers[0].Training = menu;
+        s.Adventurers[0].Efficiency = 1;
+        for (int stat = 1; stat <= RosterDay.StatCount; stat++) s.Adventurers[0].Stat(stat) = 100;
         g.Members().TrainingGrowthUp(8);
-        Assert.Equal(expected, new[] { s.staff_HpEXP[0], s.staff_AtkEXP[0], s.staff_DefEXP[0], s.staff_AgiEXP[0], s.staff_IntEXP[0] });
+        Assert.Equal(expected, new[] { s.Adventurers[0].HpExp, s.Adventurers[0].AttackExp, s.Adventurers[0].DefenseExp, s.Adventurers[0].AgilityExp, s.Adventurers[0].IntelligenceExp });
     }
 
     [Fact]
@@ -67,10 +68,10 @@ public sealed class GrowthTests
         using var g = RosterGame.Started();
         g.Recruit(1);
         var s = g.Staff();
-        s.staff_Efficiency[0] = 1;
-        foreach (var stat in new[] { s.staff_MAXHp, s.staff_Atk, s.staff_Def, s.staff_Agi, s.staff_Int }) stat[0] = 1000;
+        s.Adventurers[0].Efficiency = 1;
+        for (int stat = 1; stat <= RosterDay.StatCount; stat++) s.Adventurers[0].Stat(stat) = 1000;
         g.Members().TrainingGrowthUp(3);
-        long[] exp = [s.staff_HpEXP[0], s.staff_AtkEXP[0], s.staff_DefEXP[0], s.staff_AgiEXP[0], s.staff_IntEXP[0]];
+        long[] exp = [s.Adventurers[0].HpExp, s.Adventurers[0].AttackExp, s.Adventurers[0].DefenseExp, s.Adventurers[0].AgilityExp, s.Adventurers[0].IntelligenceExp];
         Assert.Equal([0, 0, 0, 0, 6], exp.Order());
     }
 
@@ -82,14 +83,14 @@ public sealed class GrowthTests
         using var g = RosterGame.Started();
         g.Recruit(2);
         var s = g.Staff();
-        for (int k = 1; k <= 12; k++) { s.SkillRates(k)[0] = 0; s.SkillValues(k)[0] = 0; }
-        s.staff_Retired[1] = 1;
-        var before = Enumerable.Range(1, 12).Sum(k => s.SkillValues(k)[1]);
+        for (int k = 1; k <= 12; k++) { s.Adventurers[0].Aptitudes[(Skill)k] = 0; s.Adventurers[0].Skills[(Skill)k] = 0; }
+        s.Adventurers[1].Retired = true;
+        var before = Enumerable.Range(1, 12).Sum(k => s.Adventurers[1].Skills[(Skill)k]);
         g.Get<CalenderScript>().State.Calender.SkillUPDays = skillUpDays;
         for (int day = 0; day < 300; day++) g.Members().SkillUP();
         // Aptitude 0 at skill facility level 1: each practice adds exactly 1.
-        Assert.InRange(Enumerable.Range(1, 12).Sum(k => s.SkillValues(k)[0]), expected * 0.75, expected * 1.25);
-        Assert.Equal(before, Enumerable.Range(1, 12).Sum(k => s.SkillValues(k)[1]));
+        Assert.InRange(Enumerable.Range(1, 12).Sum(k => s.Adventurers[0].Skills[(Skill)k]), expected * 0.75, expected * 1.25);
+        Assert.Equal(before, Enumerable.Range(1, 12).Sum(k => s.Adventurers[1].Skills[(Skill)k]));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class MemberScreenTests
         Assert.True(UnitButton(g, 0).Require<Button>().Click());
         g.Step();
         Assert.Equal([message], g.Log());
-        Assert.Equal(unit, g.Staff().staff_ATKDEF[0]);
+        Assert.Equal(unit, g.Staff().Adventurers[0].Unit);
         Assert.Equal(unit == 1 ? "menberATKDEF/memberATK" : "menberATKDEF/memberDEF", UnitButton(g, 0).Require<Image>().Sprite);
     }
 
@@ -43,8 +43,8 @@ public sealed class MemberScreenTests
     {
         using var g = ListOf(4, out var m);
         var s = g.Staff();
-        s.staff_ATKDEF[1] = 1;
-        s.staff_Retired[3] = 1;
+        s.Adventurers[1].Unit = 1;
+        s.Adventurers[3].Retired = true;
         m.ToggleUnitFilter(1);                                    // defense only
         Assert.Equal(["CharaUnit_0000", "CharaUnit_0002"], Cards(g));
         m.ToggleUnitFilter(1);                                    // both again
@@ -80,8 +80,8 @@ public sealed class MemberScreenTests
     {
         using var g = ListOf(1, out var m);
         var s = g.Staff();
-        (s.staff_Retired[0], s.staff_RetiredData_year[0], s.staff_RetiredData_month[0], s.staff_RetiredData_day[0]) = (1, 1002, 4, 9);
-        s.staff_Age[0] = 20;
+        (s.Adventurers[0].Retired, s.Adventurers[0].RetiredYear, s.Adventurers[0].RetiredMonth, s.Adventurers[0].RetiredDay) = (true, 1002, 4, 9);
+        s.Adventurers[0].Age = 20;
         m.Retired(1);
         var status = g.Scene.Require("CharaUnit_0000/Status");
         Assert.Equal("  1002年4月9日 引退", status.Require<Text>("RetirementDateText").Value);
@@ -98,8 +98,8 @@ public sealed class MemberScreenTests
     {
         using var g = ListOf(1, out var m);
         var s = g.Staff();
-        (s.SkillValues(1)[0], s.SkillValues(2)[0], s.SkillValues(3)[0]) = (500, 501, 1200);
-        (s.staff_Fatigue[0], s.staff_Efficiency[0], s.staff_Age[0]) = (9876, 3000, 20);
+        (s.Adventurers[0].Skills[(Skill)1], s.Adventurers[0].Skills[(Skill)2], s.Adventurers[0].Skills[(Skill)3]) = (500, 501, 1200);
+        (s.Adventurers[0].Fatigue, s.Adventurers[0].Efficiency, s.Adventurers[0].Age) = (9876, 3000, 20);
         g.State.Calender.Year = 1003;
         m.MemberCardList(1);
         var layout = g.Scene.Require("CharaUnit_0000/Skill/Layout");
@@ -122,21 +122,21 @@ public sealed class MemberScreenTests
         var s = g.Staff();
         g.Scene.Require(MemberCards.CardName(3)).Require<Dropdown>("Status/3").Value = 4;
         Assert.True(UnitButton(g, 4).Require<Button>().Click());
-        Assert.Equal([0, 0, 0, 4, 0, 0], s.staff_Training);
-        Assert.Equal([0, 0, 0, 0, 1, 0], s.staff_ATKDEF);
+        Assert.Equal([0, 0, 0, 4, 0, 0], s.Each(a => a.Training));
+        Assert.Equal([0, 0, 0, 0, 1, 0], s.Each(a => a.Unit));
         // The unit change rebuilt every card: the new ones still lead back to their own adventurer.
         Assert.Equal(4, g.Scene.Require(MemberCards.CardName(3)).Require<Dropdown>("Status/3").Value);
         g.Scene.Require(MemberCards.CardName(5)).Require<Dropdown>("Status/5").Value = 2;
         Assert.True(UnitButton(g, 4).Require<Button>().Click());
-        Assert.Equal([0, 0, 0, 4, 0, 2], s.staff_Training);
-        Assert.Equal([0, 0, 0, 0, 0, 0], s.staff_ATKDEF);
+        Assert.Equal([0, 0, 0, 4, 0, 2], s.Each(a => a.Training));
+        Assert.Equal([0, 0, 0, 0, 0, 0], s.Each(a => a.Unit));
     }
 
     [Fact]
     public void Opening_the_list_after_a_recruit_shows_the_new_card_and_never_a_retired_one()
     {
         using var g = ListOf(3, out var m);
-        g.Staff().staff_Retired[1] = 1;
+        g.Staff().Adventurers[1].Retired = true;
         g.Get<HomeScript>().Home();
         g.Wait(1);
         m.AddMember(1);
@@ -196,7 +196,7 @@ public sealed class MemberScreenTests
     public void A_growth_bar_is_filled_in_proportion_to_the_growth_points()
     {
         using var g = ListOf(1, out var m);
-        (g.Staff().staff_MAXHp[0], g.Staff().staff_HpEXP[0]) = (20, 50);   // 50 of the 200 points to the next
+        (g.Staff().Adventurers[0].MaxHp, g.Staff().Adventurers[0].HpExp) = (20, 50);   // 50 of the 200 points to the next
         m.MemberCardList(0);
         g.Step();
         var bar = g.Scene.Require("CharaUnit_0000/Status/HP_BG/Slider");
@@ -237,7 +237,7 @@ public sealed class MemberScreenTests
         input.InputLogger();
         g.Wait(0.5);
         g.Tap("OKButton");
-        Assert.Equal("ミナ", g.Staff().staff_Name[0]);
+        Assert.Equal("ミナ", g.Staff().Adventurers[0].Name);
         Assert.True(g.Scene.Require("CloseButtonOBJ").Active, "the single-card view can still be closed");
     }
 
@@ -248,10 +248,10 @@ public sealed class MemberScreenTests
     {
         using var g = ListOf(40, out var m);
         var s = g.Staff();
-        for (int i = 0; i < 40; i += 4) s.staff_Retired[i] = 1;
+        for (int i = 0; i < 40; i += 4) s.Adventurers[i].Retired = true;
         m.Retired(0);
         g.Step();
-        var shown = Enumerable.Range(0, 40).Where(i => s.staff_Retired[i] == 0).Select(MemberCards.CardName).ToList();
+        var shown = Enumerable.Range(0, 40).Where(i => !s.Adventurers[i].Retired).Select(MemberCards.CardName).ToList();
         Assert.InRange(Cards(g).Length, 3, 8);  // a first view and one more, not the forty
         Assert.Equal(shown.Take(Cards(g).Length), Cards(g));
 
@@ -263,7 +263,7 @@ public sealed class MemberScreenTests
         }
         Assert.Equal(shown, Cards(g));
         var last = g.Scene.Require(MemberCards.CardName(39));
-        Assert.Equal(s.staff_Name[39], last.Require<Text>("CharaNAME").Value);
+        Assert.Equal(s.Adventurers[39].Name, last.Require<Text>("CharaNAME").Value);
         Assert.True(last.Require("Status").Active);
         Assert.False(g.Scene.Require("EmptyHint").Active);
 

@@ -23,8 +23,8 @@ public sealed class PlayedTurnTests
         var date = g.State.Calender;
         int DayNumber() => (date.Year * 12 + date.Month - 1) * 30 + date.Day - 1;
         // Stats and growth points only ever rise, apart from points spent on a stat point.
-        long Growth() => new[] { s.staff_HpEXP, s.staff_AtkEXP, s.staff_DefEXP, s.staff_AgiEXP, s.staff_IntEXP }.Sum(l => l.Sum())
-            + 1000 * new[] { s.staff_MAXHp, s.staff_Atk, s.staff_Def, s.staff_Agi, s.staff_Int }.Sum(l => l.Sum());
+        long Growth() => new[] { s.Each(a => a.HpExp), s.Each(a => a.AttackExp), s.Each(a => a.DefenseExp), s.Each(a => a.AgilityExp), s.Each(a => a.IntelligenceExp) }.Sum(l => l.Sum())
+            + 1000 * new[] { s.Each(a => a.MaxHp), s.Each(a => a.Attack), s.Each(a => a.Defense), s.Each(a => a.Agility), s.Each(a => a.Intelligence) }.Sum(l => l.Sum());
         int played = 0;
         for (; played < 8 && !calendar.BattleDayReached; played++)
         {
@@ -40,9 +40,8 @@ public sealed class PlayedTurnTests
             Assert.True(g.Scene.Require("Card_Button_0").Require<Button>().Interactable, "the cards take presses again");
         }
         Assert.True(played >= 3, $"only {played} turns before the battle day");
-        Assert.Equal(s.staff_ClearQuest.Sum(), g.State.Quest.Questclear.Sum());
-        Assert.True(s.staff_ClearQuest.Sum() > 0);
-        Assert.Equal(s.staff_Earnings.Sum() > 0, g.Get<MainWindowScript>().Money > 0);
-        s.AssertConsistent();
+        Assert.Equal(s.Each(a => a.QuestsCleared).Sum(), g.State.Quest.Questclear.Sum());
+        Assert.True(s.Each(a => a.QuestsCleared).Sum() > 0);
+        Assert.Equal(s.Each(a => a.Earnings).Sum() > 0, g.Get<MainWindowScript>().Money > 0);
     }
 }

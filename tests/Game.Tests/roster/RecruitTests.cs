@@ -13,13 +13,12 @@ public sealed class RecruitTests
         var names = File.ReadAllText(Path.Combine(GameFixture.ResourceFolder, "Tables", "NameWoman.txt"))
             .Split('\n').Select(l => l.TrimEnd('\r')).Where(l => l.Length > 0).ToHashSet();
         g.Recruit(30);
-        Assert.Equal(30, s.MenberNo);
-        s.AssertConsistent();
-        Assert.All(s.staff_Name, n => Assert.Contains(n, names));
-        Assert.All(s.staff_Weapon2, w => Assert.Equal(s.textWords_Weapon_list[0, 1], w));
-        Assert.All(s.staff_Armor2, a => Assert.Equal(s.textWords_Armor_list[0, 1], a));
-        Assert.All(s.staff_Condition, c => Assert.Equal(5, c));
-        Assert.All(s.staff_MAXHp, hp => Assert.InRange(hp, 16, 26));
+        Assert.Equal(30, s.Recruited);
+        Assert.All(s.Each(a => a.Name), n => Assert.Contains(n, names));
+        Assert.All(s.Each(a => a.Weapon.Name), w => Assert.Equal(s.textWords_Weapon_list[0, 1], w));
+        Assert.All(s.Each(a => a.Armor.Name), a => Assert.Equal(s.textWords_Armor_list[0, 1], a));
+        Assert.All(s.Each(a => a.Condition), c => Assert.Equal(5, c));
+        Assert.All(s.Each(a => a.MaxHp), hp => Assert.InRange(hp, 16, 26));
     }
 
     [Fact]
@@ -29,8 +28,7 @@ public sealed class RecruitTests
         var m = g.Members();
         g.Recruit(7);                     // guild level 1: 6 active still allow a 7th
         Assert.False(m.TryAddMember(1));
-        Assert.Equal(7, g.Staff().MenberNo);
-        g.Staff().AssertConsistent();
+        Assert.Equal(7, g.Staff().Recruited);
         g.Step();
         Assert.Equal(MemberScript.GuildLevelMessage1, g.Log()[^1]);
         g.Wait(0.2);
@@ -47,10 +45,9 @@ public sealed class RecruitTests
         Assert.False(m.TryAddMember(0));
         g.Step();
         Assert.Equal(MemberScript.RosterFullMessage, g.Log()[^1]);
-        g.Staff().staff_Retired[3] = 1;
+        g.Staff().Adventurers[3].Retired = true;
         Assert.True(m.TryAddMember(0));
-        Assert.Equal(52, g.Staff().MenberNo);
-        g.Staff().AssertConsistent();
+        Assert.Equal(52, g.Staff().Recruited);
     }
 
     [Fact]
@@ -64,7 +61,7 @@ public sealed class RecruitTests
         var card = g.Scene.Require(MemberCards.CardName(0));
         Assert.True(card.Require("Status").Active);
         Assert.False(card.Require("Skill").Active);
-        Assert.Equal(g.Staff().staff_Name[0], card.Require<Engine.Text>("CharaNAME").Value);
+        Assert.Equal(g.Staff().Adventurers[0].Name, card.Require<Engine.Text>("CharaNAME").Value);
         Assert.Equal(0, card.Require<Engine.Dropdown>("Status/0").Value);
         // The unit button is named after the adventurer too; it is the status panel's one button.
         var unit = card.Require("Status").Children.Single(c => c.Get<Engine.Button>() is not null);
@@ -87,6 +84,6 @@ public sealed class RecruitTests
         var m = g.Members();
         m.NewStaff(0);
         g.Scene.Require(MemberCards.CardName(1)).Require<Engine.Dropdown>("Status/1").Value = 4;
-        Assert.Equal([0, 4], g.Staff().staff_Training);
+        Assert.Equal([0, 4], g.Staff().Each(a => a.Training));
     }
 }

@@ -40,25 +40,4 @@ public static class RosterGame
 
     public static List<string> Log(this GameFixture g) =>
         g.Get<MainWindowScript>().LogLines().Select(l => l.Text).ToList();
-
-    /// <summary>Every list of the staff record, with its length.</summary>
-    public static IEnumerable<(string Name, int Count)> ListLengths(this MemberState s)
-    {
-        foreach (var f in typeof(MemberState).GetFields())
-            if (f.GetValue(s) is System.Collections.IList list && f.Name.StartsWith("staff", StringComparison.Ordinal))
-                yield return (f.Name, list.Count);
-        for (int k = 1; k <= MemberState.SkillCount; k++)
-        {
-            yield return ($"staffSkillValue_{k:00}", s.SkillValues(k).Count);
-            yield return ($"staff_SkillRate_{k:00}", s.SkillRates(k).Count);
-        }
-    }
-
-    public static void AssertConsistent(this MemberState s)
-    {
-        var lengths = s.ListLengths().ToList();
-        Assert.Equal(63, lengths.Count);
-        foreach (var (name, count) in lengths)
-            Assert.True(count == s.MenberNo, $"{name} holds {count} entries, MenberNo is {s.MenberNo}");
-    }
 }

@@ -63,22 +63,21 @@ public sealed class RosterSaveTests
 
     private static void AssertPlayedRoster(MemberState m)
     {
-        Assert.Equal(24, m.MenberNo);
-        m.AssertConsistent();
+        Assert.Equal(24, m.Recruited);
         Assert.Equal(17, m.ActiveCount());
-        Assert.Equal(("アリシア", "ソーク7", "ソークの長い名前の冒険者22"), (m.staff_Name[0], m.staff_Name[9], m.staff_Name[20]));
-        Assert.Equal((1, 1002, 7, 2, 4), (m.staff_Retired[0], m.staff_RetiredData_year[0], m.staff_RetiredData_month[0], m.staff_RetiredData_day[0], m.staff_Retired_message[0]));
-        Assert.Equal(1, m.staff_ATKDEF[1]);
+        Assert.Equal(("アリシア", "ソーク7", "ソークの長い名前の冒険者22"), (m.Adventurers[0].Name, m.Adventurers[9].Name, m.Adventurers[20].Name));
+        Assert.Equal((true, 1002, 7, 2, 4), (m.Adventurers[0].Retired, m.Adventurers[0].RetiredYear, m.Adventurers[0].RetiredMonth, m.Adventurers[0].RetiredDay, m.Adventurers[0].RetirementWarning));
+        Assert.Equal(1, m.Adventurers[1].Unit);
         // An adventurer in the middle of her career: every kind of figure.
         const int i = 13;
         Assert.Equal(("レベッカ", "騎士の槍", 5, 12, "旅人のマント", 2, 5),
-            (m.staff_Name[i], m.staff_Weapon2[i], m.staff_Weapon1[i], m.staff_Weapon3[i], m.staff_Armor2[i], m.staff_Armor1[i], m.staff_Armor3[i]));
-        Assert.Equal((20, 9, 6, 6, 9, 2245, 0), (m.staff_Age[i], m.staff_Month[i], m.staff_Day[i], m.staff_Condition[i], m.staff_Quest[i], m.staff_Fatigue[i], m.staff_Retired[i]));
-        Assert.Equal((44L, 37L, 37L, 40L, 43L), (m.staff_MAXHp[i], m.staff_Atk[i], m.staff_Def[i], m.staff_Agi[i], m.staff_Int[i]));
-        Assert.Equal((20L, 220L, 170L, 275L, 320L), (m.staff_HpEXP[i], m.staff_AtkEXP[i], m.staff_DefEXP[i], m.staff_AgiEXP[i], m.staff_IntEXP[i]));
-        Assert.Equal((697L, 12L, 5L, 287127L, 1560L), (m.staff_ClearQuest[i], m.staff_Subjugation[i], m.staff_Combat[i], m.staff_Earnings[i], m.staff_Efficiency[i]));
-        Assert.Equal((8, 3, 7, 8), (m.staff_Dot01[i], m.staff_Dot02[i], m.staff_Dot03[i], m.staff_Dot04[i]));
-        Assert.Equal((317, 251, 285), (m.SkillValues(Skill.Heal)[i], m.SkillValues(Skill.Spearhead)[i], m.SkillValues(Skill.Counter)[i]));
-        Assert.Equal(4, m.SkillRates(3)[5]);
+            (m.Adventurers[i].Name, m.Adventurers[i].Weapon.Name, m.Adventurers[i].Weapon.Tier, m.Adventurers[i].Weapon.Power, m.Adventurers[i].Armor.Name, m.Adventurers[i].Armor.Tier, m.Adventurers[i].Armor.Power));
+        Assert.Equal((20, 9, 6, 6, 9, 2245, false), (m.Adventurers[i].Age, m.Adventurers[i].BirthMonth, m.Adventurers[i].BirthDay, m.Adventurers[i].Condition, m.Adventurers[i].Quest, m.Adventurers[i].Fatigue, m.Adventurers[i].Retired));
+        Assert.Equal((44L, 37L, 37L, 40L, 43L), (m.Adventurers[i].MaxHp, m.Adventurers[i].Attack, m.Adventurers[i].Defense, m.Adventurers[i].Agility, m.Adventurers[i].Intelligence));
+        Assert.Equal((20L, 220L, 170L, 275L, 320L), (m.Adventurers[i].HpExp, m.Adventurers[i].AttackExp, m.Adventurers[i].DefenseExp, m.Adventurers[i].AgilityExp, m.Adventurers[i].IntelligenceExp));
+        Assert.Equal((697L, 12L, 5L, 287127L, 1560L), (m.Adventurers[i].QuestsCleared, m.Adventurers[i].Defeats, m.Adventurers[i].Battles, m.Adventurers[i].Earnings, m.Adventurers[i].Efficiency));
+        Assert.Equal((8, 3, 7, 8), (m.Adventurers[i].Portrait.A, m.Adventurers[i].Portrait.B, m.Adventurers[i].Portrait.C, m.Adventurers[i].Portrait.D));
+        Assert.Equal((317, 251, 285), (m.Adventurers[i].Skills[Skill.Heal], m.Adventurers[i].Skills[Skill.Spearhead], m.Adventurers[i].Skills[Skill.Counter]));
+        Assert.Equal(4, m.Adventurers[5].Aptitudes[Skill.Poison]);
     }
 }

@@ -24,13 +24,14 @@ public sealed class RosterTableTests
         ];
         foreach (var r in rows)
         {
-            s.staff_Name.Add(r.Name); s.staff_ATKDEF.Add(r.Unit); s.staff_Retired.Add(r.Retired);
-            s.staff_MAXHp.Add(r.Hp); s.staff_Quest.Add(r.Quest); s.staff_Age.Add(r.Age);
-            foreach (var list in new[] { s.staff_Atk, s.staff_Def, s.staff_Agi, s.staff_Int }) list.Add(10);
-            s.staff_Fatigue.Add(0); s.staff_Condition.Add(5);
-            for (int k = 1; k <= Skills.Count; k++) s.SkillValues(k).Add(k == 1 ? r.Skill : 0);
+            var a = new Adventurer
+            {
+                Name = r.Name, Unit = r.Unit, Retired = r.Retired != 0, MaxHp = r.Hp, Quest = r.Quest, Age = r.Age,
+                Attack = 10, Defense = 10, Agility = 10, Intelligence = 10, Condition = 5,
+            };
+            a.Skills[Skill.Heal] = r.Skill;
+            s.Adventurers.Add(a);
         }
-        s.MenberNo = rows.Length;
         return s;
     }
 
@@ -81,7 +82,7 @@ public sealed class RosterTableTests
     {
         using var g = MemberScreen(6, out var m);
         var s = g.Staff();
-        s.staff_Retired[5] = 1;
+        s.Adventurers[5].Retired = true;
         g.Tap("RosterTableButton");
         var table = m.Table!;
         Assert.True(table.Shown);
@@ -89,13 +90,13 @@ public sealed class RosterTableTests
         Assert.DoesNotContain(g.Scene.Require("MemberListOBJ").Children, c => c.Name.StartsWith(MemberCards.CardPrefix, StringComparison.Ordinal));
 
         g.Tap(RosterTable.SortPrefix + "HP");
-        var byHp = Enumerable.Range(0, 5).OrderByDescending(i => s.staff_MAXHp[i]).ThenBy(i => i).ToArray();
+        var byHp = Enumerable.Range(0, 5).OrderByDescending(i => s.Adventurers[i].MaxHp).ThenBy(i => i).ToArray();
         Assert.Equal(Named(byHp), Rows(g));
         g.Tap(RosterTable.SortPrefix + "HP");
         Assert.True(table.Reversed);
-        Assert.Equal(Named(Enumerable.Range(0, 5).OrderBy(i => s.staff_MAXHp[i]).ThenBy(i => i)), Rows(g));
+        Assert.Equal(Named(Enumerable.Range(0, 5).OrderBy(i => s.Adventurers[i].MaxHp).ThenBy(i => i)), Rows(g));
 
-        s.staff_ATKDEF[2] = 1;
+        s.Adventurers[2].Unit = 1;
         m.ToggleUnitFilter(0);   // attack only
         Assert.Equal(Named([2]), Rows(g));
         m.ToggleUnitFilter(0);
@@ -104,7 +105,7 @@ public sealed class RosterTableTests
         m.Retired(0);
 
         var row = g.Scene.Require(RosterTable.RowPrefix + "3");
-        Assert.Equal(s.staff_Name[3], row.Require<Text>("Name").Value);
+        Assert.Equal(s.Adventurers[3].Name, row.Require<Text>("Name").Value);
         Assert.True(row.Require<Button>().Click());
         Assert.False(table.Shown);
         Assert.True(m.MemberScrollViewOBJ.Active);
@@ -132,7 +133,7 @@ public sealed class RosterTableTests
     public void A_skill_bar_shows_the_progress_and_tells_the_value_on_hover()
     {
         using var g = MemberScreen(1, out var m);
-        g.Staff().SkillValues(2)[0] = 640;
+        g.Staff().Adventurers[0].Skills[(Skill)2] = 640;
         g.Tap("RosterTableButton");
         var bar = g.Scene.Require(RosterTable.RowPrefix + "0").Require("Skill02");
         Assert.Equal($"{Skills.Name(2)}　640 / 1000", bar.Require<Button>().Tooltip);
@@ -146,7 +147,7 @@ public sealed class RosterTableTests
         g.State.Guild.GuildLv = 10;
         g.Recruit(550);
         var s = g.Staff();
-        for (int i = 0; i < 500; i++) s.staff_Retired[i] = 1;
+        for (int i = 0; i < 500; i++) s.Adventurers[i].Retired = true;
         g.Tap("MemberButtonOBJ");
         g.Wait(0.5);
         var m = g.Members();
@@ -159,7 +160,7 @@ public sealed class RosterTableTests
         var rows = Rows(g);
         var indices = rows.Select(r => int.Parse(r[RosterTable.RowPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(Enumerable.Range(0, 500), indices.Order());
-        var names = indices.Select(i => s.staff_Name[i]).ToList();
+        var names = indices.Select(i => s.Adventurers[i].Name).ToList();
         Assert.Equal(names.Order(StringComparer.Ordinal), names);
     }
 

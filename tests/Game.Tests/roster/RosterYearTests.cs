@@ -29,9 +29,8 @@ public sealed class RosterYearTests
     }
 
     private static List<string> RecordOf(MemberState s, int i, Func<string, bool>? keep = null) =>
-        typeof(MemberState).GetFields().Where(f => f.Name.StartsWith("staff", StringComparison.Ordinal) && (keep?.Invoke(f.Name) ?? true))
-            .Select(f => f.Name + "=" + ((System.Collections.IList)f.GetValue(s)!)[i])
-            .Concat(Enumerable.Range(1, 12).Select(k => $"{s.SkillValues(k)[i]}/{s.SkillRates(k)[i]}"))
+        RosterSave.Lists.Where(l => keep?.Invoke(l.Key) ?? true)
+            .Select(l => l.Key + "=" + l.Of([s.Adventurers[i]])[0])
             .ToList();
 
     [Fact]
@@ -42,10 +41,10 @@ public sealed class RosterYearTests
         g.State.Guild.GuildLv = 10;
         g.Recruit(250);
         for (int i = 0; i < 200; i++)
-            (s.staff_Retired[i], s.staff_Retired_message[i], s.staff_RetiredData_year[i]) = (1, 4, 1000);
-        for (int i = 200; i < 250; i++) s.staff_Training[i] = i % 6;
+            (s.Adventurers[i].Retired, s.Adventurers[i].RetirementWarning, s.Adventurers[i].RetiredYear) = (true, 4, 1000);
+        for (int i = 200; i < 250; i++) s.Adventurers[i].Training = i % 6;
         var retired = Enumerable.Range(0, 200).Select(i => RecordOf(s, i)).ToList();
-        var strength = Enumerable.Range(200, 50).Select(i => s.staff_MAXHp[i] + s.staff_Atk[i] + s.staff_Int[i]).ToList();
+        var strength = Enumerable.Range(200, 50).Select(i => s.Adventurers[i].MaxHp + s.Adventurers[i].Attack + s.Adventurers[i].Intelligence).ToList();
 
         int days = 0;
         while (days < 360)
@@ -56,18 +55,17 @@ public sealed class RosterYearTests
         }
 
         Assert.Equal((1, 1, 1002), (g.State.Calender.Day, g.State.Calender.Month, g.State.Calender.Year));
-        Assert.Equal(250, s.MenberNo);
-        s.AssertConsistent();
+        Assert.Equal(250, s.Recruited);
         for (int i = 0; i < 200; i++) Assert.Equal(retired[i], RecordOf(s, i));
         for (int i = 200; i < 250; i++)
         {
-            Assert.InRange(s.staff_Condition[i], 1, 10);
-            Assert.InRange(s.staff_Efficiency[i], 1, 3000);
-            Assert.True(s.staff_Fatigue[i] >= 0);
-            Assert.Equal(s.staff_Retired[i] == 1, s.staff_Retired_message[i] == 4);
-            Assert.True(s.staff_MAXHp[i] + s.staff_Atk[i] + s.staff_Int[i] > strength[i - 200], "a year of training raises the stats");
-            Assert.InRange(s.staff_Quest[i], 0, g.State.Quest.OpenQuest.Count - 1);
-            Assert.True(s.staff_Earnings[i] > 0);
+            Assert.InRange(s.Adventurers[i].Condition, 1, 10);
+            Assert.InRange(s.Adventurers[i].Efficiency, 1, 3000);
+            Assert.True(s.Adventurers[i].Fatigue >= 0);
+            Assert.Equal(s.Adventurers[i].Retired, s.Adventurers[i].RetirementWarning == 4);
+            Assert.True(s.Adventurers[i].MaxHp + s.Adventurers[i].Attack + s.Adventurers[i].Intelligence > strength[i - 200], "a year of training raises the stats");
+            Assert.InRange(s.Adventurers[i].Quest, 0, g.State.Quest.OpenQuest.Count - 1);
+            Assert.True(s.Adventurers[i].Earnings > 0);
         }
         Assert.InRange(g.Get<MainWindowScript>().Money, 1, MainWindowScript.CounterCap);
 
@@ -78,7 +76,6 @@ public sealed class RosterYearTests
         var before = Enumerable.Range(0, 250).Select(i => RecordOf(s, i, Kept)).ToList();
         using var again = g.Restart();
         again.Start();
-        again.Staff().AssertConsistent();
         Assert.Equal(before, Enumerable.Range(0, 250).Select(i => RecordOf(again.Staff(), i, Kept)).ToList());
     }
 }

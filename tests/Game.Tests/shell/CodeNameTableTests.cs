@@ -57,8 +57,8 @@ public class CodeNameTableTests
         ["MainWindowScript.Money"] = g => g.Get<MainWindowScript>().Money,
         ["GuildScript.AssistantName"] = g => g.State.Guild.AssistantName,
         ["BattleScript.LogSpeed"] = g => g.State.Battle.LogSpeed,
-        ["MemberScript.staffSkillValue_03"] = g => g.State.Member.SkillValues(3),
-        ["MemberScript.staff_SkillRate_12"] = g => g.State.Member.SkillRates(12),
+        ["MemberScript.staffSkillValue_03"] = g => g.State.Member.Each(a => a.Skills[Skill.Poison]),
+        ["MemberScript.staff_SkillRate_12"] = g => g.State.Member.Each(a => a.Aptitudes[Skill.Counter]),
         ["BattleScript.STOP"] = g => g.Get<BattleScript>().Fight.Busy ? 1 : 0,
         ["BattleScript.WallMAXHP"] = g => g.Get<BattleScript>().Fight.WallMaxHp,
     };
@@ -71,7 +71,7 @@ public class CodeNameTableTests
         { "Main", "MainWindowScript.Money", 9_999_999_999L },
         { "Main", "GuildScript.AssistantName", "ミラ" },
         { "Main", "BattleScript.LogSpeed", 0.25f },
-        { "Main", "MemberScript.staffSkillValue_03", new List<int> { 1200 } },
+        { "Main", "MemberScript.staffSkillValue_03", new List<int> { 1200, 0 } },
         { "Main", "MemberScript.staff_SkillRate_12", new List<int> { 5, 6 } },
         { "Battle", "BattleScript.STOP", 1 },
         { "Battle", "BattleScript.WallMAXHP", 123_456_789_012L },
@@ -82,6 +82,7 @@ public class CodeNameTableTests
     public void A_written_value_reaches_the_field_it_is_bound_to(string scene, string name, object value)
     {
         using var g = HomeGame.Start();
+        for (int i = 0; i < 2; i++) g.Get<MemberScript>().AddMember(1);
         if (scene == "Battle") g.BattleDay();
         var dot = name.IndexOf('.');
         var v = GameCodeNames.All.Single(t => t.Owner == name[..dot]).Value(name[(dot + 1)..])!;
@@ -98,12 +99,16 @@ public class CodeNameTableTests
         g.Get<MemberScript>().AddMember(1);
         var atk = MemberCodeNames.Member.Value("staff_Atk")!;
         var here = new CodeNameContext(g.Scene, g.State);
-        var list = g.State.Member.staff_Atk;
         atk.WriteAt(here, 0, 90L);
-        Assert.Same(list, g.State.Member.staff_Atk);
-        Assert.Equal([90L], list);
+        Assert.Equal(90L, g.State.Member.Adventurers[0].Attack);
         Assert.Equal(90L, atk.ReadAt(here, 0));
         Assert.Contains("index 1 is outside the list of 1", Assert.Throws<CodeNameException>(() => atk.WriteAt(here, 1, 5L)).Message);
+        // A whole list has one element for each adventurer; the count keeps the first ones only.
+        Assert.Contains("takes 1 elements", Assert.Throws<CodeNameException>(() => atk.Write(here, new List<long> { 1, 2 })).Message);
+        var count = MemberCodeNames.Member.Value("MenberNo")!;
+        Assert.Contains("outside 0 to 1", Assert.Throws<CodeNameException>(() => count.Write(here, 2)).Message);
+        count.Write(here, 0);
+        Assert.Empty(g.State.Member.Adventurers);
         Assert.Contains("cannot be written", Assert.Throws<CodeNameException>(() => MemberCodeNames.Member.Value("Weapon_List")!.Write(here, new string[0])).Message);
     }
 

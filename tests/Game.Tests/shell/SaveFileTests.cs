@@ -35,7 +35,7 @@ public sealed class SaveFileTests
         foreach (var key in ("staff_Age staff_Month staff_Day staff_Retired staff_ATKDEF staff_RetiredData_year staff_RetiredData_month " +
                  "staff_RetiredData_day staff_Retired_message staff_Condition staff_Quest staff_Fatigue staff_Training staff_Dot01 " +
                  "staff_Dot02 staff_Dot03 staff_Dot04 staff_Weapon1 staff_Weapon3 staff_Armor1 staff_Armor3").Split(' '))
-            k.Add((key, "int[]", new List<int>(), new List<int> { key.Length, 3 }));
+            k.Add((key, "int[]", new List<int>(), key == "staff_Retired" ? new List<int> { 1, 0 } : new List<int> { key.Length, 3 }));   // a flag: 0 or 1
         foreach (var key in ("staff_MAXHp staff_ClearQuest staff_Subjugation staff_Combat staff_Atk staff_Def staff_Agi staff_Int " +
                  "staff_HpEXP staff_AtkEXP staff_DefEXP staff_AgiEXP staff_IntEXP staff_Earnings staff_Efficiency").Split(' '))
             k.Add((key, "long[]", new List<long>(), new List<long> { 5_000_000_000L + key.Length, 4 }));
@@ -118,8 +118,8 @@ public sealed class SaveFileTests
         var s = g.State;
         Assert.Equal((1, 1, 1001), (s.Calender.Day, s.Calender.Month, s.Calender.Year));
         Assert.Equal((1, 10, 100L, 1, 13), (s.Guild.GuildLv, s.Guild.GuildFame, s.Guild.Defense_A_HP, s.Guild.Defense_B_lv, s.Guild.Population));
-        Assert.Equal(0, s.Member.MenberNo);
-        Assert.Empty(s.Member.staff_Name);
+        Assert.Equal(0, s.Member.Recruited);
+        Assert.Empty(s.Member.Adventurers);
         Assert.Empty(s.Battle.HistoryResult);
         var main = g.Get<MainWindowScript>();
         Assert.Equal((0L, 0L), (main.Money, main.GEM));
@@ -180,7 +180,7 @@ public sealed class SaveFileTests
 
         g.Start();
 
-        Assert.Equal(0, g.State.Member.MenberNo);
+        Assert.Equal(0, g.State.Member.Recruited);
         Assert.Contains(g.State.Home.SaveProblems, p => p.Contains("staff_Fatigue"));
         var kept = Assert.Single(Directory.GetFiles(g.Folder, "MyFile.es3.damaged*"));
         Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text == SaveMessages.PartlyDamaged(kept));
@@ -244,10 +244,10 @@ public sealed class SaveFileTests
 public sealed class StaffListTests
 {
     [Fact]
-    public void The_staff_record_has_63_distinct_lists()
+    public void The_roster_is_saved_as_63_distinct_lists()
     {
-        var lists = Ginsa.Game.Roster.RosterSave.StaffLists(new Ginsa.Game.Roster.MemberState()).ToList();
-        Assert.Equal(63, lists.Count);
-        Assert.Equal(63, lists.Distinct(ReferenceEqualityComparer.Instance).Count());
+        var keys = Ginsa.Game.Roster.RosterSave.Lists.Select(l => l.Key).ToList();
+        Assert.Equal(63, keys.Count);
+        Assert.Equal(63, keys.Distinct().Count());
     }
 }

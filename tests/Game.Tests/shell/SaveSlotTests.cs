@@ -71,9 +71,8 @@ public sealed class SaveSlotTests
         Assert.Equal(later, File.ReadAllBytes(g.SaveFile + ".bak"));
         Assert.Equal(12, g.State.Calender.Day);
         Assert.Equal(5_000, g.Get<MainWindowScript>().Money);
-        Assert.Equal(3, g.State.Member.MenberNo);
+        Assert.Equal(3, g.State.Member.Recruited);
         Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text.Contains("スロット1から始め直しました", StringComparison.Ordinal));
-        g.State.Member.AssertConsistent();
         Assert.False(g.Scene.Require(SaveSlotsPanel.SlotsPanel).Active, "the new start shows the home screen");
         g.Wait(1);   // the start-up's own full save writes the slot's game, not the one played on
         var saved = KeysOf(g.SaveFile);
@@ -97,7 +96,7 @@ public sealed class SaveSlotTests
         Assert.Equal(older, File.ReadAllBytes(g.SaveFile));
         Assert.Equal(newer, File.ReadAllBytes(g.SaveFile + ".bak"));
         Assert.Equal(5_000, g.Get<MainWindowScript>().Money);
-        Assert.Equal(3, g.State.Member.MenberNo);
+        Assert.Equal(3, g.State.Member.Recruited);
         Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text.Contains("バックアップから始め直しました", StringComparison.Ordinal));
     }
 

@@ -62,7 +62,7 @@ public class GemMenuTests
         Buy(g, GemMenuRules.Recruit);
         g.Wait(0.3);
         Assert.Equal(70, main.GEM);
-        Assert.Equal(1, g.State.Member.MenberNo);
+        Assert.Equal(1, g.State.Member.Recruited);
         Assert.False(main.GemMenu.IsOpen);
         Assert.False(main.GemMenu.GemMENU.Active);
         Assert.True(g.Get<Input_Manager>().NewNameOBJ.ActiveInHierarchy);
@@ -83,7 +83,7 @@ public class GemMenuTests
         g.Wait(1.5);
         long price = GemMenuRules.Price(n, 30)!.Value;
         Assert.Equal(200 - price, g.Get<MainWindowScript>().GEM);
-        if (n == 0) Assert.Equal(1, g.State.Member.MenberNo);
+        if (n == 0) Assert.Equal(1, g.State.Member.Recruited);
     }
 
     [Fact]
@@ -164,7 +164,7 @@ public class GemMenuTests
         Buy(g, GemMenuRules.Recruit);
         g.Wait(0.3);
         Assert.Equal(["現在のギルドLvではこれ以上", "ギルドメンバーを増やせません"], g.Lines());
-        Assert.Equal((9, 100L), (g.State.Member.MenberNo, g.Get<MainWindowScript>().GEM));
+        Assert.Equal((9, 100L), (g.State.Member.Recruited, g.Get<MainWindowScript>().GEM));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class GrowthChartTests
         g.State.Guild.GuildFame = 77;
         g.State.Guild.Population = 150;
         for (int i = 0; i < 3; i++) g.Get<MemberScript>().AddMember(1);
-        g.State.Member.staff_Retired[1] = 1;
+        g.State.Member.Adventurers[1].Retired = true;
         NextMonth(g);
         g.Get<MainWindowScript>().Money = 5000;
         g.Get<CalenderScript>().CalenderView(1);   // a day within the month records nothing

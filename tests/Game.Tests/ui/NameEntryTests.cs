@@ -42,7 +42,7 @@ public class NameEntryTests
         Assert.False(g.Get<MemberScript>().CloseButtonOBJ.Active);
         g.Tap("OKButton");
         g.Wait(0.3);
-        Assert.Equal(stored, g.State.Member.staff_Name[^1]);
+        Assert.Equal(stored, g.State.Member.Adventurers[^1].Name);
         Assert.Equal("登録名を" + stored + "さんで決定しました", g.LastLine());
         Assert.False(g.Get<Input_Manager>().NewNameOBJ.ActiveInHierarchy);
         Assert.True(g.Get<MemberScript>().CloseButtonOBJ.Active);
@@ -57,7 +57,7 @@ public class NameEntryTests
         g.Step();
         g.Get<Input_Manager>().InputLogger();
         g.Tap("OKButton");
-        Assert.Equal(new string('名', 16), g.State.Member.staff_Name[^1]);
+        Assert.Equal(new string('名', 16), g.State.Member.Adventurers[^1].Name);
     }
 
     [Theory]
@@ -67,14 +67,14 @@ public class NameEntryTests
     public void An_empty_or_blank_name_is_never_offered_for_confirmation(string typed)
     {
         using var g = Recruited();
-        var drawn = g.State.Member.staff_Name[^1];
+        var drawn = g.State.Member.Adventurers[^1].Name;
         Enter(g, typed);
         var input = g.Get<Input_Manager>();
         Assert.False(input.OKNGOBJ.Active, "no confirm dialog for a blank name");
         Assert.DoesNotContain(g.Lines(), l => l.StartsWith("登録名は [", StringComparison.Ordinal));
         Assert.Equal(Input_Manager.EmptyNameMessage, g.LastLine());
         Assert.Same(input.Field, g.Engine.Input.FocusedField);
-        Assert.Equal(drawn, g.State.Member.staff_Name[^1]);
+        Assert.Equal(drawn, g.State.Member.Adventurers[^1].Name);
     }
 
     /// <summary>Each recruit is offered their own drawn name, selected, however many came before in this scene.</summary>
@@ -90,7 +90,7 @@ public class NameEntryTests
             g.Wait(0.5);
             g.Tap("Gem_01Button");
             g.Wait(0.5);
-            offered.Add((input.Field.Text, g.State.Member.staff_Name[^1]));
+            offered.Add((input.Field.Text, g.State.Member.Adventurers[^1].Name));
             Assert.True(input.Field.AllSelected, "the offered name is selected");
             g.Engine.Input.Key("Enter");
             g.Step();
@@ -100,7 +100,7 @@ public class NameEntryTests
             g.Wait(1.5);
         }
         Assert.All(offered, o => Assert.Equal(o.Drawn, o.Offered));
-        Assert.Equal(3, g.State.Member.staff_Name.Count);
+        Assert.Equal(3, g.State.Member.Each(a => a.Name).Count);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public class NameEntryTests
         card?.Destroy();
         Enter(g, "ミナ");
         g.Tap("OKButton");
-        Assert.Equal("ミナ", g.State.Member.staff_Name[0]);
+        Assert.Equal("ミナ", g.State.Member.Adventurers[0].Name);
         Assert.True(g.Get<MemberScript>().CloseButtonOBJ.Active);
     }
 
@@ -158,7 +158,7 @@ public class NameEntryTests
     {
         using var g = Recruited();
         var input = g.Get<Input_Manager>();
-        Assert.Equal(g.State.Member.staff_Name[^1], input.Field.Text);
+        Assert.Equal(g.State.Member.Adventurers[^1].Name, input.Field.Text);
         Assert.Same(input.Field, g.Engine.Input.FocusedField);
         input.Field.Text = "";
         foreach (var key in new[] { "Kana_Script", "Kana_ま", "Kana_り", "Kana_ー" }) g.Tap(key);

@@ -27,11 +27,11 @@ public sealed class SidePanelsTests
         var members = g.Get<MemberScript>();
         for (int i = 0; i < 3; i++) members.AddMember(1);
         var s = g.State.Member;
-        s.staff_Retired[1] = 1;
-        s.staff_Fatigue[2] = 12_345;
-        s.staff_Condition[2] = 9;
-        s.staff_Quest[0] = 0;
-        s.staff_ATKDEF[0] = 1;
+        s.Adventurers[1].Retired = true;
+        s.Adventurers[2].Fatigue = 12_345;
+        s.Adventurers[2].Condition = 9;
+        s.Adventurers[0].Quest = 0;
+        s.Adventurers[0].Unit = 1;
         g.Get<MainWindowScript>().Money = 1_234_567;
         var cal = g.Get<CalenderScript>();
         (cal.State.Calender.Day_BattleTime, cal.State.Calender.Month_BattleTime, cal.State.Calender.Year_BattleTime) = (17, 3, 1001);
@@ -46,9 +46,9 @@ public sealed class SidePanelsTests
         Assert.Equal("次の戦い　1001年 3月17日", text[3]);
         Assert.Equal("在籍冒険者　2 人", text[5]);
         var quest = g.State.Quest.QuestNameList[0];
-        Assert.Equal($"・{s.staff_Name[0]}（攻撃隊）　疲労 {s.staff_Fatigue[0] / 100} %　調子 {s.staff_Condition[0]}/ 10　クエスト {quest}", text[6]);
+        Assert.Equal($"・{s.Adventurers[0].Name}（攻撃隊）　疲労 {s.Adventurers[0].Fatigue / 100} %　調子 {s.Adventurers[0].Condition}/ 10　クエスト {quest}", text[6]);
         // As the member card reads them: fatigue 12,345 is 123 %, condition 9 of 10.
-        Assert.Equal($"・{s.staff_Name[2]}（防衛隊）　疲労 123 %　調子 9/ 10　クエスト " + (s.staff_Quest[2] < 0 ? "なし" : g.State.Quest.QuestNameList[s.staff_Quest[2]]), text[7]);
+        Assert.Equal($"・{s.Adventurers[2].Name}（防衛隊）　疲労 123 %　調子 9/ 10　クエスト " + (s.Adventurers[2].Quest < 0 ? "なし" : g.State.Quest.QuestNameList[s.Adventurers[2].Quest]), text[7]);
         Assert.Equal(8, text.Length);   // the retired adventurer is not listed
     }
 

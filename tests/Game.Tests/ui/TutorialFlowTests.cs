@@ -52,7 +52,7 @@ public class TutorialFlowTests
         Assert.False(home.Guide.TutorialImage01.Active);
         g.Tap("Gem_01Button");
         g.Wait(0.5);
-        Assert.Equal((15, 0L, 1), (g.State.Home.Tutorial, main.GEM, g.State.Member.MenberNo));
+        Assert.Equal((15, 0L, 1), (g.State.Home.Tutorial, main.GEM, g.State.Member.Recruited));
         home.Home();
         g.Wait(0.5);
         Assert.Equal("「ギルド運営に関して、説明させていただきます」", g.LastLine());

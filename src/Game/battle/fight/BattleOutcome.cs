@@ -96,7 +96,7 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
         }
         Stage.After(1, () =>
         {
-            if (WallFallPenalty.PopulationAfterLoss(guild.Population, State.Member.MenberNo) is int people)
+            if (WallFallPenalty.PopulationAfterLoss(guild.Population, State.Member.Recruited) is int people)
             {
                 guild.Population = people;
                 Log("街の人口が減ってしまった・・・", 1);

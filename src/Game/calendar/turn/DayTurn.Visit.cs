@@ -84,17 +84,16 @@ public sealed partial class DayTurn
     /// <summary>An adventurer's good deed raises the guild's fame; with nobody on the roster nothing happens.</summary>
     private void GoodDeed()
     {
-        var names = state.Member.staff_Name;
-        if (names.Count == 0)
+        var roster = state.Member.Adventurers;
+        if (roster.Count == 0)
         {
             stage.After(VisitEndSeconds, stage.AssistantLeaves);
             return;
         }
-        var retired = state.Member.staff_Retired;
-        int who = random.Int(0, names.Count - 1);
-        for (int again = 0; again < 199 && retired[who] == 1; again++) who = random.Int(0, names.Count - 1);
+        int who = random.Int(0, roster.Count - 1);
+        for (int again = 0; again < 199 && roster[who].Retired; again++) who = random.Int(0, roster.Count - 1);
         var log = stage.Log;
-        log.Write("「" + names[who] + "さんが", 0);
+        log.Write("「" + roster[who].Name + "さんが", 0);
         double at = 0.2;
         stage.After(at, () => log.Write(GoodDeeds[random.Int(0, 2)], 0));
         at += 1;
