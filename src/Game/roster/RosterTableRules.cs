@@ -35,9 +35,12 @@ public static class RosterTableRules
         var rows = new List<int>();
         for (int i = 0; i < s.Recruited; i++)
             if (Admits(s, i, unitFilter, retired)) rows.Add(i);
-        Comparison<int> order = IsText(column)
-            ? (a, b) => string.CompareOrdinal(TextOf(s, questNames, a, column), TextOf(s, questNames, b, column))
-            : (a, b) => FigureOf(s, b, column).CompareTo(FigureOf(s, a, column));
+        // PERF: each row's key is read once, so the sort compares keys and never goes back to the roster.
+        string[]? texts = IsText(column) ? [.. rows.Select(i => TextOf(s, questNames, i, column))] : null;
+        long[]? figures = texts is null ? [.. rows.Select(i => FigureOf(s, i, column))] : null;
+        Comparison<int> order = texts is not null
+            ? (a, b) => string.CompareOrdinal(texts[a], texts[b])
+            : (a, b) => figures![b].CompareTo(figures[a]);
         // Stable: ties keep recruitment order in both directions.
         int Compare(int a, int b)
         {
@@ -45,8 +48,10 @@ public static class RosterTableRules
             if (reversed) c = -c;
             return c != 0 ? c : a.CompareTo(b);
         }
-        rows.Sort(Compare);
-        return rows;
+        var positions = new int[rows.Count];
+        for (int p = 0; p < positions.Length; p++) positions[p] = p;
+        Array.Sort(positions, Compare);
+        return [.. positions.Select(p => rows[p])];
     }
 
     /// <summary>The quest an adventurer is on ("" for none, a retired one, or a number the list no longer has).</summary>
