@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Ginsa.Engine;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Roster;
@@ -77,6 +78,14 @@ public static class RosterSave
             lists.Add(List(SkillKey("staff_SkillRate_", n), a => a.Aptitudes[skill], (a, v) => a.Aptitudes[skill] = v));
         }
         return [.. lists];
+    }
+
+    /// <summary>The active adventurers a save file holds, counted as loading it would count them.</summary>
+    public static int ActiveIn(SaveStore file)
+    {
+        var retired = file.Load("staff_Retired", new List<int>());
+        int recruited = Math.Min(file.Load(CountKey, 0), retired.Count);
+        return retired.Take(recruited).Count(r => r == 0);
     }
 
     private static RosterList<T> List<T>(string key, Func<Adventurer, T> get, Action<Adventurer, T> set) => new(key, get, set);

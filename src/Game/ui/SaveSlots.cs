@@ -1,5 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;
@@ -9,13 +10,11 @@ public sealed record SaveSummary(int Year, int Month, int Day, long Money, long 
 {
     public static SaveSummary Of(SaveStore file, DateTime writtenLocal)
     {
-        var retired = file.Load("staff_Retired", new List<int>());
-        int members = Math.Min(file.Load("MenberNo", 0), retired.Count);
         var results = file.Load("BattleHistoryResult", new List<string>());
         return new SaveSummary(
             file.Load("Year", 1001), file.Load("Month", 1), file.Load("Day", 1),
             file.Load("Money", 0L), file.Load("GEM", 0L),
-            retired.Take(members).Count(r => r != 1),
+            RosterSave.ActiveIn(file),
             results.Count(r => r != BattleOutcome.Defeat),
             writtenLocal);
     }
