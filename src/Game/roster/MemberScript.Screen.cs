@@ -191,7 +191,7 @@ public sealed partial class MemberScript
     /// <summary>The single card's close button: a full save, then home.</summary>
     public void CloseSingleCard()
     {
-        Service<IGameSave>().SaveAll();
+        Saving.SaveAll();
         Home.Home();
     }
 

@@ -16,6 +16,7 @@ public sealed partial class MemberScript : GameScript
     private ISoundEffects Sounds => Service<ISoundEffects>();
     private ICalendarToday Calendar => Service<ICalendarToday>();
     private IHomeScreen Home => Service<IHomeScreen>();
+    private IGameSave Saving => Service<IGameSave>();
     private IHelpTopic Help => Service<IHelpTopic>();
     private IGuildTraining Guild => Service<IGuildTraining>();
     internal IQuestBoard Quests => Service<IQuestBoard>();
