@@ -11,9 +11,7 @@ namespace Ginsa.Game.Tests;
 /// <summary>
 /// The direction of dependencies. The engine knows nothing of the game, and neither knows the window.
 /// Inside the game, each folder is one namespace, and the folders stand in one order, bottom to top:
-/// a folder may use only the folders below it. Until the redesign gets there, the uses that still go
-/// upwards are listed here: a new one fails, and so does a listed one that no longer exists, so the list
-/// only ever shrinks.
+/// a folder may use only the folders below it.
 /// </summary>
 public sealed class ArchitectureTests
 {
@@ -22,10 +20,6 @@ public sealed class ArchitectureTests
 
     /// <summary>The folders of src/Game, bottom to top.</summary>
     private static readonly string[] Order = ["shell", "roster", "economy", "battle", "calendar", "ui", "app"];
-
-    private static readonly string[] StillUpward =
-    [
-    ];
 
     [Fact]
     public void The_engine_does_not_know_the_game()
@@ -53,7 +47,7 @@ public sealed class ArchitectureTests
     }
 
     [Fact]
-    public void The_folders_of_the_game_use_only_the_folders_below_them_but_for_the_listed_uses()
+    public void The_folders_of_the_game_use_only_the_folders_below_them()
     {
         // Each upward use, with the first pair of types that shows it (for the message).
         var upward = new SortedDictionary<string, string>(StringComparer.Ordinal);
@@ -64,13 +58,10 @@ public sealed class ArchitectureTests
                 if (Folder(dependency.Target) is { } to && Array.IndexOf(Order, to) > Array.IndexOf(Order, from))
                     upward.TryAdd($"{from} -> {to}", $"{type.Name} uses {dependency.Target.Name}");
         }
-        var added = upward.Keys.Except(StillUpward).ToList();
-        var gone = StillUpward.Except(upward.Keys).ToList();
-        Assert.True(added.Count == 0 && gone.Count == 0,
-            "the folders stand in the order " + string.Join(" < ", Order) + "; a folder may use only those below it.\n"
-            + (added.Count == 0 ? "" : "New upward uses (ask the folder above through a service or an event, or move the code down):\n  "
-                + string.Join("\n  ", added.Select(u => $"{u}: {upward[u]}")) + "\n")
-            + (gone.Count == 0 ? "" : "Upward uses gone (take them off StillUpward):\n  " + string.Join("\n  ", gone) + "\n"));
+        Assert.True(upward.Count == 0,
+            "the folders stand in the order " + string.Join(" < ", Order) + "; a folder may use only those below it. "
+            + "Upward uses (ask the folder above through an interface declared below and Service<T>(), or an event, or move the code down):\n  "
+            + string.Join("\n  ", upward.Select(u => $"{u.Key}: {u.Value}")));
     }
 
     /// <summary>The game folder a type lives in (its namespace below Ginsa.Game), or null outside the game.</summary>
