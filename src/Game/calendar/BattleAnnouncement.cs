@@ -5,8 +5,9 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
-/// <summary>The battle day: the game is saved, the receptionist announces the attack and "Battle" loads
-/// 10 s later; a click or the resolve key goes to the battle at once.</summary>
+/// <summary>The battle day's announcement (<see cref="DayTurn.BeginBattle"/> has saved the game): the
+/// receptionist announces the attack and "Battle" loads 10 s later; a click or the resolve key goes to the
+/// battle at once.</summary>
 public sealed class BattleAnnouncement(CalenderScript screen, GameState state)
 {
     public const string BattleScene = "Battle";
@@ -18,11 +19,6 @@ public sealed class BattleAnnouncement(CalenderScript screen, GameState state)
 
     public void Begin()
     {
-        // Saved before anything else: a game that ends during the announcement or the battle resumes it.
-        state.Calender.BattleDay = 0;
-        state.Calender.BattleBegun = true;
-        screen.SaveAll();
-
         _steps =
         [
             screen.Invoke(AnnounceAttack, 3),

@@ -50,7 +50,7 @@ public static class CalendarCodeNames
         .Call<int>("CalenderView", (c, days) => c.CalenderView(days))
         .Call<int>("GetCardPrefub", (c, n) => c.GetCardPrefub(n))
         .Call<int>("event05aUpDownClose", (c, n) => c.Specialists.event05aUpDownClose(n))
-        .Call<int>("Calender_List", (c, days) => c.Calender_List(days))
+        .Call<int>("Calender_List", (c, days) => c.Turn.DrawDayCodes(days))
         .Call("IconView", c => c.IconView())
         .Call("CalenderCellsDestroy", c => c.CalenderCellsDestroy());
 

@@ -23,68 +23,51 @@ public sealed partial class CalenderScript
     public Text DaysLeft => (_daysLeft ??= Find("DaysLeft")).Require<Text>();
     public Text DaysLeftMini => (_daysLeftMini ??= Find("DaysLeftMini")).Require<Text>();
 
-    private GameDate Today => new(S.Day, S.Month, S.Year);
     private GameDate BattleDate => new(S.Day_BattleTime, S.Month_BattleTime, S.Year_BattleTime);
 
-    /// <summary>Schedules a battle period if none exists and builds or reuses the strip.</summary>
-    public void BattleDayDecision()
+    /// <summary>What builds the strip once the decision has been shown (<see cref="DayTurn.Open"/>).</summary>
+    private Action _buildStrip = () => { };
+
+    /// <summary>Takes the battle-day decision and builds, rebuilds or reuses the strip (<see cref="DayTurn.Open"/>).</summary>
+    public void BattleDayDecision() => Turn.Open();
+
+    /// <summary>Shows the battle-day decision: a new period's date on the flip panel, and the strip after it.</summary>
+    private void ShowPeriod(BattleDayPath path, Action buildStrip)
     {
-        switch (BattleDayRules.Decide(S.BattleDay, Turn.StripBuilt, S.CalenderNo, State.Home.loadGame, S.Card_Number))
+        _buildStrip = buildStrip;
+        switch (path)
         {
             case BattleDayPath.NewPeriod:
-                NewBattlePeriod();
+                ShowFlipPanel();
                 break;
             case BattleDayPath.Rebuild:
                 CalenderCellsDestroy();
-                S.CalenderNo -= S.Card_Number;
-                S.DeleteNo -= S.Card_Number;
                 Invoke(ShowStrip, 0.01);
                 break;
             case BattleDayPath.BuildFirstStrip:
-                // The period was saved before its strip existed: start it from day 0, as a new period does,
-                // and drop a flip panel still pending in this scene so the strip is built once.
+                // The period was saved before its strip existed: it starts from day 0, as a new period does;
+                // a flip panel still pending in this scene is dropped so the strip is built once.
                 _flipEnd?.Cancel();
                 _flipping = false;
                 Scene.KillTweens(DaysLeftOBJ);
                 CalenderCellsDestroy();
-                ResetStripCounters();
                 Invoke(ShowStrip, 0.01);
                 break;
             case BattleDayPath.Reuse:
                 // The cards on the table stay.
-                CalenderView(0);
-                GetCardPrefub(S.Card_Number);
                 DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
-                EndEvent();
+                buildStrip();
                 CalOBJ.Active = true;
                 IconView();
                 break;
         }
     }
 
-    /// <summary>Computes the battle date from today and <c>BattleDay</c>.</summary>
-    public void BattleTime()
+    /// <summary>The new period's battle date turns in on the flip panel for four seconds.</summary>
+    private void ShowFlipPanel()
     {
-        var d = BattleDayRules.BattleTime(Today, S.BattleDay);
-        S.Day_BattleTime = d.Day;
-        S.Month_BattleTime = d.Month;
-        S.Year_BattleTime = d.Year;
-    }
-
-    private void NewBattlePeriod()
-    {
-        S.CalenderList.Clear();
         Back.backButtonInOut(1);
-        S.Weak = 0;
-        S.BattleDay = BattleDayRules.PeriodLength(S.Year, State.Guild.AttackBattleWin, Random);
-        BattleTime();
-        ResetStripCounters();
-        Calender_List(S.BattleDay);
         Sounds.Se(Se02);
-        S.StartDay = S.Day;
-        S.StartMonth = S.Month;
-        S.StartYear = S.Year;
-
         var panel = DaysLeftOBJ;
         panel.Active = true;
         ShowStripFrame(false);
@@ -127,13 +110,6 @@ public sealed partial class CalenderScript
         TodayFrame.Active = shown;
     }
 
-    private void ResetStripCounters()
-    {
-        S.CalenderNo = 0;
-        Turn.StripBuilt = false;
-        S.DeleteNo = -(S.Card_Number + 1);
-    }
-
     /// <summary>The flip panel gives way to the small battle date and the strip of today and the next days.</summary>
     private void ShowStrip()
     {
@@ -145,11 +121,8 @@ public sealed partial class CalenderScript
         DaysLeftMiniOBJ.Active = true;
         DaysLeftMiniOBJ.DoScale(new Vector3(0.5f, 0.5f, 1), 0.5).SetEase(Ease.OutBack);
         DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
-        CalenderView(0);
-        GetCardPrefub(S.Card_Number);
-        Turn.DealNextFrame();
         Back.backButtonInOut(0);
-        EndEvent();
+        _buildStrip();
         CalOBJ.Active = true;
         IconView();
     }

@@ -43,10 +43,15 @@ public sealed partial class CalenderScript
         public void VisitorComing(int code) => calendar.VisitorComing();
         public void Chime() => calendar.Sounds.Se(calendar.Se01);
         public void AssistantEnters() => calendar.AssistantEnters();
-        public void AssistantLeaves() => calendar.CharaAOut();
-        public void ScreenVisitor(int code) => calendar.ScreenVisitor(code);
+        public void AssistantLeaves() => calendar.AssistantLeaves();
+        public void SpecialistComes(double seconds) => calendar.SpecialistComes(seconds);
+        public bool AdvertReady => calendar.Scene.FindBehaviour<IRewardedAdvert>() is { Ready: true };
+        public void GiftWindowOpens() => calendar.GemGift.Open();
+        public void GiftWindowFolds() => calendar.GemGift.Fold();
+        public void PeriodDecided(BattleDayPath path, Action buildStrip) => calendar.ShowPeriod(path, buildStrip);
+        public void AnnounceBattle() => calendar.Announcement.Begin();
         public void CountIn(long amount, bool gem) => calendar.Counters.StartScoreAnimation(amount, gem ? 1 : 0);
-        public void EndTurn() => calendar.EndEvent();
+        public void EndTurn() => calendar.RestoreScreen();
         public void BattleDayReached() => calendar.ReachBattleDay();
         public void Save() => calendar.SaveAll();
     }

@@ -49,14 +49,13 @@ public sealed partial class CalenderScript
     /// <summary>An ordinary day was reached: the cards are blocked and pushed back until the landing.</summary>
     private void BeginLanding()
     {
-        S.DayUnderWay = true;
         Cards.cardbuttonswitch(0);
         CharaA.Active = false;
         Back.backButtonInOut(1);
         CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
     }
 
-    /// <summary>The advance reached the battle day: the cards are blocked and the battle is announced.</summary>
+    /// <summary>The advance reached the battle day: the cards are blocked while the battle begins.</summary>
     private void ReachBattleDay()
     {
         BattleDayReached = true;
@@ -64,7 +63,6 @@ public sealed partial class CalenderScript
         CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
         EventOBJ.Active = true;
         Cards.cardbuttonswitch(0);
-        BattleStart();
     }
 
     /// <summary>The day code of day <paramref name="k"/> of the period; a day outside the drawn list is a plain day.</summary>
@@ -73,20 +71,6 @@ public sealed partial class CalenderScript
     /// <summary>Adds <paramref name="n"/> days (0 or 1) to the date, shows it and runs the daily checks
     /// (<see cref="DayTurn.NextDate"/>).</summary>
     public void CalenderView(int n) => Turn.NextDate(n);
-
-    /// <summary>Draws the day codes of a period of <paramref name="n"/> days: day 0 is 0, the others 0 to 44.
-    /// The generator is reseeded first.</summary>
-    public void Calender_List(int n)
-    {
-        Random.Reseed(Random.Int(0, 2999));
-        var list = S.CalenderList;
-        for (int i = 0; i < n; i++)
-        {
-            list.Add(Random.Int(0, 44));
-            list.RemoveAt(0);
-            list.Insert(0, 0);
-        }
-    }
 
     public void IconView()
     {

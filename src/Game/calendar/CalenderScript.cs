@@ -95,7 +95,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         Black00 = Find("Black00");
         Month = new MonthPanel(this, Layers);
         Layers.Add(DaysLeftOBJ, SkipFlip, SkipFlip);
-        GemGift = new GemGiftWindow(this, State, Random, Layers);
+        GemGift = new GemGiftWindow(this, Layers);
         Specialists = new SpecialistVisit(this, State, Random, Layers);
         Announcement = new BattleAnnouncement(this, State);
     }
@@ -131,8 +131,8 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         CardOBJ.SetSiblingIndex(current < target ? target - 1 : target);
     }
 
-    /// <summary>Announces the attack, saves and loads "Battle".</summary>
-    public void BattleStart() => Announcement.Begin();
+    /// <summary>Begins the battle: saves, announces the attack and loads "Battle".</summary>
+    public void BattleStart() => Turn.BeginBattle();
     /// <summary>Starts the visitor event of day code <paramref name="Calender"/> (1 to 6).</summary>
     public void event_start(int Calender) => Turn.Visit(Calender);
     /// <summary>The home screen is shown again: clear the skill-inheritance flag.</summary>
@@ -140,8 +140,11 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
 
     // ----- the end of a turn and the assistant -----
 
-    /// <summary>Ends the turn: restores the calendar screen and lets the day-cards accept presses 0.25 s later.</summary>
-    public void EndEvent()
+    /// <summary>Ends the turn (<see cref="DayTurn.EndTurn"/>).</summary>
+    public void EndEvent() => Turn.EndTurn();
+
+    /// <summary>The turn has ended: the calendar screen is restored and the day-cards accept presses 0.25 s later.</summary>
+    private void RestoreScreen()
     {
         Service<IHelpTopic>().SetTopic(HelpTopic);
         CharaA.Active = true;
@@ -155,7 +158,6 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         CancelCardsUp();
         _cardsUp = Invoke(() => Cards.cardbuttonswitch(1), 0.25);
         Back.backButtonInOut(0);
-        S.DayUnderWay = false;
         KeepCardDepth(); // this frame already, not at the next update: the assistant is back
         IconView();
         LogWindow.SayDangers("calendar");
@@ -168,22 +170,13 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     public void CancelCardsUp() => _cardsUp?.Cancel();
 
     /// <summary>A visitor is coming: the turn goes on with the back button away.</summary>
-    private void VisitorComing()
-    {
-        S.DayUnderWay = true;
-        Back.backButtonInOut(1);
-    }
+    private void VisitorComing() => Back.backButtonInOut(1);
 
-    /// <summary>The visitors who wait for the player's answers: a specialist (5) or the GEM gift (6), a second
-    /// after the greeting.</summary>
-    private void ScreenVisitor(int code)
+    /// <summary>A specialist comes <paramref name="seconds"/> later; the help shows his page meanwhile.</summary>
+    private void SpecialistComes(double seconds)
     {
-        if (code == 5)
-        {
-            Service<IHelpTopic>().SetTopic(Event5HelpTopic);
-            Invoke(Specialists.event05, 1);
-        }
-        else Invoke(GemGift.event06, 1);
+        Service<IHelpTopic>().SetTopic(Event5HelpTopic);
+        Invoke(Specialists.event05, seconds);
     }
 
     private void AssistantEnters()
@@ -200,9 +193,14 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     /// <summary>The assistant leaves and the turn ends at once.</summary>
     public void CharaAOut()
     {
+        AssistantLeaves();
+        EndEvent();
+    }
+
+    private void AssistantLeaves()
+    {
         CharaA.DoLocalMove(new Vector3(AssistantLeaveX, AssistantY, 0), 0.4);
         PanBackground(700, 0.4);
-        EndEvent();
         Invoke(() => CharaA.Active = false, 0.4);
     }
 

@@ -1,28 +1,24 @@
-using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
-/// <summary>Visitor event 6, the margrave's gift of GEM: given at once, or, with an advert ready, a window
-/// that waits for one answer (the small gift, no thanks, or the larger gift of the advert). The calendar
-/// screen owns it: the assistant's leaving ends the turn.</summary>
+/// <summary>The window of the margrave's gift of GEM (visitor event 6, <see cref="DayTurn.GemGift"/>), shown
+/// when an advert is ready: it waits for one answer (the small gift, no thanks, or the larger gift of the advert).</summary>
 public sealed class GemGiftWindow
 {
     public Node event06_OBJ = null!;
     public Button event06_ButtonOK = null!, event06_ButtonNG = null!, event06_ButtonAd = null!;
 
     private readonly CalenderScript _screen;
-    private readonly GameState _state;
-    private readonly GameRandom _random;
     private IAds? _adsWatched;
 
     /// <summary>True while the window waits for its one answer.</summary>
     private bool _waiting;
 
-    public GemGiftWindow(CalenderScript screen, GameState state, GameRandom random, DismissLayers layers)
+    public GemGiftWindow(CalenderScript screen, DismissLayers layers)
     {
-        (_screen, _state, _random) = (screen, state, random);
+        _screen = screen;
         var scene = screen.Scene;
         event06_OBJ = scene.Require("event06_OBJ");
         event06_ButtonOK = scene.Require("event06_ButtonOK").Require<Button>();
@@ -55,41 +51,25 @@ public sealed class GemGiftWindow
         SetButtons(false);
     });
 
-    /// <summary>A gift of GEM; with an advert ready the window offers a larger one and waits for the player.</summary>
-    public void event06()
+    /// <summary>The window offers the small gift, none, or the advert's larger one, and waits for one answer.</summary>
+    public void Open()
     {
-        if (_screen.Scene.FindBehaviour<IRewardedAdvert>() is { Ready: true })
-        {
-            SetButtons(true);
-            foreach (var b in (Button[])[event06_ButtonOK, event06_ButtonNG, event06_ButtonAd]) _screen.HoldOffButton(b, 0.25);
-            _waiting = true;
-            PanelMotion.SwingIn(event06_OBJ, PanelMotion.AboutHorizontal, 0.25);
-            return;
-        }
-        _screen.Log.Clear();
-        GiveSmallGift();
-        _screen.CharaAOut();
-        _screen.Invoke(() =>
-        {
-            PanelMotion.FoldAway(event06_OBJ, PanelMotion.AboutHorizontal, 0.25);
-            _screen.SaveAll();
-        }, 0.5);
+        SetButtons(true);
+        foreach (var b in (Button[])[event06_ButtonOK, event06_ButtonNG, event06_ButtonAd]) _screen.HoldOffButton(b, 0.25);
+        _waiting = true;
+        PanelMotion.SwingIn(event06_OBJ, PanelMotion.AboutHorizontal, 0.25);
     }
 
-    /// <summary>The window's answer: 1 takes the small gift, any other value declines. Only the first
-    /// answer counts.</summary>
+    public void Fold() => PanelMotion.FoldAway(event06_OBJ, PanelMotion.AboutHorizontal, 0.25);
+
+    /// <summary>The window's answer: 1 takes the small gift, any other value declines
+    /// (<see cref="DayTurn.GiftAnswered"/>). Only the first answer counts.</summary>
     public void event06_Button(int OkNg)
     {
         if (!_waiting) return;
         _waiting = false;
         SetButtons(false);
-        if (OkNg == 1)
-        {
-            _screen.Log.Clear();
-            GiveSmallGift();
-        }
-        PanelMotion.FoldAway(event06_OBJ, PanelMotion.AboutHorizontal, 0.25);
-        _screen.Invoke(_screen.CharaAOut, 0.25);
+        _screen.Turn.GiftAnswered(OkNg == 1);
     }
 
     /// <summary>The turn ends: both answers can be pressed again and the window is hidden.</summary>
@@ -98,13 +78,6 @@ public sealed class GemGiftWindow
         SetButtons(true);
         event06_OBJ.Active = false;
         _waiting = false;
-    }
-
-    private void GiveSmallGift()
-    {
-        int n = _random.Int(2, 4);
-        _screen.Counters.StartScoreAnimation(n, 1);
-        _screen.Log.Write("「" + n.ToString(CultureInfo.InvariantCulture) + "個頂きました」", 0);
     }
 
     private void SetButtons(bool on) =>

@@ -175,7 +175,7 @@ public sealed class DailyTurnTests
     public void Day_codes_start_with_a_plain_day_and_stay_in_range()
     {
         using var g = NewGame();
-        g.Get<CalenderScript>().Calender_List(300);
+        g.Get<CalenderScript>().Turn.DrawDayCodes(300);
         var codes = g.State.Calender.CalenderList;
         Assert.Equal(300, codes.Count);
         Assert.Equal(0, codes[0]);

@@ -3,6 +3,7 @@ using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Tests.Economy;
 using Ginsa.Game.Tests.Quality;
 using Ginsa.Game.Tests.Roster;
 using Ginsa.Game.Ui;
@@ -130,6 +131,65 @@ public sealed class HeadlessTurnTests
         Assert.False(stage.Ended);
         Assert.Equal((3, 1, 1001), (state.Calender.Day, state.Calender.Month, state.Calender.Year));
         Assert.Equal((2, 12), (state.Calender.DeleteNo, state.Calender.CalenderNo));
-        Assert.Equal(1, stage.Saves);
+        // The battle has begun and is saved before the card's autosave, so a game ended now resumes it.
+        Assert.Equal((0, true), (state.Calender.BattleDay, state.Calender.BattleBegun));
+        Assert.Equal(2, stage.Saves);
+    }
+
+    [Fact]
+    public void Opening_the_calendar_headless_draws_and_builds_the_period_as_the_screen_does()
+    {
+        using var screen = HomeGame.Start();
+        using var headless = HomeGame.Start();
+        screen.Tap("CalenderButtonOBJ");
+        screen.Wait(5);
+        var stage = new HeadlessDayStage();
+        var turn = new DayTurn(headless.State, headless.Engine.Random, stage);
+
+        Assert.Equal(BattleDayPath.NewPeriod, turn.Open());
+        stage.Run(0);
+
+        Assert.True(stage.Ended);
+        Assert.Equal(CalendarPhase.Idle, headless.State.Calender.Phase);
+        Assert.Equal(headless.State.Calender.Card_Number, stage.DaysAdded);
+        Assert.Equal(screen.Get<CalenderScript>().Calender.Value, stage.Date);
+        Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
+        screen.Get<HomeScript>().AllSave2();
+        headless.Get<HomeScript>().AllSave2();
+        Assert.Equal(TraceTurn.KeysOf(screen.Engine.Save), TraceTurn.KeysOf(headless.Engine.Save));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]  // the window waits for the answer
+    public void The_gem_gift_plays_headless(bool advert)
+    {
+        var state = new GameState();
+        state.OpenPeriod(30, new GameDate(30, 1, 1001), (1, 6));
+        var stage = new HeadlessDayStage { AdvertReady = advert };
+        var turn = new DayTurn(state, new GameRandom(3), stage);
+        turn.Advance(state.Calender.Card_Number);
+        state.Card.SetSlot(0, 2, 1);
+
+        turn.Press(0);
+        stage.Run(DayTurn.PressSeconds + DayTurn.LandingSeconds + DayTurn.GreetingSeconds + DayTurn.WaitingVisitorSeconds + 0.01);
+        Assert.Equal(6, stage.VisitorCode);
+        Assert.Equal(advert, stage.GiftWaiting);
+        if (advert)
+        {
+            Assert.True(state.Calender.DayUnderWay);
+            Assert.Equal(0, stage.Gem);
+            turn.GiftAnswered(take: true);
+            Assert.False(stage.GiftWaiting);
+            Assert.False(stage.Ended);
+            stage.Run(DayTurn.GiftLeaveSeconds);
+        }
+
+        Assert.InRange(stage.Gem, 2, 4);
+        Assert.Equal([("「" + stage.Gem + "個頂きました」", 0)], stage.Lines);
+        Assert.True(stage.Ended);
+        Assert.False(state.Calender.DayUnderWay);
+        stage.Run(DayTurn.GiftSaveSeconds);
+        Assert.Equal(advert ? 0 : 1, stage.Saves);
     }
 }

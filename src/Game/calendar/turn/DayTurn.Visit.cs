@@ -1,11 +1,10 @@
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 
-
 namespace Ginsa.Game.Calendar;
 
-// Today's visitor: codes 1 to 4 are played here; the specialists (5) and the GEM gift (6), which wait for the
-// player's answers, on the screen.
+// Today's visitor: codes 1 to 4 and the GEM gift (6) are played here; the specialists (5), whose talk and offer
+// window wait for the player, on the screen (SpecialistVisit).
 public sealed partial class DayTurn
 {
     /// <summary>Seconds from a visitor's landing until the greeting, and until the assistant is on.</summary>
@@ -14,6 +13,8 @@ public sealed partial class DayTurn
     public const double VisitEndSeconds = 1.25;
     /// <summary>What the training visitors (codes 1 and 2) train with.</summary>
     public const int VisitTrainingValue = 10;
+    /// <summary>Seconds from the greeting until a specialist or the GEM gift comes.</summary>
+    public const double WaitingVisitorSeconds = 1;
 
     /// <summary>What the assistant says of the visitor of day code <paramref name="code"/>, after her name.</summary>
     public static string Greeting(int code) => code switch
@@ -34,10 +35,10 @@ public sealed partial class DayTurn
     ];
 
     /// <summary>The visitor of day code <paramref name="code"/> (1 to 6): the log is cleared, the assistant
-    /// greets and comes on, and the visit's work follows; the assistant's leaving ends the turn. Codes 1 to 4 are
-    /// played here; the specialists (5) and the GEM gift (6), which wait for the player's answers, on the screen.</summary>
+    /// greets and comes on, and the visit's work follows; the assistant's leaving ends the turn.</summary>
     public void Visit(int code)
     {
+        Date.DayUnderWay = true;
         stage.VisitorComing(code);
         stage.Log.Clear();
         stage.After(GreetingSeconds, () => Greet(code));
@@ -53,18 +54,19 @@ public sealed partial class DayTurn
             case 1:
                 // The card played last is trained again.
                 Roster.CardTraining(LastCardType, VisitTrainingValue);
-                stage.After(VisitEndSeconds, stage.AssistantLeaves);
+                stage.After(VisitEndSeconds, AssistantLeaves);
                 break;
             case 2:
                 stage.After(1, () =>
                 {
                     Roster.OwnTraining(VisitTrainingValue);
-                    stage.After(VisitEndSeconds, stage.AssistantLeaves);
+                    stage.After(VisitEndSeconds, AssistantLeaves);
                 });
                 break;
             case 3: Donation(); break;
             case 4: GoodDeed(); break;
-            default: stage.ScreenVisitor(code); break;
+            case 5: stage.SpecialistComes(WaitingVisitorSeconds); break;
+            default: stage.After(WaitingVisitorSeconds, GemGift); break;
         }
     }
 
@@ -77,7 +79,7 @@ public sealed partial class DayTurn
         {
             stage.CountIn(amount, gem: false);
             stage.Log.Clear();
-            stage.AssistantLeaves();
+            AssistantLeaves();
         });
     }
 
@@ -87,7 +89,7 @@ public sealed partial class DayTurn
         var roster = state.Member.Adventurers;
         if (roster.Count == 0)
         {
-            stage.After(VisitEndSeconds, stage.AssistantLeaves);
+            stage.After(VisitEndSeconds, AssistantLeaves);
             return;
         }
         int who = random.Int(0, roster.Count - 1);
@@ -103,6 +105,56 @@ public sealed partial class DayTurn
             state.Guild.FameUp(random.Int(10, 499));
         });
         at += VisitEndSeconds;
-        stage.After(at, stage.AssistantLeaves);
+        stage.After(at, AssistantLeaves);
+    }
+
+    /// <summary>The assistant leaves, and the turn ends.</summary>
+    private void AssistantLeaves()
+    {
+        stage.AssistantLeaves();
+        EndTurn();
+    }
+
+    /// <summary>Seconds from the GEM given without the window until the window's fold and the save.</summary>
+    public const double GiftSaveSeconds = 0.5, GiftLeaveSeconds = 0.25;
+
+    /// <summary>The margrave's gift of GEM (code 6). With an advert ready the stage's window offers a larger
+    /// gift and waits for the player's answer (<see cref="GiftAnswered"/>); else 2 to 4 GEM come at once, the
+    /// assistant leaves, and the game is saved half a second later.</summary>
+    public void GemGift()
+    {
+        if (stage.AdvertReady)
+        {
+            stage.GiftWindowOpens();
+            return;
+        }
+        stage.Log.Clear();
+        GiveGift();
+        AssistantLeaves();
+        stage.After(GiftSaveSeconds, () =>
+        {
+            stage.GiftWindowFolds();
+            stage.Save();
+        });
+    }
+
+    /// <summary>The gift window's one answer: <paramref name="take"/> takes the small gift, else it is
+    /// declined (the advert pays its own); the window folds and the assistant leaves.</summary>
+    public void GiftAnswered(bool take)
+    {
+        if (take)
+        {
+            stage.Log.Clear();
+            GiveGift();
+        }
+        stage.GiftWindowFolds();
+        stage.After(GiftLeaveSeconds, AssistantLeaves);
+    }
+
+    private void GiveGift()
+    {
+        int n = random.Int(2, 4);
+        stage.CountIn(n, gem: true);
+        stage.Log.Write("「" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "個頂きました」", 0);
     }
 }

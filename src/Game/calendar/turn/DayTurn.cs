@@ -8,7 +8,8 @@ namespace Ginsa.Game.Calendar;
 /// <summary>
 /// The day turn over the game state and the random generator: the deal, a card's press, the days it plays
 /// (each day's work of the roster and the town), the calendar's advance, the landing and the visitor or the
-/// end of the turn, in the order the rules fix; the visitors are in DayTurn.Visit.cs. What it shows and when
+/// end of the turn, in the order the rules fix; the visitors are in DayTurn.Visit.cs, the battle-day decision,
+/// the strip it builds, the end of a turn and the battle's beginning in DayTurn.Period.cs. What it shows and when
 /// it waits is its <see cref="IDayStage"/>'s: the calendar screen, or a headless stage for tests and benches.
 /// One turn object lives as long as the screen that shows it.
 /// </summary>
@@ -132,10 +133,11 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
             {
                 if (d.DeleteNo + 1 < d.BattleDay)
                 {
+                    d.DayUnderWay = true;
                     stage.Landing();
                     stage.After(LandingSeconds, Land);
                 }
-                else stage.BattleDayReached();
+                else ReachBattleDay();
             }
         }
         state.Home.loadGame = 0;
@@ -149,7 +151,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
         stage.PlayedCardLeaves();
         int code = TodayCode;
         if (code is >= 1 and <= 6) Visit(code);
-        else stage.After(PlainDayEndSeconds, stage.EndTurn);
+        else stage.After(PlainDayEndSeconds, EndTurn);
     }
 
     /// <summary>Moves the date on by <paramref name="days"/> (0 or 1) and runs the daily checks: a month's

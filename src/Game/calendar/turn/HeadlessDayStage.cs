@@ -3,8 +3,9 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Calendar;
 
 /// <summary>A day turn without a screen: delayed steps on a clock that advances only when told, the log as
-/// a list, the funds as a number. The battle day, a specialist and the GEM gift are noted and end the turn
-/// (they need the screen). Used by tests and the turn bench.</summary>
+/// a list, the funds as a number. A specialist is noted and ends the turn (his talk and offer need the
+/// screen); the GEM gift waits for an answer only with <see cref="AdvertReady"/>. Used by tests and the turn
+/// bench.</summary>
 public sealed class HeadlessDayStage : IDayStage, IMessageLog
 {
     private readonly StepClock _clock = new();
@@ -22,11 +23,15 @@ public sealed class HeadlessDayStage : IDayStage, IMessageLog
     public string Date { get; private set; } = "";
     public int Saves { get; private set; }
     public int DaysAdded { get; private set; }
-    /// <summary>How the last turn went: whether it ended (a specialist or the GEM gift, which need the screen,
-    /// end it at once), today's visitor (day code), and whether it reached the battle day.</summary>
+    /// <summary>How the last turn went: whether it ended (a specialist, who needs the screen, ends it at
+    /// once), today's visitor (day code), whether the gift window waits, and whether it reached the battle day.</summary>
     public bool Ended { get; private set; }
     public int? VisitorCode { get; private set; }
+    public bool GiftWaiting { get; private set; }
     public bool BattleDay { get; private set; }
+    public bool AdvertReady { get; init; }
+    /// <summary>The battle-day decision taken when the calendar opened last.</summary>
+    public BattleDayPath? Period { get; private set; }
 
     /// <summary>Advances the clock by <paramref name="seconds"/>, running the steps that fall due.</summary>
     public void Run(double seconds) => _clock.Advance(seconds);
@@ -49,8 +54,16 @@ public sealed class HeadlessDayStage : IDayStage, IMessageLog
     public void VisitorComing(int code) => VisitorCode = code;
     public void Chime() { }
     public void AssistantEnters() { }
-    public void AssistantLeaves() => Ended = true;
-    public void ScreenVisitor(int code) => Ended = true;
+    public void AssistantLeaves() { }
+    public void SpecialistComes(double seconds) => Ended = true;
+    public void GiftWindowOpens() => GiftWaiting = true;
+    public void GiftWindowFolds() => GiftWaiting = false;
+    public void PeriodDecided(BattleDayPath path, Action buildStrip)
+    {
+        Period = path;
+        buildStrip();
+    }
+    public void AnnounceBattle() { }
     public void CountIn(long amount, bool gem)
     {
         if (gem) Gem = ICounters.CapAdd(Gem, amount);

@@ -60,12 +60,28 @@ public interface IDayStage
     /// <summary>The assistant comes on.</summary>
     void AssistantEnters();
 
-    /// <summary>The assistant leaves, and the turn ends.</summary>
+    /// <summary>The assistant leaves (the turn ends right after).</summary>
     void AssistantLeaves();
 
-    /// <summary>A visitor whose work waits for the player's answers (a specialist, 5, or the GEM gift, 6)
-    /// takes over; it ends the turn itself.</summary>
-    void ScreenVisitor(int code);
+    /// <summary>A specialist (day code 5) comes <paramref name="seconds"/> later: the talk and the offer
+    /// window wait for the player's answers, and the visit ends the turn itself.</summary>
+    void SpecialistComes(double seconds);
+
+    /// <summary>Whether an advert is ready: the GEM gift then waits in its window for the player's answer.</summary>
+    bool AdvertReady { get; }
+
+    /// <summary>The GEM gift's window opens and waits for its one answer (<see cref="DayTurn.GiftAnswered"/>).</summary>
+    void GiftWindowOpens();
+
+    /// <summary>The GEM gift's window folds away.</summary>
+    void GiftWindowFolds();
+
+    /// <summary>The battle-day decision was taken on opening the calendar: the stage shows it (a new
+    /// period's battle date first) and then runs <paramref name="buildStrip"/>.</summary>
+    void PeriodDecided(BattleDayPath path, Action buildStrip);
+
+    /// <summary>The battle has begun (and the game is saved): the attack is announced and the battle follows.</summary>
+    void AnnounceBattle();
 
     /// <summary>Funds (or GEM) come in, counted up on the counter.</summary>
     void CountIn(long amount, bool gem);
@@ -73,7 +89,7 @@ public interface IDayStage
     /// <summary>The turn ends: the calendar screen is restored and the cards take presses again.</summary>
     void EndTurn();
 
-    /// <summary>The advance reached the battle day: the battle begins.</summary>
+    /// <summary>The advance reached the battle day: the cards are blocked before the battle begins.</summary>
     void BattleDayReached();
 
     /// <summary>Whether every played card saves the game.</summary>
