@@ -84,6 +84,7 @@ public sealed class BattleSceneTests
             BattleFixture.Hero("ドラ", atk: 300, hp: 3000, unit: 1));
         RunUntilScene(g, "Battle");
         Assert.Equal(BattleKind.Attack, g.State.Battle.Kind);
+        Assert.False(g.State.Calender.BattleBegun);   // the defense's exit ended the battle period
         Assert.Equal("BG/ATK00", g.Scene.Require("BattleBG").Require<Image>().Sprite);
         Assert.False(g.Scene.Require("TimeBar").Active);
         RunUntilScene(g, "Main");
