@@ -6,7 +6,7 @@ namespace Ginsa.Game.App;
 public static class AppCodeNames
 {
     public static readonly CodeNameTable Home = new CodeNameTable<HomeScript, HomeState>("HomeScript", s => s.Home)
-        .Value("loadGame", h => h.loadGame, (h, v) => h.loadGame = v)
+        .Value("loadGame", h => h.RebuildStrip ? 1 : 0, (h, v) => h.RebuildStrip = v == 1)
         .Value("TowerOrWall", h => h.TowerOrWall, (h, v) => h.TowerOrWall = v)
         .List("GrowthYear", h => h.GrowthYear, (h, v) => h.GrowthYear = v)
         .List("GrowthMonth", h => h.GrowthMonth, (h, v) => h.GrowthMonth = v)

@@ -75,7 +75,7 @@ public sealed partial class HomeScript
         foreach (var b in new[] { SettingButtonOBJ, CalenderButtonOBJ, QuestButtonOBJ })
             b.DoLocalMoveX(300, 0.2).SetEase(Ease.InExpo);
         LogWindow.DellMessageLog();
-        Sounds.Se(Se05);
+        Sounds.Se(ResourcePaths.SeHome);
         if (S.Tutorial == 15) Guide.Run();
         SetMenuClickable(true);
         State.Calender.DayUnderWay = false;
@@ -109,7 +109,7 @@ public sealed partial class HomeScript
         CalenderUI.Active = MemberUI.Active = FacilityUI.Active = false;
         LeaveHome(null);
         LogWindow.backButtonInOut(0);
-        Sounds.Se(Se01);
+        Sounds.Se(ResourcePaths.SeInfo);
         InfoScreen.Build();
     }
 
@@ -124,7 +124,7 @@ public sealed partial class HomeScript
         Invoke(() =>
         {
             HomeUI.Active = false;
-            Sounds.Se(Se02);
+            Sounds.Se(ResourcePaths.SeCalender);
         }, 0.2);
         Invoke(() =>
         {
@@ -142,7 +142,7 @@ public sealed partial class HomeScript
         Invoke(() =>
         {
             CalenderUI.Active = true;
-            Sounds.Se(Se02);
+            Sounds.Se(ResourcePaths.SeCalender);
             Calendar.Open();
         }, 0.2);
     }
@@ -157,7 +157,7 @@ public sealed partial class HomeScript
         Invoke(() =>
         {
             MemberUI.Active = true;
-            Sounds.Se(num == 0 ? Se03 : Se06);
+            Sounds.Se(num == 0 ? ResourcePaths.SeMember : ResourcePaths.SeRetired);
             Members.OpenList(num == 0 ? 0 : 1);
             if (num != 0)
             {
@@ -176,7 +176,7 @@ public sealed partial class HomeScript
         Quests.Open();
         Invoke(() => QuestUI.Active = true, ScrollSpeed);
         LogWindow.backButtonInOut(0);
-        Sounds.Se(Se04);
+        Sounds.Se(ResourcePaths.SeQuest);
         LogWindow.MessageIncrease(State.Guild.AssistantName, 0);
         LogWindow.MessageIncrease("　「各クエストごとにギルドの利益を調整ください」", 0);
     }

@@ -21,8 +21,6 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     public Node SaveNowOBJ = null!;
     public Node HomeUI = null!, CalenderUI = null!, QuestUI = null!, MemberUI = null!, FacilityUI = null!, InfoUI = null!;
 
-    public string Se01 = ResourcePaths.SeInfo, Se02 = ResourcePaths.SeCalender, Se03 = ResourcePaths.SeMember;
-    public string Se04 = ResourcePaths.SeQuest, Se05 = ResourcePaths.SeHome, Se06 = ResourcePaths.SeRetired;
 
     private HomeState S => State.Home;
 
@@ -61,11 +59,11 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
 
     public SaveKeys Keys() => new SaveKeys()
         .Value("tutorial", () => S.Tutorial, v => S.Tutorial = v, 0)
-        .Value("loadGame", () => S.loadGame, v => S.loadGame = v, 0);
+        .Value("loadGame", () => S.RebuildStrip ? 1 : 0, v => S.RebuildStrip = v == 1, 0);
 
     /// <summary>The tutorial, the mark that a game exists (a save sets it) and the growth record.</summary>
     public SaveParticipant Saved =>
-        new("home", Keys().Then(GrowthChart.Keys(S)), () => S.loadGame = 1, _ => S.AlignGrowth());
+        new("home", Keys().Then(GrowthChart.Keys(S)), () => S.RebuildStrip = true, _ => S.AlignGrowth());
 
     public void save() => Saved.Save(Store);
 

@@ -23,7 +23,7 @@ public static class BattleSequence
     /// and the scene to load named.</summary>
     public static Next Leave(GameState state, SaveStore store, Action<GameState, SaveStore> saveExit)
     {
-        state.Home.loadGame = 0;
+        state.Home.RebuildStrip = false;
         saveExit(state, store);
         store.CacheFile();
         var battle = state.Battle;

@@ -24,10 +24,10 @@ public static class BattleDayRules
 {
     public const int MaxBaseLength = 120;
 
-    public static BattleDayPath Decide(int battleDay, bool stripBuilt, int calenderNo, int loadGame, int cardNumber)
+    public static BattleDayPath Decide(int battleDay, bool stripBuilt, int calenderNo, bool rebuildStrip, int cardNumber)
     {
         if (battleDay == 0) return BattleDayPath.NewPeriod;
-        if (!stripBuilt && calenderNo != 0 && loadGame == 0) return BattleDayPath.Reuse;
+        if (!stripBuilt && calenderNo != 0 && !rebuildStrip) return BattleDayPath.Reuse;
         // Subtracting the strip length from a counter that never reached it would index before day 0.
         return calenderNo < cardNumber ? BattleDayPath.BuildFirstStrip : BattleDayPath.Rebuild;
     }

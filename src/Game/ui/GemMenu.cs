@@ -113,8 +113,8 @@ public sealed partial class GemMenu
 
     private void Open()
     {
-        State.MainWindow.needGEM01 = GemMenuRules.RecruitPrice(State.Member.Recruited);
-        NeedGEM_01.Value = State.MainWindow.needGEM01.ToString(CultureInfo.InvariantCulture);
+        State.MainWindow.RecruitPrice = GemMenuRules.RecruitPrice(State.Member.Recruited);
+        NeedGEM_01.Value = State.MainWindow.RecruitPrice.ToString(CultureInfo.InvariantCulture);
         _entriesSpent = false;
         foreach (var b in _entryButtons)
         {
@@ -136,7 +136,7 @@ public sealed partial class GemMenu
     {
         if (_entriesSpent) return;
         Log.Clear();
-        if (GemMenuRules.Price(n, State.MainWindow.needGEM01) is not { } price) return;
+        if (GemMenuRules.Price(n, State.MainWindow.RecruitPrice) is not { } price) return;
         if (_window.GEM < price)
         {
             Log.Write(GemMenuRules.NotEnoughGem, 3);

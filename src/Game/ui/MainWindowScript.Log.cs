@@ -40,8 +40,8 @@ public sealed partial class MainWindowScript
         line.LocalScale = Vector3.One;
         line.LocalPosition = Vector3.Zero;
         line.LocalRotation = Vector3.Zero;
-        line.Name = LinePrefix + S.messageNo.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        S.messageNo++;
+        line.Name = LinePrefix + S.LineCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        S.LineCount++;
         if (textcolor is >= 0 and <= 4) text.Color = LogColours[textcolor];
         // The line holds its whole text at once (tools read it); the reveal starts with the next frame.
         text.Value = Message;
@@ -67,9 +67,9 @@ public sealed partial class MainWindowScript
     /// <summary>Removes every line and restarts the numbering.</summary>
     public void DellMessageLog()
     {
-        for (int n = 0; n < S.messageNo; n++)
+        for (int n = 0; n < S.LineCount; n++)
             Scene.Find(LinePrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture))?.Destroy();
-        S.messageNo = 0;
+        S.LineCount = 0;
     }
 
     /// <summary>Re-lays out the log and shows its bottom, where the newest line is.</summary>

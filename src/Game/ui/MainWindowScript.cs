@@ -21,8 +21,6 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
     public Node MoneyOBJ = null!, GemOBJ = null!;
     public Node BackButton = null!;
 
-    public string Se01 = ResourcePaths.SeCoin, Se02 = ResourcePaths.SeGem;
-
     private MainWindowState S => State.MainWindow;
     private SeScript Sounds => Peer<SeScript>();
 

@@ -44,8 +44,8 @@ public static class UiCodeNames
         .SceneValue("NewName", c => c.NewName, (c, v) => c.NewName = v);
 
     public static readonly CodeNameTable MainWindow = new CodeNameTable<MainWindowScript, MainWindowState>("MainWindowScript", s => s.MainWindow)
-        .Value("messageNo", w => w.messageNo, (w, v) => w.messageNo = v)
-        .Value("needGEM01", w => w.needGEM01, (w, v) => w.needGEM01 = v)
+        .Value("messageNo", w => w.LineCount, (w, v) => w.LineCount = v)
+        .Value("needGEM01", w => w.RecruitPrice, (w, v) => w.RecruitPrice = v)
         .SceneValue("Money", c => c.Money, (c, v) => c.Money = v)
         .SceneValue("GEM", c => c.GEM, (c, v) => c.GEM = v)
         .SceneValue("GEMMenuOpen_F", c => c.GemMenu.IsOpen ? 1 : 0, (c, v) => c.GemMenu.IsOpen = v == 1)

@@ -17,7 +17,7 @@ public class BattleDayRulesTests
     [InlineData(57, 0, 0, 1, BattleDayPath.BuildFirstStrip)]  // saved while the flip panel showed
     [InlineData(57, 1, 3, 0, BattleDayPath.BuildFirstStrip)]
     public void Decision_paths(int battleDay, int startF, int calenderNo, int loadGame, BattleDayPath path) =>
-        Assert.Equal(path, BattleDayRules.Decide(battleDay, startF == 1, calenderNo, loadGame, 8));
+        Assert.Equal(path, BattleDayRules.Decide(battleDay, startF == 1, calenderNo, loadGame == 1, 8));
 
     [Theory]
     [InlineData(10, 5, 1001, 50, 30, 6, 1001)]

@@ -45,7 +45,7 @@ public sealed class MessageLogTests
         Assert.NotNull(g.Scene.Find("MessageUnit1"));
         main.DellMessageLog();
         main.DellMessageLog();
-        Assert.Equal(0, g.State.MainWindow.messageNo);
+        Assert.Equal(0, g.State.MainWindow.LineCount);
         Assert.Empty(main.LogLines());
         main.MessageIncrease("二", 0);
         Assert.NotNull(g.Scene.Find("MessageUnit0"));

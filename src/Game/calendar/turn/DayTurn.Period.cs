@@ -26,7 +26,7 @@ public sealed partial class DayTurn
     public BattleDayPath DecideBattleDay()
     {
         var d = Date;
-        var path = BattleDayRules.Decide(d.BattleDay, StripBuilt, d.CalenderNo, state.Home.loadGame, d.Card_Number);
+        var path = BattleDayRules.Decide(d.BattleDay, StripBuilt, d.CalenderNo, state.Home.RebuildStrip, d.Card_Number);
         switch (path)
         {
             case BattleDayPath.NewPeriod: DrawPeriod(); break;

@@ -111,7 +111,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     {
         var d = Date;
         stage.Advancing();
-        if (StripBuilt || d.CalenderNo == 0 || state.Home.loadGame == 1)
+        if (StripBuilt || d.CalenderNo == 0 || state.Home.RebuildStrip)
         {
             int target = d.CalenderNo + days;
             while (d.CalenderNo < target)
@@ -140,7 +140,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
                 else ReachBattleDay();
             }
         }
-        state.Home.loadGame = 0;
+        state.Home.RebuildStrip = false;
         StripBuilt = true;
     }
 
