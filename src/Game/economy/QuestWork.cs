@@ -13,8 +13,7 @@ public sealed class QuestWork(GameState state, GameRandom random, RosterDay rost
 {
     private MemberState S => state.Member;
 
-    private float Power(int i) =>
-        QuestRules.Power(S.Adventurers[i].MaxHp, S.Adventurers[i].Attack, S.Adventurers[i].Defense, S.Adventurers[i].Agility, S.Adventurers[i].Intelligence);
+    private static float Power(Adventurer a) => QuestRules.Power(a.MaxHp, a.Attack, a.Defense, a.Agility, a.Intelligence);
 
     /// <summary>One day of quest work; <paramref name="value"/> is what a clear counts for and trains.
     /// Returns the guild's income of the day (rewards less the adventurers' pay).</summary>
@@ -25,24 +24,25 @@ public sealed class QuestWork(GameState state, GameRandom random, RosterDay rost
         long income = 0;
         for (int i = 0; i < S.Recruited; i++)
         {
-            if (S.Adventurers[i].Retired) continue;
-            int q = S.Adventurers[i].Quest;
-            if (QuestRules.TryClear(random, Power(i), quests.OpenQuest[q]))
+            var a = S.Adventurers[i];
+            if (a.Retired) continue;
+            int q = a.Quest;
+            if (QuestRules.TryClear(random, Power(a), quests.OpenQuest[q]))
             {
                 quests.Questclear[q + 1] += value;
-                S.Adventurers[i].QuestsCleared += 1;
+                a.QuestsCleared += 1;
                 long pay = (long)quests.MemberMoney[q];
-                S.Adventurers[i].Earnings += pay;
+                a.Earnings += pay;
                 income += TextTable.ParseInt(table[q + 1, QuestScript.RewardColumn]) - pay;
-                S.Adventurers[i].Fatigue += QuestRules.ClearFatigue(random, q);
-                S.Adventurers[i].Condition = QuestRules.ConditionAfterClear(S.Adventurers[i].Condition, random.Float(quests.QuestOutMoney[q], 1.5f));
+                a.Fatigue += QuestRules.ClearFatigue(random, q);
+                a.Condition = QuestRules.ConditionAfterClear(a.Condition, random.Float(quests.QuestOutMoney[q], 1.5f));
                 roster.StatUp(TextTable.ParseInt(table[q + 1, QuestScript.FirstStatColumn]), i, value);
                 roster.StatUp(TextTable.ParseInt(table[q + 1, QuestScript.SecondStatColumn]), i, value);
             }
             else
             {
-                S.Adventurers[i].Fatigue = Math.Max(0, S.Adventurers[i].Fatigue - 1);
-                if (random.Int(0, 9) <= 2 && S.Adventurers[i].Condition < 10) S.Adventurers[i].Condition += 1;
+                a.Fatigue = Math.Max(0, a.Fatigue - 1);
+                if (random.Int(0, 9) <= 2 && a.Condition < 10) a.Condition += 1;
             }
         }
         return income;
@@ -54,16 +54,15 @@ public sealed class QuestWork(GameState state, GameRandom random, RosterDay rost
         var quests = state.Quest;
         var guild = state.Guild;
         int count = quests.OpenQuest.Count;
-        for (int i = 0; i < S.Recruited; i++)
+        foreach (var a in S.Adventurers)
         {
-            if (S.Adventurers[i].Retired) continue;
-            float strength = Power(i) * 0.5f;
+            if (a.Retired) continue;
+            float strength = Power(a) * 0.5f;
             for (int q = 0; q < count; q++)
             {
-                int current = S.Adventurers[i].Quest;
-                if (strength > quests.OpenQuest[q] && quests.MemberMoney[current] < quests.MemberMoney[q]
+                if (strength > quests.OpenQuest[q] && quests.MemberMoney[a.Quest] < quests.MemberMoney[q]
                     && QuestRules.IsUnlocked(q, guild.Population, guild.GuildLv) && random.Int(0, 3) == 3)
-                    S.Adventurers[i].Quest = q;
+                    a.Quest = q;
             }
         }
     }

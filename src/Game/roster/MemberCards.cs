@@ -33,7 +33,8 @@ public sealed class MemberCards(GameState state, IResources resources, ICalendar
         list.AddChild(card);
 
         char[] layers = ['a', 'b', 'c', 'd'];
-        int[] dots = [S.Adventurers[i].Portrait.A, S.Adventurers[i].Portrait.B, S.Adventurers[i].Portrait.C, S.Adventurers[i].Portrait.D];
+        var portrait = S.Adventurers[i].Portrait;
+        int[] dots = [portrait.A, portrait.B, portrait.C, portrait.D];
         for (int l = 0; l < layers.Length; l++)
             card.Require<Image>("CharaImage_" + layers[l]).Sprite = ResourcePaths.PortraitLayer(layers[l], dots[l]);
         SetText(card, "CharaNAME", S.Adventurers[i].Name);
@@ -46,39 +47,39 @@ public sealed class MemberCards(GameState state, IResources resources, ICalendar
 
     private void FillStatus(Node card, int i)
     {
+        var a = S.Adventurers[i];
         var status = card.Require("Status");
-        SetText(status, "Weapon", S.Adventurers[i].Weapon.Name);
-        SetText(status, "Armor", S.Adventurers[i].Armor.Name);
-        SetText(status, "WeaponValue", "攻撃 + " + N(S.Adventurers[i].Weapon.Power));
-        SetText(status, "ArmorValue", "防御 + " + N(S.Adventurers[i].Armor.Power));
+        SetText(status, "Weapon", a.Weapon.Name);
+        SetText(status, "Armor", a.Armor.Name);
+        SetText(status, "WeaponValue", "攻撃 + " + N(a.Weapon.Power));
+        SetText(status, "ArmorValue", "防御 + " + N(a.Armor.Power));
         for (int stat = 1; stat <= RosterDay.StatCount; stat++)
         {
-            var adventurer = S.Adventurers[i];
             var panel = status.Require(StatPanels[stat - 1] + "_BG");
-            SetText(panel, StatPanels[stat - 1], N(adventurer.Stat(stat)));
+            SetText(panel, StatPanels[stat - 1], N(a.Stat(stat)));
             var bar = panel.Require<Slider>("Slider");
-            bar.Max = 10f * adventurer.Stat(stat);
+            bar.Max = 10f * a.Stat(stat);
             // The slider's own layout stretches its "Fill" to the value.
-            bar.SetValue(adventurer.StatExp(stat), notify: false);
+            bar.SetValue(a.StatExp(stat), notify: false);
         }
 
-        bool retired = S.Adventurers[i].Retired;
+        bool retired = a.Retired;
         var dropdown = status.Require("Dropdown");
         dropdown.Name = N(i);
         dropdown.Active = !retired;
-        dropdown.Require<Dropdown>().Select(S.Adventurers[i].Training, notify: false);
+        dropdown.Require<Dropdown>().Select(a.Training, notify: false);
         TrainingDropDownScript.AttachTo(dropdown, S);
         status.Require("TrainingCaption").Active = !retired;
         var date = status.Require("RetirementDateText");
         date.Active = retired;
         if (retired)
-            date.Require<Text>().Value = "  " + N(S.Adventurers[i].RetiredYear) + "年" + N(S.Adventurers[i].RetiredMonth) + "月" + N(S.Adventurers[i].RetiredDay) + "日 引退";
+            date.Require<Text>().Value = "  " + N(a.RetiredYear) + "年" + N(a.RetiredMonth) + "月" + N(a.RetiredDay) + "日 引退";
 
         var unit = status.Require("ATKDEFButton");
         unit.Name = N(i);
-        unit.Require<Image>().Sprite = S.Adventurers[i].Unit == 1 ? ResourcePaths.UnitAttack : ResourcePaths.UnitDefense;
+        unit.Require<Image>().Sprite = a.Unit == 1 ? ResourcePaths.UnitAttack : ResourcePaths.UnitDefense;
         var button = unit.Require<Button>();
-        button.Tooltip = UnitHelp(S.Adventurers[i].Unit == 1, retired);
+        button.Tooltip = UnitHelp(a.Unit == 1, retired);
         button.Interactable = !retired;
         if (!retired) button.AddListener(() => UnitChange(unit));
     }
@@ -90,13 +91,14 @@ public sealed class MemberCards(GameState state, IResources resources, ICalendar
 
     private void FillSkills(Node card, int i)
     {
+        var a = S.Adventurers[i];
         var layout = card.Require("Skill/Layout");
         for (int k = 1; k <= Skills.Count; k++)
         {
             var icon = layout.Require("Skill_BG_" + k.ToString("00", CultureInfo.InvariantCulture));
-            var path = Skills.IconPath(k, S.Adventurers[i].Skills[(Skill)k], S.SkillOver);
+            var path = Skills.IconPath(k, a.Skills[(Skill)k], S.SkillOver);
             // The plaque carries the help whether or not the skill is mastered (an unmastered one has no icon).
-            HoverHelp.Set(layout.Require("Plaque_" + k.ToString("00", CultureInfo.InvariantCulture)), Skills.Help(k, S.Adventurers[i].Skills[(Skill)k], S.SkillOver));
+            HoverHelp.Set(layout.Require("Plaque_" + k.ToString("00", CultureInfo.InvariantCulture)), Skills.Help(k, a.Skills[(Skill)k], S.SkillOver));
             icon.Active = path is not null;
             if (path is not null) icon.Require<Image>().Sprite = path;
         }
@@ -104,21 +106,22 @@ public sealed class MemberCards(GameState state, IResources resources, ICalendar
 
     private void FillInfo(Node card, int i)
     {
+        var a = S.Adventurers[i];
         var info = card.Require("Info");
-        bool retired = S.Adventurers[i].Retired;
-        int birthYear = (retired ? S.Adventurers[i].RetiredYear : calendar.Today.Year) - S.Adventurers[i].Age;
-        SetText(info, "Age", N(S.Adventurers[i].Age) + "歳");
-        SetText(info, "Earnings", N(S.Adventurers[i].Earnings) + " Ｇ");
-        SetText(info, "Birthday", N(birthYear) + "年" + N(S.Adventurers[i].BirthMonth) + "月" + N(S.Adventurers[i].BirthDay) + "日");
-        SetText(info, "QuestEfficiency", N(S.Adventurers[i].Efficiency / 10) + " %");
+        bool retired = a.Retired;
+        int birthYear = (retired ? a.RetiredYear : calendar.Today.Year) - a.Age;
+        SetText(info, "Age", N(a.Age) + "歳");
+        SetText(info, "Earnings", N(a.Earnings) + " Ｇ");
+        SetText(info, "Birthday", N(birthYear) + "年" + N(a.BirthMonth) + "月" + N(a.BirthDay) + "日");
+        SetText(info, "QuestEfficiency", N(a.Efficiency / 10) + " %");
         var names = quests.QuestNames;
-        int q = S.Adventurers[i].Quest;
+        int q = a.Quest;
         SetText(info, "QuestName", retired || q < 0 || q >= names.Count ? "" : names[q]);
-        SetText(info, "QuestFatigue", MemberFigures.Fatigue(S.Adventurers[i].Fatigue));
-        SetText(info, "staffCondition", MemberFigures.Condition(S.Adventurers[i].Condition));
-        SetText(info, "ClearQuest", N(S.Adventurers[i].QuestsCleared) + " 回");
-        SetText(info, "Subjugation", N(S.Adventurers[i].Defeats) + " 体");
-        SetText(info, "combat", N(S.Adventurers[i].Battles) + " 回");
+        SetText(info, "QuestFatigue", MemberFigures.Fatigue(a.Fatigue));
+        SetText(info, "staffCondition", MemberFigures.Condition(a.Condition));
+        SetText(info, "ClearQuest", N(a.QuestsCleared) + " 回");
+        SetText(info, "Subjugation", N(a.Defeats) + " 体");
+        SetText(info, "combat", N(a.Battles) + " 回");
     }
 
     /// <summary>A card's unit button: from the fifth recruitment on, moves the adventurer between the
@@ -134,8 +137,9 @@ public sealed class MemberCards(GameState state, IResources resources, ICalendar
         }
         int i = int.Parse(button.Name, CultureInfo.InvariantCulture);
         string message;
-        if (S.Adventurers[i].Unit != 0) { S.Adventurers[i].Unit = 0; message = "防衛隊に変更しました"; }
-        else { S.Adventurers[i].Unit = 1; message = "攻撃隊に変更しました"; }
+        var a = S.Adventurers[i];
+        if (a.Unit != 0) { a.Unit = 0; message = "防衛隊に変更しました"; }
+        else { a.Unit = 1; message = "攻撃隊に変更しました"; }
         log.Clear();
         log.Write(message, 0);
         unitChanged();

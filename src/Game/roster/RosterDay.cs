@@ -39,8 +39,9 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     {
         for (int i = 0; i < S.Recruited; i++)
         {
-            if (S.Adventurers[i].Retired) continue;
-            int menu = S.Adventurers[i].Training;
+            var a = S.Adventurers[i];
+            if (a.Retired) continue;
+            int menu = a.Training;
             if (menu == 0) StatUp(random.Int(1, StatCount), i, 2 * value);
             else if (menu is > 0 and < 6)
             {
@@ -58,18 +59,19 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     {
         for (int i = 0; i < S.Recruited; i++)
         {
-            if (S.Adventurers[i].Retired) continue;
-            if (type == 5) CardEfficiency(i, value);
-            else if (type == 6) S.Adventurers[i].Fatigue = Math.Max(0, S.Adventurers[i].Fatigue - value);
+            var a = S.Adventurers[i];
+            if (a.Retired) continue;
+            if (type == 5) CardEfficiency(a, value);
+            else if (type == 6) a.Fatigue = Math.Max(0, a.Fatigue - value);
             else if (type is >= 1 and <= 9)
                 foreach (var stat in CardStats[type]) StatUp(stat, i, value);
         }
     }
 
-    private void CardEfficiency(int i, int value)
+    private void CardEfficiency(Adventurer a, int value)
     {
-        S.Adventurers[i].Efficiency = GrowthRules.EfficiencyAfterCard(S.Adventurers[i].Efficiency, value, guild.GuildLevel, out var announce);
-        if (announce) log.Write(S.Adventurers[i].Name + "の訓練効率が上がった", 2);
+        a.Efficiency = GrowthRules.EfficiencyAfterCard(a.Efficiency, value, guild.GuildLevel, out var announce);
+        if (announce) log.Write(a.Name + "の訓練効率が上がった", 2);
     }
 
     /// <summary>A day of skill practice; <paramref name="focused"/> (the practice service runs) draws from the
@@ -78,14 +80,14 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     {
         int level = guild.SkillFacility;
         int top = GrowthRules.PracticeRangeTop(level);
-        for (int i = 0; i < S.Recruited; i++)
+        foreach (var a in S.Adventurers)
         {
-            if (S.Adventurers[i].Retired) continue;
-            int a = random.Int(1, top - 1);
-            if (focused) a = random.Int(1, 14);
-            if (a > Skills.Count) continue;
-            var adventurer = S.Adventurers[i];
-            adventurer.Skills[(Skill)a] += GrowthRules.PracticeGain(adventurer.Aptitudes[(Skill)a], level);
+            if (a.Retired) continue;
+            int drawn = random.Int(1, top - 1);
+            if (focused) drawn = random.Int(1, 14);
+            if (drawn > Skills.Count) continue;
+            var skill = (Skill)drawn;
+            a.Skills[skill] += GrowthRules.PracticeGain(a.Aptitudes[skill], level);
         }
     }
 
@@ -93,35 +95,33 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     public void Birthdays(int month, int day)
     {
         int guildLv = guild.GuildLevel;
-        for (int i = 0; i < S.Recruited; i++)
+        foreach (var a in S.Adventurers)
         {
-            if (S.Adventurers[i].Retired || S.Adventurers[i].BirthMonth != month || S.Adventurers[i].BirthDay != day) continue;
-            S.Adventurers[i].Age += 1;
-            S.Adventurers[i].Efficiency = AgingRules.EfficiencyAfterBirthday(S.Adventurers[i].Efficiency, guildLv);
-            S.Adventurers[i].Fatigue += AgingRules.BirthdayFatigue;
+            if (a.Retired || a.BirthMonth != month || a.BirthDay != day) continue;
+            a.Age += 1;
+            a.Efficiency = AgingRules.EfficiencyAfterBirthday(a.Efficiency, guildLv);
+            a.Fatigue += AgingRules.BirthdayFatigue;
         }
     }
 
     /// <summary>The fatigue warnings due, and the retirements the fatigue brings, dated <paramref name="date"/> (today).</summary>
     public void Retirements((int Year, int Month, int Day) date)
     {
-        for (int i = 0; i < S.Recruited; i++)
+        foreach (var a in S.Adventurers)
         {
-            if (S.Adventurers[i].Retired) continue;
-            int fatigue = S.Adventurers[i].Fatigue;
-            int stage = AgingRules.WarningDue(fatigue, S.Adventurers[i].RetirementWarning);
+            if (a.Retired) continue;
+            int fatigue = a.Fatigue;
+            int stage = AgingRules.WarningDue(fatigue, a.RetirementWarning);
             if (stage > 0)
             {
-                log.Write(S.Adventurers[i].Name + AgingRules.WarningMessage(stage), 0);
-                S.Adventurers[i].RetirementWarning = stage;
+                log.Write(a.Name + AgingRules.WarningMessage(stage), 0);
+                a.RetirementWarning = stage;
             }
             if (!AgingRules.Retires(fatigue, random.Int)) continue;
-            S.Adventurers[i].Retired = true;
-            S.Adventurers[i].RetiredYear = date.Year;
-            S.Adventurers[i].RetiredMonth = date.Month;
-            S.Adventurers[i].RetiredDay = date.Day;
-            log.Write(S.Adventurers[i].Name + AgingRules.RetiredMessage, 0);
-            S.Adventurers[i].RetirementWarning = AgingRules.RetiredStage;
+            a.Retired = true;
+            (a.RetiredYear, a.RetiredMonth, a.RetiredDay) = date;
+            log.Write(a.Name + AgingRules.RetiredMessage, 0);
+            a.RetirementWarning = AgingRules.RetiredStage;
         }
     }
 }
