@@ -31,6 +31,9 @@ public interface IBackButton
 
     /// <summary>Whether it shows.</summary>
     bool Shown { get; }
+
+    /// <summary>Whether it takes presses: an overlay drawn under it holds them off while it is open.</summary>
+    void TakePresses(bool live);
 }
 
 /// <summary>Sound effects.</summary>

@@ -13,7 +13,7 @@ public sealed class HelpScript : GameScript, IHelpTopic
     /// <summary>The seven pages by topic; their nodes are "Help_" + topic, since the bare words name other nodes.</summary>
     public Dictionary<string, Node> Pages = new();
 
-    private MainWindowScript LogWindow => Peer<MainWindowScript>();
+    private IBackButton Back => Service<IBackButton>();
 
     protected internal override void Bind()
     {
@@ -41,7 +41,7 @@ public sealed class HelpScript : GameScript, IHelpTopic
     {
         // The back button stands above the overlay's backdrop: left live, it (or Esc) would leave the
         // screen with the page still open over the next one.
-        SetBackLive(false);
+        Back.TakePresses(false);
         HelpUI1.Active = true;
         HelpUI2.Active = true;
         PanelMotion.FadeIn(HelpBGimage, 0.15);
@@ -55,7 +55,7 @@ public sealed class HelpScript : GameScript, IHelpTopic
         PanelMotion.FoldAway(HelpUI2, PanelMotion.AboutVertical);
         PanelMotion.FadeOut(HelpBGimage, PanelMotion.CloseSeconds);
         closeButtonOBJ.Active = false;
-        SetBackLive(true);
+        Back.TakePresses(true);
         Invoke(() =>
         {
             HelpBGimage.Active = false;
@@ -64,6 +64,4 @@ public sealed class HelpScript : GameScript, IHelpTopic
             foreach (var page in Pages.Values) page.Active = false;
         }, PanelMotion.CloseSeconds);
     }
-
-    private void SetBackLive(bool live) => LogWindow.BackButton.Require<Button>().Interactable = live;
 }

@@ -35,4 +35,6 @@ public sealed partial class MainWindowScript
     }
 
     bool IBackButton.Shown => BackButton.Active;
+
+    void IBackButton.TakePresses(bool live) => BackButton.Require<Button>().Interactable = live;
 }
