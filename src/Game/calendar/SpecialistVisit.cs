@@ -147,7 +147,6 @@ public sealed partial class SpecialistVisit
         members.NewStaff(0);
         _screen.CharaD.Active = false;
         _screen.CalenderCellsDestroy();
-        members.CloseButtonOBJ.Active = true;
     }
 
     private void CommanderVisit()
