@@ -188,6 +188,19 @@ public sealed partial class MemberScript
         LayOutScreen();
     }
 
+    /// <summary>The name entry opens over the single card of the newest adventurer.</summary>
+    public void AskNewName() => NewNameOBJ.Active = true;
+
+    /// <summary>The single card's close button is offered, or withdrawn while a name is confirmed.</summary>
+    public void OfferClose(bool offered) => CloseButtonOBJ.Active = offered;
+
+    /// <summary>Adventurer <paramref name="i"/> has a new name: its card shows it. The card is missing when
+    /// the list's filters left it out; it shows the name when it is built.</summary>
+    public void Renamed(int i)
+    {
+        if (MemberListOBJ.FindChild(MemberCards.CardName(i)) is { } card) card.Require<Text>("CharaNAME").Value = S.Adventurers[i].Name;
+    }
+
     /// <summary>The single card's close button: a full save, then home.</summary>
     public void CloseSingleCard()
     {

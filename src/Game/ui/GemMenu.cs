@@ -174,7 +174,7 @@ public sealed partial class GemMenu
         _members.NewStaff(0);
         GEMButton();
         _window.StartScoreAnimation(-price, 1);
-        _members.NewNameOBJ.Active = true;
+        _members.AskNewName();
     }
 
     /// <summary>Entries 2 and 3 leave through the home screen; the menu folds away on the way, since

@@ -18,8 +18,6 @@ public sealed class Input_Manager : GameScript
 
     public string NewName = "";
     public Node NewNameOBJ = null!, OKNGOBJ = null!;
-    /// <summary>The new-member view's close button, hidden while a name is confirmed.</summary>
-    public Node? CloseButtonOBJ;
     public InputField Field = null!;
     public KanaKeyboard Keyboard = null!;
 
@@ -29,6 +27,8 @@ public sealed class Input_Manager : GameScript
     private bool _shown;
 
     private MainWindowScript LogWindow => Peer<MainWindowScript>();
+    /// <summary>The member screen the panel opens over: its card and its close button are its own.</summary>
+    private MemberScript Members => Peer<MemberScript>();
 
     protected internal override void Bind() => BindNameEntry();
 
@@ -72,7 +72,6 @@ public sealed class Input_Manager : GameScript
     /// that typing replaces it, and focus on it.</summary>
     public void InitInputField()
     {
-        CloseButtonOBJ ??= Scene.Find("CloseButtonOBJ");
         Field.Text = LastRecruit?.Name ?? "";
         OKNGOBJ.Active = false;
         FocusField();
@@ -101,7 +100,7 @@ public sealed class Input_Manager : GameScript
             FocusField();
             return;
         }
-        if (CloseButtonOBJ is not null) CloseButtonOBJ.Active = false;
+        Members.OfferClose(false);
         // Enter now belongs to the confirm dialog: the field lets go of the keyboard.
         Engine.Input.Focus(null);
         PanelMotion.SwingIn(OKNGOBJ, PanelMotion.AboutHorizontal);
@@ -123,17 +122,14 @@ public sealed class Input_Manager : GameScript
     {
         if (NewName.Length > 0 && LastRecruit is { } recruit)
         {
-            int index = State.Member.Recruited - 1;
             recruit.Name = NewName;
             LogWindow.MessageIncrease("登録名を" + NewName + "さんで決定しました", 0);
-            // The card is missing when the member list's filter left it out: the name is kept anyway.
-            var label = Scene.Find(MemberCards.CardName(index) + "/CharaNAME")?.Get<Text>();
-            if (label is not null) label.Value = NewName;
+            Members.Renamed(State.Member.Recruited - 1);
         }
         else LogWindow.MessageIncrease("まだね", 0);
         NewNameOBJ.Active = false;
         OKNGOBJClose();
-        if (CloseButtonOBJ is not null) CloseButtonOBJ.Active = true;
+        Members.OfferClose(true);
     }
 
     public void OKNGOBJClose()
