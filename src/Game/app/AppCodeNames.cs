@@ -1,3 +1,4 @@
+using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.App;
@@ -7,7 +8,7 @@ public static class AppCodeNames
 {
     public static readonly CodeNameTable Home = new CodeNameTable<HomeScript, HomeState>("HomeScript", s => s.Home)
         .Value("loadGame", h => h.RebuildStrip ? 1 : 0, (h, v) => h.RebuildStrip = v == 1)
-        .Value("TowerOrWall", h => h.TowerOrWall, (h, v) => h.TowerOrWall = v)
+        .ValueIn("TowerOrWall", s => s.Guild, g => g.OfferedDefense, (g, v) => g.OfferedDefense = v)
         .List("GrowthYear", h => h.GrowthYear, (h, v) => h.GrowthYear = v)
         .List("GrowthMonth", h => h.GrowthMonth, (h, v) => h.GrowthMonth = v)
         .List("GrowthFunds", h => h.GrowthFunds, (h, v) => h.GrowthFunds = v)

@@ -58,7 +58,7 @@ public sealed class FacilityScreen
     public void Expansion(int num)
     {
         var guild = _state.Guild;
-        _state.Home.TowerOrWall = num;
+        _state.Guild.OfferedDefense = num;
         _ok.Interactable = true;
         _ng.Interactable = true;
         // The next level's offer takes a new press: not the second click of a double click, nor a second Enter.
@@ -95,16 +95,16 @@ public sealed class FacilityScreen
             return;
         }
         string message;
-        switch (_state.Home.TowerOrWall)
+        switch (_state.Guild.OfferedDefense)
         {
             case 1: guild.Defense_B_lv += 1; message = TowerUpgraded; break;
             case 0: guild.Defense_A_HP += 100; guild.RaiseWallPeak(); message = WallUpgraded; break;
-            default: Expansion(_state.Home.TowerOrWall); return;
+            default: Expansion(_state.Guild.OfferedDefense); return;
         }
         _log.Clear();
         _log.Write(message, DefenseMessageColour);
         _counters.StartScoreAnimation(-ExpansionPrice, 0);
-        Expansion(_state.Home.TowerOrWall);
+        Expansion(_state.Guild.OfferedDefense);
     }
 
     public void Expansion_NG()

@@ -21,6 +21,8 @@ public sealed partial class GuildState : IGuildTraining
     public int Population = 13;
     public int DefenseBattleWin;
     public int AttackBattleWin;
+    /// <summary>Which defense the facility screen's upgrade dialog offers: 1 the archer tower, 0 the wall (not saved).</summary>
+    public int OfferedDefense;
     /// <summary>The receptionist's name, written before her lines; never changed, not saved.</summary>
     public string AssistantName = "イルマ";
 

@@ -167,6 +167,10 @@ public sealed class CodeNameTable<TScript, TGroup>(string owner, Func<GameState,
     public CodeNameTable<TScript, TGroup> List<T>(string name, Func<TGroup, List<T>> get, Action<TGroup, List<T>>? set = null) =>
         Declare(name, typeof(List<T>), typeof(T), at => get(group(at.State)), set is null ? null : (at, v) => set(group(at.State), (List<T>)v!));
 
+    /// <summary>A class-wide value the console knows under this owner that lives in another owner's group.</summary>
+    public CodeNameTable<TScript, TGroup> ValueIn<TOther, T>(string name, Func<GameState, TOther> other, Func<TOther, T> get, Action<TOther, T>? set = null) =>
+        Declare(name, typeof(T), null, at => get(other(at.State)), set is null ? null : (at, v) => set(other(at.State), (T)v!));
+
     /// <summary>A list the console sees, projected from one field of the items of a class-wide list: read
     /// as a copy, written into the items element by element, or whole with one element per item.</summary>
     public CodeNameTable<TScript, TGroup> Column<TItem, T>(string name, Func<TGroup, List<TItem>> items,

@@ -10,8 +10,6 @@ public sealed partial class HomeState
     /// <summary>The calendar strip is rebuilt from the saved counters when the calendar next opens: every full
     /// save sets it, the strip's building and the battle's exit clear it.</summary>
     public bool RebuildStrip;
-    /// <summary>Which of the archer tower and the wall the defense panel shows.</summary>
-    public int TowerOrWall;
 
     /// <summary>What the full loads of this run could not read (never saved).</summary>
     public List<string> SaveProblems = new();

@@ -61,6 +61,7 @@ public class CodeNameTableTests
         ["MemberScript.staff_SkillRate_12"] = g => g.State.Member.Each(a => a.Aptitudes[Skill.Counter]),
         ["BattleScript.STOP"] = g => g.Get<BattleScript>().Fight.Busy ? 1 : 0,
         ["BattleScript.WallMAXHP"] = g => g.Get<BattleScript>().Fight.WallMaxHp,
+        ["HomeScript.TowerOrWall"] = g => g.State.Guild.OfferedDefense,
     };
 
     public static TheoryData<string, string, object> RoundTrips => new()
@@ -75,6 +76,7 @@ public class CodeNameTableTests
         { "Main", "MemberScript.staff_SkillRate_12", new List<int> { 5, 6 } },
         { "Battle", "BattleScript.STOP", 1 },
         { "Battle", "BattleScript.WallMAXHP", 123_456_789_012L },
+        { "Battle", "HomeScript.TowerOrWall", 1 },   // the economy's now, still class-wide under the home's name
     };
 
     [Theory]
