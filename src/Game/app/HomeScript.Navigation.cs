@@ -67,14 +67,14 @@ public sealed partial class HomeScript
         cal.PlaceStrip(CalenderScript.StripShownX);
         cal.CardOBJ.LocalPosition = cal.CardOBJ.LocalPosition with { Z = 0 };
         InfoUI.Active = CalenderUI.Active = QuestUI.Active = MemberUI.Active = FacilityUI.Active = false;
-        LogWindow.backButtonInOut(1);
+        Back.Hide();
         HomeUI.Active = true;
         HomeUIbye(0);
         foreach (var b in new[] { InfoButtonOBJ, MemberButtonOBJ, FacilityButtonOBJ })
             b.DoLocalMoveX(-300, 0.2).SetEase(Ease.InExpo);
         foreach (var b in new[] { SettingButtonOBJ, CalenderButtonOBJ, QuestButtonOBJ })
             b.DoLocalMoveX(300, 0.2).SetEase(Ease.InExpo);
-        LogWindow.DellMessageLog();
+        LogWindow.ClearLog();
         Sounds.Se(ResourcePaths.SeHome);
         if (S.Tutorial == 15) Guide.Run();
         SetMenuClickable(true);
@@ -108,7 +108,7 @@ public sealed partial class HomeScript
     {
         CalenderUI.Active = MemberUI.Active = FacilityUI.Active = false;
         LeaveHome(null);
-        LogWindow.backButtonInOut(0);
+        Back.Show();
         Sounds.Se(ResourcePaths.SeInfo);
         InfoScreen.Build();
     }
@@ -128,7 +128,7 @@ public sealed partial class HomeScript
         }, 0.2);
         Invoke(() =>
         {
-            LogWindow.backButtonInOut(0);
+            Back.Show();
             FacilityUI.Active = true;
             DefenseMENUOBJ.DoLocalRotate(Vector3.Zero, 0.4).SetEase(Ease.OutBack);
         }, 0.2);
@@ -153,7 +153,7 @@ public sealed partial class HomeScript
         InfoUI.Active = QuestUI.Active = CalenderUI.Active = FacilityUI.Active = false;
         LeaveHome("Stutas");
         BG.DoLocalMoveX(400, ScrollSpeed / 2);
-        if (num != 0) LogWindow.backButtonInOut(1);
+        if (num != 0) Back.Hide();
         Invoke(() =>
         {
             MemberUI.Active = true;
@@ -161,11 +161,11 @@ public sealed partial class HomeScript
             Members.OpenList(num == 0 ? 0 : 1);
             if (num != 0)
             {
-                LogWindow.backButtonInOut(0);
-                LogWindow.backButtonInOut(1);
+                Back.Show();
+                Back.Hide();
             }
         }, 0.2);
-        if (num == 0) LogWindow.backButtonInOut(0);
+        if (num == 0) Back.Show();
     }
 
     public void Quest()
@@ -175,7 +175,7 @@ public sealed partial class HomeScript
         BG.DoLocalMoveX(-700, ScrollSpeed);
         Quests.Open();
         Invoke(() => QuestUI.Active = true, ScrollSpeed);
-        LogWindow.backButtonInOut(0);
+        Back.Show();
         Sounds.Se(ResourcePaths.SeQuest);
         LogWindow.MessageIncrease(State.Guild.AssistantName, 0);
         LogWindow.MessageIncrease("　「各クエストごとにギルドの利益を調整ください」", 0);

@@ -30,6 +30,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     private QuestScript Quests => Peer<QuestScript>();
     private GuildScript Guild => Peer<GuildScript>();
     private MainWindowScript LogWindow => Peer<MainWindowScript>();
+    private IBackButton Back => LogWindow;
     private SettingScript Settings => Peer<SettingScript>();
     private HelpScript Help => Peer<HelpScript>();
     private AudioManager Music => Peer<AudioManager>();
@@ -76,7 +77,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         SaveNowOBJ.Active = false;
         Allload();
         Settings.DisplaySize();
-        LogWindow.MoneyGEMView();
+        LogWindow.ShowCounters();
         Calendar.DaysLeftMiniOBJ.Active = false;
         Calendar.CalenderView(0);
         Music.GuildBGM();

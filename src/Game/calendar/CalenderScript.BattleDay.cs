@@ -66,7 +66,7 @@ public sealed partial class CalenderScript
     /// <summary>The new period's battle date turns in on the flip panel for four seconds.</summary>
     private void ShowFlipPanel()
     {
-        Back.backButtonInOut(1);
+        Back.Hide();
         Sounds.Se(Se02);
         var panel = DaysLeftOBJ;
         panel.Active = true;
@@ -121,7 +121,7 @@ public sealed partial class CalenderScript
         DaysLeftMiniOBJ.Active = true;
         DaysLeftMiniOBJ.DoScale(new Vector3(0.5f, 0.5f, 1), 0.5).SetEase(Ease.OutBack);
         DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
-        Back.backButtonInOut(0);
+        Back.Show();
         _buildStrip();
         CalOBJ.Active = true;
         IconView();

@@ -50,7 +50,11 @@ public sealed partial class CalenderScript
         public void GiftWindowFolds() => calendar.GemGift.Fold();
         public void PeriodDecided(BattleDayPath path, Action buildStrip) => calendar.ShowPeriod(path, buildStrip);
         public void AnnounceBattle() => calendar.Announcement.Begin();
-        public void CountIn(long amount, bool gem) => calendar.Counters.StartScoreAnimation(amount, gem ? 1 : 0);
+        public void CountIn(long amount, bool gem)
+        {
+            if (gem) calendar.Counters.CountGem(amount);
+            else calendar.Counters.CountFunds(amount);
+        }
         public void EndTurn() => calendar.RestoreScreen();
         public void BattleDayReached() => calendar.ReachBattleDay();
         public void Save() => calendar.SaveAll();

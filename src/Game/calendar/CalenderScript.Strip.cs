@@ -51,7 +51,7 @@ public sealed partial class CalenderScript
     {
         Cards.cardbuttonswitch(0);
         CharaA.Active = false;
-        Back.backButtonInOut(1);
+        Back.Hide();
         CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
     }
 
@@ -59,7 +59,7 @@ public sealed partial class CalenderScript
     private void ReachBattleDay()
     {
         BattleDayReached = true;
-        Back.backButtonInOut(1);
+        Back.Hide();
         CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
         EventOBJ.Active = true;
         Cards.cardbuttonswitch(0);

@@ -157,7 +157,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 0 }, 0.25);
         CancelCardsUp();
         _cardsUp = Invoke(() => Cards.cardbuttonswitch(1), 0.25);
-        Back.backButtonInOut(0);
+        Back.Show();
         KeepCardDepth(); // this frame already, not at the next update: the assistant is back
         IconView();
         LogWindow.SayDangers("calendar");
@@ -170,7 +170,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     public void CancelCardsUp() => _cardsUp?.Cancel();
 
     /// <summary>A visitor is coming: the turn goes on with the back button away.</summary>
-    private void VisitorComing() => Back.backButtonInOut(1);
+    private void VisitorComing() => Back.Hide();
 
     /// <summary>A specialist comes <paramref name="seconds"/> later; the help shows his page meanwhile.</summary>
     private void SpecialistComes(double seconds)

@@ -28,7 +28,7 @@ public sealed class MonthPanel
     {
         _panel.Active = true;
         _backShownBefore = _screen.BackButtonShown;
-        _screen.Back.backButtonInOut(1);
+        _screen.Back.Hide();
         _screen.LogShown = false;
         _screen.Cards.cardbuttonswitch(0);
         _panel.LocalRotation = _panel.LocalRotation with { X = 45 };
@@ -43,7 +43,7 @@ public sealed class MonthPanel
             _panel.Active = false;
             // Only a back button the panel covered comes back: during the introduction, a played card's
             // day or the battle announcement a way home would leave that step half done.
-            if (_backShownBefore) _screen.Back.backButtonInOut(0);
+            if (_backShownBefore) _screen.Back.Show();
             _screen.LogShown = true;
             // The cards stay blocked while a played card's day or the battle announcement is under way.
             if (!_screen.TurnUnderWay) _screen.Cards.cardbuttonswitch(1);

@@ -76,7 +76,7 @@ public sealed partial class SpecialistVisit
         _offerOpen = false;
         SetOfferButtons(false);
         _paid = S.Offer;
-        screen.Counters.StartScoreAnimation(-_paid, 0);
+        screen.Counters.CountFunds(-_paid);
         switch (event5_which)
         {
             case VisitorRules.Scout: screen.Invoke(event5_a, 0.5); break;

@@ -103,7 +103,7 @@ public sealed class FacilityScreen
         }
         _log.Clear();
         _log.Write(message, DefenseMessageColour);
-        _counters.StartScoreAnimation(-ExpansionPrice, 0);
+        _counters.CountFunds(-ExpansionPrice);
         Expansion(_state.Guild.OfferedDefense);
     }
 

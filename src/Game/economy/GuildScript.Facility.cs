@@ -91,7 +91,7 @@ public sealed partial class GuildScript
             FacilityView();
             return;
         }
-        Counters.StartScoreAnimation(-price, 0);
+        Counters.CountFunds(-price);
         SetFacilityLevel(num, level + 1);
         // One level per intent: the second click of a double click does not buy the next.
         HoldOff(Find<Button>(UpgradeButtonName(num)), RepeatGuardSeconds);

@@ -15,9 +15,11 @@ public interface ICounters
     /// <summary>The guild's funds in G.</summary>
     long Funds { get; }
 
+    /// <summary>Adds to the funds and counts the label to the new value.</summary>
+    void CountFunds(long add);
 
-    /// <summary>Adds to Money (type 0) or GEM (type 1) and counts the label to the new value.</summary>
-    void StartScoreAnimation(long addMoney, int type);
+    /// <summary>Adds to the GEM and counts the label to the new value.</summary>
+    void CountGem(long add);
 
     /// <summary>Adds to the funds at once (no counter animation), up to the cap.</summary>
     void Earn(long amount);
@@ -26,8 +28,11 @@ public interface ICounters
 /// <summary>The back button at the foot of the screen.</summary>
 public interface IBackButton
 {
-    /// <summary>1 slides it out and hides it; any other value shows it and slides it in.</summary>
-    void backButtonInOut(int active);
+    /// <summary>Shows it and slides it in, half a second later.</summary>
+    void Show();
+
+    /// <summary>Slides it out and hides it.</summary>
+    void Hide();
 
     /// <summary>Whether it shows.</summary>
     bool Shown { get; }

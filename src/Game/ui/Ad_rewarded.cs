@@ -86,10 +86,10 @@ public sealed class Ad_rewarded : GameScript, IRewardedAdvert
     private void GiveReward()
     {
         var log = LogWindow;
-        log.DellMessageLog();
+        log.ClearLog();
         int r = Random.Int(RewardMin, RewardMax);
         log.MessageIncrease("「" + r.ToString(CultureInfo.InvariantCulture) + "個頂きました」", 0);
-        log.StartScoreAnimation(r, 1);
+        log.CountGem(r);
         if (Scene.Find(GiftWindow) is { } window) PanelMotion.FoldAway(window, PanelMotion.AboutHorizontal, FoldSeconds);
         Invoke(() =>
         {

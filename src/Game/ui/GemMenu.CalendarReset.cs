@@ -14,7 +14,7 @@ public sealed partial class GemMenu
 
     private void BuyCalendarReset(int price)
     {
-        _window.StartScoreAnimation(-price, 1);
+        _window.CountGem(-price);
         var cal = State.Calender;
         cal.Day = 1;
         cal.Month = 1;

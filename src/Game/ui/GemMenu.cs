@@ -173,7 +173,7 @@ public sealed partial class GemMenu
         _members.AddMember(1);
         _members.NewStaff(0);
         GEMButton();
-        _window.StartScoreAnimation(-price, 1);
+        _window.CountGem(-price);
         _members.AskNewName();
     }
 
@@ -182,7 +182,7 @@ public sealed partial class GemMenu
     private void BuyService(int price, string bought)
     {
         Close();
-        _window.StartScoreAnimation(-price, 1);
+        _window.CountGem(-price);
         _save.SaveAll();
         _home.Home();
         // After Home(), which clears the log: the purchase is the line the player sees on arriving.

@@ -91,7 +91,7 @@ public sealed class Input_Manager : GameScript
         NewName = clean.Name;
         Field.Text = NewName;
         var log = LogWindow;
-        log.DellMessageLog();
+        log.ClearLog();
         if (clean.RemovedCharacters) log.MessageIncrease(RemovedMessage, 3);
         if (NewName.Length == 0)
         {

@@ -8,30 +8,31 @@ public sealed partial class MainWindowScript
     public const float BackButtonShownY = -1200;
     public const float BackButtonHiddenY = -1300;
 
-    /// <summary>1 slides the back button out and hides it; any other value shows it and slides it in.</summary>
-    public void backButtonInOut(int active)
+    /// <summary>Slides the back button out and hides it.</summary>
+    void IBackButton.Hide()
     {
         var button = BackButton.Require<Button>();
         button.Interactable = false;
-        if (active == 1)
+        BackButton.DoLocalMoveY(BackButtonHiddenY, 0.2).SetEase(Ease.InExpo);
+        Invoke(() =>
         {
-            BackButton.DoLocalMoveY(BackButtonHiddenY, 0.2).SetEase(Ease.InExpo);
-            Invoke(() =>
-            {
-                BackButton.Active = false;
-                button.Interactable = true;
-            }, 0.2);
-        }
-        else
+            BackButton.Active = false;
+            button.Interactable = true;
+        }, 0.2);
+    }
+
+    /// <summary>Shows the back button and slides it in, half a second later.</summary>
+    void IBackButton.Show()
+    {
+        var button = BackButton.Require<Button>();
+        button.Interactable = false;
+        Invoke(() =>
         {
-            Invoke(() =>
-            {
-                BackButton.Active = true;
-                BackButton.LocalPosition = BackButton.LocalPosition with { Y = BackButtonHiddenY };
-                BackButton.DoLocalMoveY(BackButtonShownY, 0.2);
-                button.Interactable = true;
-            }, 0.5);
-        }
+            BackButton.Active = true;
+            BackButton.LocalPosition = BackButton.LocalPosition with { Y = BackButtonHiddenY };
+            BackButton.DoLocalMoveY(BackButtonShownY, 0.2);
+            button.Interactable = true;
+        }, 0.5);
     }
 
     bool IBackButton.Shown => BackButton.Active;

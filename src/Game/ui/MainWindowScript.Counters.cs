@@ -23,10 +23,11 @@ public sealed partial class MainWindowScript
     public void Earn(long amount)
     {
         Money = CapAdd(Money, amount);
-        MoneyGEMView();
+        ShowCounters();
     }
 
-    public void MoneyGEMView()
+    /// <summary>Shows both counters' values.</summary>
+    public void ShowCounters()
     {
         ShowCounter(0);
         ShowCounter(1);
@@ -48,12 +49,12 @@ public sealed partial class MainWindowScript
         _ => 2.0,
     };
 
-    /// <summary>Adds <paramref name="addMoney"/> to Money (type 0) or GEM (type 1) and counts the label to the
-    /// new value. The caller starts it with <see cref="StartScoreAnimation"/>; its first step changes the counter.</summary>
-    public IEnumerator ScoreAnimation(long addMoney, int type)
+    /// <summary>Adds <paramref name="addMoney"/> to Money (or GEM) and counts the label to the new value. The
+    /// caller starts it with <see cref="StartCount"/>; its first step changes the counter.</summary>
+    public IEnumerator ScoreAnimation(long addMoney, bool gem)
     {
         if (addMoney == 0) yield break;
-        bool money = type == 0;
+        bool money = !gem;
         long start = money ? Money : GEM;
         long end = start + addMoney;
         if (money) Money = end; else GEM = end;
@@ -84,10 +85,14 @@ public sealed partial class MainWindowScript
         box.LocalScale = Vector3.One;
     }
 
+    public void CountFunds(long add) => StartCount(add, gem: false);
+
+    public void CountGem(long add) => StartCount(add, gem: true);
+
     /// <summary>Starts a counter animation; its first step runs at once, so the counter holds its new value on return.</summary>
-    public void StartScoreAnimation(long addMoney, int type)
+    private void StartCount(long add, bool gem)
     {
-        var task = ScoreAnimation(addMoney, type);
+        var task = ScoreAnimation(add, gem);
         if (task.MoveNext()) Scene.StartTask(task);
     }
 }

@@ -62,10 +62,10 @@ public sealed partial class MainWindowScript
     }
 
     void IMessageLog.Write(string line, int colour) => MessageIncrease(line, colour);
-    void IMessageLog.Clear() => DellMessageLog();
+    void IMessageLog.Clear() => ClearLog();
 
     /// <summary>Removes every line and restarts the numbering.</summary>
-    public void DellMessageLog()
+    public void ClearLog()
     {
         for (int n = 0; n < S.LineCount; n++)
             Scene.Find(LinePrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture))?.Destroy();

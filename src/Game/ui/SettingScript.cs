@@ -77,14 +77,14 @@ public sealed partial class SettingScript : GameScript, IAutoSave, IScreenSize
         if (S.AutoSave == 1)
         {
             S.AutoSave = 0;
-            LogWindow.DellMessageLog();
+            LogWindow.ClearLog();
             LogWindow.MessageIncrease(SwitchedToManual, 0);
             OnOff_Image();
         }
         else if (S.AutoSave == 0)
         {
             Saving.SaveAll();
-            LogWindow.DellMessageLog();
+            LogWindow.ClearLog();
             LogWindow.MessageIncrease(SavedNow, 4);
         }
     }
@@ -96,7 +96,7 @@ public sealed partial class SettingScript : GameScript, IAutoSave, IScreenSize
         if (S.AutoSave == 0) S.AutoSave = 1;
         else if (S.AutoSave == 1) S.AutoSave = 0;
         OnOff_Image();
-        LogWindow.DellMessageLog();
+        LogWindow.ClearLog();
         LogWindow.MessageIncrease(S.AutoSave == 1 ? AutoSaveOn : AutoSaveOff, 0);
     }
 

@@ -52,7 +52,7 @@ public sealed class TutorialGuide
         _calendar.EventOBJ.Active = true;
         TutorialOBJ.Active = true;
         ShowStripFurniture(false);
-        _back.backButtonInOut(1);
+        _back.Hide();
         var chara = _calendar.CharaA;
         chara.LocalPosition = new Vector3(640, -600, 0);
         chara.DoLocalMove(new Vector3(340, -600, 0), 0.4);
@@ -82,8 +82,8 @@ public sealed class TutorialGuide
             if (i == 0) _log.Write(line, step.Colour);
             else _owner.Invoke(() => _log.Write(line, step.Colour), TutorialSteps.LineDelay * i);
         }
-        if (step.GiftMoney > 0) _counters.StartScoreAnimation(step.GiftMoney, 0);
-        if (step.GiftGem > 0) _counters.StartScoreAnimation(step.GiftGem, 1);
+        if (step.GiftMoney > 0) _counters.CountFunds(step.GiftMoney);
+        if (step.GiftGem > 0) _counters.CountGem(step.GiftGem);
         if (step.WaitsForRecruit)
         {
             TutorialImage01.Active = true;
@@ -112,8 +112,8 @@ public sealed class TutorialGuide
     {
         if (Step == TutorialSteps.Finished) return;
         var (money, gem) = TutorialSteps.OwedOnFinish(Step);
-        if (money > 0) _counters.StartScoreAnimation(money, 0);
-        if (gem > 0) _counters.StartScoreAnimation(gem, 1);
+        if (money > 0) _counters.CountFunds(money);
+        if (gem > 0) _counters.CountGem(gem);
         Step = TutorialSteps.Finished;
         _owner.Engine.Save.Save("tutorial", Step);
         SkipButton.Active = false;

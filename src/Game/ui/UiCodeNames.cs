@@ -52,7 +52,7 @@ public static class UiCodeNames
         .Call("save", c => c.save())
         .Ask("load", c => CodeNameTable.Problems(c.load))
         .Call<string, int>("MessageIncrease", (c, text, colour) => c.MessageIncrease(text, colour))
-        .Call("MoneyGEMView", c => c.MoneyGEMView())
+        .Call("MoneyGEMView", c => c.ShowCounters())
         .Call<int>("GEMMENU", (c, n) => c.GemMenu.GEMMENU(n))
-        .Ask<long, int, System.Collections.IEnumerator>("ScoreAnimation", (c, amount, type) => c.ScoreAnimation(amount, type));
+        .Ask<long, int, System.Collections.IEnumerator>("ScoreAnimation", (c, amount, type) => c.ScoreAnimation(amount, gem: type != 0));
 }

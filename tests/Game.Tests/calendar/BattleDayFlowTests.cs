@@ -248,7 +248,7 @@ public sealed class BattleDayFlowTests
         OpenCalendar(g);
         g.Wait(5);
         var main = g.Get<MainWindowScript>();
-        main.backButtonInOut(1);   // as while a played card's day or the battle announcement is on screen
+        ((IBackButton)main).Hide();   // as while a played card's day or the battle announcement is on screen
         g.Wait(0.5);
         g.Tap("MonthButton");
         g.Wait(0.3);

@@ -24,7 +24,7 @@ public static class VisitorGame
         g.Get<HomeScript>().Calender();
         g.Wait(5); // the new period's flip panel, then the strip and the deal
         Assert.True(g.Scene.Find("Card_Button_0") is not null, "the cards were dealt");
-        g.Get<MainWindowScript>().DellMessageLog();
+        g.Get<MainWindowScript>().ClearLog();
         return g;
     }
 

@@ -15,7 +15,7 @@ public sealed class MemberScreenTests
     {
         var g = RosterGame.OnMemberScreen(recruits);
         m = g.Members();
-        g.Get<MainWindowScript>().DellMessageLog();
+        g.Get<MainWindowScript>().ClearLog();
         return g;
     }
 

@@ -43,8 +43,8 @@ public sealed class MessageLogTests
         main.MessageIncrease("一", 0);
         main.MessageIncrease("", 2);
         Assert.NotNull(g.Scene.Find("MessageUnit1"));
-        main.DellMessageLog();
-        main.DellMessageLog();
+        main.ClearLog();
+        main.ClearLog();
         Assert.Equal(0, g.State.MainWindow.LineCount);
         Assert.Empty(main.LogLines());
         main.MessageIncrease("二", 0);
@@ -80,8 +80,8 @@ public sealed class CounterTests
         using var g = new GameFixture().Start();
         var main = g.Get<MainWindowScript>();
         main.GEM = 100;
-        main.MoneyGEMView();
-        main.StartScoreAnimation(-40, 1);
+        main.ShowCounters();
+        main.CountGem(-40);
         Assert.Equal(60, main.GEM);
         Assert.Equal("100", main.GEMText.Value);
         g.Wait(0.25);
@@ -99,7 +99,7 @@ public sealed class CounterTests
         var main = g.Get<MainWindowScript>();
         main.Money = 9_999_999_000;
         main.GEM = 10_000_000_005;
-        main.StartScoreAnimation(5_000, 0);
+        main.CountFunds(5_000);
         Assert.Equal(9_999_999_999, main.Money);
         Assert.Equal(9_999_999_999, main.GEM);
         g.Wait(1.1);
@@ -137,7 +137,7 @@ public sealed class CounterTests
         var main = g.Get<MainWindowScript>();
         main.Money = 5;
         main.MoneyText.Value = "label";
-        main.StartScoreAnimation(0, 0);
+        main.CountFunds(0);
         g.Wait(0.6);
         Assert.Equal((5L, "label"), (main.Money, main.MoneyText.Value));
         Assert.DoesNotContain(g.Audio.Sources, s => s.Clip == "Sounds/coin");

@@ -126,7 +126,7 @@ public class SettingsTests
         g.Tap("SE_ONOFF");
         int played = ((NullAudioSource)se.Source).PlayCount;
         se.Se("Sounds/button");
-        g.Get<MainWindowScript>().StartScoreAnimation(50, 0);
+        g.Get<MainWindowScript>().CountFunds(50);
         g.Wait(1);
         Assert.Equal(played, ((NullAudioSource)se.Source).PlayCount);
     }

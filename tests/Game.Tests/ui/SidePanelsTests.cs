@@ -67,7 +67,7 @@ public sealed class SidePanelsTests
         var log = g.Get<MainWindowScript>();
         log.MessageIncrease("一行目", 0);
         log.MessageIncrease("二行目", 2);
-        log.DellMessageLog();
+        log.ClearLog();
         log.MessageIncrease("三行目", 1);
         var panels = Panels(g);
         var lines = panels.LogContent.Children.Select(c => c.Require<Text>()).ToList();
