@@ -62,10 +62,6 @@ public sealed partial class HomeScript
         Members.ReturnHome();
         InfoScreen.DestroyRows();
         Quests.ReturnHome();
-        var cal = Calendar;
-        cal.CalOBJ.Active = false;
-        cal.PlaceStrip(CalenderScript.StripShownX);
-        cal.CardOBJ.LocalPosition = cal.CardOBJ.LocalPosition with { Z = 0 };
         InfoUI.Active = CalenderUI.Active = QuestUI.Active = MemberUI.Active = FacilityUI.Active = false;
         Back.Hide();
         HomeUI.Active = true;
@@ -78,10 +74,7 @@ public sealed partial class HomeScript
         Sounds.Se(ResourcePaths.SeHome);
         if (S.Tutorial == 15) Guide.Run();
         SetMenuClickable(true);
-        State.Calender.DayUnderWay = false;
-        cal.IconB.Active = cal.IconD.Active = false;
-        cal.CharaA.Active = cal.CharaB.Active = cal.CharaC.Active = cal.CharaD.Active = false;
-        cal.ReturnHome();
+        Calendar.ReturnHome();
         Guild.ReturnHome();
         State.Help.helpNow = "Home";
         Help.helpbuttonview();

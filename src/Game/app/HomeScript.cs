@@ -78,7 +78,6 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         Allload();
         Settings.DisplaySize();
         LogWindow.ShowCounters();
-        Calendar.DaysLeftMiniOBJ.Active = false;
         Calendar.CalenderView(0);
         Music.GuildBGM();
         Members.ReadItemTables();

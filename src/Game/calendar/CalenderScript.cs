@@ -92,6 +92,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         CharaD = Find("CharaD");
         EventOBJ = Find("EventOBJ");
         DaysLeftMiniOBJ = Find("DaysLeftMiniOBJ");
+        DaysLeftMiniOBJ.Active = false;   // only a battle's announcement shows it
         Black00 = Find("Black00");
         Month = new MonthPanel(this, Layers);
         Layers.Add(DaysLeftOBJ, SkipFlip, SkipFlip);
@@ -135,8 +136,18 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     public void BattleStart() => Turn.BeginBattle();
     /// <summary>Starts the visitor event of day code <paramref name="Calender"/> (1 to 6).</summary>
     public void event_start(int Calender) => Turn.Visit(Calender);
-    /// <summary>The home screen is shown again: clear the skill-inheritance flag.</summary>
-    public void ReturnHome() => Specialists.ReturnHome();
+    /// <summary>The home screen is shown again: the calendar is put away with its strip and cards in their
+    /// places, no day under way, no visitor or icon showing, and the skill inheritance over.</summary>
+    public void ReturnHome()
+    {
+        CalOBJ.Active = false;
+        PlaceStrip(StripShownX);
+        CardOBJ.LocalPosition = CardOBJ.LocalPosition with { Z = 0 };
+        S.DayUnderWay = false;
+        IconB.Active = IconD.Active = false;
+        CharaA.Active = CharaB.Active = CharaC.Active = CharaD.Active = false;
+        Specialists.ReturnHome();
+    }
 
     // ----- the end of a turn and the assistant -----
 
