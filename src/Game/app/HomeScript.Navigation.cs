@@ -76,7 +76,7 @@ public sealed partial class HomeScript
         SetMenuClickable(true);
         Calendar.ReturnHome();
         Guild.ReturnHome();
-        State.Help.helpNow = "Home";
+        Help.SetTopic(HelpScript.HomeTopic);
         Help.helpbuttonview();
         LogWindow.SayDangers("home");
         if (!State.Calender.ReviewAsked && State.Calender.Year > 1005)
@@ -91,7 +91,7 @@ public sealed partial class HomeScript
     /// <summary>What every opener does first: the menu leaves and the home screen hides 0.2 s later.</summary>
     private void LeaveHome(string? helpTopic)
     {
-        if (helpTopic is not null) State.Help.helpNow = helpTopic;
+        if (helpTopic is not null) Help.SetTopic(helpTopic);
         Help.helpbuttonview();
         HomeUIbye(0.2f);
         Invoke(() => HomeUI.Active = false, 0.2);
@@ -110,7 +110,7 @@ public sealed partial class HomeScript
     {
         QuestUI.Active = MemberUI.Active = InfoUI.Active = CalenderUI.Active = false;
         FacilityScreen.Open();
-        State.Help.helpNow = "Facility";
+        Help.SetTopic("Facility");
         Help.helpbuttonview();
         HomeUIbye(0.2f);
         Music.GuildBGM();
