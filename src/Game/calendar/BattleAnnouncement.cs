@@ -57,6 +57,6 @@ public sealed class BattleAnnouncement(CalenderScript screen, GameState state)
         screen.CardOBJ.Active = false;
         screen.Log.Clear();
         screen.Log.Write(state.Guild.AssistantName, 0);
-        screen.Cards.UsedCardOBJ.Active = false;
+        screen.Cards.HidePlayedCard();
     }
 }

@@ -58,6 +58,9 @@ public sealed partial class CardScript
         UsedCardOBJ.DoLocalRotate(new Vector3(5, 0, 0), 0.3).SetEase(Ease.InExpo);
     }
 
+    /// <summary>The played card is gone at once (the battle's announcement takes the table).</summary>
+    public void HidePlayedCard() => UsedCardOBJ.Active = false;
+
     /// <summary>At the landing the played card drops off the table.</summary>
     public void PlayedCardLeaves()
     {
