@@ -28,7 +28,7 @@ public sealed partial class SoakGame
     private bool AnswerVisitor()
     {
         var cal = Get<CalenderScript>();
-        if (cal.Specialists.event05a01_OBJ.ActiveInHierarchy && cal.Specialists.event05a_ButtonClose.Interactable) { AnswerOffer(cal); return false; }
+        if (cal.Offer.event05a01_OBJ.ActiveInHierarchy && cal.Offer.event05a_ButtonClose.Interactable) { AnswerOffer(cal); return false; }
         if (cal.GemGift.event06_OBJ.ActiveInHierarchy && cal.GemGift.event06_ButtonOK.Interactable) { AnswerGift(cal); return false; }
         var members = Get<MemberScript>();
         if (!members.CloseButtonOBJ.ActiveInHierarchy || !members.SingleCard) return false;

@@ -21,7 +21,7 @@ public sealed partial class CalenderScript
         step();
     }
 
-    private sealed class SceneStage(CalenderScript calendar) : IDayStage
+    private sealed class SceneStage(CalenderScript calendar) : IDayStage, ISpecialistStage
     {
         public IMessageLog Log => calendar.Log;
         public bool AutoSave => calendar.Service<IAutoSave>().AutoSaveOn;
@@ -44,7 +44,8 @@ public sealed partial class CalenderScript
         public void Chime() => calendar.Sounds.Se(calendar.Se01);
         public void AssistantEnters() => calendar.AssistantEnters();
         public void AssistantLeaves() => calendar.AssistantLeaves();
-        public void SpecialistComes(double seconds) => calendar.SpecialistComes(seconds);
+        public void SpecialistComing() => calendar.SpecialistComing();
+        public ISpecialistStage Specialists => this;
         public bool AdvertReady => calendar.Scene.FindBehaviour<IRewardedAdvert>() is { Ready: true };
         public void GiftWindowOpens() => calendar.GemGift.Open();
         public void GiftWindowFolds() => calendar.GemGift.Fold();
@@ -58,5 +59,18 @@ public sealed partial class CalenderScript
         public void EndTurn() => calendar.RestoreScreen();
         public void BattleDayReached() => calendar.ReachBattleDay();
         public void Save() => calendar.SaveAll();
+
+        // A specialist's visit.
+        public void Enters(int which) => calendar.SpecialistEnters(which);
+        public void WalksOff(int which, double walk, double pan, bool stripBack) => calendar.SpecialistWalksOff(which, walk, pan, stripBack);
+        public void Gone(int which) => calendar.Figure(which).Active = false;
+        public void OfferOpens() => calendar.Offer.Open();
+        public void OfferShows(long amount) => calendar.Offer.Show(amount);
+        public void OfferConfirmed() => calendar.Offer.Confirmed();
+        public void OfferFolds() => calendar.Offer.Fold();
+        public void OfferHidden() => calendar.Offer.Hide();
+        public void RecruitJoins() => calendar.RecruitJoins();
+        public void HeirShown(int heir) => calendar.Members.Successor(heir);
+        public void Note(string line) => calendar.Engine.Platform.Log(line);
     }
 }

@@ -15,6 +15,8 @@ namespace Ginsa.Game.Calendar;
 public sealed partial class CalenderScript : GameScript, ICalendarToday
 {
     public const float AssistantY = -600, AssistantRestX = 340, AssistantEnterX = 640, AssistantLeaveX = 1300;
+    /// <summary>Local x of a specialist off the screen and standing.</summary>
+    public const float VisitorOffX = 1740, VisitorRestX = 340;
     /// <summary>The help pages of the calendar screen and of a specialist's visit.</summary>
     public const string HelpTopic = "Calender", Event5HelpTopic = "Event5";
 
@@ -39,9 +41,12 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     /// <summary>The black cover that fades in before another scene loads.</summary>
     public Node Black00 = null!;
 
+    /// <summary>The specialists' visits of the day turn shown here.</summary>
+    public SpecialistVisit Specialists => Turn.Specialists;
+
     /// <summary>The parts of the screen with a subtree of their own.</summary>
     public MonthPanel Month { get; private set; } = null!;
-    public SpecialistVisit Specialists { get; private set; } = null!;
+    public OfferWindow Offer { get; private set; } = null!;
     public GemGiftWindow GemGift { get; private set; } = null!;
     public BattleAnnouncement Announcement { get; private set; } = null!;
 
@@ -97,7 +102,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         Month = new MonthPanel(this, Layers);
         Layers.Add(DaysLeftOBJ, SkipFlip, SkipFlip);
         GemGift = new GemGiftWindow(this, Layers);
-        Specialists = new SpecialistVisit(this, State, Random, Layers);
+        Offer = new OfferWindow(this, Layers);
         Announcement = new BattleAnnouncement(this, State);
     }
 
@@ -183,12 +188,8 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     /// <summary>A visitor is coming: the turn goes on with the back button away.</summary>
     private void VisitorComing() => Back.Hide();
 
-    /// <summary>A specialist comes <paramref name="seconds"/> later; the help shows his page meanwhile.</summary>
-    private void SpecialistComes(double seconds)
-    {
-        Service<IHelpTopic>().SetTopic(Event5HelpTopic);
-        Invoke(Specialists.event05, seconds);
-    }
+    /// <summary>A specialist is about to come: the help shows his page.</summary>
+    private void SpecialistComing() => Service<IHelpTopic>().SetTopic(Event5HelpTopic);
 
     private void AssistantEnters()
     {
@@ -213,6 +214,47 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         CharaA.DoLocalMove(new Vector3(AssistantLeaveX, AssistantY, 0), 0.4);
         PanBackground(700, 0.4);
         Invoke(() => CharaA.Active = false, 0.4);
+    }
+
+    // ----- a specialist's figure -----
+
+    /// <summary>The figure of visitor <paramref name="which"/>: the scout, the commander or the researcher.</summary>
+    public Node Figure(int which) => which switch
+    {
+        VisitorRules.Scout => CharaD,
+        VisitorRules.Commander => CharaB,
+        _ => CharaC,
+    };
+
+    /// <summary>The specialist walks in while the calendar and the assistant make way.</summary>
+    private void SpecialistEnters(int which)
+    {
+        SlideStrip(StripAwayX, 1);
+        PanBackground(-700, 1);
+        CharaA.DoLocalMoveX(-1560, 1);
+        Invoke(() => CharaA.Active = false, 1);
+        var figure = Figure(which);
+        figure.LocalPosition = figure.LocalPosition with { X = VisitorOffX };
+        figure.Active = true;
+        figure.DoLocalMoveX(VisitorRestX, 1);
+    }
+
+    private void SpecialistWalksOff(int which, double walk, double pan, bool stripBack)
+    {
+        PanBackground(700, pan);
+        Figure(which).DoLocalMoveX(VisitorOffX, walk);
+        if (stripBack) SlideStrip(StripShownX, walk);
+    }
+
+    /// <summary>The scout's find joins: the visit ends on the new member's card (its close button saves and
+    /// returns home); the strip is rebuilt when the calendar opens again.</summary>
+    private void RecruitJoins()
+    {
+        var members = Members;
+        members.AddMember(0);
+        members.NewStaff(0);
+        CharaD.Active = false;
+        CalenderCellsDestroy();
     }
 
     // ----- saving -----

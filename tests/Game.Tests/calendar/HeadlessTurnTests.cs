@@ -2,6 +2,7 @@ using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Economy;
 using Ginsa.Game.Tests.Quality;
@@ -13,9 +14,9 @@ namespace Ginsa.Game.Tests.Calendar;
 /// <summary>The day turn without the calendar screen: it plays a card as the screen does, and needs no scene.</summary>
 public sealed class HeadlessTurnTests
 {
-    private static GameFixture Twin(int type, int days, int today, int visitor)
+    private static GameFixture Twin(int type, int days, int today, int visitor, int seed = 5)
     {
-        var g = new GameFixture(seed: 5);
+        var g = new GameFixture(seed: seed);
         var store = GameApp.SaveStoreIn(g.Folder);
         store.Save("tutorial", 999);
         store.Save("AutoSave", 1);
@@ -191,5 +192,49 @@ public sealed class HeadlessTurnTests
         Assert.False(state.Calender.DayUnderWay);
         stage.Run(DayTurn.GiftSaveSeconds);
         Assert.Equal(advert ? 0 : 1, stage.Saves);
+    }
+
+    [Theory]
+    [InlineData(4, VisitorRules.Researcher)]
+    [InlineData(5, VisitorRules.Scout)]
+    [InlineData(6, VisitorRules.Commander)]
+    public void A_specialist_plays_headless_as_on_the_screen(int seed, int which)
+    {
+        using var screen = Twin(3, 2, 10, 5, seed);
+        using var headless = Twin(3, 2, 10, 5, seed);
+        foreach (var g in (GameFixture[])[screen, headless])
+        {
+            (g.State.Guild.Money, g.State.Calender.ScoutMet, g.State.Calender.CommanderMet, g.State.Calender.ResearcherMet) = (100_000, true, true, true);
+            // The first adventurer is expert in every skill, so the researcher has someone to learn from.
+            for (int k = 1; k <= Skills.Count; k++) g.State.Member.Adventurers[0].Skills[(Skill)k] = Skills.ExpertValue + 100;
+        }
+        var stage = new HeadlessDayStage { Money = 100_000 };
+        var turn = new DayTurn(headless.State, headless.Engine.Random, stage) { StripBuilt = true };
+        var onScreen = screen.Get<CalenderScript>().Specialists;
+
+        screen.Tap("Card_Button_0");
+        turn.Press(0);
+        screen.Wait(17);
+        stage.Run(17);
+        Assert.Equal((which, which), (onScreen.event5_which, turn.Specialists.event5_which));
+        Assert.True(onScreen.OfferOpen);
+        Assert.True(stage.OfferWaiting);
+        Assert.Equal(screen.Get<MainWindowScript>().LogLines().ToList(), stage.Lines);
+        foreach (int answer in (int[])[0, 0, 0, 1, 2])
+        {
+            onScreen.event05aUpDownClose(answer);
+            turn.Specialists.event05aUpDownClose(answer);
+        }
+        screen.Wait(8);
+        stage.Run(8);
+
+        Assert.False(stage.OfferWaiting);
+        Assert.True(stage.Ended);
+        Assert.Equal(screen.State.Calender.DayUnderWay, headless.State.Calender.DayUnderWay);
+        Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
+        headless.State.Guild.Money = stage.Money;
+        screen.Get<HomeScript>().AllSave2();
+        headless.Get<HomeScript>().AllSave2();
+        Assert.Equal(TraceTurn.KeysOf(screen.Engine.Save), TraceTurn.KeysOf(headless.Engine.Save));
     }
 }

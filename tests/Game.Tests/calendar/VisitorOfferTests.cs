@@ -14,7 +14,7 @@ public sealed class VisitorOfferTests
 {
     private const string Window = "event05a01_OBJ";
 
-    private static string Offer(GameFixture g) => g.Calendar().Specialists.event05aMoneytxt.Value;
+    private static string Offer(GameFixture g) => g.Calendar().Offer.event05aMoneytxt.Value;
 
     /// <summary>A known scout or commander at his offer window, with 3 recruits.</summary>
     private static GameFixture AtOfferWindow(int which)

@@ -3,8 +3,7 @@ using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Calendar;
 
-// Today's visitor: codes 1 to 4 and the GEM gift (6) are played here; the specialists (5), whose talk and offer
-// window wait for the player, on the screen (SpecialistVisit).
+// Today's visitor: codes 1 to 4 and the GEM gift (6) are played here, the specialists (5) by SpecialistVisit.
 public sealed partial class DayTurn
 {
     /// <summary>Seconds from a visitor's landing until the greeting, and until the assistant is on.</summary>
@@ -65,7 +64,10 @@ public sealed partial class DayTurn
                 break;
             case 3: Donation(); break;
             case 4: GoodDeed(); break;
-            case 5: stage.SpecialistComes(WaitingVisitorSeconds); break;
+            case 5:
+                stage.SpecialistComing();
+                stage.After(WaitingVisitorSeconds, Specialists.Come);
+                break;
             default: stage.After(WaitingVisitorSeconds, GemGift); break;
         }
     }

@@ -3,10 +3,9 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Calendar;
 
 /// <summary>A day turn without a screen: delayed steps on a clock that advances only when told, the log as
-/// a list, the funds as a number. A specialist is noted and ends the turn (his talk and offer need the
-/// screen); the GEM gift waits for an answer only with <see cref="AdvertReady"/>. Used by tests and the turn
-/// bench.</summary>
-public sealed class HeadlessDayStage : IDayStage, IMessageLog
+/// a list, the funds as a number. A specialist's offer and, with <see cref="AdvertReady"/>, the GEM gift wait
+/// for an answer as on the screen. Used by tests and the turn bench.</summary>
+public sealed class HeadlessDayStage : IDayStage, ISpecialistStage, IMessageLog
 {
     private readonly StepClock _clock = new();
 
@@ -23,8 +22,8 @@ public sealed class HeadlessDayStage : IDayStage, IMessageLog
     public string Date { get; private set; } = "";
     public int Saves { get; private set; }
     public int DaysAdded { get; private set; }
-    /// <summary>How the last turn went: whether it ended (a specialist, who needs the screen, ends it at
-    /// once), today's visitor (day code), whether the gift window waits, and whether it reached the battle day.</summary>
+    /// <summary>How the last turn went: whether it ended, today's visitor (day code), whether the gift window
+    /// waits, and whether it reached the battle day.</summary>
     public bool Ended { get; private set; }
     public int? VisitorCode { get; private set; }
     public bool GiftWaiting { get; private set; }
@@ -55,7 +54,8 @@ public sealed class HeadlessDayStage : IDayStage, IMessageLog
     public void Chime() { }
     public void AssistantEnters() { }
     public void AssistantLeaves() { }
-    public void SpecialistComes(double seconds) => Ended = true;
+    public void SpecialistComing() { }
+    public ISpecialistStage Specialists => this;
     public void GiftWindowOpens() => GiftWaiting = true;
     public void GiftWindowFolds() => GiftWaiting = false;
     public void PeriodDecided(BattleDayPath path, Action buildStrip)
@@ -72,4 +72,26 @@ public sealed class HeadlessDayStage : IDayStage, IMessageLog
     public void EndTurn() => Ended = true;
     public void BattleDayReached() => BattleDay = true;
     public void Save() => Saves++;
+
+    // A specialist's visit: the offer waits for an answer (SpecialistVisit.event05aUpDownClose); a recruit
+    // is noted (the roster's card is the screen's) and ends the visit.
+    public bool OfferWaiting { get; private set; }
+    public int Recruits { get; private set; }
+    public int? Heir { get; private set; }
+    public List<string> Notes { get; } = new();
+    public void Enters(int which) { }
+    public void WalksOff(int which, double walk, double pan, bool stripBack) { }
+    public void Gone(int which) { }
+    public void OfferOpens() => OfferWaiting = true;
+    public void OfferShows(long amount) { }
+    public void OfferConfirmed() => OfferWaiting = false;
+    public void OfferFolds() { }
+    public void OfferHidden() { }
+    public void RecruitJoins()
+    {
+        Recruits++;
+        Ended = true;
+    }
+    public void HeirShown(int heir) => Heir = heir;
+    public void Note(string line) => Notes.Add(line);
 }

@@ -63,9 +63,11 @@ public interface IDayStage
     /// <summary>The assistant leaves (the turn ends right after).</summary>
     void AssistantLeaves();
 
-    /// <summary>A specialist (day code 5) comes <paramref name="seconds"/> later: the talk and the offer
-    /// window wait for the player's answers, and the visit ends the turn itself.</summary>
-    void SpecialistComes(double seconds);
+    /// <summary>A specialist (day code 5) is about to come (<see cref="SpecialistVisit"/>).</summary>
+    void SpecialistComing();
+
+    /// <summary>Where a specialist's visit is shown.</summary>
+    ISpecialistStage Specialists { get; }
 
     /// <summary>Whether an advert is ready: the GEM gift then waits in its window for the player's answer.</summary>
     bool AdvertReady { get; }

@@ -5,12 +5,11 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
-/// <summary>Visitor event 5: one of the three specialists comes, introduces himself or herself once,
-/// and makes an offer (SpecialistVisit.Offer.cs). Every step is a delay after the one before. The calendar
-/// screen owns it: the figures, the strip and the end of the turn are the screen's.</summary>
-public sealed partial class SpecialistVisit
+/// <summary>Visitor event 5: one of the three specialists comes, introduces himself or herself once, and
+/// makes an offer whose window waits for the player (SpecialistVisit.Offer.cs). Every step is a delay after
+/// the one before, on the day turn's stage; the figures and the window are its <see cref="ISpecialistStage"/>'s.</summary>
+public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameRandom random, IDayStage stage)
 {
-    public const float VisitorOffX = 1740, VisitorRestX = 340;
     public const string ScoutName = "ザンバル", CommanderName = "セレスタ", ResearcherName = "リュネ";
     /// <summary>What stays in the log after the scout came back empty-handed (the visit's talk is cleared).</summary>
     public const string ScoutFailedLine = "スカウトは空振りでした。支払ったスカウト料は戻りません";
@@ -22,55 +21,28 @@ public sealed partial class SpecialistVisit
     /// <summary>1 after a successful inheritance until the next return home.</summary>
     public int Successor_Now;
 
-    private readonly CalenderScript _screen;
-    private readonly GameRandom _random;
+    private GameState State => state;
+    private CalenderState S => state.Calender;
+    private ISpecialistStage specialists => stage.Specialists;
 
-    private GameState State { get; }
-    private CalenderState S => State.Calender;
-    private IMessageLog Log => _screen.Log;
-
-    public SpecialistVisit(CalenderScript screen, GameState state, GameRandom random, DismissLayers layers)
-    {
-        (_screen, State, _random) = (screen, state, random);
-        BindOffer(screen.Scene, layers);
-    }
-
-    /// <summary>The figure of the current visitor.</summary>
-    public Node VisitorFigure => event5_which switch
-    {
-        VisitorRules.Scout => _screen.CharaD,
-        VisitorRules.Commander => _screen.CharaB,
-        _ => _screen.CharaC,
-    };
-
-    private VisitorTalk Talk() => new(_screen);
-
-    private void Say(string line) => Log.Write(line, 0);
+    private void Say(string line) => stage.Log.Write(line, 0);
 
     private void ClearAndSay(params string[] lines)
     {
-        Log.Clear();
+        stage.Log.Clear();
         foreach (var line in lines) Say(line);
     }
 
     /// <summary>A specialist is chosen and comes.</summary>
-    public void event05() =>
-        StartVisit(VisitorRules.ChooseVisitor(_random, State.Member.Recruited, _screen.Members.ActiveCount(), State.Guild.GuildLv));
+    public void Come() =>
+        StartVisit(VisitorRules.ChooseVisitor(random, State.Member.Recruited, State.Member.ActiveCount(), State.Guild.GuildLv));
 
     /// <summary>Visitor <paramref name="which"/> (1 to 3) comes in while the calendar and the assistant make way.</summary>
     public void StartVisit(int which)
     {
         event5_which = which;
-        var screen = _screen;
-        screen.SlideStrip(CalenderScript.StripAwayX, 1);
-        screen.PanBackground(-700, 1);
-        screen.CharaA.DoLocalMoveX(-1560, 1);
-        screen.Invoke(() => screen.CharaA.Active = false, 1);
-        Log.Clear();
-        var figure = VisitorFigure;
-        figure.LocalPosition = figure.LocalPosition with { X = VisitorOffX };
-        figure.Active = true;
-        figure.DoLocalMoveX(VisitorRestX, 1);
+        specialists.Enters(which);
+        stage.Log.Clear();
         switch (event5_which)
         {
             case VisitorRules.Scout: ScoutVisit(); break;
@@ -82,26 +54,24 @@ public sealed partial class SpecialistVisit
     /// <summary>The home screen is shown again: the heir's card is no longer the member screen's one card.</summary>
     public void ReturnHome() => Successor_Now = 0;
 
-    /// <summary>The common exit: the visitor walks off, the calendar comes back and the event ends.
-    /// <paramref name="atTheEnd"/> runs just before the end step, so the calendar icons show its effect.</summary>
+    /// <summary>The common exit: the visitor walks off, the calendar comes back and the turn ends.
+    /// <paramref name="atTheEnd"/> runs just before the end, so the calendar icons show its effect.</summary>
     private void Leave(Action? atTheEnd = null)
     {
-        var figure = VisitorFigure;
-        _screen.PanBackground(700, 0.5);
-        figure.DoLocalMoveX(VisitorOffX, 0.5);
-        _screen.SlideStrip(CalenderScript.StripShownX, 0.5);
-        Log.Clear();
-        _screen.Invoke(() =>
+        int which = event5_which;
+        specialists.WalksOff(which, walk: 0.5, pan: 0.5, stripBack: true);
+        stage.Log.Clear();
+        stage.After(0.5, () =>
         {
-            figure.Active = false;
+            specialists.Gone(which);
             atTheEnd?.Invoke();
-            _screen.EndEvent();
-        }, 0.5);
+            turn.EndTurn();
+        });
     }
 
     private void ScoutVisit()
     {
-        var talk = Talk();
+        var talk = new VisitorTalk(stage);
         if (!S.ScoutMet)
         {
             S.ScoutMet = true;
@@ -112,7 +82,7 @@ public sealed partial class SpecialistVisit
                 .Then(2.5, () => ClearAndSay("「実際連れてこられるかどうかは"))
                 .Then(0.5, () => Say("　運次第なところはあるけどね。」"))
                 .Then(2.5, () => ClearAndSay("「あ、スカウト料弾んでくれたら頑張るよ！」"))
-                .Then(2, event05Window);
+                .Then(2, OpenOffer);
         }
         else if (S.Scouting == ScoutReport.Found)
         {
@@ -127,13 +97,13 @@ public sealed partial class SpecialistVisit
                 .Then(1, () => Leave(() =>
                 {
                     S.Scouting = ScoutReport.None;
-                    Log.Write(ScoutFailedLine, 3);
+                    stage.Log.Write(ScoutFailedLine, 3);
                 }));
         }
         else
         {
             talk.Then(0, () => Say("ザンバル「冒険者をスカウトしてこようか？」"))
-                .Then(2, event05Window);
+                .Then(2, OpenOffer);
         }
     }
 
@@ -142,16 +112,12 @@ public sealed partial class SpecialistVisit
     private void BringRecruit()
     {
         S.Scouting = ScoutReport.None;
-        var members = _screen.Members;
-        members.AddMember(0);
-        members.NewStaff(0);
-        _screen.CharaD.Active = false;
-        _screen.CalenderCellsDestroy();
+        specialists.RecruitJoins();
     }
 
     private void CommanderVisit()
     {
-        var talk = Talk();
+        var talk = new VisitorTalk(stage);
         if (!S.CommanderMet)
         {
             S.CommanderMet = true;
@@ -160,20 +126,20 @@ public sealed partial class SpecialistVisit
                 .Then(0.2, () => Say("　情けないことに物資、資金ともに不足している」"))
                 .Then(4, () => ClearAndSay(CommanderName, "「ギルドに資金援助を頼めないだろうか"))
                 .Then(2, () => Say("　うまくいけば魔王側の勢力を削れるはずだ」"))
-                .Then(2, event05Window);
+                .Then(2, OpenOffer);
         }
         else
         {
             talk.Then(0, () => Say(CommanderName))
                 .Then(0.2, () => Say("「再度討伐隊を組織する事になった"))
                 .Then(0.2, () => Say("　資金援助を頼む」"))
-                .Then(2, event05Window);
+                .Then(2, OpenOffer);
         }
     }
 
     private void ResearcherVisit()
     {
-        var talk = Talk();
+        var talk = new VisitorTalk(stage);
         if (!S.ResearcherMet)
         {
             S.ResearcherMet = true;
@@ -184,7 +150,7 @@ public sealed partial class SpecialistVisit
                 .Then(2, () => Leave());
             return;
         }
-        int skill = _random.Int(1, 12);
+        int skill = random.Int(1, 12);
         Say(ResearcherName);
         int source = FindSuccessor_moto(skill), heir = FindSuccessor_saki(skill);
         talk.Then(0.2, () => Say(VisitorRules.ResearcherSkillLines[skill - 1]));
@@ -209,7 +175,7 @@ public sealed partial class SpecialistVisit
             .Then(2, () => Say("　じゃあスキル継承に必要な素材を集めるから"))
             .Then(2, () => Say("　お金ちょうだい！"))
             .Then(2, () => Say("　多ければ多いほど成功確率が上がるよ"))
-            .Then(2, event05Window);
+            .Then(2, OpenOffer);
     }
 
     /// <summary>Roster index of the last adventurer who is expert in skill <paramref name="num"/>, or 99999999.</summary>
@@ -220,7 +186,7 @@ public sealed partial class SpecialistVisit
     public int FindSuccessor_saki(int num)
     {
         var s = State.Member;
-        int start = _random.Int(0, s.Recruited - 1);
+        int start = random.Int(0, s.Recruited - 1);
         return VisitorRules.FindHeir(SkillValues(num), [.. s.Adventurers.Select(a => a.Retired ? 1 : 0)], s.Recruited, start);
     }
 

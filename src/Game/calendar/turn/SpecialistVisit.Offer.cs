@@ -1,0 +1,199 @@
+using System.Globalization;
+using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
+
+namespace Ginsa.Game.Calendar;
+
+/// <summary>The specialists' offer and what each specialist does with the money.</summary>
+public sealed partial class SpecialistVisit
+{
+    public const string FundsShortMessage = "資金が不足しています";
+    public const int FundsShortColour = 3;
+
+    /// <summary>The amount taken when the offer was confirmed; the outcome uses it, whatever the window shows.</summary>
+    private long _paid;
+
+    /// <summary>True from the opening of the offer window until the offer is confirmed.</summary>
+    public bool OfferOpen { get; private set; }
+
+    /// <summary>Opens the offer window with an offer of 0.</summary>
+    public void OpenOffer()
+    {
+        specialists.OfferOpens();
+        S.Offer = 0;
+        specialists.OfferShows(0);
+        OfferOpen = true;
+    }
+
+    /// <summary>The window's buttons: 0 raise, 1 lower, 2 confirm. Once confirmed, the offer takes no more
+    /// answers, so it cannot change after it has been paid and nothing is paid twice.</summary>
+    public void event05aUpDownClose(int num)
+    {
+        if (!OfferOpen) return;
+        stage.Log.Clear();
+        long funds = stage.Funds;
+        long cost = S.cost = VisitorRules.OfferStep(event5_which, State.Member.Recruited, State.Guild.GuildLv);
+        if (num is 0 or 1)
+        {
+            S.Offer = num == 0 ? VisitorRules.Raise(S.Offer, cost, funds) : VisitorRules.Lower(S.Offer, cost);
+            specialists.OfferShows(S.Offer);
+            if (VisitorRules.Reaction(event5_which, S.Offer, cost) is { } line) Say(line);
+            return;
+        }
+        if (num != 2) return;
+        if (S.Offer > funds)
+        {
+            // The funds went down after the offer was made: nothing is paid and the offer can be changed.
+            stage.Log.Write(FundsShortMessage, FundsShortColour);
+            return;
+        }
+        OfferOpen = false;
+        specialists.OfferConfirmed();
+        _paid = S.Offer;
+        stage.CountIn(-_paid, gem: false);
+        switch (event5_which)
+        {
+            case VisitorRules.Scout: stage.After(0.5, event5_a); break;
+            case VisitorRules.Commander: stage.After(0.5, event5_b); break;
+            default: event5_c(); break;
+        }
+    }
+
+    /// <summary>Esc on the offer: the specialist is sent away with nothing, as an offer of 0 confirmed.</summary>
+    public void Decline()
+    {
+        if (!OfferOpen) return;
+        S.Offer = 0;
+        specialists.OfferShows(0);
+        event05aUpDownClose(2);
+    }
+
+    /// <summary>The scout goes looking; the more he was paid, the likelier he finds someone.</summary>
+    public void event5_a()
+    {
+        specialists.OfferFolds();
+        stage.Log.Clear();
+        stage.After(0.25, specialists.OfferHidden);
+        if (_paid > 0)
+        {
+            Say("「じゃあ、行ってくるね」");
+            S.Scouting = VisitorRules.ScoutResult(random, _paid, S.cost);
+        }
+        else
+        {
+            Say("「必要ないの？じゃあまた今度声かけるね」");
+            S.Scouting = ScoutReport.None;
+        }
+        stage.After(1, () => Leave());
+    }
+
+    /// <summary>The commander's expedition may weaken the army in the next defense battle.</summary>
+    public void event5_b()
+    {
+        specialists.OfferFolds();
+        stage.Log.Clear();
+        new VisitorTalk(stage)
+            .Then(0.25, () =>
+            {
+                specialists.OfferHidden();
+                ClearAndSay(CommanderName);
+            })
+            .Then(0.2, () =>
+            {
+                if (_paid > 0)
+                {
+                    Say("「協力に感謝する」");
+                    specialists.Note("ScoutMoney:" + _paid.ToString(CultureInfo.InvariantCulture));
+                    specialists.Note("cost * 15f:" + (S.cost * 15).ToString(CultureInfo.InvariantCulture));
+                    specialists.Note("cost * 10f:" + (S.cost * 10).ToString(CultureInfo.InvariantCulture));
+                    S.Weak = VisitorRules.ExpeditionResult(random, _paid, S.cost, S.Weak);
+                }
+                else Say("「そうか、残念だ」");
+            })
+            .Then(1.5, () =>
+            {
+                specialists.WalksOff(VisitorRules.Commander, walk: 0.5, pan: 1, stripBack: false);
+            })
+            .Then(0.5, () =>
+            {
+                specialists.Gone(VisitorRules.Commander);
+                stage.Log.Clear();
+                turn.EndTurn();
+            });
+    }
+
+    /// <summary>The researcher's inheritance: on success the heir masters the skill and the member screen
+    /// shows the heir's card.</summary>
+    public void event5_c()
+    {
+        specialists.OfferFolds();
+        var talk = new VisitorTalk(stage).Then(0.25, () => stage.Log.Clear());
+        if (_paid == 0)
+        {
+            talk.Then(0, () =>
+                {
+                    specialists.OfferHidden();
+                    Say("「やらないの？そっかー」");
+                    ResearcherWalksOff();
+                })
+                .Then(1, () =>
+                {
+                    specialists.Gone(VisitorRules.Researcher);
+                    stage.Log.Clear();
+                    turn.EndTurn();
+                });
+            return;
+        }
+        talk.Then(0, () => Say("「よし！やっちゃうよー」"))
+            .Then(1, () =>
+            {
+                specialists.OfferHidden();
+                ClearAndSay("「お・・・・おお・・・？」");
+            })
+            .Then(1, () =>
+            {
+                if (VisitorRules.InheritanceSucceeds(random, _paid, S.cost)) InheritanceSucceeded();
+                else InheritanceFailed();
+            });
+    }
+
+    private void InheritanceSucceeded()
+    {
+        Successor_Now = 1;
+        State.Member.Adventurers[Successor_Saki].Skills[(Skill)Successor_No] = Skills.SkillOverDefault;
+        new VisitorTalk(stage)
+            .Then(1, () =>
+            {
+                Say("「成功したよ！見てあげて！」");
+                ResearcherWalksOff();
+            })
+            .Then(1, () =>
+            {
+                specialists.Gone(VisitorRules.Researcher);
+                specialists.HeirShown(Successor_Saki);
+            })
+            .Then(0.7, turn.EndTurn);
+    }
+
+    private void InheritanceFailed()
+    {
+        Say("「へへ・・・失敗しちゃった");
+        new VisitorTalk(stage)
+            .Then(1, () =>
+            {
+                Say("　ごめんね・・・」");
+                ResearcherWalksOff();
+            })
+            .Then(1, () =>
+            {
+                specialists.Gone(VisitorRules.Researcher);
+                stage.Log.Clear();
+            })
+            .Then(0.7, turn.EndTurn);
+    }
+
+    private void ResearcherWalksOff()
+    {
+        specialists.WalksOff(VisitorRules.Researcher, walk: 1, pan: 1, stripBack: false);
+    }
+}
