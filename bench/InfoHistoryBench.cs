@@ -31,7 +31,7 @@ public static class InfoHistoryBench
             for (int r = 0; r < rounds; r++)
             {
                 var sw = Stopwatch.StartNew();
-                e.Post(home.Info);
+                e.Post(home.OpenInfo);
                 e.Step(1.0 / 60);
                 opens.Add(sw.Elapsed.TotalMilliseconds);
                 e.Advance(0.6);
@@ -48,7 +48,7 @@ public static class InfoHistoryBench
                     }
                 }
                 sw.Restart();
-                e.Post(home.Home);
+                e.Post(home.GoHome);
                 e.Step(1.0 / 60);
                 closes.Add(sw.Elapsed.TotalMilliseconds);
                 e.Advance(0.6);

@@ -70,9 +70,9 @@ public static class MemberListBench
             // Each run starts at home and presses the member button; the timed frame is the one that builds.
             Measure.Time("member-list: open, 50 active + 500 retired", warmup: 3, runs: rounds, targetMs: 50, () => engine.Step(1.0 / 60), () =>
             {
-                home.Home();
+                home.GoHome();
                 engine.Advance(1);
-                home.Member(0);
+                home.OpenMembers(retired: false);
                 while (!members.ListAsked) engine.Step(1.0 / 60);
                 if (list.Children.Count != 0) throw new InvalidOperationException("the list was built before the timed frame");
             });

@@ -33,9 +33,9 @@ public static class RosterTableBench
             Measure.Time("roster-table: cards open, 50 active", warmup: 3, runs: runs, targetMs: double.NaN, () => engine.Step(Frame), () =>
             {
                 if (members.Table!.Shown) members.RosterTableButton();
-                home.Home();
+                home.GoHome();
                 engine.Advance(1, Frame);
-                home.Member(0);
+                home.OpenMembers(retired: false);
                 while (!members.ListAsked) engine.Step(Frame);
             });
             foreach (var (width, label) in new[] { (GameEngine.CanvasSize.X, "canvas"), (4096f, "wide") })
@@ -70,9 +70,9 @@ public static class RosterTableBench
     /// <summary>The member screen on the cards of the active (0) or retired (1) adventurers, the table closed.</summary>
     private static void CardsOn(GameEngine engine, HomeScript home, MemberScript members, int retired)
     {
-        home.Home();
+        home.GoHome();
         engine.Advance(1, Frame);
-        home.Member(0);
+        home.OpenMembers(retired: false);
         engine.Advance(0.5, Frame);
         if (members.Table!.Shown) members.RosterTableButton();
         members.Retired(retired);

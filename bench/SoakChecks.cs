@@ -151,7 +151,7 @@ public sealed class SoakChecks(SoakGame game)
     public void RestartMatches()
     {
         var home = game.Get<HomeScript>();
-        home.AllSave2();
+        home.SaveNow();
         var cache = game.App.Engine.Save;
         var file = new SaveStore(cache.FilePath);
         file.CacheFile();
@@ -167,8 +167,8 @@ public sealed class SoakChecks(SoakGame game)
             if (second.State.Home.SaveProblems.Count > 0 || second.Engine.Save.LoadProblem is not null)
                 Fail("the restarted game found the save damaged: " + string.Join("; ", second.State.Home.SaveProblems));
             // The start-up's own work (retirement checks, quest choice) is undone by reading the file again.
-            secondHome.Allload();
-            secondHome.AllSave2();
+            secondHome.LoadAll();
+            secondHome.SaveNow();
             SameKeys(cache, second.Engine.Save, "the restarted game");
             if (second.Engine.Errors.Count > 0) Fail("the restarted game: " + string.Join("\n", second.Engine.Errors));
             Restarts++;

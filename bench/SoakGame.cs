@@ -260,7 +260,7 @@ public sealed partial class SoakGame : IDisposable
     /// <summary>Goes home, does one thing there, and comes back to the calendar.</summary>
     private void HomeErrand()
     {
-        Get<HomeScript>().Home();
+        Get<HomeScript>().GoHome();
         Wait(1.2);
         int errand = _player.Int(0, 6);
         Did.Add("errand " + errand);
@@ -274,7 +274,7 @@ public sealed partial class SoakGame : IDisposable
             case 5: Get<SettingScript>().SaveButton(); Wait(1.2); break;
             default: ChangeUnit(); break;
         }
-        Get<HomeScript>().Home();
+        Get<HomeScript>().GoHome();
         Wait(1.2);
         OpenCalendar();
     }
@@ -326,7 +326,7 @@ public sealed partial class SoakGame : IDisposable
     private void UpgradeFacility()
     {
         var home = Get<HomeScript>();
-        home.Facility();
+        home.OpenFacility();
         Wait(0.6);
         var guild = Get<GuildScript>();
         long before = Get<MainWindowScript>().Money;
@@ -338,7 +338,7 @@ public sealed partial class SoakGame : IDisposable
     private void UpgradeTowerOrWall()
     {
         var home = Get<HomeScript>();
-        home.Facility();
+        home.OpenFacility();
         Wait(0.6);
         home.FacilityScreen.Expansion(_player.Int(0, 1));
         Wait(0.4);
@@ -352,7 +352,7 @@ public sealed partial class SoakGame : IDisposable
 
     private void MoveQuestShares()
     {
-        Get<HomeScript>().Quest();
+        Get<HomeScript>().OpenQuests();
         Wait(1.2);
         Get<QuestScript>().gainsUpDown(_player.Int(0, 2) switch { 0 => 0.1f, 1 => -0.1f, _ => 0f });
         Wait(0.3);
@@ -361,7 +361,7 @@ public sealed partial class SoakGame : IDisposable
     private void ChangeUnit()
     {
         var members = Get<MemberScript>();
-        Get<HomeScript>().Member(0);
+        Get<HomeScript>().OpenMembers(retired: false);
         Wait(1.2);
         members.ToggleUnitFilter(_player.Int(0, 1));
         Wait(0.3);

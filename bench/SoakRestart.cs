@@ -74,7 +74,7 @@ public sealed partial class SoakGame
         Wait(0.5);
         foreach (var button in MenuButtons)
         {
-            home.Home();
+            home.GoHome();
             Wait(1.2);
             ClickAt(button);
             Wait(1.2);
@@ -84,7 +84,7 @@ public sealed partial class SoakGame
                 throw new SoakFailure($"after a restart during a battle, the home button \"{button}\" did not answer (restart {RestartsMidBattle})");
             if (button == "SettingButtonOBJ") settings.Close_Setting_button();
         }
-        home.Home();
+        home.GoHome();
         Wait(1.2);
         ClickAt("GemOBJ");
         Wait(0.6);
@@ -92,7 +92,7 @@ public sealed partial class SoakGame
         if (!main.GemMenu.IsOpen) throw new SoakFailure($"after a restart during a battle, the GEM counter did not open its menu (restart {RestartsMidBattle})");
         ClickAt("GemCloseButtonOBJ");
         Wait(0.6);
-        home.Home();
+        home.GoHome();
         Wait(1.2);
     }
 

@@ -46,10 +46,10 @@ public static class TurnBench
         for (int i = 0; i < rounds + 10; i++)
         {
             var sw = Stopwatch.StartNew();
-            home.AllSave2();
+            home.SaveNow();
             double s = sw.Elapsed.TotalMilliseconds;
             sw.Restart();
-            home.Allload();
+            home.LoadAll();
             double l = sw.Elapsed.TotalMilliseconds;
             if (i < 10) continue;
             save.Add(s);
@@ -86,7 +86,7 @@ public static class TurnBench
             });
             App.Start();
             App.Engine.Advance(1.5, Frame);
-            Home.Calender();
+            Home.OpenCalendar();
             App.Engine.Advance(6, Frame);
         }
 

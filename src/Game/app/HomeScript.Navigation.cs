@@ -23,13 +23,13 @@ public sealed partial class HomeScript
         DefenseMENUOBJ = Find("DefenseMENUOBJ");
         BG = Find("BG");
         InfoScreen = new InfoScreen(State, Scene);
-        Wire(InfoButtonOBJ, Info);
-        Wire(MemberButtonOBJ, () => Member(0));
-        Wire(CalenderButtonOBJ, Calender);
-        Wire(QuestButtonOBJ, Quest);
-        Wire(FacilityButtonOBJ, Facility);
+        Wire(InfoButtonOBJ, OpenInfo);
+        Wire(MemberButtonOBJ, () => OpenMembers(retired: false));
+        Wire(CalenderButtonOBJ, OpenCalendar);
+        Wire(QuestButtonOBJ, OpenQuests);
+        Wire(FacilityButtonOBJ, OpenFacility);
         Wire(SettingButtonOBJ, () => Settings.Open_Setting_button());
-        Wire(Find("BackButton"), Home);
+        Wire(Find("BackButton"), GoHome);
     }
 
     private static void Wire(Node node, Action action) => node.Require<Button>().AddListener(action);
@@ -40,7 +40,7 @@ public sealed partial class HomeScript
     }
 
     /// <summary>Disables the six menu buttons and slides them off screen in <paramref name="time"/> seconds.</summary>
-    public void HomeUIbye(float time)
+    private void HideMenu(float time)
     {
         SetMenuClickable(false);
         InfoButtonOBJ.DoLocalMoveX(-500, time).SetEase(Ease.InExpo);
@@ -53,7 +53,7 @@ public sealed partial class HomeScript
     }
 
     /// <summary>Returns to the home screen from wherever the player is.</summary>
-    public void Home()
+    public void GoHome()
     {
         Settings.SetSaveButtonInteractable(true);
         // The GEM menu's and the help overlay's backdrops cover the whole screen wherever the home
@@ -65,7 +65,7 @@ public sealed partial class HomeScript
         InfoUI.Active = CalenderUI.Active = QuestUI.Active = MemberUI.Active = FacilityUI.Active = false;
         Back.Hide();
         HomeUI.Active = true;
-        HomeUIbye(0);
+        HideMenu(0);
         foreach (var b in new[] { InfoButtonOBJ, MemberButtonOBJ, FacilityButtonOBJ })
             b.DoLocalMoveX(-300, 0.2).SetEase(Ease.InExpo);
         foreach (var b in new[] { SettingButtonOBJ, CalenderButtonOBJ, QuestButtonOBJ })
@@ -93,11 +93,11 @@ public sealed partial class HomeScript
     {
         if (helpTopic is not null) Help.SetTopic(helpTopic);
         Help.helpbuttonview();
-        HomeUIbye(0.2f);
+        HideMenu(0.2f);
         Invoke(() => HomeUI.Active = false, 0.2);
     }
 
-    public void Info()
+    public void OpenInfo()
     {
         CalenderUI.Active = MemberUI.Active = FacilityUI.Active = false;
         LeaveHome(null);
@@ -106,13 +106,13 @@ public sealed partial class HomeScript
         InfoScreen.Build();
     }
 
-    public void Facility()
+    public void OpenFacility()
     {
         QuestUI.Active = MemberUI.Active = InfoUI.Active = CalenderUI.Active = false;
         FacilityScreen.Open();
         Help.SetTopic("Facility");
         Help.helpbuttonview();
-        HomeUIbye(0.2f);
+        HideMenu(0.2f);
         Music.GuildBGM();
         Invoke(() =>
         {
@@ -127,7 +127,7 @@ public sealed partial class HomeScript
         }, 0.2);
     }
 
-    public void Calender()
+    public void OpenCalendar()
     {
         InfoUI.Active = QuestUI.Active = MemberUI.Active = FacilityUI.Active = false;
         LeaveHome("Calender");
@@ -140,28 +140,28 @@ public sealed partial class HomeScript
         }, 0.2);
     }
 
-    /// <summary>Opens the member screen on the active adventurers (0) or the retired ones (any other value).</summary>
-    public void Member(int num)
+    /// <summary>Opens the member screen on the active adventurers or the retired ones.</summary>
+    public void OpenMembers(bool retired)
     {
         InfoUI.Active = QuestUI.Active = CalenderUI.Active = FacilityUI.Active = false;
         LeaveHome("Stutas");
         BG.DoLocalMoveX(400, ScrollSpeed / 2);
-        if (num != 0) Back.Hide();
+        if (retired) Back.Hide();
         Invoke(() =>
         {
             MemberUI.Active = true;
-            Sounds.Se(num == 0 ? ResourcePaths.SeMember : ResourcePaths.SeRetired);
-            Members.OpenList(num == 0 ? 0 : 1);
-            if (num != 0)
+            Sounds.Se(retired ? ResourcePaths.SeRetired : ResourcePaths.SeMember);
+            Members.OpenList(retired ? 1 : 0);
+            if (retired)
             {
                 Back.Show();
                 Back.Hide();
             }
         }, 0.2);
-        if (num == 0) Back.Show();
+        if (!retired) Back.Show();
     }
 
-    public void Quest()
+    public void OpenQuests()
     {
         InfoUI.Active = CalenderUI.Active = MemberUI.Active = false;
         LeaveHome("Quest");

@@ -75,7 +75,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     protected override void Start()
     {
         SaveNowOBJ.Active = false;
-        Allload();
+        LoadAll();
         Settings.DisplaySize();
         LogWindow.ShowCounters();
         Calendar.CalenderView(0);
@@ -89,7 +89,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         }
         else
         {
-            Home();
+            GoHome();
             Guide.Hide();
         }
         Quests.StartUp();
@@ -105,7 +105,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         // Start-up repair of the history: every list is cut to the length of the shortest, so that each
         // row has its result, name, date and kind.
         State.Battle.AlignHistory();
-        if (S.Tutorial == 999) Invoke(Allsave, 0.5);
+        if (S.Tutorial == 999) Invoke(SaveAll, 0.5);
         ReportDamagedSave();
         BattleReport.Show();
     }
@@ -115,13 +115,13 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     // ----- full save and full load -----
 
     /// <summary>The full save: shows the indicator, writes everything 0.1 s later, hides the indicator 1 s after that.</summary>
-    public void Allsave()
+    public void SaveAll()
     {
         SaveNowOBJ.Active = true;
         Invoke(() =>
         {
             Settings.SetSaveButtonInteractable(false);
-            AllSave2();
+            SaveNow();
             Invoke(() =>
             {
                 SaveNowOBJ.Active = false;
@@ -130,11 +130,11 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         }, 0.1);
     }
 
-    void IGameSave.SaveAll() => Allsave();
+    void IGameSave.SaveAll() => SaveAll();
 
     /// <summary>Writes the full save's groups into the cache (<see cref="SavePlan.FullSave"/>), then the cache
     /// to the file. A failed write keeps the previous file and says so in the log.</summary>
-    public void AllSave2()
+    public void SaveNow()
     {
         SavePlan.Write(SavePlan.FullSave(this), Store);
         try { Store.StoreCachedFile(); }
@@ -147,7 +147,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
 
     /// <summary>The full load (<see cref="SavePlan.FullLoad"/>). Keys that could not be read are collected; the file is then kept aside
     /// and the player told so once the screen is up.</summary>
-    public void Allload()
+    public void LoadAll()
     {
         var problems = new List<string>();
         SavePlan.Read(SavePlan.FullLoad(this), Store, problems);

@@ -205,7 +205,7 @@ public sealed partial class MemberScript
     public void CloseSingleCard()
     {
         Saving.SaveAll();
-        Home.Home();
+        Home.GoHome();
     }
 
     /// <summary>Lays the screen out for the list or for one card; the background bounces into place.</summary>

@@ -7,7 +7,7 @@ public interface IHomeScreen
     void HideHomeScreens();
 
     /// <summary>Returns to the home screen from wherever the player is.</summary>
-    void Home();
+    void GoHome();
 
     /// <summary>Pans the home background to <paramref name="x"/> in <paramref name="seconds"/>.</summary>
     void PanBackground(float x, double seconds);

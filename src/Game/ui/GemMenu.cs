@@ -184,7 +184,7 @@ public sealed partial class GemMenu
         Close();
         _window.CountGem(-price);
         _save.SaveAll();
-        _home.Home();
+        _home.GoHome();
         // After Home(), which clears the log: the purchase is the line the player sees on arriving.
         Log.Write(bought, 4);
     }

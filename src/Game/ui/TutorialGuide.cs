@@ -121,7 +121,7 @@ public sealed class TutorialGuide
         TutorialOBJ.Active = false;
         RestAssistant();
         ShowStripFurniture(true);
-        _home.Home();
+        _home.GoHome();
     }
 
     /// <summary>The introduction leaves the assistant low behind the message log; the calendar shows her

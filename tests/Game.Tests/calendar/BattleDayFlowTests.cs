@@ -68,16 +68,16 @@ public sealed class BattleDayFlowTests
         var codes = s.CalenderList.ToArray();
         var firstCard = g.Get<CardScript>().FindCard(0);
 
-        g.Get<HomeScript>().Home();
+        g.Get<HomeScript>().GoHome();
         g.Wait(1);
         OpenCalendar(g);
         g.Wait(1);
         Assert.Same(firstCard, g.Get<CardScript>().FindCard(0));
         Assert.Equal((8, -1), (s.CalenderNo, s.DeleteNo));
 
-        g.Get<HomeScript>().Allsave();
+        g.Get<HomeScript>().SaveAll();
         g.Wait(0.2);
-        g.Get<HomeScript>().Home();
+        g.Get<HomeScript>().GoHome();
         g.Wait(1);
         OpenCalendar(g);
         g.Wait(1);
@@ -115,7 +115,7 @@ public sealed class BattleDayFlowTests
         OpenCalendar(g);
         int battleDay = s.BattleDay;
         g.Wait(1);
-        g.Get<HomeScript>().Home();
+        g.Get<HomeScript>().GoHome();
         g.Wait(0.5);
         OpenCalendar(g);
         g.Wait(6);

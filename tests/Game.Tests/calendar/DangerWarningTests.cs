@@ -98,14 +98,14 @@ public sealed class DangerWarningTests
         using var g = HomeGame.Start(s => s.Save("Defense_A_HP", 0L));
         var home = g.Get<HomeScript>();
         Assert.Single(Warnings(g));
-        home.Home();
+        home.GoHome();
         g.Wait(0.5);
         Assert.Empty(Warnings(g));                                    // said already this period
-        home.Calender();
+        home.OpenCalendar();
         g.Wait(6);
         Assert.Equal(DangerWarnings.WallDown, WarningRows(g).Select(w => w.Text));   // the calendar says it once too
         g.State.Battle.HistoryResult.Add("敗北");               // a battle day ends the period
-        home.Home();
+        home.GoHome();
         g.Wait(0.5);
         Assert.Single(Warnings(g));
     }
@@ -118,7 +118,7 @@ public sealed class DangerWarningTests
         members.AddMember(0);
         g.State.Member.Adventurers[0].Unit = 1;
         g.State.Battle.Wins = 9;
-        g.Get<HomeScript>().Home();
+        g.Get<HomeScript>().GoHome();
         g.Wait(0.5);
         Assert.Single(Warnings(g));
         var text = string.Concat(WarningRows(g).Select(l => l.Text));

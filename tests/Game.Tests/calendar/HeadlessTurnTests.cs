@@ -61,8 +61,8 @@ public sealed class HeadlessTurnTests
         Assert.Equal(today + days > 30 ? 2 : 1, stage.Saves);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
         window.Money = stage.Money;
-        screen.Get<HomeScript>().AllSave2();
-        headless.Get<HomeScript>().AllSave2();
+        screen.Get<HomeScript>().SaveNow();
+        headless.Get<HomeScript>().SaveNow();
         Assert.Equal(TraceTurn.KeysOf(screen.Engine.Save), TraceTurn.KeysOf(headless.Engine.Save));
     }
 
@@ -155,8 +155,8 @@ public sealed class HeadlessTurnTests
         Assert.Equal(headless.State.Calender.Card_Number, stage.DaysAdded);
         Assert.Equal(screen.Get<CalenderScript>().Calender.Value, stage.Date);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
-        screen.Get<HomeScript>().AllSave2();
-        headless.Get<HomeScript>().AllSave2();
+        screen.Get<HomeScript>().SaveNow();
+        headless.Get<HomeScript>().SaveNow();
         Assert.Equal(TraceTurn.KeysOf(screen.Engine.Save), TraceTurn.KeysOf(headless.Engine.Save));
     }
 
@@ -233,8 +233,8 @@ public sealed class HeadlessTurnTests
         Assert.Equal(screen.State.Calender.DayUnderWay, headless.State.Calender.DayUnderWay);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
         headless.State.Guild.Money = stage.Money;
-        screen.Get<HomeScript>().AllSave2();
-        headless.Get<HomeScript>().AllSave2();
+        screen.Get<HomeScript>().SaveNow();
+        headless.Get<HomeScript>().SaveNow();
         Assert.Equal(TraceTurn.KeysOf(screen.Engine.Save), TraceTurn.KeysOf(headless.Engine.Save));
     }
 }

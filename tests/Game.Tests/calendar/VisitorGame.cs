@@ -21,7 +21,7 @@ public static class VisitorGame
         store.StoreCachedFile();
         g.Start();
         for (int i = 0; i < recruits; i++) g.Get<MemberScript>().AddMember(0);
-        g.Get<HomeScript>().Calender();
+        g.Get<HomeScript>().OpenCalendar();
         g.Wait(5); // the new period's flip panel, then the strip and the deal
         Assert.True(g.Scene.Find("Card_Button_0") is not null, "the cards were dealt");
         g.Get<MainWindowScript>().ClearLog();

@@ -235,7 +235,7 @@ public sealed class VisitorOfferTests
                 Assert.Equal(1, cal.Specialists.Successor_Now);
                 Assert.True(g.Scene.Require("MemberUI").Active, "the heir's card is shown");
                 Assert.NotNull(g.Scene.Find(MemberCards.CardPrefix + "0001"));
-                g.Get<HomeScript>().Home();
+                g.Get<HomeScript>().GoHome();
                 Assert.Equal(0, cal.Specialists.Successor_Now);
             }
             else

@@ -75,7 +75,7 @@ public sealed class QuestScreenTests
         g.Tap("1/ButtonUp");
         var q = g.State.Quest;
         q.Questclear[1] = 42;
-        g.Get<HomeScript>().Allsave();
+        g.Get<HomeScript>().SaveAll();
         g.Wait(1.5);
 
         using var again = g.Restart();

@@ -39,7 +39,7 @@ public sealed class BackupRestoreTests
         Assert.Equal(backupReads ? SaveMessages.RestoredFromBackup(kept) : SaveMessages.Unreadable(kept), Assert.Single(red));
         Assert.Equal(backup, File.ReadAllBytes(store.BackupPath));
 
-        g.Get<HomeScript>().AllSave2();
+        g.Get<HomeScript>().SaveNow();
         var reread = new SaveStore(g.SaveFile);
         reread.CacheFile();
         Assert.Null(reread.LoadProblem);

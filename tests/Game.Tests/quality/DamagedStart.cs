@@ -83,7 +83,7 @@ public sealed class DamagedStart : IDisposable
         using var game = new SoakGame(11, GameFixture.ResourceFolder);
         game.PlayYears(0.6);
         for (int i = 0; i < 6; i++) game.Get<Ginsa.Game.Roster.MemberScript>().AddMember(1);
-        game.Get<HomeScript>().AllSave2();
+        game.Get<HomeScript>().SaveNow();
         return System.IO.File.ReadAllBytes(game.App.Engine.Save.FilePath);
     }
 

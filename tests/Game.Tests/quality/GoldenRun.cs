@@ -51,7 +51,7 @@ public static class GoldenRun
         var m = game.State.Member;
         for (int k = 1; k <= Skills.Count; k++) m.Adventurers[0].Skills[(Skill)k] = Skills.ExpertValue + 100;
         m.Adventurers[1].Unit = 1;
-        game.Get<HomeScript>().AllSave2();
+        game.Get<HomeScript>().SaveNow();
         game.Did.Add("opening");
     }
 

@@ -142,9 +142,9 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
         using var run = DamagedStart.Run(withHistory.With("staff_Name", names).With("CalenderList", Enumerable.Repeat(7, 1_000_000).ToList()).Bytes);
         Assert.False(run.Reported);
         Assert.Equal(battles, run.Game.State.Battle.HistoryResult.Count);
-        run.Game.Get<HomeScript>().Home();
+        run.Game.Get<HomeScript>().GoHome();
         run.Game.Wait(1.5);
-        run.Game.Get<HomeScript>().Info();
+        run.Game.Get<HomeScript>().OpenInfo();
         run.Game.Wait(1.5);
         Assert.Empty(run.Game.Engine.Errors);
     }

@@ -150,11 +150,11 @@ public sealed class TableFuzzTests(ITestOutputHelper output)
             e.Post(() => e.Scene?.FindBehaviour<MemberScript>()?.AddMember(1));
             e.Step(GameFixture.Frame);
             var log = e.Scene!.FindBehaviour<MainWindowScript>()!.LogLines().ToList();
-            e.Post(() => e.Scene?.FindBehaviour<HomeScript>()?.Calender());
+            e.Post(() => e.Scene?.FindBehaviour<HomeScript>()?.OpenCalendar());
             e.Advance(6, GameFixture.Frame);
             e.Scene?.Find("Card_Button_0")?.Get<Button>()?.Click();
             e.Advance(2, GameFixture.Frame);
-            e.Post(() => e.Scene?.FindBehaviour<HomeScript>()?.Quest());
+            e.Post(() => e.Scene?.FindBehaviour<HomeScript>()?.OpenQuests());
             e.Advance(1.5, GameFixture.Frame);
             e.Post(() => e.Scene?.FindBehaviour<SettingScript>()?.SaveButton());
             e.Advance(1.5, GameFixture.Frame);

@@ -71,7 +71,7 @@ public sealed class MemberScreenTests
         m.Retired(0);
         m.NewStaff(0);                                   // one card on its own
         Assert.False(m.EmptyHint.Active);
-        g.Get<HomeScript>().Home();
+        g.Get<HomeScript>().GoHome();
         Assert.False(m.EmptyHint.Active);
     }
 
@@ -137,7 +137,7 @@ public sealed class MemberScreenTests
     {
         using var g = ListOf(3, out var m);
         g.Staff().Adventurers[1].Retired = true;
-        g.Get<HomeScript>().Home();
+        g.Get<HomeScript>().GoHome();
         g.Wait(1);
         m.AddMember(1);
         m.NewStaff(0);
@@ -167,7 +167,7 @@ public sealed class MemberScreenTests
         m.MemberCardList(2);
         g.Step();
         Assert.Equal(1500, view.Offset);
-        g.Get<HomeScript>().Home();
+        g.Get<HomeScript>().GoHome();
         g.Step();
         Assert.Equal(0, view.Offset);
         Assert.Empty(Cards(g));
@@ -225,7 +225,7 @@ public sealed class MemberScreenTests
         g.Tap("MemberButtonOBJ");
         g.Wait(0.5);
         g.Members().ToggleUnitFilter(0);
-        g.Get<HomeScript>().Home();
+        g.Get<HomeScript>().GoHome();
         g.Wait(1);
         g.Tap("GemOBJ");
         g.Wait(0.5);
@@ -267,7 +267,7 @@ public sealed class MemberScreenTests
         Assert.True(last.Require("Status").Active);
         Assert.False(g.Scene.Require("EmptyHint").Active);
 
-        g.Get<HomeScript>().Home();                         // the list again from the top
+        g.Get<HomeScript>().GoHome();                         // the list again from the top
         g.Wait(1);
         g.Tap("MemberButtonOBJ");
         g.Wait(0.5);

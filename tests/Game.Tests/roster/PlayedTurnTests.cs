@@ -17,7 +17,7 @@ public sealed class PlayedTurnTests
         g.Recruit(5);
         var s = g.Staff();
         g.Wait(1);
-        g.Get<HomeScript>().Calender();
+        g.Get<HomeScript>().OpenCalendar();
         g.Wait(6);
         var calendar = g.Get<CalenderScript>();
         var date = g.State.Calender;

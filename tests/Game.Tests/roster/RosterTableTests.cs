@@ -118,14 +118,14 @@ public sealed class RosterTableTests
     {
         using var g = MemberScreen(5, out var m);
         var home = g.Get<HomeScript>();
-        home.AllSave2();
+        home.SaveNow();
         var before = File.ReadAllBytes(g.SaveFile);
         g.Tap("RosterTableButton");
         g.Tap(RosterTable.SortPrefix + "Skill03");
         g.Tap(RosterTable.SortPrefix + "Name");
         g.Scene.Require(RosterTable.RowPrefix + "1").Require("Skill01").Require<Button>().Click();
         g.Step();
-        home.AllSave2();
+        home.SaveNow();
         Assert.Equal(before, File.ReadAllBytes(g.SaveFile));
     }
 

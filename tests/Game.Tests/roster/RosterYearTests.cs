@@ -71,7 +71,7 @@ public sealed class RosterYearTests
 
         // The year's roster comes back whole from the file (start-up's own checks may retire someone or
         // move a quest, so those lists are left out of the comparison).
-        g.Get<HomeScript>().AllSave2();
+        g.Get<HomeScript>().SaveNow();
         static bool Kept(string list) => !list.StartsWith("staff_Retired", StringComparison.Ordinal) && list != "staff_Quest";
         var before = Enumerable.Range(0, 250).Select(i => RecordOf(s, i, Kept)).ToList();
         using var again = g.Restart();

@@ -77,7 +77,7 @@ public sealed class SaveFileTests
     public void A_new_game_writes_every_key_with_its_type_and_default()
     {
         using var g = new GameFixture().Start();
-        g.Get<HomeScript>().AllSave2();
+        g.Get<HomeScript>().SaveNow();
         var missing = Keys.Where(k => g.Engine.Save.PeekFile(k.Key) is null).Select(k => k.Key).ToList();
         Assert.True(missing.Count == 0, "not written: " + string.Join(", ", missing));
         foreach (var (key, tag, def, _) in Keys)
@@ -100,7 +100,7 @@ public sealed class SaveFileTests
         Assert.Equal(25, g.State.Battle.Wins);
         Assert.Empty(g.State.Home.SaveProblems);
         File.Delete(g.SaveFile);
-        g.Get<HomeScript>().AllSave2();
+        g.Get<HomeScript>().SaveNow();
         foreach (var (key, tag, _, sample) in Keys)
         {
             var stored = g.Engine.Save.PeekFile(key)!;
@@ -191,7 +191,7 @@ public sealed class SaveFileTests
     public void A_full_save_reaches_the_file_only_after_its_delay()
     {
         using var g = new GameFixture().Start();
-        g.Get<HomeScript>().Allsave();
+        g.Get<HomeScript>().SaveAll();
         Assert.True(g.Scene.Require("SaveNowOBJ").Active);
         g.Wait(0.05);
         Assert.False(File.Exists(g.SaveFile), "quitting within 0.1 s of a full save writes nothing");

@@ -26,7 +26,7 @@ public sealed class SavePlanTests
     {
         using var g = new GameFixture().Start();
         var home = g.Get<HomeScript>();
-        home.AllSave2();
+        home.SaveNow();
         var reread = new SaveStore(g.SaveFile);
         reread.CacheFile();
         Assert.Equal(SavePlan.FullSave(home).SelectMany(p => p.Keys.Keys), reread.Keys);

@@ -17,7 +17,7 @@ public sealed class SaveSlotTests
         g.Recruit(3);
         g.State.Calender.Day = 12;
         g.Get<MainWindowScript>().Money = 5_000;
-        g.Get<HomeScript>().AllSave2();
+        g.Get<HomeScript>().SaveNow();
         var s = g.Get<SettingScript>();
         s.Open_Setting_button();
         g.Wait(0.5);
@@ -62,7 +62,7 @@ public sealed class SaveSlotTests
         g.State.Calender.Day = 20;
         g.Get<MainWindowScript>().Money = 99;
         g.Recruit(1);
-        g.Get<HomeScript>().AllSave2();
+        g.Get<HomeScript>().SaveNow();
         var later = File.ReadAllBytes(g.SaveFile);
 
         LoadAndConfirm(g, "SlotLoad_1");
@@ -85,7 +85,7 @@ public sealed class SaveSlotTests
         var (g, s) = GuildWithSlots();
         using var _g = g;
         g.Get<MainWindowScript>().Money = 777;
-        g.Get<HomeScript>().AllSave2();
+        g.Get<HomeScript>().SaveNow();
         var older = File.ReadAllBytes(g.SaveFile + ".bak");
         var newer = File.ReadAllBytes(g.SaveFile);
         s.Slots.ShowSlots();

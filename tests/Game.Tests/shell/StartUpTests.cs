@@ -83,11 +83,11 @@ public sealed class StartUpRepairTests
     {
         using var g = new GameFixture().Start();
         var home = g.Get<HomeScript>();
-        home.AllSave2();
+        home.SaveNow();
         var before = File.ReadAllBytes(g.SaveFile);
         Directory.CreateDirectory(g.SaveFile + ".tmp");
         g.Get<MainWindowScript>().Money = 500;
-        home.AllSave2();
+        home.SaveNow();
         Assert.Equal(before, File.ReadAllBytes(g.SaveFile));
         Assert.Contains((SaveMessages.WriteFailed, SaveMessages.Colour), g.Get<MainWindowScript>().LogLines());
     }

@@ -43,7 +43,7 @@ public sealed class DismissTests
     private static GameFixture OnFacility()
     {
         var g = HomeGameWithMoney(5000);
-        g.Get<HomeScript>().Facility();
+        g.Get<HomeScript>().OpenFacility();
         g.Wait(1);
         return Opened(g, "WallButton");
     }
@@ -63,11 +63,11 @@ public sealed class DismissTests
     {
         ["key list"] = new(() => { var g = UiGame.Home(); g.Press("F1"); return g; },
             g => Hidden(g, "KeyHelpOBJ"), g => Hidden(g, "KeyHelpOBJ"), "HomeUI"),
-        ["help page"] = new(() => { var g = UiGame.Home(); g.Get<HomeScript>().Member(0); g.Wait(1); return Opened(g, "HelpButtonOBJ"); },
+        ["help page"] = new(() => { var g = UiGame.Home(); g.Get<HomeScript>().OpenMembers(retired: false); g.Wait(1); return Opened(g, "HelpButtonOBJ"); },
             g => Hidden(g, "HelpUI1"), g => Hidden(g, "HelpUI1"), "MemberUI"),
         ["month panel"] = new(() => Opened(VisitorGame.OnCalendar(recruits: 0), "MonthButton"),
             g => Hidden(g, "MonthProcessing_OBJ"), g => Hidden(g, "MonthProcessing_OBJ"), "CalenderUI"),
-        ["battle-date splash"] = new(() => { var g = UiGame.Home(); g.Get<HomeScript>().Calender(); g.Wait(1); return g; },
+        ["battle-date splash"] = new(() => { var g = UiGame.Home(); g.Get<HomeScript>().OpenCalendar(); g.Wait(1); return g; },
             g => Hidden(g, "DaysLeftOBJ") && g.Scene.Find("Card_Button_0") is not null, g => Hidden(g, "DaysLeftOBJ"), "CalenderUI"),
         ["GEM menu"] = new(() => Opened(UiGame.Home(gem: 100), "GemOBJ"),
             g => Hidden(g, "GemMENU"), null, "HomeUI"),

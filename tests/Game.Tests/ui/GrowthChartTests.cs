@@ -63,7 +63,7 @@ public sealed class GrowthChartTests
         NextMonth(g);
         g.Get<MainWindowScript>().Money = 2500;
         NextMonth(g);
-        g.Get<HomeScript>().AllSave2();
+        g.Get<HomeScript>().SaveNow();
 
         using var again = g.Restart().Start();
         var home = again.State.Home;

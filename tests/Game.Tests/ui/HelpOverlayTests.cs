@@ -27,7 +27,7 @@ public class HelpOverlayTests
     public void The_back_button_rests_while_a_page_is_open()
     {
         using var g = UiGame.Home();
-        g.Get<HomeScript>().Member(0);
+        g.Get<HomeScript>().OpenMembers(retired: false);
         g.Wait(1);
         var back = g.Get<MainWindowScript>().BackButton.Require<Button>();
         var keys = g.Get<KeyboardScript>();

@@ -75,7 +75,7 @@ public sealed class KeyboardTests
     public void Number_keys_play_the_dealt_cards()
     {
         using var g = UiGame.Home();
-        g.Get<HomeScript>().Calender();
+        g.Get<HomeScript>().OpenCalendar();
         g.Wait(6);
         for (int k = 0; k < g.State.Calender.CalenderList.Count; k++) g.State.Calender.CalenderList[k] = 0;
         int day = g.State.Calender.Day;

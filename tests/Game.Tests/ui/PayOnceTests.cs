@@ -17,7 +17,7 @@ public sealed class PayOnceTests
     private static GameFixture OnFacility(string then)
     {
         var g = UiGame.Started(null, ("tutorial", 999), ("Money", 1_000_000L), ("GEM", 1000L));
-        g.Get<HomeScript>().Facility();
+        g.Get<HomeScript>().OpenFacility();
         g.Wait(1);
         if (then.Length > 0)
         {

@@ -31,7 +31,7 @@ public class SettingsTests
         Assert.Equal(["×1", "×2", "×4", "最速", "前回のまま"], seen);
         g.Tap("BattleSpeedButton");
         g.Tap("BattleSpeedButton");
-        g.Get<HomeScript>().Allsave();
+        g.Get<HomeScript>().SaveAll();
         g.Wait(0.5);
         Assert.Equal(2, g.Engine.Save.PeekFile("BattleStartSpeed"));
         using var again = g.Restart().Start();

@@ -87,7 +87,7 @@ public sealed class TooltipTests
     private static GameFixture OnCalendar()
     {
         var g = UiGame.Home();
-        g.Get<HomeScript>().Calender();
+        g.Get<HomeScript>().OpenCalendar();
         g.Wait(6);
         return g;
     }
@@ -96,7 +96,7 @@ public sealed class TooltipTests
     {
         var g = UiGame.Home();
         g.Get<Ginsa.Game.Roster.MemberScript>().AddMember(0);
-        g.Get<HomeScript>().Member(0);
+        g.Get<HomeScript>().OpenMembers(retired: false);
         g.Wait(1.5);
         return g;
     }
@@ -147,7 +147,7 @@ public sealed class TooltipTests
         using var g = UiGame.Home();
         var members = g.Get<Ginsa.Game.Roster.MemberScript>();
         for (int i = 0; i < 4; i++) members.AddMember(0);
-        g.Get<HomeScript>().Member(0);
+        g.Get<HomeScript>().OpenMembers(retired: false);
         g.Wait(1.5);
         var hp = g.Scene.Require("CharaUnit_0000/Status/HP_BG");
         PointAt(g, hp.WorldMatrix.Apply(hp.LocalRect.Center));

@@ -53,7 +53,7 @@ public class TutorialFlowTests
         g.Tap("Gem_01Button");
         g.Wait(0.5);
         Assert.Equal((15, 0L, 1), (g.State.Home.Tutorial, main.GEM, g.State.Member.Recruited));
-        home.Home();
+        home.GoHome();
         g.Wait(0.5);
         Assert.Equal("「ギルド運営に関して、説明させていただきます」", g.LastLine());
         Assert.True(home.Guide.TutorialBoard.Active && home.Guide.TutorialOkButtonOBJ.Active);

@@ -55,7 +55,7 @@ public sealed class VolumeTests
         g.Tap("SettingButtonOBJ");
         g.Wait(0.5);
         g.Tap("MuteInBackgroundSwitch");
-        g.Get<HomeScript>().AllSave2();
+        g.Get<HomeScript>().SaveNow();
         var file = GameApp.SaveStoreIn(g.Folder);
         file.CacheFile();
         Assert.Equal((0.25f, 0f, 0), (file.Load<float>("BgmVolume"), file.Load<float>("SeVolume"), file.Load<int>("MuteInBackground")));
