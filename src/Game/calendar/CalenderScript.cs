@@ -257,6 +257,42 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         CalenderCellsDestroy();
     }
 
+    // ----- the introduction, played on the event stage -----
+
+    /// <summary>The introduction takes the event stage before any strip exists: the strip's empty frame and
+    /// the month button stay away, and the assistant walks in.</summary>
+    public void HostIntroduction()
+    {
+        EventOBJ.Active = true;
+        ShowIntroductionFurniture(false);
+        CharaA.LocalPosition = new Vector3(AssistantEnterX, AssistantY, 0);
+        CharaA.DoLocalMove(new Vector3(AssistantRestX, AssistantY, 0), 0.4);
+    }
+
+    /// <summary>A step of the introduction: the assistant moves to <paramref name="to"/> and shows <paramref name="picture"/>.</summary>
+    public void IntroductionStep(Vector3? to, double seconds, string? picture)
+    {
+        if (to is { } target) CharaA.DoLocalMove(target, seconds);
+        if (picture is not null && CharaA.Get<Image>() is { } image) image.Sprite = picture;
+    }
+
+    /// <summary>The introduction is over: the stage is given back, the assistant (left low behind the message
+    /// log) back at her place behind the cards.</summary>
+    public void EndIntroduction()
+    {
+        EventOBJ.Active = false;
+        Scene.KillTweens(CharaA);
+        CharaA.LocalPosition = new Vector3(AssistantRestX, AssistantY, 0);
+        if (CharaA.Get<Image>() is { } image) image.Sprite = ResourcePaths.AssistantNormal;
+        ShowIntroductionFurniture(true);
+    }
+
+    private void ShowIntroductionFurniture(bool shown)
+    {
+        ShowStripFrame(shown);
+        Find("MonthButton").Active = shown;
+    }
+
     // ----- saving -----
 
     public SaveKeys Keys() => new SaveKeys()

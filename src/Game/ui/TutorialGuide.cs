@@ -11,8 +11,6 @@ namespace Ginsa.Game.Ui;
 /// the game: a game closed during the introduction resumes at the step the last full save wrote.</summary>
 public sealed class TutorialGuide
 {
-    private static readonly string[] StripFurniture = ["StripBG", "TodayFrame", "MonthButton"];
-
     private readonly GameScript _owner;
     private readonly IHomeScreen _home;
     private readonly CalenderScript _calendar;
@@ -49,13 +47,9 @@ public sealed class TutorialGuide
     /// <summary>Starts the introduction at the saved step: the assistant walks in and speaks a second later.</summary>
     public void Begin()
     {
-        _calendar.EventOBJ.Active = true;
         TutorialOBJ.Active = true;
-        ShowStripFurniture(false);
+        _calendar.HostIntroduction();
         _back.Hide();
-        var chara = _calendar.CharaA;
-        chara.LocalPosition = new Vector3(640, -600, 0);
-        chara.DoLocalMove(new Vector3(340, -600, 0), 0.4);
         _owner.Invoke(Run, 1);
     }
 
@@ -70,9 +64,7 @@ public sealed class TutorialGuide
     public void Run()
     {
         if (TutorialSteps.At(Step) is not { } step) return;
-        var chara = _calendar.CharaA;
-        if (step.MoveTo is { } to) chara.DoLocalMove(to, TutorialSteps.MoveSeconds);
-        if (step.Picture is { } picture && chara.Get<Image>() is { } image) image.Sprite = picture;
+        _calendar.IntroductionStep(step.MoveTo, TutorialSteps.MoveSeconds, step.Picture);
         if (step.Clear) _log.Clear();
         string assistant = _owner.State.Guild.AssistantName;
         for (int i = 0; i < step.Lines.Length; i++)
@@ -117,27 +109,8 @@ public sealed class TutorialGuide
         Step = TutorialSteps.Finished;
         _owner.Engine.Save.Save("tutorial", Step);
         SkipButton.Active = false;
-        _calendar.EventOBJ.Active = false;
         TutorialOBJ.Active = false;
-        RestAssistant();
-        ShowStripFurniture(true);
+        _calendar.EndIntroduction();
         _home.GoHome();
-    }
-
-    /// <summary>The introduction leaves the assistant low behind the message log; the calendar shows her
-    /// again from where she stands, so she goes back to her place behind the cards.</summary>
-    private void RestAssistant()
-    {
-        var chara = _calendar.CharaA;
-        _owner.Scene.KillTweens(chara);
-        chara.LocalPosition = new Vector3(CalenderScript.AssistantRestX, CalenderScript.AssistantY, 0);
-        if (chara.Get<Image>() is { } image) image.Sprite = ResourcePaths.AssistantNormal;
-    }
-
-    /// <summary>The introduction plays over the calendar screen before any strip exists: its empty frame and
-    /// the month button stay away until the introduction ends.</summary>
-    private void ShowStripFurniture(bool shown)
-    {
-        foreach (var name in StripFurniture) _owner.Scene.Require(name).Active = shown;
     }
 }
