@@ -24,13 +24,7 @@ public sealed class BattleAnnouncement(CalenderScript screen, GameState state)
             screen.Invoke(AnnounceAttack, 3),
             screen.Invoke(() => screen.Log.Write(AnnounceLine1, 0), 4),
             screen.Invoke(() => screen.Log.Write(AnnounceLine2, 0), 5),
-            screen.Invoke(() =>
-            {
-                var black = screen.Black00.Require<Image>();
-                black.Color = black.Color.WithAlpha(0);
-                screen.Black00.Active = true;
-                screen.Black00.DoFade(1, 1);
-            }, 7),
+            screen.Invoke(() => screen.DropCurtain(1, Ease.OutQuad), 7),
             screen.Invoke(() => screen.Engine.LoadScene(BattleScene), BattleSceneSeconds),
         ];
         AnnouncementSkip.Cover(screen.Scene.Root, Skip);

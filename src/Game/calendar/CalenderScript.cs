@@ -257,6 +257,14 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         CalenderCellsDestroy();
     }
 
+    /// <summary>The black curtain falls over the whole screen in <paramref name="seconds"/>; a new scene follows.</summary>
+    public void DropCurtain(double seconds, Ease ease)
+    {
+        PanelMotion.SetAlpha(Black00, 0);
+        Black00.Active = true;
+        Black00.DoFade(1, seconds).SetEase(ease);
+    }
+
     // ----- the introduction, played on the event stage -----
 
     /// <summary>The introduction takes the event stage before any strip exists: the strip's empty frame and

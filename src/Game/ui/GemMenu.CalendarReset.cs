@@ -45,10 +45,7 @@ public sealed partial class GemMenu
 
         _window.Invoke(() =>
         {
-            var black = _calendar.Black00;
-            black.Active = true;
-            PanelMotion.SetAlpha(black, 0);
-            black.DoFade(1, ResetCurtainFade).SetEase(Ease.Linear);
+            _calendar.DropCurtain(ResetCurtainFade, Ease.Linear);
             _window.Invoke(() => _window.Engine.LoadScene("Main"), ResetReloadDelay);
         }, ResetCurtainDelay);
     }
