@@ -56,7 +56,7 @@ public sealed class GameApp
         scene.FindBehaviour<CardScript>()?.cardbuttonswitch(0);
         if (scene == _resourceErrorShownIn || scene.FindBehaviour<MainWindowScript>() is not { } log) return;
         _resourceErrorShownIn = scene;
-        log.MessageIncrease(SaveMessages.ResourceDamaged(e.Message), SaveMessages.Colour);
+        log.Write(SaveMessages.ResourceDamaged(e.Message), SaveMessages.Colour);
     }
 
     public GameEngine Engine { get; }

@@ -170,7 +170,7 @@ public sealed partial class HomeScript
         Invoke(() => QuestUI.Active = true, ScrollSpeed);
         Back.Show();
         Sounds.Se(ResourcePaths.SeQuest);
-        LogWindow.MessageIncrease(State.Guild.AssistantName, 0);
-        LogWindow.MessageIncrease("　「各クエストごとにギルドの利益を調整ください」", 0);
+        LogWindow.Write(State.Guild.AssistantName, 0);
+        LogWindow.Write("　「各クエストごとにギルドの利益を調整ください」", 0);
     }
 }

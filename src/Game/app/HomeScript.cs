@@ -141,7 +141,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Platform.Log($"full save failed: {e.Message}");
-            LogWindow.MessageIncrease(SaveMessages.WriteFailed, SaveMessages.Colour);
+            LogWindow.Write(SaveMessages.WriteFailed, SaveMessages.Colour);
         }
     }
 
@@ -163,13 +163,13 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         if (S.SaveProblems.Count > 0)
         {
             S.DamageReported = true;
-            LogWindow.MessageIncrease(SaveMessages.PartlyDamaged(Store.DamagedFileKeptAs), SaveMessages.Colour);
+            LogWindow.Write(SaveMessages.PartlyDamaged(Store.DamagedFileKeptAs), SaveMessages.Colour);
         }
         else if (Store.LoadProblem is not null)
         {
             S.DamageReported = true;
             var message = Store.RestoredFromBackup ? SaveMessages.RestoredFromBackup(Store.DamagedFileKeptAs) : SaveMessages.Unreadable(Store.DamagedFileKeptAs);
-            LogWindow.MessageIncrease(message, SaveMessages.Colour);
+            LogWindow.Write(message, SaveMessages.Colour);
         }
     }
 }

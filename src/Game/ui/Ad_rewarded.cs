@@ -88,7 +88,7 @@ public sealed class Ad_rewarded : GameScript, IRewardedAdvert
         var log = LogWindow;
         log.ClearLog();
         int r = Random.Int(RewardMin, RewardMax);
-        log.MessageIncrease("「" + r.ToString(CultureInfo.InvariantCulture) + "個頂きました」", 0);
+        log.Write("「" + r.ToString(CultureInfo.InvariantCulture) + "個頂きました」", 0);
         log.CountGem(r);
         if (Scene.Find(GiftWindow) is { } window) PanelMotion.FoldAway(window, PanelMotion.AboutHorizontal, FoldSeconds);
         Invoke(() =>

@@ -92,11 +92,11 @@ public sealed class Input_Manager : GameScript
         Field.Text = NewName;
         var log = LogWindow;
         log.ClearLog();
-        if (clean.RemovedCharacters) log.MessageIncrease(RemovedMessage, 3);
+        if (clean.RemovedCharacters) log.Write(RemovedMessage, 3);
         if (NewName.Length == 0)
         {
             // Nothing to confirm: the field stays, asking for a name.
-            log.MessageIncrease(EmptyNameMessage, 3);
+            log.Write(EmptyNameMessage, 3);
             FocusField();
             return;
         }
@@ -104,16 +104,16 @@ public sealed class Input_Manager : GameScript
         // Enter now belongs to the confirm dialog: the field lets go of the keyboard.
         Engine.Input.Focus(null);
         PanelMotion.SwingIn(OKNGOBJ, PanelMotion.AboutHorizontal);
-        if (clean.Shortened) log.MessageIncrease(ShortenedMessage, 3);
+        if (clean.Shortened) log.Write(ShortenedMessage, 3);
         if (NewName.Length < NameRules.LongNameWarning) NewNameCheckDialogue();
         else
         {
-            log.MessageIncrease("登録名が長いと不便ですが・・・", 0);
+            log.Write("登録名が長いと不便ですが・・・", 0);
             Invoke(NewNameCheckDialogue, LongNameDelay);
         }
     }
 
-    public void NewNameCheckDialogue() => LogWindow.MessageIncrease("登録名は [ " + NewName + "] で良いですか？", 0);
+    public void NewNameCheckDialogue() => LogWindow.Write("登録名は [ " + NewName + "] で良いですか？", 0);
 
     /// <summary>The adventurer being named: the last one recruited.</summary>
     private Adventurer? LastRecruit => State.Member.Adventurers.LastOrDefault();
@@ -123,10 +123,10 @@ public sealed class Input_Manager : GameScript
         if (NewName.Length > 0 && LastRecruit is { } recruit)
         {
             recruit.Name = NewName;
-            LogWindow.MessageIncrease("登録名を" + NewName + "さんで決定しました", 0);
+            LogWindow.Write("登録名を" + NewName + "さんで決定しました", 0);
             Members.Renamed(State.Member.Recruited - 1);
         }
-        else LogWindow.MessageIncrease("まだね", 0);
+        else LogWindow.Write("まだね", 0);
         NewNameOBJ.Active = false;
         OKNGOBJClose();
         Members.OfferClose(true);

@@ -27,28 +27,28 @@ public sealed partial class MainWindowScript
         if (State.Home.ResourceDamage is not null || State.Home.Tutorial < TutorialSteps.Finished) return;
         _tables ??= Battle.BattleTables.Load(Engine.Resources);
         var shown = LogLines().Select(l => l.Text).ToHashSet();
-        foreach (var line in Calendar.DangerWarnings.ToSay(State, _tables, place, shown)) MessageIncrease(line, Calendar.DangerWarnings.Colour);
+        foreach (var line in Calendar.DangerWarnings.ToSay(State, _tables, place, shown)) Write(line, Calendar.DangerWarnings.Colour);
     }
 
     /// <summary>Appends a line and reveals it at 100 characters a second; the log scrolls to it 0.1 s later.</summary>
-    public void MessageIncrease(string Message, int textcolor)
+    public void Write(string message, int colour)
     {
-        var line = Engine.Resources.LoadTemplate("Prefabs/MainText");
-        var text = line.Require<Text>();
-        State.Display.FitLogLine(line, text.FontSize, line.Size);
-        MessageOBJ.AddChild(line);
-        line.LocalScale = Vector3.One;
-        line.LocalPosition = Vector3.Zero;
-        line.LocalRotation = Vector3.Zero;
-        line.Name = LinePrefix + S.LineCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var row = Engine.Resources.LoadTemplate("Prefabs/MainText");
+        var text = row.Require<Text>();
+        State.Display.FitLogLine(row, text.FontSize, row.Size);
+        MessageOBJ.AddChild(row);
+        row.LocalScale = Vector3.One;
+        row.LocalPosition = Vector3.Zero;
+        row.LocalRotation = Vector3.Zero;
+        row.Name = LinePrefix + S.LineCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         S.LineCount++;
-        if (textcolor is >= 0 and <= 4) text.Color = LogColours[textcolor];
+        if (colour is >= 0 and <= 4) text.Color = LogColours[colour];
         // The line holds its whole text at once (tools read it); the reveal starts with the next frame.
-        text.Value = Message;
-        State.History.Remember(Message, textcolor);
-        State.Logged(Message, textcolor);
+        text.Value = message;
+        State.History.Remember(message, colour);
+        State.Logged(message, colour);
         text.VisibleCharacters = 0;
-        text.DoText(Message, Message.Length * RevealSecondsPerChar);
+        text.DoText(message, message.Length * RevealSecondsPerChar);
         Invoke(onButton, 0.1);
     }
 
@@ -61,7 +61,6 @@ public sealed partial class MainWindowScript
         onButton();
     }
 
-    void IMessageLog.Write(string line, int colour) => MessageIncrease(line, colour);
     void IMessageLog.Clear() => ClearLog();
 
     /// <summary>Removes every line and restarts the numbering.</summary>

@@ -40,7 +40,7 @@ public sealed partial class SettingScript : GameScript, IAutoSave, IScreenSize
     {
         if (State.FreshStartNotice is not { } notice) return;
         State.FreshStartNotice = null;
-        LogWindow.MessageIncrease(notice, 3);
+        LogWindow.Write(notice, 3);
     }
 
     /// <summary>The volumes are saved under keys of their own, so files from before them load with the defaults.</summary>
@@ -78,14 +78,14 @@ public sealed partial class SettingScript : GameScript, IAutoSave, IScreenSize
         {
             S.AutoSave = 0;
             LogWindow.ClearLog();
-            LogWindow.MessageIncrease(SwitchedToManual, 0);
+            LogWindow.Write(SwitchedToManual, 0);
             OnOff_Image();
         }
         else if (S.AutoSave == 0)
         {
             Saving.SaveAll();
             LogWindow.ClearLog();
-            LogWindow.MessageIncrease(SavedNow, 4);
+            LogWindow.Write(SavedNow, 4);
         }
     }
 
@@ -97,7 +97,7 @@ public sealed partial class SettingScript : GameScript, IAutoSave, IScreenSize
         else if (S.AutoSave == 1) S.AutoSave = 0;
         OnOff_Image();
         LogWindow.ClearLog();
-        LogWindow.MessageIncrease(S.AutoSave == 1 ? AutoSaveOn : AutoSaveOff, 0);
+        LogWindow.Write(S.AutoSave == 1 ? AutoSaveOn : AutoSaveOff, 0);
     }
 
     public void SetSaveButtonInteractable(bool on)

@@ -51,7 +51,7 @@ public static class UiCodeNames
         .SceneValue("GEMMenuOpen_F", c => c.GemMenu.IsOpen ? 1 : 0, (c, v) => c.GemMenu.IsOpen = v == 1)
         .Call("save", c => c.save())
         .Ask("load", c => CodeNameTable.Problems(c.load))
-        .Call<string, int>("MessageIncrease", (c, text, colour) => c.MessageIncrease(text, colour))
+        .Call<string, int>("MessageIncrease", (c, text, colour) => c.Write(text, colour))
         .Call("MoneyGEMView", c => c.ShowCounters())
         .Call<int>("GEMMENU", (c, n) => c.GemMenu.GEMMENU(n))
         .Ask<long, int, System.Collections.IEnumerator>("ScoreAnimation", (c, amount, type) => c.ScoreAnimation(amount, gem: type != 0));

@@ -16,7 +16,7 @@ public sealed class MessageLogTests
     {
         using var g = new GameFixture().Start();
         var main = g.Get<MainWindowScript>();
-        main.MessageIncrease("行", code);
+        main.Write("行", code);
         Assert.Equal(shown, Assert.Single(main.LogLines()).Colour);
     }
 
@@ -26,7 +26,7 @@ public sealed class MessageLogTests
         using var g = new GameFixture().Start();
         var main = g.Get<MainWindowScript>();
         var message = new string('あ', 60);
-        main.MessageIncrease(message, 0);
+        main.Write(message, 0);
         var text = g.Scene.Require("MessageUnit0").Require<Text>();
         g.Wait(0.3);
         Assert.InRange(text.VisibleCharacters, 25, 35);
@@ -40,14 +40,14 @@ public sealed class MessageLogTests
     {
         using var g = new GameFixture().Start();
         var main = g.Get<MainWindowScript>();
-        main.MessageIncrease("一", 0);
-        main.MessageIncrease("", 2);
+        main.Write("一", 0);
+        main.Write("", 2);
         Assert.NotNull(g.Scene.Find("MessageUnit1"));
         main.ClearLog();
         main.ClearLog();
         Assert.Equal(0, g.State.MainWindow.LineCount);
         Assert.Empty(main.LogLines());
-        main.MessageIncrease("二", 0);
+        main.Write("二", 0);
         Assert.NotNull(g.Scene.Find("MessageUnit0"));
     }
 
@@ -56,7 +56,7 @@ public sealed class MessageLogTests
     {
         using var g = new GameFixture().Start();
         var main = g.Get<MainWindowScript>();
-        for (int i = 0; i < 30; i++) main.MessageIncrease("行" + i, 0);
+        for (int i = 0; i < 30; i++) main.Write("行" + i, 0);
         g.Wait(0.2);
         Assert.True(main.MessageScroll.MaxOffset > 0, "thirty lines overflow the log");
         Assert.Equal(0f, main.MessageScroll.VerticalNormalizedPosition, 3);

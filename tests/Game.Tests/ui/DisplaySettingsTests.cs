@@ -56,14 +56,14 @@ public sealed class DisplaySettingsTests
     {
         using var g = UiGame.Home();
         var log = g.Get<MainWindowScript>();
-        log.MessageIncrease("前の行", 0);
+        log.Write("前の行", 0);
         var s = OpenDisplay(g);
         float before = LastLine(g).Require<Text>().FontSize;
         g.Tap("LargeLogSwitch");
         Assert.True(g.State.Display.LargeLogText);
         Assert.Equal(SettingScript.SpriteOn, s.Display.LargeLogSwitch.Sprite);
         Assert.Equal(before * DisplaySettings.LargeLogFactor, LastLine(g).Require<Text>().FontSize, 3);
-        log.MessageIncrease("次の行", 0);
+        log.Write("次の行", 0);
         Assert.Equal(before * DisplaySettings.LargeLogFactor, LastLine(g).Require<Text>().FontSize, 3);
         Assert.False(g.Engine.Save.KeyExists("LargeLogText"));
 
@@ -79,7 +79,7 @@ public sealed class DisplaySettingsTests
     public void The_side_log_follows_the_larger_text_and_the_panels_take_the_height_they_are_given()
     {
         using var g = UiGame.Home();
-        g.Get<MainWindowScript>().MessageIncrease("一行目", 0);
+        g.Get<MainWindowScript>().Write("一行目", 0);
         var panels = new SidePanels(g.State, g.Engine.TextMeasurer);
         panels.Refresh(g.Scene, g.Engine.Save, 600, 2560 / 1.5f);
         Assert.Equal(new Vector2(600, 2560 / 1.5f), panels.Log.Size);

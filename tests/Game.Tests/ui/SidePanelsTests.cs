@@ -65,10 +65,10 @@ public sealed class SidePanelsTests
     {
         using var g = UiGame.Home();
         var log = g.Get<MainWindowScript>();
-        log.MessageIncrease("一行目", 0);
-        log.MessageIncrease("二行目", 2);
+        log.Write("一行目", 0);
+        log.Write("二行目", 2);
         log.ClearLog();
-        log.MessageIncrease("三行目", 1);
+        log.Write("三行目", 1);
         var panels = Panels(g);
         var lines = panels.LogContent.Children.Select(c => c.Require<Text>()).ToList();
         Assert.Equal(g.State.History.Lines.Select(h => h.Text), lines.Select(l => l.Value));
@@ -82,19 +82,19 @@ public sealed class SidePanelsTests
     {
         using var g = UiGame.Home();
         var log = g.Get<MainWindowScript>();
-        for (int i = 0; i < 120; i++) log.MessageIncrease("行 " + i, 0);
+        for (int i = 0; i < 120; i++) log.Write("行 " + i, 0);
         var panels = Panels(g);
         var scroll = panels.LogScroll;
         Assert.True(scroll.MaxOffset > 0);
         Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
 
-        log.MessageIncrease("新しい行", 0);
+        log.Write("新しい行", 0);
         panels.Refresh(g.Scene, g.Engine.Save, Width);
         Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
 
         panels.PageLog(-1);
         float reading = scroll.Offset;
-        log.MessageIncrease("もう一行", 0);
+        log.Write("もう一行", 0);
         panels.Refresh(g.Scene, g.Engine.Save, Width);
         Assert.Equal(reading, scroll.Offset, 1);
         panels.LogToNewest();
