@@ -28,13 +28,13 @@ public sealed partial class SoakGame
     private bool AnswerVisitor()
     {
         var cal = Get<CalenderScript>();
-        if (cal.Offer.event05a01_OBJ.ActiveInHierarchy && cal.Offer.event05a_ButtonClose.Interactable) { AnswerOffer(cal); return false; }
-        if (cal.GemGift.event06_OBJ.ActiveInHierarchy && cal.GemGift.event06_ButtonOK.Interactable) { AnswerGift(cal); return false; }
+        if (cal.Offer.Window.ActiveInHierarchy && cal.Offer.ConfirmButton.Interactable) { AnswerOffer(cal); return false; }
+        if (cal.GemGift.Window.ActiveInHierarchy && cal.GemGift.TakeButton.Interactable) { AnswerGift(cal); return false; }
         var members = Get<MemberScript>();
         if (!members.CloseButtonOBJ.ActiveInHierarchy || !members.SingleCard) return false;
         Wait(1);
-        if (cal.Specialists.Successor_Now == 1) Inheritances++; else Scouted++;
-        Did.Add(cal.Specialists.Successor_Now == 1 ? "heir's card" : "new member's card");
+        if (cal.Specialists.HeirOnCard) Inheritances++; else Scouted++;
+        Did.Add(cal.Specialists.HeirOnCard ? "heir's card" : "new member's card");
         Tap("CloseButtonOBJ");
         Wait(1.2);
         OpenCalendar();
@@ -46,7 +46,7 @@ public sealed partial class SoakGame
         var main = Get<MainWindowScript>();
         Wait(0.5);
         // Each specialist is refused at every third visit (an offer of 0); otherwise offered a random amount.
-        if (_offersTo[cal.Specialists.event5_which]++ % 3 != 1)
+        if (_offersTo[cal.Specialists.Which]++ % 3 != 1)
         {
             int ups = _player.Int(1, VisitorRules.MaxSteps + 1), downs = _player.Int(0, 2);
             for (int i = 0; i < ups; i++) { Tap("event05a_ButtonUP"); Wait(0.15); }
@@ -55,11 +55,11 @@ public sealed partial class SoakGame
         long money = main.Money, offer = State.Calender.Offer, cost = State.Calender.cost;
         if (offer < 0 || offer > money || (cost > 0 && offer > VisitorRules.MaxSteps * cost))
             throw new SoakFailure($"an offer of {offer} with {money} G and a step of {cost}");
-        Did.Add($"offer {cal.Specialists.event5_which}: {offer} G");
+        Did.Add($"offer {cal.Specialists.Which}: {offer} G");
         Tap("event05a_ButtonClose");
         // An impatient second confirm (and a raise) after the payment must change nothing.
-        cal.Specialists.event05aUpDownClose(2);
-        cal.Specialists.event05aUpDownClose(0);
+        cal.Specialists.Answer(2);
+        cal.Specialists.Answer(0);
         if (main.Money != money - offer) throw new SoakFailure($"an offer of {offer} took {money - main.Money} G");
         Offers++;
         OffersPaid += offer;
@@ -78,7 +78,7 @@ public sealed partial class SoakGame
         else Tap(answer == 2 ? "event06_ButtonOK" : "event06_ButtonNG");
         Wait(0.1);
         // The window takes one answer: a late press of the gift button pays nothing more.
-        if (answer > 1 || watched) cal.GemGift.event06_Button(1);
+        if (answer > 1 || watched) cal.GemGift.Answer(1);
         Wait(0.5);
         long got = main.GEM - gem;
         (long min, long max) = answer switch

@@ -7,8 +7,8 @@ namespace Ginsa.Game.Calendar;
 /// when an advert is ready: it waits for one answer (the small gift, no thanks, or the larger gift of the advert).</summary>
 public sealed class GemGiftWindow
 {
-    public Node event06_OBJ = null!;
-    public Button event06_ButtonOK = null!, event06_ButtonNG = null!, event06_ButtonAd = null!;
+    public Node Window = null!;
+    public Button TakeButton = null!, DeclineButton = null!, AdvertButton = null!;
 
     private readonly CalenderScript _screen;
     private IAds? _adsWatched;
@@ -20,15 +20,15 @@ public sealed class GemGiftWindow
     {
         _screen = screen;
         var scene = screen.Scene;
-        event06_OBJ = scene.Require("event06_OBJ");
-        event06_ButtonOK = scene.Require("event06_ButtonOK").Require<Button>();
-        event06_ButtonNG = scene.Require("event06_ButtonNG").Require<Button>();
-        event06_ButtonAd = scene.Require("event06_ButtonAd").Require<Button>();
-        event06_ButtonOK.AddListener(() => event06_Button(1));
-        event06_ButtonNG.AddListener(() => event06_Button(0));
+        Window = scene.Require("event06_OBJ");
+        TakeButton = scene.Require("event06_ButtonOK").Require<Button>();
+        DeclineButton = scene.Require("event06_ButtonNG").Require<Button>();
+        AdvertButton = scene.Require("event06_ButtonAd").Require<Button>();
+        TakeButton.AddListener(() => Answer(1));
+        DeclineButton.AddListener(() => Answer(0));
         // The advert has its own button: an answer and the advert never pay together.
-        event06_ButtonAd.AddListener(() => scene.FindBehaviour<IRewardedAdvert>()?.Watch());
-        layers.Add(event06_OBJ, event06_ButtonNG.Node, event06_ButtonOK.Node);
+        AdvertButton.AddListener(() => scene.FindBehaviour<IRewardedAdvert>()?.Watch());
+        layers.Add(Window, DeclineButton.Node, TakeButton.Node);
         if (screen.Engine.Services.Ads is { } ads)
         {
             ads.UserEarnedReward += OnAdvertRewarded;
@@ -55,31 +55,31 @@ public sealed class GemGiftWindow
     public void Open()
     {
         SetButtons(true);
-        foreach (var b in (Button[])[event06_ButtonOK, event06_ButtonNG, event06_ButtonAd]) _screen.HoldOffButton(b, 0.25);
+        foreach (var b in (Button[])[TakeButton, DeclineButton, AdvertButton]) _screen.HoldOffButton(b, 0.25);
         _waiting = true;
-        PanelMotion.SwingIn(event06_OBJ, PanelMotion.AboutHorizontal, 0.25);
+        PanelMotion.SwingIn(Window, PanelMotion.AboutHorizontal, 0.25);
     }
 
-    public void Fold() => PanelMotion.FoldAway(event06_OBJ, PanelMotion.AboutHorizontal, 0.25);
+    public void Fold() => PanelMotion.FoldAway(Window, PanelMotion.AboutHorizontal, 0.25);
 
     /// <summary>The window's answer: 1 takes the small gift, any other value declines
     /// (<see cref="DayTurn.GiftAnswered"/>). Only the first answer counts.</summary>
-    public void event06_Button(int OkNg)
+    public void Answer(int answer)
     {
         if (!_waiting) return;
         _waiting = false;
         SetButtons(false);
-        _screen.Turn.GiftAnswered(OkNg == 1);
+        _screen.Turn.GiftAnswered(answer == 1);
     }
 
     /// <summary>The turn ends: both answers can be pressed again and the window is hidden.</summary>
     public void Close()
     {
         SetButtons(true);
-        event06_OBJ.Active = false;
+        Window.Active = false;
         _waiting = false;
     }
 
     private void SetButtons(bool on) =>
-        event06_ButtonOK.Interactable = event06_ButtonNG.Interactable = event06_ButtonAd.Interactable = on;
+        TakeButton.Interactable = DeclineButton.Interactable = AdvertButton.Interactable = on;
 }

@@ -8,9 +8,9 @@ namespace Ginsa.Game.Calendar;
 /// to the visit (<see cref="SpecialistVisit"/>); Esc sends the specialist away with nothing.</summary>
 public sealed class OfferWindow
 {
-    public Node event05a01_OBJ = null!;
-    public Text event05aMoneytxt = null!;
-    public Button event05a_ButtonUP = null!, event05a_ButtonDown = null!, event05a_ButtonClose = null!;
+    public Node Window = null!;
+    public Text Amount = null!;
+    public Button RaiseButton = null!, LowerButton = null!, ConfirmButton = null!;
 
     private readonly CalenderScript _screen;
 
@@ -18,15 +18,15 @@ public sealed class OfferWindow
     {
         _screen = screen;
         var scene = screen.Scene;
-        event05a01_OBJ = scene.Require("event05a01_OBJ");
-        event05aMoneytxt = scene.Require("event05aMoneytxt").Require<Text>();
-        event05a_ButtonUP = scene.Require("event05a_ButtonUP").Require<Button>();
-        event05a_ButtonDown = scene.Require("event05a_ButtonDown").Require<Button>();
-        event05a_ButtonClose = scene.Require("event05a_ButtonClose").Require<Button>();
-        event05a_ButtonUP.AddListener(() => Visit.event05aUpDownClose(0));
-        event05a_ButtonDown.AddListener(() => Visit.event05aUpDownClose(1));
-        event05a_ButtonClose.AddListener(() => Visit.event05aUpDownClose(2));
-        layers.Add(event05a01_OBJ, Decline, () => screen.Engine.Input.Tap(event05a_ButtonClose.Node));
+        Window = scene.Require("event05a01_OBJ");
+        Amount = scene.Require("event05aMoneytxt").Require<Text>();
+        RaiseButton = scene.Require("event05a_ButtonUP").Require<Button>();
+        LowerButton = scene.Require("event05a_ButtonDown").Require<Button>();
+        ConfirmButton = scene.Require("event05a_ButtonClose").Require<Button>();
+        RaiseButton.AddListener(() => Visit.Answer(0));
+        LowerButton.AddListener(() => Visit.Answer(1));
+        ConfirmButton.AddListener(() => Visit.Answer(2));
+        layers.Add(Window, Decline, () => screen.Engine.Input.Tap(ConfirmButton.Node));
     }
 
     private SpecialistVisit Visit => _screen.Turn.Specialists;
@@ -35,26 +35,26 @@ public sealed class OfferWindow
 
     public void Open()
     {
-        PanelMotion.SwingIn(event05a01_OBJ, PanelMotion.AboutHorizontal, 0.25);
+        PanelMotion.SwingIn(Window, PanelMotion.AboutHorizontal, 0.25);
         SetButtons(true);
-        foreach (var b in (Button[])[event05a_ButtonUP, event05a_ButtonDown, event05a_ButtonClose]) _screen.HoldOffButton(b, 0.25);
+        foreach (var b in (Button[])[RaiseButton, LowerButton, ConfirmButton]) _screen.HoldOffButton(b, 0.25);
     }
 
-    public void Show(long offer) => event05aMoneytxt.Value = OfferLabel(offer);
+    public void Show(long offer) => Amount.Value = OfferLabel(offer);
 
     /// <summary>Confirmed: the window takes no more presses.</summary>
     public void Confirmed() => SetButtons(false);
 
-    public void Fold() => PanelMotion.FoldAway(event05a01_OBJ, PanelMotion.AboutHorizontal, 0.25);
+    public void Fold() => PanelMotion.FoldAway(Window, PanelMotion.AboutHorizontal, 0.25);
 
-    public void Hide() => event05a01_OBJ.Active = false;
+    public void Hide() => Window.Active = false;
 
     /// <summary>Esc on the offer, once its buttons are live.</summary>
     private void Decline()
     {
-        if (event05a_ButtonClose.Interactable) Visit.Decline();
+        if (ConfirmButton.Interactable) Visit.Decline();
     }
 
     private void SetButtons(bool on) =>
-        event05a_ButtonUP.Interactable = event05a_ButtonDown.Interactable = event05a_ButtonClose.Interactable = on;
+        RaiseButton.Interactable = LowerButton.Interactable = ConfirmButton.Interactable = on;
 }

@@ -7,7 +7,7 @@ namespace Ginsa.Game.Calendar;
 /// visitor says about it, and the draws that decide whether the money worked.</summary>
 public static class VisitorRules
 {
-    /// <summary>Values of <c>event5_which</c>.</summary>
+    /// <summary>The specialists, by the number the visit keeps (<see cref="SpecialistVisit.Which"/>).</summary>
     public const int Scout = 1, Commander = 2, Researcher = 3;
     /// <summary>What the successor searches return when nobody fits.</summary>
     public const int NotFound = 99999999;

@@ -216,14 +216,14 @@ public sealed class HeadlessTurnTests
         turn.Press(0);
         screen.Wait(17);
         stage.Run(17);
-        Assert.Equal((which, which), (onScreen.event5_which, turn.Specialists.event5_which));
+        Assert.Equal((which, which), (onScreen.Which, turn.Specialists.Which));
         Assert.True(onScreen.OfferOpen);
         Assert.True(stage.OfferWaiting);
         Assert.Equal(screen.Get<MainWindowScript>().LogLines().ToList(), stage.Lines);
         foreach (int answer in (int[])[0, 0, 0, 1, 2])
         {
-            onScreen.event05aUpDownClose(answer);
-            turn.Specialists.event05aUpDownClose(answer);
+            onScreen.Answer(answer);
+            turn.Specialists.Answer(answer);
         }
         screen.Wait(8);
         stage.Run(8);

@@ -33,7 +33,7 @@ public sealed class VisitorGemGiftTests
         g.Step(2);
         foreach (var other in new[] { "event06_ButtonOK", "event06_ButtonNG", "event06_ButtonAd" })
             Assert.False(g.Scene.Require(other).Require<Button>().Click(), $"{other} takes no second answer");
-        g.Calendar().GemGift.event06_Button(1);
+        g.Calendar().GemGift.Answer(1);
 
         g.WaitForTurnEnd(2);
         Assert.InRange(g.Window().GEM - gem, gemMin, gemMax);

@@ -14,7 +14,7 @@ public sealed class VisitorOfferTests
 {
     private const string Window = "event05a01_OBJ";
 
-    private static string Offer(GameFixture g) => g.Calendar().Offer.event05aMoneytxt.Value;
+    private static string Offer(GameFixture g) => g.Calendar().Offer.Amount.Value;
 
     /// <summary>A known scout or commander at his offer window, with 3 recruits.</summary>
     private static GameFixture AtOfferWindow(int which)
@@ -39,7 +39,7 @@ public sealed class VisitorOfferTests
         Assert.Equal([g.State.Guild.AssistantName + "「マスターにお客様です」"], g.Log());
         Assert.Equal("Event5", g.State.Help.helpNow);
         g.Wait(1);
-        Assert.Equal(VisitorRules.Scout, cal.Specialists.event5_which);
+        Assert.Equal(VisitorRules.Scout, cal.Specialists.Which);
         Assert.True(cal.CharaD.Active, "the scout comes in");
         Assert.Equal(["「はじめまして。俺はザンバル」"], g.Log());
         Assert.True(cal.State.Calender.ScoutMet);
@@ -81,8 +81,8 @@ public sealed class VisitorOfferTests
         Assert.True(confirm.Click());
         Assert.False(confirm.Click(), "a second click on confirm is refused");
         Assert.False(Clickable(g, "event05a_ButtonUP") || Clickable(g, "event05a_ButtonDown"), "raise and lower are blocked");
-        cal.Specialists.event05aUpDownClose(1);
-        cal.Specialists.event05aUpDownClose(2);
+        cal.Specialists.Answer(1);
+        cal.Specialists.Answer(2);
         Assert.Equal("320 G", Offer(g));
         Assert.Equal(10_000 - 320, g.Window().Money);
         g.Wait(0.55);
@@ -219,7 +219,7 @@ public sealed class VisitorOfferTests
             Assert.Equal("2100 G", Offer(g)); // ten steps of 70 × (level 1 + 2 recruits)
             Assert.Equal(["リュネ「いい・・・」"], g.Log());
             g.Tap("event05a_ButtonClose");
-            int skill = cal.Specialists.Successor_No;
+            int skill = cal.Specialists.HeirSkill;
             g.Wait(3.3);
             bool success = g.Log().Contains("「成功したよ！見てあげて！」");
             Assert.Equal(success
@@ -232,16 +232,16 @@ public sealed class VisitorOfferTests
             if (success)
             {
                 successes++;
-                Assert.Equal(1, cal.Specialists.Successor_Now);
+                Assert.True(cal.Specialists.HeirOnCard);
                 Assert.True(g.Scene.Require("MemberUI").Active, "the heir's card is shown");
                 Assert.NotNull(g.Scene.Find(MemberCards.CardPrefix + "0001"));
                 g.Get<HomeScript>().GoHome();
-                Assert.Equal(0, cal.Specialists.Successor_Now);
+                Assert.False(cal.Specialists.HeirOnCard);
             }
             else
             {
                 failures++;
-                Assert.Equal(0, cal.Specialists.Successor_Now);
+                Assert.False(cal.Specialists.HeirOnCard);
             }
             Assert.Equal(100_000 - 2100, g.Window().Money);
         }

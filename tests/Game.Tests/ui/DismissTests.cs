@@ -95,7 +95,7 @@ public sealed class DismissTests
             g => g.State.Home.Tutorial == 1, g => g.State.Home.Tutorial == 1, null),
         ["specialist's offer"] = new(() => VisitorGame.AtScoutOffer(),
             g => g.Window().Money == 10_000 && g.Log().Contains("「必要ないの？じゃあまた今度声かけるね」"),
-            g => !g.Calendar().Offer.event05a_ButtonClose.Interactable, "CalenderUI"),
+            g => !g.Calendar().Offer.ConfirmButton.Interactable, "CalenderUI"),
         ["GEM gift"] = new(GemGift,
             g => Hidden(g, "event06_OBJ") && !g.Log().Any(l => l.EndsWith("個頂きました」", StringComparison.Ordinal)),
             g => g.Log().Any(l => l.EndsWith("個頂きました」", StringComparison.Ordinal)), "CalenderUI"),

@@ -73,7 +73,7 @@ public sealed class HeadlessDayStage : IDayStage, ISpecialistStage, IMessageLog
     public void BattleDayReached() => BattleDay = true;
     public void Save() => Saves++;
 
-    // A specialist's visit: the offer waits for an answer (SpecialistVisit.event05aUpDownClose); a recruit
+    // A specialist's visit: the offer waits for an answer (SpecialistVisit.Answer); a recruit
     // is noted (the roster's card is the screen's) and ends the visit.
     public bool OfferWaiting { get; private set; }
     public int Recruits { get; private set; }

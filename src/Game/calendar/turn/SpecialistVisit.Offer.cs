@@ -27,17 +27,17 @@ public sealed partial class SpecialistVisit
 
     /// <summary>The window's buttons: 0 raise, 1 lower, 2 confirm. Once confirmed, the offer takes no more
     /// answers, so it cannot change after it has been paid and nothing is paid twice.</summary>
-    public void event05aUpDownClose(int num)
+    public void Answer(int num)
     {
         if (!OfferOpen) return;
         stage.Log.Clear();
         long funds = stage.Funds;
-        long cost = S.cost = VisitorRules.OfferStep(event5_which, State.Member.Recruited, State.Guild.GuildLv);
+        long cost = S.cost = VisitorRules.OfferStep(Which, State.Member.Recruited, State.Guild.GuildLv);
         if (num is 0 or 1)
         {
             S.Offer = num == 0 ? VisitorRules.Raise(S.Offer, cost, funds) : VisitorRules.Lower(S.Offer, cost);
             specialists.OfferShows(S.Offer);
-            if (VisitorRules.Reaction(event5_which, S.Offer, cost) is { } line) Say(line);
+            if (VisitorRules.Reaction(Which, S.Offer, cost) is { } line) Say(line);
             return;
         }
         if (num != 2) return;
@@ -51,11 +51,11 @@ public sealed partial class SpecialistVisit
         specialists.OfferConfirmed();
         _paid = S.Offer;
         stage.CountIn(-_paid, gem: false);
-        switch (event5_which)
+        switch (Which)
         {
-            case VisitorRules.Scout: stage.After(0.5, event5_a); break;
-            case VisitorRules.Commander: stage.After(0.5, event5_b); break;
-            default: event5_c(); break;
+            case VisitorRules.Scout: stage.After(0.5, ScoutGoes); break;
+            case VisitorRules.Commander: stage.After(0.5, CommanderMarches); break;
+            default: ResearcherTries(); break;
         }
     }
 
@@ -65,11 +65,11 @@ public sealed partial class SpecialistVisit
         if (!OfferOpen) return;
         S.Offer = 0;
         specialists.OfferShows(0);
-        event05aUpDownClose(2);
+        Answer(2);
     }
 
     /// <summary>The scout goes looking; the more he was paid, the likelier he finds someone.</summary>
-    public void event5_a()
+    public void ScoutGoes()
     {
         specialists.OfferFolds();
         stage.Log.Clear();
@@ -88,7 +88,7 @@ public sealed partial class SpecialistVisit
     }
 
     /// <summary>The commander's expedition may weaken the army in the next defense battle.</summary>
-    public void event5_b()
+    public void CommanderMarches()
     {
         specialists.OfferFolds();
         stage.Log.Clear();
@@ -124,7 +124,7 @@ public sealed partial class SpecialistVisit
 
     /// <summary>The researcher's inheritance: on success the heir masters the skill and the member screen
     /// shows the heir's card.</summary>
-    public void event5_c()
+    public void ResearcherTries()
     {
         specialists.OfferFolds();
         var talk = new VisitorTalk(stage).Then(0.25, () => stage.Log.Clear());
@@ -159,8 +159,8 @@ public sealed partial class SpecialistVisit
 
     private void InheritanceSucceeded()
     {
-        Successor_Now = 1;
-        State.Member.Adventurers[Successor_Saki].Skills[(Skill)Successor_No] = Skills.SkillOverDefault;
+        HeirOnCard = true;
+        State.Member.Adventurers[Heir].Skills[(Skill)HeirSkill] = Skills.SkillOverDefault;
         new VisitorTalk(stage)
             .Then(1, () =>
             {
@@ -170,7 +170,7 @@ public sealed partial class SpecialistVisit
             .Then(1, () =>
             {
                 specialists.Gone(VisitorRules.Researcher);
-                specialists.HeirShown(Successor_Saki);
+                specialists.HeirShown(Heir);
             })
             .Then(0.7, turn.EndTurn);
     }

@@ -15,11 +15,11 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
     public const string ScoutFailedLine = "スカウトは空振りでした。支払ったスカウト料は戻りません";
 
     /// <summary>The current visitor: 1 the scout, 2 the commander, 3 the researcher.</summary>
-    public int event5_which;
+    public int Which;
     /// <summary>The adventurer who is to inherit, and the skill (1 to 12).</summary>
-    public int Successor_Saki, Successor_No;
-    /// <summary>1 after a successful inheritance until the next return home.</summary>
-    public int Successor_Now;
+    public int Heir, HeirSkill;
+    /// <summary>True after a successful inheritance until the next return home.</summary>
+    public bool HeirOnCard;
 
     private GameState State => state;
     private CalenderState S => state.Calender;
@@ -40,10 +40,10 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
     /// <summary>Visitor <paramref name="which"/> (1 to 3) comes in while the calendar and the assistant make way.</summary>
     public void StartVisit(int which)
     {
-        event5_which = which;
+        Which = which;
         specialists.Enters(which);
         stage.Log.Clear();
-        switch (event5_which)
+        switch (Which)
         {
             case VisitorRules.Scout: ScoutVisit(); break;
             case VisitorRules.Commander: CommanderVisit(); break;
@@ -52,13 +52,13 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
     }
 
     /// <summary>The home screen is shown again: the heir's card is no longer the member screen's one card.</summary>
-    public void ReturnHome() => Successor_Now = 0;
+    public void ReturnHome() => HeirOnCard = false;
 
     /// <summary>The common exit: the visitor walks off, the calendar comes back and the turn ends.
     /// <paramref name="atTheEnd"/> runs just before the end, so the calendar icons show its effect.</summary>
     private void Leave(Action? atTheEnd = null)
     {
-        int which = event5_which;
+        int which = Which;
         specialists.WalksOff(which, walk: 0.5, pan: 0.5, stripBack: true);
         stage.Log.Clear();
         stage.After(0.5, () =>
@@ -152,7 +152,7 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
         }
         int skill = random.Int(1, 12);
         Say(ResearcherName);
-        int source = FindSuccessor_moto(skill), heir = FindSuccessor_saki(skill);
+        int source = FindSource(skill), heir = FindHeir(skill);
         talk.Then(0.2, () => Say(VisitorRules.ResearcherSkillLines[skill - 1]));
         if (source == VisitorRules.NotFound)
         {
@@ -168,8 +168,8 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
         talk.Then(2.8, () =>
             {
                 Say("　おぉ！" + roster[source].Name + "がいるね");
-                Successor_Saki = heir;
-                Successor_No = skill;
+                Heir = heir;
+                HeirSkill = skill;
             })
             .Then(2, () => Say("　継承するのは" + roster[heir].Name + "が良さそうだね"))
             .Then(2, () => Say("　じゃあスキル継承に必要な素材を集めるから"))
@@ -179,11 +179,11 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
     }
 
     /// <summary>Roster index of the last adventurer who is expert in skill <paramref name="num"/>, or 99999999.</summary>
-    public int FindSuccessor_moto(int num) => VisitorRules.FindSource(SkillValues(num), State.Member.Recruited);
+    public int FindSource(int num) => VisitorRules.FindSource(SkillValues(num), State.Member.Recruited);
 
     /// <summary>Roster index of an active adventurer who has not mastered skill <paramref name="num"/>, found
     /// from a random start, or 99999999.</summary>
-    public int FindSuccessor_saki(int num)
+    public int FindHeir(int num)
     {
         var s = State.Member;
         int start = random.Int(0, s.Recruited - 1);
