@@ -2,6 +2,7 @@ using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Bench;
@@ -10,7 +11,8 @@ namespace Ginsa.Bench;
 /// The save file at the sizes the game reaches, each written by the game's own full save: a century of play
 /// (30 adventurers, 25 of them retired, 400 battles and 1,200 months of history: 43 KiB, as the soak's save
 /// after 100 years) and a roster of 1,500 adventurers with the same history (290 KiB). Timed: writing the
-/// cache to the file (atomic, flushed to disk), and reading the file into a fresh store.
+/// cache to the file (atomic, flushed to disk), reading the file into a fresh store, and the roster's own
+/// part of the full save and load (its records to the file's lists and back).
 /// </summary>
 public static class SaveRealBench
 {
@@ -45,6 +47,10 @@ public static class SaveRealBench
                 store.CacheFile();
                 Measure.Time("  write (StoreCachedFile)", warmup: 10, runs: 100, targetMs: double.NaN, store.StoreCachedFile);
                 Measure.Time("  read (CacheFile, fresh store)", warmup: 10, runs: 100, targetMs: double.NaN, () => new SaveStore(file).CacheFile());
+                // The roster's part of the full save: its records turned into the file's lists and back.
+                var roster = app.Engine.Scene!.FindBehaviour<MemberScript>()!;
+                Measure.Time("  roster written to the store (its save group)", warmup: 10, runs: 100, targetMs: double.NaN, () => roster.Saved.Save(store));
+                Measure.Time("  roster read from the store (its save group)", warmup: 10, runs: 100, targetMs: double.NaN, () => roster.Saved.Load(store));
             }
             finally { Directory.Delete(folder, recursive: true); }
         }

@@ -4,8 +4,6 @@ namespace Ginsa.Game.Roster;
 /// adventurers are never removed; retired ones are only marked.</summary>
 public sealed partial class MemberState
 {
-    public const int SkillCount = Skills.Count;
-
     /// <summary>Skill value at which a skill counts as mastered.</summary>
     public int SkillOver = Skills.SkillOverDefault;
 

@@ -16,12 +16,14 @@ public static class RosterSave
     private const string NameKey = "staff_Name";
 
     /// <summary>Every list of the roster, in the file's order.</summary>
-    public static readonly IReadOnlyList<RosterList> Lists = DeclareLists();
+    public static IReadOnlyList<RosterList> Lists => All;
+
+    private static readonly RosterList[] All = DeclareLists();
 
     /// <summary>The lists a battle changes, in the order its end writes them.</summary>
     private static readonly RosterList[] ItemLists =
         [.. new[] { "staff_Weapon1", "staff_Weapon2", "staff_Weapon3", "staff_Armor1", "staff_Armor2", "staff_Armor3",
-            "staff_Subjugation", "staff_Combat", "staff_Fatigue" }.Select(key => Lists.Single(l => l.Key == key))];
+            "staff_Subjugation", "staff_Combat", "staff_Fatigue" }.Select(key => All.Single(l => l.Key == key))];
 
     private static RosterList[] DeclareLists()
     {
@@ -96,12 +98,12 @@ public static class RosterSave
     /// reported as damaged and cut back to the adventurers every list knows.</summary>
     public static SaveParticipant Roster(MemberState s)
     {
-        var lists = new IList?[Lists.Count];
+        var lists = new IList?[All.Length];
         int recruited = s.Recruited;
         var keys = new SaveKeys().Value(CountKey, () => recruited, v => recruited = v, 0);
-        for (int l = 0; l < Lists.Count; l++) Lists[l].Declare(keys, l == 0 ? null : NameKey, lists, l);
+        for (int l = 0; l < All.Length; l++) All[l].Declare(keys, l == 0 ? null : NameKey, lists, l);
         return new("roster", keys,
-            Saving: () => { recruited = s.Recruited; Snapshot(s, Lists, lists); },
+            Saving: () => { recruited = s.Recruited; Snapshot(s, All, lists); },
             Loaded: problems => Rebuild(s, lists, recruited, problems));
     }
 
@@ -120,21 +122,37 @@ public static class RosterSave
                 {
                     if (lists[l] is not { } list) continue;
                     if (list.Count != s.Recruited) problems.Add($"\"{ItemLists[l].Key}\" holds {list.Count} adventurers, not {s.Recruited}");
-                    ItemLists[l].Apply(list, s.Adventurers, Math.Min(list.Count, s.Recruited));
+                    for (int i = 0; i < Math.Min(list.Count, s.Recruited); i++) ItemLists[l].Set(s.Adventurers[i], list, i);
                 }
             });
     }
 
-    private static void Snapshot(MemberState s, IReadOnlyList<RosterList> declared, IList?[] lists)
+    private static void Snapshot(MemberState s, RosterList[] declared, IList?[] lists)
     {
-        for (int l = 0; l < declared.Count; l++) lists[l] = declared[l].Of(s.Adventurers);
+        var roster = s.Adventurers;
+        for (int l = 0; l < declared.Length; l++) lists[l] = declared[l].NewList(roster.Count);
+        // PERF: one pass over the roster, each adventurer read once for all her lists (list by list would walk
+        // the whole roster once for every list).
+        foreach (var a in roster)
+            for (int l = 0; l < declared.Length; l++) declared[l].Append(lists[l]!, a);
+    }
+
+    /// <summary>Sets every figure of the first <paramref name="count"/> adventurers from the lists, one
+    /// adventurer at a time (as <see cref="Snapshot"/>).</summary>
+    private static void Apply(RosterList[] declared, IList[] lists, List<Adventurer> roster, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var a = roster[i];
+            for (int l = 0; l < declared.Length; l++) declared[l].Set(a, lists[l], i);
+        }
     }
 
     /// <summary>The adventurers from the lists read; a list whose key was absent keeps the roster's own.</summary>
     private static void Rebuild(MemberState s, IList?[] read, int recruited, List<string> problems)
     {
         var lists = new IList[read.Length];
-        for (int l = 0; l < read.Length; l++) lists[l] = read[l] ?? Lists[l].Of(s.Adventurers);
+        for (int l = 0; l < read.Length; l++) lists[l] = read[l] ?? All[l].Of(s.Adventurers);
         if (recruited < 0)
         {
             problems.Add($"\"{CountKey}\" is {recruited}");
@@ -152,7 +170,7 @@ public static class RosterSave
         var roster = s.Adventurers;
         if (roster.Count > recruited) roster.RemoveRange(recruited, roster.Count - recruited);
         while (roster.Count < recruited) roster.Add(new Adventurer());
-        for (int l = 0; l < lists.Length; l++) Lists[l].Apply(lists[l], roster, recruited);
+        Apply(All, lists, roster, recruited);
     }
 }
 
@@ -171,8 +189,13 @@ public abstract class RosterList(string key)
     /// (when <paramref name="guard"/> is present, if given) and written from it.</summary>
     internal abstract void Declare(SaveKeys keys, string? guard, IList?[] lists, int slot);
 
-    /// <summary>Sets the figure of the first <paramref name="count"/> adventurers from the list.</summary>
-    internal abstract void Apply(IList list, List<Adventurer> roster, int count);
+    internal abstract IList NewList(int capacity);
+
+    /// <summary>Appends <paramref name="a"/>'s figure to <paramref name="list"/>, one of <see cref="NewList"/>.</summary>
+    internal abstract void Append(IList list, Adventurer a);
+
+    /// <summary>Sets <paramref name="a"/>'s figure to element <paramref name="i"/> of the list read.</summary>
+    internal abstract void Set(Adventurer a, IList list, int i);
 }
 
 public sealed class RosterList<T>(string key, Func<Adventurer, T> get, Action<Adventurer, T> set) : RosterList(key)
@@ -192,9 +215,9 @@ public sealed class RosterList<T>(string key, Func<Adventurer, T> get, Action<Ad
         else keys.ListWhen(Key, guard, () => (List<T>)lists[slot]!, v => lists[slot] = v);
     }
 
-    internal override void Apply(IList list, List<Adventurer> roster, int count)
-    {
-        var values = (List<T>)list;
-        for (int i = 0; i < count; i++) set(roster[i], values[i]);
-    }
+    internal override IList NewList(int capacity) => new List<T>(capacity);
+
+    internal override void Append(IList list, Adventurer a) => ((List<T>)list).Add(get(a));
+
+    internal override void Set(Adventurer a, IList list, int i) => set(a, ((List<T>)list)[i]);
 }
