@@ -75,7 +75,7 @@ public sealed partial class HomeScript
         if (S.Tutorial == 15) Guide.Run();
         SetMenuClickable(true);
         Calendar.ReturnHome();
-        Guild.ReturnHome();
+        FacilityScreen.ReturnHome();
         Help.SetTopic(HelpScript.HomeTopic);
         Help.helpbuttonview();
         LogWindow.SayDangers("home");

@@ -54,6 +54,9 @@ public sealed class FacilityScreen
 
     public void TowerOrWallView() => _guild.TowerOrWallView();
 
+    /// <summary>The home screen is shown again: the upgrade dialog is put away.</summary>
+    public void ReturnHome() => _dialog.Active = false;
+
     /// <summary>Opens the upgrade dialog of the tower (1) or the wall (0).</summary>
     public void Expansion(int num)
     {

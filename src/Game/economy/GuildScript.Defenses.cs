@@ -12,7 +12,4 @@ public sealed partial class GuildScript
         Find<Text>("Defense_A_TEXT").Value = S.Defense_A_HP.ToString(CultureInfo.InvariantCulture);
         Find<Text>("Defense_B_TEXT").Value = GuildRules.TowerAttack(S.Defense_B_lv).ToString(CultureInfo.InvariantCulture);
     }
-
-    /// <summary>The home screen is shown again: hide the expansion dialog.</summary>
-    public void ReturnHome() => Find("ExpansionMENUOBJ").Active = false;
 }
