@@ -31,6 +31,18 @@ public sealed class BattleState
         HistoryMonth.Count, HistoryDay.Count, HistoryKind.Count,
     }.Min();
 
+    /// <summary>The record starts again: no battle in the history, no wins.</summary>
+    public void ClearRecord()
+    {
+        HistoryName.Clear();
+        HistoryResult.Clear();
+        HistoryYear.Clear();
+        HistoryMonth.Clear();
+        HistoryDay.Clear();
+        HistoryKind.Clear();
+        Wins = 0;
+    }
+
     /// <summary>Cuts all six lists to the length of the shortest, so that every index has a whole record.</summary>
     public void AlignHistory()
     {

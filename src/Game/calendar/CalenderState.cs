@@ -39,6 +39,16 @@ public sealed partial class CalenderState
     public ScoutReport Scouting;
     /// <summary>Whether the player has been asked for a review.</summary>
     public bool ReviewAsked;
+
+    /// <summary>The calendar starts again on 1 January 1001 with no battle period set and none begun.</summary>
+    public void StartAgain()
+    {
+        Day = 1;
+        Month = 1;
+        Year = 1001;
+        BattleDay = 0;
+        BattleBegun = false;
+    }
 }
 
 /// <summary>The scout's errand: none, or out and coming back with a recruit or with nobody.</summary>

@@ -40,6 +40,9 @@ public sealed partial class GuildState : IGuildTraining
 
     public void RaiseWallPeak() => WallPeakHP = Math.Max(WallPeakHP, Defense_A_HP);
 
+    /// <summary>The town forgets how its last defense and attack went (the population drifts as before any).</summary>
+    public void ForgetBattleOutcomes() => (DefenseBattleWin, AttackBattleWin) = (0, 0);
+
     /// <summary>Adds fame; enough of it raises the guild level.</summary>
     public void FameUp(int fame) => (GuildLv, GuildFame) = GuildRules.FameUp(GuildLv, GuildFame, fame);
 

@@ -16,21 +16,10 @@ public sealed partial class GemMenu
     {
         _window.CountGem(-price);
         var cal = State.Calender;
-        cal.Day = 1;
-        cal.Month = 1;
-        cal.Year = 1001;
-        cal.BattleDay = 0;
-        cal.BattleBegun = false;
-        State.Guild.DefenseBattleWin = 0;
-        State.Guild.AttackBattleWin = 0;
+        cal.StartAgain();
+        State.Guild.ForgetBattleOutcomes();
         var b = State.Battle;
-        b.HistoryName.Clear();
-        b.HistoryResult.Clear();
-        b.HistoryYear.Clear();
-        b.HistoryMonth.Clear();
-        b.HistoryDay.Clear();
-        b.HistoryKind.Clear();
-        b.Wins = 0;
+        b.ClearRecord();
 
         _save.SaveAll();
         var store = _window.Engine.Save;
