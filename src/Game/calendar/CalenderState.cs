@@ -25,6 +25,12 @@ public sealed partial class CalenderState
     public long cost;
     /// <summary>Days left of the GEM services: the look-ahead (visitors shown on the strip) and skill practice.</summary>
     public int LookDays, SkillUPDays;
+
+    /// <summary>Days of the look-ahead bought; answers the days it now has left.</summary>
+    public int ExtendLookAhead(int days) => LookDays += days;
+
+    /// <summary>Days of skill practice bought; answers the days it now has left.</summary>
+    public int ExtendSkillPractice(int days) => SkillUPDays += days;
     /// <summary>The battle date of the current period.</summary>
     public int Day_BattleTime = 1, Month_BattleTime = 1, Year_BattleTime = 1;
     /// <summary>The date of the period's day 0, from which the strip's cells are dated.</summary>

@@ -150,12 +150,10 @@ public sealed partial class GemMenu
         {
             case GemMenuRules.Recruit: BuyRecruit(price); break;
             case GemMenuRules.LookAhead:
-                cal.LookDays += GemMenuRules.ServiceDays;
-                BuyService(price, GemMenuRules.Bought(GemMenuRules.LookAheadName, price, cal.LookDays));
+                BuyService(price, GemMenuRules.Bought(GemMenuRules.LookAheadName, price, cal.ExtendLookAhead(GemMenuRules.ServiceDays)));
                 break;
             case GemMenuRules.SkillPractice:
-                cal.SkillUPDays += GemMenuRules.ServiceDays;
-                BuyService(price, GemMenuRules.Bought(GemMenuRules.SkillPracticeName, price, cal.SkillUPDays));
+                BuyService(price, GemMenuRules.Bought(GemMenuRules.SkillPracticeName, price, cal.ExtendSkillPractice(GemMenuRules.ServiceDays)));
                 break;
             case GemMenuRules.CalendarReset: BuyCalendarReset(price); break;
         }
