@@ -72,7 +72,7 @@ public sealed partial class HomeScript
             b.DoLocalMoveX(300, 0.2).SetEase(Ease.InExpo);
         LogWindow.ClearLog();
         Sounds.Se(ResourcePaths.SeHome);
-        if (S.Tutorial == 15) Guide.Run();
+        if (S.Tutorial == TutorialSteps.AfterRecruitStep) Guide.Run();
         SetMenuClickable(true);
         Calendar.ReturnHome();
         FacilityScreen.ReturnHome();

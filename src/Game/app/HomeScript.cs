@@ -82,7 +82,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         Music.GuildBGM();
         Members.ReadItemTables();
         Guild.TowerOrWallView();
-        if (S.Tutorial < 999)
+        if (S.Tutorial < TutorialSteps.Finished)
         {
             HomeUI.Active = false;
             Guide.Begin();
@@ -105,7 +105,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         // Start-up repair of the history: every list is cut to the length of the shortest, so that each
         // row has its result, name, date and kind.
         State.Battle.AlignHistory();
-        if (S.Tutorial == 999) Invoke(SaveAll, 0.5);
+        if (S.Tutorial == TutorialSteps.Finished) Invoke(SaveAll, 0.5);
         ReportDamagedSave();
         BattleReport.Show();
     }
