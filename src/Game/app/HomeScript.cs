@@ -74,6 +74,9 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
 
     protected override void Start()
     {
+        // The GEM menu is the log window's, made in its Bind: the introduction listens to it once all are bound.
+        LogWindow.GemMenu.CounterPressed += Guide.PointerFollowed;
+        LogWindow.GemMenu.TutorialRecruitBought += Guide.RecruitBought;
         SaveNowOBJ.Active = false;
         LoadAll();
         Settings.DisplaySize();

@@ -29,7 +29,6 @@ public sealed partial class GemMenu
     private readonly MainWindowScript _window;
     private readonly IGameSave _save;
     private readonly IHomeScreen _home;
-    private readonly Node _tutorialPointer;
     private readonly CalenderScript _calendar;
     private readonly MemberScript _members;
     private readonly ISoundEffects _sounds;
@@ -48,7 +47,6 @@ public sealed partial class GemMenu
     {
         (_window, _save, _home, _calendar, _members, _sounds) = (window, save, home, calendar, members, sounds);
         var scene = window.Scene;
-        _tutorialPointer = scene.Require("TutorialImage01");
         GemMENU = scene.Require("GemMENU");
         _backdrop = scene.Require("GemMENUBGimage");
         GemCloseButtonOBJ = scene.Require("GemCloseButtonOBJ");
@@ -68,6 +66,11 @@ public sealed partial class GemMenu
         window.GemOBJ.Require<Button>().AddListener(GEMButton);
     }
 
+    /// <summary>The GEM counter was pressed: the introduction's pointer to it has done its work.</summary>
+    public event Action? CounterPressed;
+    /// <summary>The introduction's recruit was bought: it goes on to the step after.</summary>
+    public event Action? TutorialRecruitBought;
+
     private GameState State => _window.State;
     private IMessageLog Log => _window;
     private int Tutorial => _window.State.Home.Tutorial;
@@ -77,7 +80,7 @@ public sealed partial class GemMenu
     public void GEMButton()
     {
         if (State.Calender.DayUnderWay || State.Calender.BattleBegun) return;
-        _tutorialPointer.Active = false;
+        CounterPressed?.Invoke();
         bool tutorialElsewhere = Tutorial < TutorialSteps.Finished && Tutorial != TutorialSteps.RecruitStep;
         if (IsOpen || tutorialElsewhere) Close();
         else Open();
@@ -164,7 +167,7 @@ public sealed partial class GemMenu
         if (Tutorial == TutorialSteps.RecruitStep)
         {
             GemCloseButtonOBJ.Active = false;
-            _window.State.Home.Tutorial = TutorialSteps.AfterRecruitStep;
+            TutorialRecruitBought?.Invoke();
             Log.Write("新しい冒険者を登録しました！", 4);
             Log.Write("『戻る』ボタンを押してメニューを閉じてください", 0);
         }

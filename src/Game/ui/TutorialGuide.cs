@@ -88,6 +88,12 @@ public sealed class TutorialGuide
         }
     }
 
+    /// <summary>The player pressed the GEM counter the pointer showed.</summary>
+    public void PointerFollowed() => TutorialImage01.Active = false;
+
+    /// <summary>The recruit of the recruit step was bought in the GEM menu.</summary>
+    public void RecruitBought() => Step = TutorialSteps.AfterRecruitStep;
+
     /// <summary>The OK button: the next step, or the end after the last.</summary>
     public void GoOn()
     {
