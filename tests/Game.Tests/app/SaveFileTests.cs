@@ -7,7 +7,7 @@ using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 
-namespace Ginsa.Game.Tests.Shell;
+namespace Ginsa.Game.Tests.App;
 
 /// <summary>The save file's keys, types and defaults, and what a damaged file does to a start.</summary>
 public sealed class SaveFileTests

@@ -2,7 +2,7 @@ using Ginsa.Engine;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 
-namespace Ginsa.Game.Tests.Shell;
+namespace Ginsa.Game.Tests.Ui;
 
 public sealed class MessageLogTests
 {

@@ -6,7 +6,7 @@ using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Roster;
 using Ginsa.Game.Ui;
 
-namespace Ginsa.Game.Tests.Shell;
+namespace Ginsa.Game.Tests.Ui;
 
 /// <summary>The save slots of the settings window, driven through its buttons as a player would.</summary>
 public sealed class SaveSlotTests

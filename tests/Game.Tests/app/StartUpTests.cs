@@ -4,7 +4,7 @@ using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 
-namespace Ginsa.Game.Tests.Shell;
+namespace Ginsa.Game.Tests.App;
 
 public sealed class StartUpTests
 {

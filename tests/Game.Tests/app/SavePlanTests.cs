@@ -2,7 +2,7 @@ using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Shell;
 
-namespace Ginsa.Game.Tests.Shell;
+namespace Ginsa.Game.Tests.App;
 
 /// <summary>The one ordered list of saved groups: each key has one owner, and a new game's file holds the
 /// full save's keys in the list's order.</summary>

@@ -5,7 +5,7 @@ using Ginsa.Game.Calendar;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
-namespace Ginsa.Game.Tests.Shell;
+namespace Ginsa.Game.Tests.App;
 
 public sealed class SceneFlowTests
 {
