@@ -82,7 +82,7 @@ public static class RosterYearBench
             }
             members.GrowthUp(rng.Int(1, 8), days);
             members.TrainingGrowthUp(days);
-            for (int d = 0; d < days; d++) calendar.CalenderView(1);
+            for (int d = 0; d < days; d++) calendar.AdvanceDate(1);
             day += days;
         }
     }

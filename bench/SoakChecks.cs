@@ -49,7 +49,7 @@ public sealed class SoakChecks(SoakGame game)
         var cal = game.Get<CalenderScript>();
         if (!Enum.IsDefined(c.Scouting)) Fail($"Scouting is {c.Scouting}");
         if (c.Weak is < 0 or > 2) Fail($"Weak is {c.Weak}");
-        if (cal.DayUnderWay && !cal.BattleDayReached) Fail($"a visit is still open after the turn (onevent {cal.DayUnderWay}, day code {cal.DayCode(c.DeleteNo)}, offers {game.Offers}, scouted {game.Scouted}, turns {game.Turns})");
+        if (cal.DayUnderWay && !cal.BattleDayReached) Fail($"a visit is still open after the turn (onevent {cal.DayUnderWay}, day code {cal.DayCode(c.LastCellGone)}, offers {game.Offers}, scouted {game.Scouted}, turns {game.Turns})");
         if (c.Offer < 0) Fail($"ScoutMoney is {c.Offer}");
     }
 

@@ -173,7 +173,7 @@ public sealed partial class SoakGame : IDisposable
     private void PlayCard()
     {
         int slot = _player.Int(0, 2);
-        if (Get<CalenderScript>().State.Calender.LookDays > 0)
+        if (Get<CalenderScript>().State.Calender.LookAheadDays > 0)
         {
             var visits = Enumerable.Range(0, 3).Where(n => LandingCode(n) is >= 1 and <= 6).ToList();
             if (visits.Count > 0) slot = visits.FirstOrDefault(n => LandingCode(n) == 5, visits[0]);
@@ -189,8 +189,8 @@ public sealed partial class SoakGame : IDisposable
     private int LandingCode(int slot)
     {
         var c = State.Calender;
-        int land = c.CalenderNo - Get<CalenderScript>().State.Calender.Card_Number + State.Card.DaysOfSlot(slot);
-        return land >= c.BattleDay || land >= c.CalenderList.Count ? -1 : c.CalenderList[land];
+        int land = c.NextCell - Get<CalenderScript>().State.Calender.StripDays + State.Card.DaysOfSlot(slot);
+        return land >= c.BattleDay || land >= c.DayCodes.Count ? -1 : c.DayCodes[land];
     }
 
     /// <summary>Plays frames until the day-cards take presses again, sitting through a battle and answering

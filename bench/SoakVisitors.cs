@@ -52,7 +52,7 @@ public sealed partial class SoakGame
             for (int i = 0; i < ups; i++) { Tap("event05a_ButtonUP"); Wait(0.15); }
             for (int i = 0; i < downs; i++) { Tap("event05a_ButtonDown"); Wait(0.15); }
         }
-        long money = main.Money, offer = State.Calender.Offer, cost = State.Calender.cost;
+        long money = main.Money, offer = State.Calender.Offer, cost = State.Calender.StepCost;
         if (offer < 0 || offer > money || (cost > 0 && offer > VisitorRules.MaxSteps * cost))
             throw new SoakFailure($"an offer of {offer} with {money} G and a step of {cost}");
         Did.Add($"offer {cal.Specialists.Which}: {offer} G");

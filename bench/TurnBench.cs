@@ -99,7 +99,7 @@ public static class TurnBench
         public bool PlayTurn(List<double>? frames)
         {
             var state = App.State.Calender;
-            for (int k = 0; k < state.CalenderList.Count; k++) state.CalenderList[k] = 0;
+            for (int k = 0; k < state.DayCodes.Count; k++) state.DayCodes[k] = 0;
             if (Calender.BattleDayReached) return false;
             var card = App.Engine.Scene!.Require("Card_Button_0").Require<Button>();
             if (!card.Click()) throw new InvalidOperationException("the card did not take the press");
@@ -125,7 +125,7 @@ public static class TurnBench
             for (int t = 0; t < turns; t++)
             {
                 var d = state.Calender;
-                if (d.DeleteNo + 1 + 4 >= d.BattleDay) LongPeriod(d);
+                if (d.LastCellGone + 1 + 4 >= d.BattleDay) LongPeriod(d);
                 turn.Press(0);
                 stage.Run(2);
                 if (!stage.Ended) throw new InvalidOperationException("the headless turn did not end");
@@ -137,9 +137,9 @@ public static class TurnBench
         private static void LongPeriod(CalenderState d)
         {
             d.BattleDay = 10_000;
-            d.CalenderList = Enumerable.Repeat(0, d.BattleDay).ToList();
-            (d.Day_BattleTime, d.Month_BattleTime, d.Year_BattleTime) = (1, 1, d.Year + 400);
-            (d.CalenderNo, d.DeleteNo) = (d.Card_Number, -1);
+            d.DayCodes = Enumerable.Repeat(0, d.BattleDay).ToList();
+            (d.BattleOnDay, d.BattleOnMonth, d.BattleOnYear) = (1, 1, d.Year + 400);
+            (d.NextCell, d.LastCellGone) = (d.StripDays, -1);
         }
 
         public void Dispose()

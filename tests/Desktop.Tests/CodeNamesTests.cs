@@ -28,7 +28,7 @@ public class CodeNamesTests
     private static readonly CodeNameTable Table = new CodeNameTable<Calendar, CalenderState>("CalenderScript", s => s.Calender)
         .Value("Day", c => c.Day, (c, v) => c.Day = v)
         .Value("Days", c => c.BattleDay)
-        .List("CalenderList", c => c.CalenderList, (c, v) => c.CalenderList = v)
+        .List("CalenderList", c => c.DayCodes, (c, v) => c.DayCodes = v)
         .SceneValue("Money", c => c.Money, (c, v) => c.Money = v)
         .SceneList("Names", c => c.Names)
         .Call<int, int>("Add", (c, a, b) => c.Sum = a + b, 10)
@@ -74,7 +74,7 @@ public class CodeNamesTests
         _names.Set("CalenderScript.CalenderList[2]", "7");
         Assert.Equal(9999999999L, _script.Money);
         Assert.Equal("ダリウス", _script.Names[0]);
-        Assert.Equal([1, 2, 7], _state.Calender.CalenderList);
+        Assert.Equal([1, 2, 7], _state.Calender.DayCodes);
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         LoadAll();
         Settings.DisplaySize();
         LogWindow.ShowCounters();
-        Calendar.CalenderView(0);
+        Calendar.AdvanceDate(0);
         Music.GuildBGM();
         Members.ReadItemTables();
         Guild.TowerOrWallView();

@@ -23,7 +23,7 @@ public sealed partial class CalenderScript
     public Text DaysLeft => (_daysLeft ??= Find("DaysLeft")).Require<Text>();
     public Text DaysLeftMini => (_daysLeftMini ??= Find("DaysLeftMini")).Require<Text>();
 
-    private GameDate BattleDate => new(S.Day_BattleTime, S.Month_BattleTime, S.Year_BattleTime);
+    private GameDate BattleDate => new(S.BattleOnDay, S.BattleOnMonth, S.BattleOnYear);
 
     /// <summary>What builds the strip once the decision has been shown (<see cref="DayTurn.Open"/>).</summary>
     private Action _buildStrip = () => { };
@@ -41,7 +41,7 @@ public sealed partial class CalenderScript
                 ShowFlipPanel();
                 break;
             case BattleDayPath.Rebuild:
-                CalenderCellsDestroy();
+                DestroyCells();
                 Invoke(ShowStrip, 0.01);
                 break;
             case BattleDayPath.BuildFirstStrip:
@@ -50,7 +50,7 @@ public sealed partial class CalenderScript
                 _flipEnd?.Cancel();
                 _flipping = false;
                 Scene.KillTweens(DaysLeftOBJ);
-                CalenderCellsDestroy();
+                DestroyCells();
                 Invoke(ShowStrip, 0.01);
                 break;
             case BattleDayPath.Reuse:
@@ -58,7 +58,7 @@ public sealed partial class CalenderScript
                 DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
                 buildStrip();
                 CalOBJ.Active = true;
-                IconView();
+                ShowIcons();
                 break;
         }
     }
@@ -124,6 +124,6 @@ public sealed partial class CalenderScript
         Back.Show();
         _buildStrip();
         CalOBJ.Active = true;
-        IconView();
+        ShowIcons();
     }
 }

@@ -32,17 +32,17 @@ public sealed partial class CalenderScript
     }
 
     /// <summary>The calendar's advance by <paramref name="n"/> days (<see cref="DayTurn.Advance"/>).</summary>
-    public void GetCardPrefub(int n) => Turn.Advance(n);
+    public void AdvanceStrip(int n) => Turn.Advance(n);
 
     /// <summary>The strip moves up a cell: the cell of the day just left goes.</summary>
     private void ScrollOneDay()
     {
-        FindCell(S.DeleteNo)?.Destroy();
-        float y = (S.Card_Number + S.DeleteNo) * CellHeight;
+        FindCell(S.LastCellGone)?.Destroy();
+        float y = (S.StripDays + S.LastCellGone) * CellHeight;
         CalenderOBJ.LocalPosition = CalenderOBJ.LocalPosition with { Y = y };
         CalenderOBJ.DoLocalMoveY(y + 300, 0.3).SetEase(Ease.OutBack);
         CalOBJ.DoLocalMoveY(-(202 + y), 0.3).SetEase(Ease.OutBack);
-        int left = S.BattleDay - S.DeleteNo;
+        int left = S.BattleDay - S.LastCellGone;
         for (int k = 0; k < CalOBJ_.Length; k++) CalOBJ_[k].Active = left > k + 1;
     }
 
@@ -70,9 +70,9 @@ public sealed partial class CalenderScript
 
     /// <summary>Adds <paramref name="n"/> days (0 or 1) to the date, shows it and runs the daily checks
     /// (<see cref="DayTurn.NextDate"/>).</summary>
-    public void CalenderView(int n) => Turn.NextDate(n);
+    public void AdvanceDate(int n) => Turn.NextDate(n);
 
-    public void IconView()
+    public void ShowIcons()
     {
         if (S.Scouting != ScoutReport.None)
         {
@@ -83,7 +83,7 @@ public sealed partial class CalenderScript
         if (S.Weak != 0) IconB.Active = true;
     }
 
-    public void CalenderCellsDestroy()
+    public void DestroyCells()
     {
         for (int d = 0; d <= S.BattleDay; d++) FindCell(d)?.Destroy();
     }
@@ -105,10 +105,10 @@ public sealed partial class CalenderScript
         if (k < S.BattleDay)
         {
             image.Sprite = visitor
-                ? S.LookDays > 0 ? ResourcePaths.DayVisitor(c) : ResourcePaths.DayVisitorHidden
-                : S.SkillUPDays > 0 ? ResourcePaths.DayPlainSkillPractice : ResourcePaths.DayPlain;
+                ? S.LookAheadDays > 0 ? ResourcePaths.DayVisitor(c) : ResourcePaths.DayVisitorHidden
+                : S.PracticeDays > 0 ? ResourcePaths.DayPlainSkillPractice : ResourcePaths.DayPlain;
         }
-        HoverHelp.Set(cell, CalendarTooltips.Day(CalendarDates.CellLabel(S.StartDay, S.StartMonth, k), k == S.BattleDay, visitor, S.LookDays > 0 ? c : null, S.SkillUPDays > 0));
+        HoverHelp.Set(cell, CalendarTooltips.Day(CalendarDates.CellLabel(S.StartDay, S.StartMonth, k), k == S.BattleDay, visitor, S.LookAheadDays > 0 ? c : null, S.PracticeDays > 0));
         if (k == S.BattleDay)
         {
             label.Value = "";
@@ -117,7 +117,7 @@ public sealed partial class CalenderScript
         else
         {
             label.Value = CalendarDates.CellLabel(S.StartDay, S.StartMonth, k);
-            if (visitor && S.LookDays > 0) label.Value = "";
+            if (visitor && S.LookAheadDays > 0) label.Value = "";
         }
     }
 }

@@ -140,7 +140,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     /// <summary>Begins the battle: saves, announces the attack and loads "Battle".</summary>
     public void BattleStart() => Turn.BeginBattle();
     /// <summary>Starts the visitor event of day code <paramref name="Calender"/> (1 to 6).</summary>
-    public void event_start(int Calender) => Turn.Visit(Calender);
+    public void StartVisitor(int Calender) => Turn.Visit(Calender);
     /// <summary>The home screen is shown again: the calendar is put away with its strip and cards in their
     /// places, no day under way, no visitor or icon showing, and the skill inheritance over.</summary>
     public void ReturnHome()
@@ -175,7 +175,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         _cardsUp = Invoke(() => Cards.cardbuttonswitch(1), 0.25);
         Back.Show();
         KeepCardDepth(); // this frame already, not at the next update: the assistant is back
-        IconView();
+        ShowIcons();
         LogWindow.SayDangers("calendar");
     }
 
@@ -203,7 +203,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     }
 
     /// <summary>The assistant leaves and the turn ends at once.</summary>
-    public void CharaAOut()
+    public void AssistantOut()
     {
         AssistantLeaves();
         EndEvent();
@@ -254,7 +254,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         members.AddMember(0);
         members.NewStaff(0);
         CharaD.Active = false;
-        CalenderCellsDestroy();
+        DestroyCells();
     }
 
     /// <summary>The black curtain falls over the whole screen in <paramref name="seconds"/>; a new scene follows.</summary>
@@ -308,26 +308,26 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         .Value("Month", () => S.Month, v => S.Month = v, 1)
         .Value("Year", () => S.Year, v => S.Year = v, 1001)
         .Value("BattleDay", () => S.BattleDay, v => S.BattleDay = v, 0)
-        .Value("DeleteNo", () => S.DeleteNo, v => S.DeleteNo = v, 0)
-        .Value("CalenderNo", () => S.CalenderNo, v => S.CalenderNo = v, 0)
-        .Value("Day_BattleTime", () => S.Day_BattleTime, v => S.Day_BattleTime = v, 0)
-        .Value("Month_BattleTime", () => S.Month_BattleTime, v => S.Month_BattleTime = v, 0)
-        .Value("Year_BattleTime", () => S.Year_BattleTime, v => S.Year_BattleTime = v, 0)
-        .ListIfPresent("CalenderList", () => S.CalenderList, v => S.CalenderList = v)
+        .Value("DeleteNo", () => S.LastCellGone, v => S.LastCellGone = v, 0)
+        .Value("CalenderNo", () => S.NextCell, v => S.NextCell = v, 0)
+        .Value("Day_BattleTime", () => S.BattleOnDay, v => S.BattleOnDay = v, 0)
+        .Value("Month_BattleTime", () => S.BattleOnMonth, v => S.BattleOnMonth = v, 0)
+        .Value("Year_BattleTime", () => S.BattleOnYear, v => S.BattleOnYear = v, 0)
+        .ListIfPresent("CalenderList", () => S.DayCodes, v => S.DayCodes = v)
         .Value("CharaB_first", () => Flag(S.CommanderMet), v => S.CommanderMet = v != 0, 0)
         .Value("CharaC_first", () => Flag(S.ResearcherMet), v => S.ResearcherMet = v != 0, 0)
         .Value("CharaD_first", () => Flag(S.ScoutMet), v => S.ScoutMet = v != 0, 0)
         .Value("ScoutMoney", () => S.Offer, v => S.Offer = v, 0L)
         .Value("onevent", () => Flag(S.DayUnderWay), v => S.DayUnderWay = v != 0, 0)
-        .Value("Card_Number", () => S.Card_Number, v => S.Card_Number = v, 8)
+        .Value("Card_Number", () => S.StripDays, v => S.StripDays = v, 8)
         .Value("Weak", () => S.Weak, v => S.Weak = v, 0)
         .Value("BattleQuestStart_F", () => Flag(S.BattleBegun), v => S.BattleBegun = v != 0, 0)
         .Value("StartDay", () => S.StartDay, v => S.StartDay = v, 1)
         .Value("StartMonth", () => S.StartMonth, v => S.StartMonth = v, 1)
         .Value("StartYear", () => S.StartYear, v => S.StartYear = v, 1001)
-        .Value("LookDays", () => S.LookDays, v => S.LookDays = v, 0)
+        .Value("LookDays", () => S.LookAheadDays, v => S.LookAheadDays = v, 0)
         .Value("Scouting", () => (int)S.Scouting, v => S.Scouting = (ScoutReport)v, 0)
-        .Value("SkillUPDays", () => S.SkillUPDays, v => S.SkillUPDays = v, 0)
+        .Value("SkillUPDays", () => S.PracticeDays, v => S.PracticeDays = v, 0)
         .Value("ReviewReview", () => Flag(S.ReviewAsked), v => S.ReviewAsked = v != 0, 0);
 
     /// <summary>A yes/no value as the save file and the console hold it.</summary>
@@ -343,7 +343,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
 
     bool ICalendarToday.SkillPracticeRuns()
     {
-        if (S.SkillUPDays < 1) S.SkillUPDays = 0;
-        return S.SkillUPDays >= 1;
+        if (S.PracticeDays < 1) S.PracticeDays = 0;
+        return S.PracticeDays >= 1;
     }
 }

@@ -12,31 +12,31 @@ public sealed partial class CalenderState
     /// <summary>True from a played card's landing until the end of its turn (the cards stay blocked).</summary>
     public bool DayUnderWay;
     /// <summary>Day codes of the current battle period, indexed by day number from 0.</summary>
-    public List<int> CalenderList = new();
+    public List<int> DayCodes = new();
     /// <summary>Number of the next day cell to create (0 when read from a store without the key).</summary>
-    public int CalenderNo = 1;
+    public int NextCell = 1;
     /// <summary>Length of the battle period in days; 0 = no battle scheduled.</summary>
     public int BattleDay;
     /// <summary>Number of the day cell removed last.</summary>
-    public int DeleteNo;
+    public int LastCellGone;
     /// <summary>Outcome of the funded expedition: 0 none, 1 succeeded, 2 failed.</summary>
     public int Weak;
     /// <summary>Step of a specialist's offer.</summary>
-    public long cost;
+    public long StepCost;
     /// <summary>Days left of the GEM services: the look-ahead (visitors shown on the strip) and skill practice.</summary>
-    public int LookDays, SkillUPDays;
+    public int LookAheadDays, PracticeDays;
 
     /// <summary>Days of the look-ahead bought; answers the days it now has left.</summary>
-    public int ExtendLookAhead(int days) => LookDays += days;
+    public int ExtendLookAhead(int days) => LookAheadDays += days;
 
     /// <summary>Days of skill practice bought; answers the days it now has left.</summary>
-    public int ExtendSkillPractice(int days) => SkillUPDays += days;
+    public int ExtendSkillPractice(int days) => PracticeDays += days;
     /// <summary>The battle date of the current period.</summary>
-    public int Day_BattleTime = 1, Month_BattleTime = 1, Year_BattleTime = 1;
+    public int BattleOnDay = 1, BattleOnMonth = 1, BattleOnYear = 1;
     /// <summary>The date of the period's day 0, from which the strip's cells are dated.</summary>
     public int StartDay = 1, StartMonth = 1, StartYear = 1001;
     /// <summary>How many days the strip shows ahead of today.</summary>
-    public int Card_Number = 8;
+    public int StripDays = 8;
     /// <summary>Whether the commander, the researcher and the scout have introduced themselves.</summary>
     public bool CommanderMet, ResearcherMet, ScoutMet;
     /// <summary>The amount a specialist's offer window stands at.</summary>

@@ -24,7 +24,7 @@ public sealed partial class CardScript
 
     /// <summary>Deals the card of slot <paramref name="n"/>. A slot that holds a card keeps it; an empty one
     /// takes the new draw.</summary>
-    public void GetCardPrefub(int n) => Turn.Deal(n);
+    public void AdvanceStrip(int n) => Turn.Deal(n);
 
     /// <summary>The card of slot <paramref name="n"/> comes onto the table, turning into place.</summary>
     public void ShowDealt(int n)

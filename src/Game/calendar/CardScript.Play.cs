@@ -50,9 +50,9 @@ public sealed partial class CardScript
         UsedCardOBJ.LocalPosition = pos;
         UsedCardOBJ.LocalRotation = to;
         FindCard(n)?.Destroy();
-        UsedCardImage.Sprite = ResourcePaths.CardFace(S.Card_type);
-        UsedCardNoImage.Sprite = ResourcePaths.CardDays(S.Card_No);
-        UsedCardTitle.Value = TypeTitle(S.Card_type);
+        UsedCardImage.Sprite = ResourcePaths.CardFace(S.PlayedType);
+        UsedCardNoImage.Sprite = ResourcePaths.CardDays(S.PlayedDays);
+        UsedCardTitle.Value = TypeTitle(S.PlayedType);
         UsedCardOBJ.Active = true;
         UsedCardOBJ.DoLocalMove(new Vector3(0, 100, -500), 0.3).SetEase(Ease.InExpo);
         UsedCardOBJ.DoLocalRotate(new Vector3(5, 0, 0), 0.3).SetEase(Ease.InExpo);
@@ -69,7 +69,7 @@ public sealed partial class CardScript
     }
 
     /// <summary>Writes the message of card type <paramref name="num"/> into the log.</summary>
-    public void ButtonPushDialog(int num)
+    public void WriteCardMessage(int num)
     {
         foreach (var (message, colour) in TypeMessages(num)) Service<IMessageLog>().Write(message, colour);
     }

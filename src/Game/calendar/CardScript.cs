@@ -35,14 +35,14 @@ public sealed partial class CardScript : GameScript
     public SaveKeys Keys() => new SaveKeys()
         .Value("Card", () => Card, v => Card = v, 0)
         .Value("CardNo", () => CardNo, v => CardNo = v, 0)
-        .Value("Card_type", () => S.Card_type, v => S.Card_type = v, 0)
-        .Value("Card_No", () => S.Card_No, v => S.Card_No = v, 0)
-        .Value("Card_type0", () => S.Card_type0, v => S.Card_type0 = v, 0)
-        .Value("Card_No0", () => S.Card_No0, v => S.Card_No0 = v, 0)
-        .Value("Card_type1", () => S.Card_type1, v => S.Card_type1 = v, 0)
-        .Value("Card_No1", () => S.Card_No1, v => S.Card_No1 = v, 0)
-        .Value("Card_type2", () => S.Card_type2, v => S.Card_type2 = v, 0)
-        .Value("Card_No2", () => S.Card_No2, v => S.Card_No2 = v, 0);
+        .Value("Card_type", () => S.PlayedType, v => S.PlayedType = v, 0)
+        .Value("Card_No", () => S.PlayedDays, v => S.PlayedDays = v, 0)
+        .Value("Card_type0", () => S.Slot0Type, v => S.Slot0Type = v, 0)
+        .Value("Card_No0", () => S.Slot0Days, v => S.Slot0Days = v, 0)
+        .Value("Card_type1", () => S.Slot1Type, v => S.Slot1Type = v, 0)
+        .Value("Card_No1", () => S.Slot1Days, v => S.Slot1Days = v, 0)
+        .Value("Card_type2", () => S.Slot2Type, v => S.Slot2Type = v, 0)
+        .Value("Card_No2", () => S.Slot2Days, v => S.Slot2Days = v, 0);
 
     public SaveParticipant Saved => new("cards", Keys());
 

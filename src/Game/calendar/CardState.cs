@@ -5,25 +5,25 @@ public sealed partial class CardState
 {
     /// <summary>The last draw of a deal: type and days (a slot that held a card keeps it).</summary>
     public int Card, CardNo;
-    public int Card_type;
-    public int Card_No;
-    public int Card_type0;
-    public int Card_No0;
-    public int Card_type1;
-    public int Card_No1;
-    public int Card_type2;
-    public int Card_No2;
+    public int PlayedType;
+    public int PlayedDays;
+    public int Slot0Type;
+    public int Slot0Days;
+    public int Slot1Type;
+    public int Slot1Days;
+    public int Slot2Type;
+    public int Slot2Days;
 
-    public int TypeOfSlot(int slot) => slot switch { 0 => Card_type0, 1 => Card_type1, 2 => Card_type2, _ => throw Bad(slot) };
-    public int DaysOfSlot(int slot) => slot switch { 0 => Card_No0, 1 => Card_No1, 2 => Card_No2, _ => throw Bad(slot) };
+    public int TypeOfSlot(int slot) => slot switch { 0 => Slot0Type, 1 => Slot1Type, 2 => Slot2Type, _ => throw Bad(slot) };
+    public int DaysOfSlot(int slot) => slot switch { 0 => Slot0Days, 1 => Slot1Days, 2 => Slot2Days, _ => throw Bad(slot) };
 
     public void SetSlot(int slot, int type, int days)
     {
         switch (slot)
         {
-            case 0: Card_type0 = type; Card_No0 = days; break;
-            case 1: Card_type1 = type; Card_No1 = days; break;
-            case 2: Card_type2 = type; Card_No2 = days; break;
+            case 0: Slot0Type = type; Slot0Days = days; break;
+            case 1: Slot1Type = type; Slot1Days = days; break;
+            case 2: Slot2Type = type; Slot2Days = days; break;
             default: throw Bad(slot);
         }
     }

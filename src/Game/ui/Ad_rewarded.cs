@@ -93,7 +93,7 @@ public sealed class Ad_rewarded : GameScript, IRewardedAdvert
         if (Scene.Find(GiftWindow) is { } window) PanelMotion.FoldAway(window, PanelMotion.AboutHorizontal, FoldSeconds);
         Invoke(() =>
         {
-            Calendar.CharaAOut();
+            Calendar.AssistantOut();
             Saving.SaveAll();
         }, FoldSeconds);
     }

@@ -126,8 +126,8 @@ public sealed partial class GemMenu
         }
         Gem_01Button.Interactable = !_members.ReportRecruitRefusal();
         var cal = State.Calender;
-        NeedGEM_02.Value = GemMenuRules.ServiceText(cal.LookDays, GemMenuRules.LookAheadNew);
-        NeedGEM_03.Value = GemMenuRules.ServiceText(cal.SkillUPDays, GemMenuRules.SkillPracticeNew);
+        NeedGEM_02.Value = GemMenuRules.ServiceText(cal.LookAheadDays, GemMenuRules.LookAheadNew);
+        NeedGEM_03.Value = GemMenuRules.ServiceText(cal.PracticeDays, GemMenuRules.SkillPracticeNew);
         _sounds.Se(ResourcePaths.SeOpen);
         PanelMotion.SwingIn(GemMENU, PanelMotion.AboutVertical, MenuOpenSeconds);
         IsOpen = true;

@@ -27,7 +27,7 @@ public sealed record GuildGlance(string Date, long Money, long Gem, string NextB
         var cal = scene?.FindBehaviour<CalenderScript>();
         long money = main?.Money ?? store.Load("Money", 0L);
         long gem = main?.GEM ?? store.Load("GEM", 0L);
-        var (bd, bm, by) = cal is not null ? (c.Day_BattleTime, c.Month_BattleTime, c.Year_BattleTime)
+        var (bd, bm, by) = cal is not null ? (c.BattleOnDay, c.BattleOnMonth, c.BattleOnYear)
             : (store.Load("Day_BattleTime", 0), store.Load("Month_BattleTime", 0), store.Load("Year_BattleTime", 0));
         string next = c.BattleDay > 0 && by > 0 ? CalendarDates.Format(by, bm, bd).Trim() : NoBattle;
         return new GuildGlance(CalendarDates.Format(c.Year, c.Month, c.Day).Trim(), money, gem, next, ActiveMembers(state));

@@ -22,13 +22,13 @@ public sealed class SceneFlowTests
         g.Tap("CalenderButtonOBJ");
         g.Wait(6);
         var cal = g.State.Calender;
-        var battleDate = (g.Get<CalenderScript>().State.Calender.Day_BattleTime, g.Get<CalenderScript>().State.Calender.Month_BattleTime);
+        var battleDate = (g.Get<CalenderScript>().State.Calender.BattleOnDay, g.Get<CalenderScript>().State.Calender.BattleOnMonth);
         Assert.True(cal.BattleDay > 0, "opening the calendar schedules a battle");
 
         for (int turn = 0; turn < 200 && !g.Get<CalenderScript>().BattleDayReached; turn++)
         {
             // Plain days only: every turn runs to its end on timers.
-            for (int k = 0; k < cal.CalenderList.Count; k++) cal.CalenderList[k] = 0;
+            for (int k = 0; k < cal.DayCodes.Count; k++) cal.DayCodes[k] = 0;
             g.Tap("Card_Button_0");
             g.Wait(1.5);
         }

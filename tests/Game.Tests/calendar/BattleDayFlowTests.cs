@@ -35,12 +35,12 @@ public sealed class BattleDayFlowTests
         var s = g.State.Calender;
 
         Assert.InRange(s.BattleDay, 40, 109);
-        Assert.Equal((0, -9), (s.CalenderNo, s.DeleteNo));
-        Assert.Equal(s.BattleDay, s.CalenderList.Count);
-        Assert.Equal(0, s.CalenderList[0]);
-        Assert.All(s.CalenderList, c => Assert.InRange(c, 0, 44));
+        Assert.Equal((0, -9), (s.NextCell, s.LastCellGone));
+        Assert.Equal(s.BattleDay, s.DayCodes.Count);
+        Assert.Equal(0, s.DayCodes[0]);
+        Assert.All(s.DayCodes, c => Assert.InRange(c, 0, 44));
         var battle = BattleDayRules.BattleTime(new GameDate(1, 1, 1001), s.BattleDay);
-        Assert.Equal(battle, new GameDate(cal.State.Calender.Day_BattleTime, cal.State.Calender.Month_BattleTime, cal.State.Calender.Year_BattleTime));
+        Assert.Equal(battle, new GameDate(cal.State.Calender.BattleOnDay, cal.State.Calender.BattleOnMonth, cal.State.Calender.BattleOnYear));
         Assert.True(cal.DaysLeftOBJ.Active);
         Assert.Equal(BattleDayRules.FormatDate(battle), cal.DaysLeft.Value);
 
@@ -50,7 +50,7 @@ public sealed class BattleDayFlowTests
         g.Wait(0.05);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
         Assert.True(cal.StripBG.Active);
-        Assert.Equal((8, -1), (s.CalenderNo, s.DeleteNo));
+        Assert.Equal((8, -1), (s.NextCell, s.LastCellGone));
         Assert.False(cal.DaysLeftOBJ.Active);
         Assert.True(cal.DaysLeftMiniOBJ.Active);
         Assert.Equal(BattleDayRules.FormatDate(battle), cal.DaysLeftMini.Value);
@@ -65,7 +65,7 @@ public sealed class BattleDayFlowTests
         var s = g.State.Calender;
         OpenCalendar(g);
         g.Wait(5);
-        var codes = s.CalenderList.ToArray();
+        var codes = s.DayCodes.ToArray();
         var firstCard = g.Get<CardScript>().FindCard(0);
 
         g.Get<HomeScript>().GoHome();
@@ -73,7 +73,7 @@ public sealed class BattleDayFlowTests
         OpenCalendar(g);
         g.Wait(1);
         Assert.Same(firstCard, g.Get<CardScript>().FindCard(0));
-        Assert.Equal((8, -1), (s.CalenderNo, s.DeleteNo));
+        Assert.Equal((8, -1), (s.NextCell, s.LastCellGone));
 
         g.Get<HomeScript>().SaveAll();
         g.Wait(0.2);
@@ -82,8 +82,8 @@ public sealed class BattleDayFlowTests
         OpenCalendar(g);
         g.Wait(1);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
-        Assert.Equal((8, -1), (s.CalenderNo, s.DeleteNo));
-        Assert.Equal(codes, s.CalenderList);
+        Assert.Equal((8, -1), (s.NextCell, s.LastCellGone));
+        Assert.Equal(codes, s.DayCodes);
         Assert.NotSame(firstCard, g.Get<CardScript>().FindCard(0));
     }
 
@@ -103,7 +103,7 @@ public sealed class BattleDayFlowTests
         OpenCalendar(g);
         g.Wait(1);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
-        Assert.Equal((8, -1, 57), (s.CalenderNo, s.DeleteNo, s.BattleDay));
+        Assert.Equal((8, -1, 57), (s.NextCell, s.LastCellGone, s.BattleDay));
         Assert.NotNull(g.Get<CardScript>().FindCard(0));
     }
 
@@ -121,7 +121,7 @@ public sealed class BattleDayFlowTests
         g.Wait(6);
         Assert.Equal(battleDay, s.BattleDay);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
-        Assert.Equal((8, -1), (s.CalenderNo, s.DeleteNo));
+        Assert.Equal((8, -1), (s.NextCell, s.LastCellGone));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Ginsa.Game.Tests.Calendar;
 public class BattleDayRulesTests
 {
     [Theory]
-    // battleDay, strip built (1), CalenderNo, loadGame → path (Card_Number 8)
+    // battleDay, strip built (1), NextCell, loadGame → path (StripDays 8)
     [InlineData(0, 0, 0, 0, BattleDayPath.NewPeriod)]
     [InlineData(0, 1, 12, 1, BattleDayPath.NewPeriod)]
     [InlineData(57, 0, 12, 0, BattleDayPath.Reuse)]

@@ -33,7 +33,7 @@ public sealed class DailyTurnTests
         Assert.Equal(" 1月30日", cells[0].Require<Text>("Text").Value);
         Assert.Equal(" 2月 1日", cells[1].Require<Text>("Text").Value);
         Assert.Equal("MiniCalender/MiniCalender_00", cells[3].Require<Image>().Sprite);
-        Assert.Equal((8, -1), (g.State.Calender.CalenderNo, g.State.Calender.DeleteNo));
+        Assert.Equal((8, -1), (g.State.Calender.NextCell, g.State.Calender.LastCellGone));
         Assert.Equal(3, Enumerable.Range(0, 3).Count(n => g.Scene.Find("Card_Button_" + n) is not null));
     }
 
@@ -84,7 +84,7 @@ public sealed class DailyTurnTests
         var before = g.Scene.Require("Card_Button_0");
 
         g.Tap("Card_Button_0");
-        Assert.Equal(0, g.State.Card.Card_type0);
+        Assert.Equal(0, g.State.Card.Slot0Type);
         Assert.False(g.Scene.Require("Card_Button_1").Require<Button>().Interactable, "the other cards are blocked");
         g.Wait(0.05);
         Assert.Contains(main.LogLines(), l => l.Text == "前の行");
@@ -92,8 +92,8 @@ public sealed class DailyTurnTests
 
         Assert.Equal([("体力向上訓練を行った", 4)], main.LogLines());
         Assert.NotSame(before, g.Scene.Find("Card_Button_0"));
-        Assert.NotEqual(0, g.State.Card.Card_type0);
-        Assert.Equal((3, 2), (g.State.Card.Card_type, g.State.Card.Card_No));
+        Assert.NotEqual(0, g.State.Card.Slot0Type);
+        Assert.Equal((3, 2), (g.State.Card.PlayedType, g.State.Card.PlayedDays));
         Assert.Equal((3, 1, 1001), (g.State.Calender.Day, g.State.Calender.Month, g.State.Calender.Year));
         Assert.Equal(" 1001年 1月 3日", cal.Calender.Value);
         Assert.Null(g.Scene.Find("Calender_1"));
@@ -145,8 +145,8 @@ public sealed class DailyTurnTests
         g.Tap("Card_Button_0");
         g.Wait(0.11);
         Assert.Equal((3, 1), (g.State.Calender.Day, g.State.Calender.Month));
-        Assert.Equal(2, g.State.Calender.DeleteNo);
-        Assert.Equal(12, g.State.Calender.CalenderNo);
+        Assert.Equal(2, g.State.Calender.LastCellGone);
+        Assert.Equal(12, g.State.Calender.NextCell);
         Assert.True(cal.BattleDayReached);
         Assert.True(g.Scene.Require("EventOBJ").Active);
     }
@@ -159,7 +159,7 @@ public sealed class DailyTurnTests
     {
         using var g = NewGame();
         (g.State.Calender.Day, g.State.Calender.Month, g.State.Calender.Year) = (day, month, year);
-        g.Get<CalenderScript>().CalenderView(1);
+        g.Get<CalenderScript>().AdvanceDate(1);
         Assert.Equal((nextDay, nextMonth, nextYear), (g.State.Calender.Day, g.State.Calender.Month, g.State.Calender.Year));
     }
 
@@ -176,7 +176,7 @@ public sealed class DailyTurnTests
     {
         using var g = NewGame();
         g.Get<CalenderScript>().Turn.DrawDayCodes(300);
-        var codes = g.State.Calender.CalenderList;
+        var codes = g.State.Calender.DayCodes;
         Assert.Equal(300, codes.Count);
         Assert.Equal(0, codes[0]);
         Assert.All(codes, c => Assert.InRange(c, 0, 44));
@@ -188,12 +188,12 @@ public sealed class DailyTurnTests
     {
         using var g = NewGame();
         var cal = g.Get<CalenderScript>();
-        cal.State.Calender.LookDays = 5;
+        cal.State.Calender.LookAheadDays = 5;
         g.OpenCalendar(20, new GameDate(21, 1, 1001), (2, 4));
         var cell = g.Scene.Require("Calender_2");
         Assert.Equal(("MiniCalender/MiniCalender_04", ""), (cell.Require<Image>().Sprite, cell.Require<Text>("Text").Value));
-        cal.CalenderCellsDestroy();
-        cal.State.Calender.LookDays = 0;
+        cal.DestroyCells();
+        cal.State.Calender.LookAheadDays = 0;
         g.OpenCalendar(20, new GameDate(21, 1, 1001), (2, 4));
         cell = g.Scene.Require("Calender_2");
         Assert.Equal(("MiniCalender/MiniCalender_08", " 1月 3日"), (cell.Require<Image>().Sprite, cell.Require<Text>("Text").Value));
@@ -216,10 +216,10 @@ public sealed class DailyTurnTests
         (m.Adventurers[0].BirthMonth, m.Adventurers[0].BirthDay) = (1, 2);
         int age = m.Adventurers[0].Age;
         var cal = g.Get<CalenderScript>();
-        cal.CalenderView(1);
+        cal.AdvanceDate(1);
         Assert.Equal(age + 1, m.Adventurers[0].Age);
-        cal.CalenderView(0);
-        cal.CalenderView(0);
+        cal.AdvanceDate(0);
+        cal.AdvanceDate(0);
         Assert.Equal(age + 1, m.Adventurers[0].Age);
     }
 }

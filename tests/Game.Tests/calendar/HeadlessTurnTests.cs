@@ -74,18 +74,18 @@ public sealed class HeadlessTurnTests
         state.OpenPeriod(30, new GameDate(29, 2, 1001), (3, 3));
         var stage = new HeadlessDayStage();
         var turn = new DayTurn(state, new GameRandom(3), stage);
-        turn.Advance(state.Calender.Card_Number);
+        turn.Advance(state.Calender.StripDays);
         state.Card.SetSlot(1, 7, 3);
         turn.DealNextFrame();
         Assert.Equal(CalendarPhase.Dealing, state.Calender.Phase);
-        Assert.Equal(0, state.Card.Card_type0);
+        Assert.Equal(0, state.Card.Slot0Type);
         stage.Run(0);
         Assert.Equal(CalendarPhase.Idle, state.Calender.Phase);
         Assert.All(Enumerable.Range(0, 3), slot => Assert.InRange(state.Card.TypeOfSlot(slot), 1, 8));
-        Assert.Equal((7, 3), (state.Card.Card_type1, state.Card.Card_No1));
+        Assert.Equal((7, 3), (state.Card.Slot1Type, state.Card.Slot1Days));
 
         turn.Press(1);
-        Assert.Equal((0, 3), (state.Card.Card_type1, state.Card.Card_No1));
+        Assert.Equal((0, 3), (state.Card.Slot1Type, state.Card.Slot1Days));
         stage.Run(0.09);
         Assert.Equal(29, state.Calender.Day);
         stage.Run(0.02);
@@ -93,7 +93,7 @@ public sealed class HeadlessTurnTests
         Assert.Equal((2, 2), (state.Calender.Day, state.Calender.Month));
         Assert.Equal(" 1001年 2月 2日", stage.Date);
         Assert.Equal([("攻撃力上昇訓練を行った", 4)], stage.Lines);
-        Assert.NotEqual(0, state.Card.Card_type1);
+        Assert.NotEqual(0, state.Card.Slot1Type);
         Assert.Equal(7, turn.LastCardType);
         Assert.Equal([1001], state.Home.GrowthYear);
         Assert.Equal([2], state.Home.GrowthMonth);
@@ -122,7 +122,7 @@ public sealed class HeadlessTurnTests
         state.OpenPeriod(3, new GameDate(3, 1, 1001));
         var stage = new HeadlessDayStage { AutoSave = true };
         var turn = new DayTurn(state, new GameRandom(3), stage);
-        turn.Advance(state.Calender.Card_Number);
+        turn.Advance(state.Calender.StripDays);
         state.Card.SetSlot(0, 2, 4);
 
         turn.Press(0);
@@ -131,7 +131,7 @@ public sealed class HeadlessTurnTests
         Assert.True(stage.BattleDay);
         Assert.False(stage.Ended);
         Assert.Equal((3, 1, 1001), (state.Calender.Day, state.Calender.Month, state.Calender.Year));
-        Assert.Equal((2, 12), (state.Calender.DeleteNo, state.Calender.CalenderNo));
+        Assert.Equal((2, 12), (state.Calender.LastCellGone, state.Calender.NextCell));
         // The battle has begun and is saved before the card's autosave, so a game ended now resumes it.
         Assert.Equal((0, true), (state.Calender.BattleDay, state.Calender.BattleBegun));
         Assert.Equal(2, stage.Saves);
@@ -152,7 +152,7 @@ public sealed class HeadlessTurnTests
 
         Assert.True(stage.Ended);
         Assert.Equal(CalendarPhase.Idle, headless.State.Calender.Phase);
-        Assert.Equal(headless.State.Calender.Card_Number, stage.DaysAdded);
+        Assert.Equal(headless.State.Calender.StripDays, stage.DaysAdded);
         Assert.Equal(screen.Get<CalenderScript>().Calender.Value, stage.Date);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
         screen.Get<HomeScript>().SaveNow();
@@ -169,7 +169,7 @@ public sealed class HeadlessTurnTests
         state.OpenPeriod(30, new GameDate(30, 1, 1001), (1, 6));
         var stage = new HeadlessDayStage { AdvertReady = advert };
         var turn = new DayTurn(state, new GameRandom(3), stage);
-        turn.Advance(state.Calender.Card_Number);
+        turn.Advance(state.Calender.StripDays);
         state.Card.SetSlot(0, 2, 1);
 
         turn.Press(0);

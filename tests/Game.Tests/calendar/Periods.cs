@@ -11,12 +11,12 @@ public static class Periods
     {
         var s = state.Calender;
         s.BattleDay = battleDay;
-        s.CalenderList = Enumerable.Repeat(0, battleDay).ToList();
-        foreach (var (day, code) in codes) s.CalenderList[day] = code;
-        (s.Day_BattleTime, s.Month_BattleTime, s.Year_BattleTime) = (battleDate.Day, battleDate.Month, battleDate.Year);
+        s.DayCodes = Enumerable.Repeat(0, battleDay).ToList();
+        foreach (var (day, code) in codes) s.DayCodes[day] = code;
+        (s.BattleOnDay, s.BattleOnMonth, s.BattleOnYear) = (battleDate.Day, battleDate.Month, battleDate.Year);
         (s.StartDay, s.StartMonth, s.StartYear) = (s.Day, s.Month, s.Year);
-        s.CalenderNo = 0;
-        s.DeleteNo = -(s.Card_Number + 1);
+        s.NextCell = 0;
+        s.LastCellGone = -(s.StripDays + 1);
     }
 
     /// <summary>The period on the calendar screen: its strip built and the cards dealt.</summary>
@@ -26,7 +26,7 @@ public static class Periods
         var cal = g.Get<CalenderScript>();
         g.Scene.Require("CalenderUI").Active = true;
         cal.Turn.StripBuilt = false;
-        cal.GetCardPrefub(cal.State.Calender.Card_Number);
+        cal.AdvanceStrip(cal.State.Calender.StripDays);
         cal.Turn.DealTable();
         g.Step();
         return cal;

@@ -59,7 +59,7 @@ public sealed class VisitorEventTests
         for (int i = 0; i < 3; i++) staff.Adventurers[i].Fatigue = 50;
         staff.Adventurers[2].Retired = true;
         g.LandOn(1, cardType: 6);
-        int days = g.State.Card.Card_No;
+        int days = g.State.Card.PlayedDays;
         Assert.Equal([50 - days, 50 - days, 50], staff.Each(a => a.Fatigue));
         g.WaitForTurnEnd();
         days += 10;

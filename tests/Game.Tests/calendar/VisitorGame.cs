@@ -33,10 +33,10 @@ public static class VisitorGame
     public static void LandOn(this GameFixture g, int code, int? cardType = null)
     {
         var cards = g.State.Card;
-        int days = cards.Card_No0;
+        int days = cards.Slot0Days;
         if (cardType is { } type) cards.SetSlot(0, type, days);
         Assert.True(g.State.Calender.BattleDay > days + 1, "the battle day lies beyond the card");
-        g.State.Calender.CalenderList[days] = code;
+        g.State.Calender.DayCodes[days] = code;
         g.Tap("Card_Button_0");
         g.Wait(0.91);
     }

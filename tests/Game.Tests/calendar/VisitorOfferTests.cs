@@ -58,7 +58,7 @@ public sealed class VisitorOfferTests
             Assert.Empty(g.Log()); // the scout does not react
         }
         Assert.Equal(["160 G", "320 G", "480 G", "500 G", "500 G", "340 G"], seen); // a step of 80 × (1 recruit + 1)
-        Assert.Equal(160, g.State.Calender.cost);
+        Assert.Equal(160, g.State.Calender.StepCost);
 
         g.Tap("event05a_ButtonClose");
         Assert.Equal(160, g.Window().Money);

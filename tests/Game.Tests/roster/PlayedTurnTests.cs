@@ -29,12 +29,12 @@ public sealed class PlayedTurnTests
         for (; played < 8 && !calendar.BattleDayReached; played++)
         {
             // Plain days only, so that no visitor interrupts the turn.
-            for (int k = 0; k < date.CalenderList.Count; k++) date.CalenderList[k] = 0;
+            for (int k = 0; k < date.DayCodes.Count; k++) date.DayCodes[k] = 0;
             long growth = Growth();
             int dayNumber = DayNumber();
             g.Tap("Card_Button_0");
             g.Wait(2);
-            int days = g.State.Card.Card_No;
+            int days = g.State.Card.PlayedDays;
             Assert.Equal(dayNumber + days, DayNumber());
             Assert.True(Growth() > growth, "the card and the menus train every turn");
             Assert.True(g.Scene.Require("Card_Button_0").Require<Button>().Interactable, "the cards take presses again");

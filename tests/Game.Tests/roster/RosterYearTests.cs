@@ -25,7 +25,7 @@ public sealed class RosterYearTests
         }
         m.GrowthUp(type, days);
         m.TrainingGrowthUp(days);
-        for (int d = 0; d < days; d++) calendar.CalenderView(1);
+        for (int d = 0; d < days; d++) calendar.AdvanceDate(1);
     }
 
     private static List<string> RecordOf(MemberState s, int i, Func<string, bool>? keep = null) =>

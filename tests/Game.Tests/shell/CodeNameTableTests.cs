@@ -52,8 +52,8 @@ public class CodeNameTableTests
     private static readonly Dictionary<string, Func<GameFixture, object?>> Bound = new()
     {
         ["CalenderScript.Day"] = g => g.State.Calender.Day,
-        ["CalenderScript.LookDays"] = g => g.Get<CalenderScript>().State.Calender.LookDays,
-        ["CalenderScript.CalenderList"] = g => g.State.Calender.CalenderList,
+        ["CalenderScript.LookDays"] = g => g.Get<CalenderScript>().State.Calender.LookAheadDays,
+        ["CalenderScript.CalenderList"] = g => g.State.Calender.DayCodes,
         ["MainWindowScript.Money"] = g => g.Get<MainWindowScript>().Money,
         ["GuildScript.AssistantName"] = g => g.State.Guild.AssistantName,
         ["BattleScript.LogSpeed"] = g => g.State.Battle.LogSpeed,

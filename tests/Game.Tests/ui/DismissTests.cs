@@ -142,7 +142,7 @@ public sealed class DismissTests
     public void Input_during_the_card_animation_is_queued_or_dropped_never_delivered_to_a_new_card()
     {
         using var g = VisitorGame.OnCalendar(recruits: 0);
-        for (int k = 0; k < g.State.Calender.CalenderList.Count; k++) g.State.Calender.CalenderList[k] = 0;
+        for (int k = 0; k < g.State.Calender.DayCodes.Count; k++) g.State.Calender.DayCodes[k] = 0;
         g.Tap("Card_Button_1");
         g.Wait(0.3);
         var card = g.Scene.Require("Card_Button_1");

@@ -32,7 +32,7 @@ public class GemMenuTests
         g.Wait(0.2);
         var cal = g.Get<CalenderScript>();
         Assert.Equal(100 - price, g.Get<MainWindowScript>().GEM);
-        Assert.Equal((look, skill), (cal.State.Calender.LookDays, cal.State.Calender.SkillUPDays));
+        Assert.Equal((look, skill), (cal.State.Calender.LookAheadDays, cal.State.Calender.PracticeDays));
         Assert.Equal(look, g.Engine.Save.PeekFile("LookDays"));
         Assert.True(g.Scene.Require("HomeUI").Active);
         // The home screen it lands on says what was spent and for what.
@@ -44,7 +44,7 @@ public class GemMenuTests
     public void Days_left_add_up_and_the_next_opening_says_how_many()
     {
         using var g = UiGame.Home(gem: 100);
-        g.Get<CalenderScript>().State.Calender.LookDays = 10;
+        g.Get<CalenderScript>().State.Calender.LookAheadDays = 10;
         Open(g);
         Buy(g, GemMenuRules.LookAhead);
         g.Wait(1.5);

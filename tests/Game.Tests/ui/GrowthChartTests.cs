@@ -16,7 +16,7 @@ public sealed class GrowthChartTests
     private static void NextMonth(GameFixture g)
     {
         g.State.Calender.Day = CalendarDates.DaysPerMonth;
-        g.Get<CalenderScript>().CalenderView(1);
+        g.Get<CalenderScript>().AdvanceDate(1);
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class GrowthChartTests
         g.State.Member.Adventurers[1].Retired = true;
         NextMonth(g);
         g.Get<MainWindowScript>().Money = 5000;
-        g.Get<CalenderScript>().CalenderView(1);   // a day within the month records nothing
+        g.Get<CalenderScript>().AdvanceDate(1);   // a day within the month records nothing
         NextMonth(g);
 
         Assert.Equal([1002, 1002], home.GrowthYear);

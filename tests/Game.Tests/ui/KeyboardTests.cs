@@ -77,12 +77,12 @@ public sealed class KeyboardTests
         using var g = UiGame.Home();
         g.Get<HomeScript>().OpenCalendar();
         g.Wait(6);
-        for (int k = 0; k < g.State.Calender.CalenderList.Count; k++) g.State.Calender.CalenderList[k] = 0;
+        for (int k = 0; k < g.State.Calender.DayCodes.Count; k++) g.State.Calender.DayCodes[k] = 0;
         int day = g.State.Calender.Day;
         int secondCardDays = g.State.Card.DaysOfSlot(1);
         Press(g, "D2");
         g.Wait(2);
-        Assert.Equal(secondCardDays, g.State.Card.Card_No);
+        Assert.Equal(secondCardDays, g.State.Card.PlayedDays);
         Assert.Equal(day + secondCardDays, g.State.Calender.Day);
     }
 

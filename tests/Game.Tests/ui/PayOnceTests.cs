@@ -48,8 +48,8 @@ public sealed class PayOnceTests
         ["wall"] = new(() => OnFacility("WallButton"), "ExpansionOKButton", g => g.State.Guild.Defense_A_HP / 100),
         ["facility"] = new(() => OnFacility(""), "Facility_ATK_Button", g => g.State.Guild.FacilityLv_ATK),
         ["GEM recruit"] = new(GemMenu, "Gem_01Button", g => g.State.Member.Recruited),
-        ["GEM look-ahead"] = new(GemMenu, "GEMMENUButton02_OBJ", g => g.Get<CalenderScript>().State.Calender.LookDays),
-        ["GEM skill practice"] = new(GemMenu, "GEMMENUButton03_OBJ", g => g.Get<CalenderScript>().State.Calender.SkillUPDays),
+        ["GEM look-ahead"] = new(GemMenu, "GEMMENUButton02_OBJ", g => g.Get<CalenderScript>().State.Calender.LookAheadDays),
+        ["GEM skill practice"] = new(GemMenu, "GEMMENUButton03_OBJ", g => g.Get<CalenderScript>().State.Calender.PracticeDays),
         ["specialist's offer"] = new(Offer, "event05a_ButtonClose", g => -g.Window().Money),
     };
 

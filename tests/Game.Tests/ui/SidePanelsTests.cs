@@ -34,7 +34,7 @@ public sealed class SidePanelsTests
         s.Adventurers[0].Unit = 1;
         g.Get<MainWindowScript>().Money = 1_234_567;
         var cal = g.Get<CalenderScript>();
-        (cal.State.Calender.Day_BattleTime, cal.State.Calender.Month_BattleTime, cal.State.Calender.Year_BattleTime) = (17, 3, 1001);
+        (cal.State.Calender.BattleOnDay, cal.State.Calender.BattleOnMonth, cal.State.Calender.BattleOnYear) = (17, 3, 1001);
         g.State.Calender.BattleDay = 20;
         (g.State.Calender.Day, g.State.Calender.Month) = (12, 1);
 

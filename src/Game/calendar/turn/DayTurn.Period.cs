@@ -26,13 +26,13 @@ public sealed partial class DayTurn
     public BattleDayPath DecideBattleDay()
     {
         var d = Date;
-        var path = BattleDayRules.Decide(d.BattleDay, StripBuilt, d.CalenderNo, state.Home.RebuildStrip, d.Card_Number);
+        var path = BattleDayRules.Decide(d.BattleDay, StripBuilt, d.NextCell, state.Home.RebuildStrip, d.StripDays);
         switch (path)
         {
             case BattleDayPath.NewPeriod: DrawPeriod(); break;
             case BattleDayPath.Rebuild:
-                d.CalenderNo -= d.Card_Number;
-                d.DeleteNo -= d.Card_Number;
+                d.NextCell -= d.StripDays;
+                d.LastCellGone -= d.StripDays;
                 break;
             case BattleDayPath.BuildFirstStrip: ResetStrip(); break;
         }
@@ -44,11 +44,11 @@ public sealed partial class DayTurn
     private void DrawPeriod()
     {
         var d = Date;
-        d.CalenderList.Clear();
+        d.DayCodes.Clear();
         d.Weak = 0;
         d.BattleDay = BattleDayRules.PeriodLength(d.Year, state.Guild.AttackBattleWin, random);
         var battle = BattleDayRules.BattleTime(new GameDate(d.Day, d.Month, d.Year), d.BattleDay);
-        (d.Day_BattleTime, d.Month_BattleTime, d.Year_BattleTime) = (battle.Day, battle.Month, battle.Year);
+        (d.BattleOnDay, d.BattleOnMonth, d.BattleOnYear) = (battle.Day, battle.Month, battle.Year);
         ResetStrip();
         DrawDayCodes(d.BattleDay);
         (d.StartDay, d.StartMonth, d.StartYear) = (d.Day, d.Month, d.Year);
@@ -57,9 +57,9 @@ public sealed partial class DayTurn
     /// <summary>The strip starts again from day 0 and is not yet built.</summary>
     private void ResetStrip()
     {
-        Date.CalenderNo = 0;
+        Date.NextCell = 0;
         StripBuilt = false;
-        Date.DeleteNo = -(Date.Card_Number + 1);
+        Date.LastCellGone = -(Date.StripDays + 1);
     }
 
     /// <summary>Draws the day codes of a period of <paramref name="days"/> days: day 0 is 0, the others 0 to
@@ -67,7 +67,7 @@ public sealed partial class DayTurn
     public void DrawDayCodes(int days)
     {
         random.Reseed(random.Int(0, 2999));
-        var list = Date.CalenderList;
+        var list = Date.DayCodes;
         for (int i = 0; i < days; i++)
         {
             list.Add(random.Int(0, 44));
@@ -81,7 +81,7 @@ public sealed partial class DayTurn
     public void BuildStrip(bool deal)
     {
         NextDate(0);
-        Advance(Date.Card_Number);
+        Advance(Date.StripDays);
         if (deal) DealNextFrame();
     }
 

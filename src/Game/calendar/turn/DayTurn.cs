@@ -72,9 +72,9 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     public void Press(int slot)
     {
         if (state.Home.ResourceDamage is not null) return;
-        Cards.Card_type = Cards.TypeOfSlot(slot);
-        Cards.Card_No = Cards.DaysOfSlot(slot);
-        Cards.SetSlot(slot, 0, Cards.Card_No);
+        Cards.PlayedType = Cards.TypeOfSlot(slot);
+        Cards.PlayedDays = Cards.DaysOfSlot(slot);
+        Cards.SetSlot(slot, 0, Cards.PlayedDays);
         stage.CardPlayed(slot);
         stage.After(PressSeconds, () => PlayDays(slot));
     }
@@ -83,7 +83,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     /// days worked, its training given, the calendar advanced, and with autosave on the game saved.</summary>
     private void PlayDays(int slot)
     {
-        int type = Cards.Card_type, days = Cards.Card_No;
+        int type = Cards.PlayedType, days = Cards.PlayedDays;
         stage.Log.Clear();
         Deal(slot);
         LastCardType = type;
@@ -100,42 +100,42 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     {
         stage.Earn(Quests.Day(1));
         state.Guild.PopulationDay(random);
-        if (Date.SkillUPDays < 1) Date.SkillUPDays = 0;
-        Roster.SkillPractice(Date.SkillUPDays >= 1);
-        if (Date.LookDays > 0) Date.LookDays--;
-        if (Date.SkillUPDays > 0) Date.SkillUPDays--;
+        if (Date.PracticeDays < 1) Date.PracticeDays = 0;
+        Roster.SkillPractice(Date.PracticeDays >= 1);
+        if (Date.LookAheadDays > 0) Date.LookAheadDays--;
+        if (Date.PracticeDays > 0) Date.PracticeDays--;
     }
 
     /// <summary>
     /// The calendar's advance by <paramref name="days"/>: the strip moves a cell per day and the date a day per
     /// day (never past the battle date), then the turn lands on the new day or reaches the battle. With the
-    /// strip not yet built it only builds it (<paramref name="days"/> = <c>Card_Number</c>).
+    /// strip not yet built it only builds it (<paramref name="days"/> = <c>StripDays</c>).
     /// </summary>
     public void Advance(int days)
     {
         var d = Date;
         stage.Advancing();
-        if (StripBuilt || d.CalenderNo == 0 || state.Home.RebuildStrip)
+        if (StripBuilt || d.NextCell == 0 || state.Home.RebuildStrip)
         {
-            int target = d.CalenderNo + days;
-            while (d.CalenderNo < target)
+            int target = d.NextCell + days;
+            while (d.NextCell < target)
             {
-                if (d.DeleteNo + 1 < d.BattleDay)
+                if (d.LastCellGone + 1 < d.BattleDay)
                 {
-                    d.DeleteNo++;
+                    d.LastCellGone++;
                     stage.StripScrolled();
                 }
                 if (days <= 5)
                 {
-                    if (d.Day < d.Day_BattleTime || d.Month < d.Month_BattleTime || d.Year < d.Year_BattleTime) NextDate(1);
-                    else (d.Day, d.Month, d.Year) = (d.Day_BattleTime, d.Month_BattleTime, d.Year_BattleTime);
+                    if (d.Day < d.BattleOnDay || d.Month < d.BattleOnMonth || d.Year < d.BattleOnYear) NextDate(1);
+                    else (d.Day, d.Month, d.Year) = (d.BattleOnDay, d.BattleOnMonth, d.BattleOnYear);
                 }
-                if (d.CalenderNo <= d.BattleDay) stage.DayAdded(d.CalenderNo);
-                d.CalenderNo++;
+                if (d.NextCell <= d.BattleDay) stage.DayAdded(d.NextCell);
+                d.NextCell++;
             }
             if (StripBuilt)
             {
-                if (d.DeleteNo + 1 < d.BattleDay)
+                if (d.LastCellGone + 1 < d.BattleDay)
                 {
                     d.DayUnderWay = true;
                     stage.Landing();
@@ -185,8 +185,8 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     }
 
     /// <summary>The day code of day <paramref name="day"/> of the period; a day outside the drawn list is a plain day.</summary>
-    public int DayCode(int day) => day >= 0 && day < Date.CalenderList.Count ? Date.CalenderList[day] : 0;
+    public int DayCode(int day) => day >= 0 && day < Date.DayCodes.Count ? Date.DayCodes[day] : 0;
 
     /// <summary>The day code of the day the turn landed on.</summary>
-    public int TodayCode => DayCode(Date.CalenderNo - Date.Card_Number);
+    public int TodayCode => DayCode(Date.NextCell - Date.StripDays);
 }

@@ -36,7 +36,7 @@ public interface IDayStage
     /// animation cannot cut it).</summary>
     void Earn(long income);
 
-    /// <summary>The strip moves on by one day (day cell <c>DeleteNo</c> is gone).</summary>
+    /// <summary>The strip moves on by one day (day cell <c>LastCellGone</c> is gone).</summary>
     void StripScrolled();
 
     /// <summary>Day cell <paramref name="day"/> of the period joins the strip.</summary>

@@ -32,7 +32,7 @@ public sealed partial class SpecialistVisit
         if (!OfferOpen) return;
         stage.Log.Clear();
         long funds = stage.Funds;
-        long cost = S.cost = VisitorRules.OfferStep(Which, State.Member.Recruited, State.Guild.GuildLv);
+        long cost = S.StepCost = VisitorRules.OfferStep(Which, State.Member.Recruited, State.Guild.GuildLv);
         if (num is 0 or 1)
         {
             S.Offer = num == 0 ? VisitorRules.Raise(S.Offer, cost, funds) : VisitorRules.Lower(S.Offer, cost);
@@ -77,7 +77,7 @@ public sealed partial class SpecialistVisit
         if (_paid > 0)
         {
             Say("「じゃあ、行ってくるね」");
-            S.Scouting = VisitorRules.ScoutResult(random, _paid, S.cost);
+            S.Scouting = VisitorRules.ScoutResult(random, _paid, S.StepCost);
         }
         else
         {
@@ -104,9 +104,9 @@ public sealed partial class SpecialistVisit
                 {
                     Say("「協力に感謝する」");
                     specialists.Note("ScoutMoney:" + _paid.ToString(CultureInfo.InvariantCulture));
-                    specialists.Note("cost * 15f:" + (S.cost * 15).ToString(CultureInfo.InvariantCulture));
-                    specialists.Note("cost * 10f:" + (S.cost * 10).ToString(CultureInfo.InvariantCulture));
-                    S.Weak = VisitorRules.ExpeditionResult(random, _paid, S.cost, S.Weak);
+                    specialists.Note("cost * 15f:" + (S.StepCost * 15).ToString(CultureInfo.InvariantCulture));
+                    specialists.Note("cost * 10f:" + (S.StepCost * 10).ToString(CultureInfo.InvariantCulture));
+                    S.Weak = VisitorRules.ExpeditionResult(random, _paid, S.StepCost, S.Weak);
                 }
                 else Say("「そうか、残念だ」");
             })
@@ -152,7 +152,7 @@ public sealed partial class SpecialistVisit
             })
             .Then(1, () =>
             {
-                if (VisitorRules.InheritanceSucceeds(random, _paid, S.cost)) InheritanceSucceeded();
+                if (VisitorRules.InheritanceSucceeds(random, _paid, S.StepCost)) InheritanceSucceeded();
                 else InheritanceFailed();
             });
     }
