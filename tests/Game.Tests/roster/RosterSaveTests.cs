@@ -58,6 +58,50 @@ public sealed class RosterSaveTests
         finally { Directory.Delete(folder, true); }
     }
 
+    /// <summary>A count that disagrees with the lists: the roster keeps the adventurers both know, and says so.</summary>
+    [Theory]
+    [InlineData(-3, 0, 0, "\"MenberNo\" is -3")]
+    [InlineData(30, 24, 18, "the roster lists hold 24 adventurers, not 30")]
+    [InlineData(10, 10, 20, "some roster lists hold more than 10 adventurers")]
+    public void A_count_the_lists_do_not_match_is_reported_and_the_roster_cut_to_whole_adventurers(int count, int kept, int lastAge, string problem)
+    {
+        var store = CopyOfFixture(out var folder);
+        try
+        {
+            store.CacheFile();
+            store.Save("MenberNo", count);
+            var m = new MemberState();
+            Assert.Contains(problem, RosterSave.Roster(m).Load(store));
+            Assert.Equal(kept, m.Recruited);
+            if (kept > 0) Assert.Equal(("アリシア", lastAge), (m.Adventurers[0].Name, m.Adventurers[^1].Age));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public void What_a_battle_changed_is_written_again_and_reads_back_onto_the_adventurers_it_has()
+    {
+        var store = CopyOfFixture(out var folder);
+        try
+        {
+            var fought = new MemberState();
+            RosterSave.Roster(fought).Load(store);
+            fought.Adventurers[13].Weapon = new Equipment(6, "勇者の剣", 20);
+            fought.Adventurers[13].Fatigue += 300;
+            RosterSave.Items(fought).Save(store);
+
+            var before = new MemberState();
+            RosterSave.Roster(before).Load(new SaveStore(Fixture));
+            Assert.Empty(RosterSave.Items(before).Load(store));
+            Assert.Equal((new Equipment(6, "勇者の剣", 20), 2545), (before.Adventurers[13].Weapon, before.Adventurers[13].Fatigue));
+
+            store.Save("staff_Combat", new List<long> { 7 });
+            Assert.Equal(["\"staff_Combat\" holds 1 adventurers, not 24"], RosterSave.Items(before).Load(store));
+            Assert.Equal((7L, 3L), (before.Adventurers[0].Battles, before.Adventurers[1].Battles));   // the others keep theirs
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
     private static List<string> KeyLines(string file) =>
         File.ReadLines(file).Skip(1).SkipLast(1).Select(l => l.TrimEnd(',')).ToList();
 
