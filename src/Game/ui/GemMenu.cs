@@ -32,7 +32,6 @@ public sealed partial class GemMenu
     private readonly CalenderScript _calendar;
     private readonly MemberScript _members;
     private readonly ISoundEffects _sounds;
-    private readonly Node _backdrop;
     private readonly Node[] _entries;
     private readonly Button[] _entryButtons;
     /// <summary>Set by the first purchase, cleared when the menu opens again.</summary>
@@ -48,7 +47,6 @@ public sealed partial class GemMenu
         (_window, _save, _home, _calendar, _members, _sounds) = (window, save, home, calendar, members, sounds);
         var scene = window.Scene;
         GemMENU = scene.Require("GemMENU");
-        _backdrop = scene.Require("GemMENUBGimage");
         GemCloseButtonOBJ = scene.Require("GemCloseButtonOBJ");
         _entries = Enumerable.Range(1, 4).Select(i => scene.Require("GEMMENUButton0" + i.ToString(CultureInfo.InvariantCulture) + "_OBJ")).ToArray();
         Gem_01Button = scene.Require("Gem_01Button").Require<Button>();
@@ -104,8 +102,7 @@ public sealed partial class GemMenu
     private void Close()
     {
         _sounds.Se(ResourcePaths.SeClose);
-        _backdrop.Active = false;
-        PanelMotion.FadeOut(_backdrop, PanelMotion.CloseSeconds);
+        _window.Backdrop.Hide();
         PanelMotion.FoldAway(GemMENU, PanelMotion.AboutVertical);
         _window.Invoke(() =>
         {
@@ -131,7 +128,7 @@ public sealed partial class GemMenu
         _sounds.Se(ResourcePaths.SeOpen);
         PanelMotion.SwingIn(GemMENU, PanelMotion.AboutVertical, MenuOpenSeconds);
         IsOpen = true;
-        PanelMotion.FadeIn(_backdrop, BackdropFadeSeconds);
+        _window.Backdrop.FadeIn(BackdropFadeSeconds);
     }
 
     /// <summary>Buys entry <paramref name="n"/> (0 recruit, 1 look-ahead, 2 skill practice, 3 calendar reset).</summary>

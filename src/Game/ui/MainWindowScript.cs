@@ -33,6 +33,7 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
         MoneyOBJ = Find("MoneyOBJ");
         GemOBJ = Find("GemOBJ");
         BackButton = Find("BackButton");
+        Backdrop = new ScreenBackdrop(Find("GemMENUBGimage"));
         GemMenu = new Ui.GemMenu(this, Service<IGameSave>(), Service<IHomeScreen>(), Peer<Calendar.CalenderScript>(), Peer<Roster.MemberScript>(), Sounds, Layers);
         _funds = State.Guild;
         _funds.FundsChanged += ShowCounter;
@@ -48,6 +49,8 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
     }
 
     public Ui.GemMenu GemMenu { get; private set; } = null!;
+    /// <summary>The backdrop under the GEM menu and the settings window.</summary>
+    public ScreenBackdrop Backdrop { get; private set; } = null!;
 
     public SaveParticipant Saved => Economy.GuildScript.Funds(State.Guild);
 

@@ -14,8 +14,6 @@ public sealed partial class SettingScript
     public string TitleName = "銀砂の傭兵団";
 
     public Node Setting_window = null!, Review = null!, Review2 = null!, Review3 = null!;
-    /// <summary>The dark backdrop the settings window shares with the GEM menu.</summary>
-    public Node Backdrop = null!;
     public Image[] Stars = [];
     public Image BGM_ONOFF = null!, SE_ONOFF = null!, AutoSaveImage = null!, SaveImage = null!;
     public string Se03 = "Sounds/open", Se04 = "Sounds/close";
@@ -35,7 +33,6 @@ public sealed partial class SettingScript
     private void BindWindow()
     {
         Setting_window = Find("Setting_window");
-        Backdrop = Find("GemMENUBGimage");
         Review = Find("Review");
         Review2 = Find("Review2");
         Review3 = Find("Review3");
@@ -78,7 +75,7 @@ public sealed partial class SettingScript
         Sounds.Se(Se03);
         OnOff_Image();
         PanelMotion.SwingIn(Setting_window, PanelMotion.AboutVertical);
-        PanelMotion.FadeIn(Backdrop, 0.5);
+        LogWindow.Backdrop.FadeIn(0.5);
     }
 
     /// <summary>A panel of the window opens in its place.</summary>
@@ -91,8 +88,7 @@ public sealed partial class SettingScript
     public void Close_Setting_button()
     {
         Sounds.Se(Se04);
-        Backdrop.Active = false;
-        PanelMotion.FadeOut(Backdrop, PanelMotion.CloseSeconds);
+        LogWindow.Backdrop.Hide();
         PanelMotion.FoldAway(Setting_window, PanelMotion.AboutVertical);
         Invoke(() => Setting_window.Active = false, PanelMotion.CloseSeconds);
     }
