@@ -71,7 +71,7 @@ public static class BattleBalance
         var battle = new HeadlessBattle(state, random, tables).Begin();
         int soldiers = battle.Fight.Sides.Soldiers.Count;
         if (!battle.RunToEnd()) return new("unfinished", battle.Fight.LinesLogged, soldiers, battle.Fight.Sides.Heroes.Count);
-        return new(state.Battle.HistoryResult[^1], battle.Fight.LinesLogged, soldiers, battle.Fight.Sides.Heroes.Count);
+        return new(state.Battle.History[^1].Result, battle.Fight.LinesLogged, soldiers, battle.Fight.Sides.Heroes.Count);
     }
 
     private static AdventurerSheet Adventurer(Stage s, int unit, int k, GameRandom random, BattleTables tables)

@@ -30,12 +30,9 @@ public static class SaveRealBench
                 var b = app.State.Battle;
                 for (int i = 0; i < Battles; i++)
                 {
-                    b.HistoryResult.Add(i % 5 == 0 ? "敗北" : "勝利");
-                    b.HistoryName.Add("盗賊団" + i.ToString(CultureInfo.InvariantCulture));
-                    b.HistoryYear.Add(1001 + i / 4);
-                    b.HistoryMonth.Add(1 + i % 12);
-                    b.HistoryDay.Add(1 + i % 30);
-                    b.HistoryKind.Add(i % 2);
+                    b.History.AddArmy("盗賊団" + i.ToString(CultureInfo.InvariantCulture));
+                    b.History.AddResult(i % 5 == 0 ? "敗北" : "勝利");
+                    b.History.AddEnd((BattleKind)(i % 2), 1001 + i / 4, 1 + i % 12, 1 + i % 30);
                 }
                 for (int month = 0; month < Months; month++)
                     app.State.Home.RecordGrowth(1001 + month / 12, 1 + month % 12, 1_000_000L + month * 3_217L, 400 * month, 13 + month / 3, 3);

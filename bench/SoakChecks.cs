@@ -106,9 +106,7 @@ public sealed class SoakChecks(SoakGame game)
 
     private static void History(BattleState b)
     {
-        int n = b.HistoryResult.Count;
-        if (new[] { b.HistoryName.Count, b.HistoryYear.Count, b.HistoryMonth.Count, b.HistoryDay.Count, b.HistoryKind.Count }
-            .Any(c => c != n)) Fail("the six battle history lists differ in length");
+        if (b.History.Unfinished > 0) Fail($"{b.History.Unfinished} battle history records are not whole");
         if (b.Wins < 0) Fail($"Number_of_wins is {b.Wins}");
     }
 

@@ -105,9 +105,8 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
             Calendar.BattleStart();
         }
         Guild.GuildFameUp(0);
-        // Start-up repair of the history: every list is cut to the length of the shortest, so that each
-        // row has its result, name, date and kind.
-        State.Battle.AlignHistory();
+        // Start-up repair of the history: a record left without its result, army, date or kind is dropped.
+        State.Battle.History.DropUnfinished();
         if (S.Tutorial == TutorialSteps.Finished) Invoke(SaveAll, 0.5);
         ReportDamagedSave();
         BattleReport.Show();

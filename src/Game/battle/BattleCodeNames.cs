@@ -12,12 +12,7 @@ public static class BattleCodeNames
         .Value("LogSpeed", b => b.LogSpeed, (b, v) => b.LogSpeed = v)
         .Value("LogSpeedStart", b => b.OpeningPace, (b, v) => b.OpeningPace = v)
         .Value("turnATKDEF", b => (int)b.Kind, (b, v) => b.Kind = (BattleKind)v)
-        .List("BattleHistoryResult", b => b.HistoryResult, (b, v) => b.HistoryResult = v)
-        .List("BattleHistoryName", b => b.HistoryName, (b, v) => b.HistoryName = v)
-        .List("BattleHistoryYear", b => b.HistoryYear, (b, v) => b.HistoryYear = v)
-        .List("BattleHistoryMonth", b => b.HistoryMonth, (b, v) => b.HistoryMonth = v)
-        .List("BattleHistoryDay", b => b.HistoryDay, (b, v) => b.HistoryDay = v)
-        .List("BattleHistoryATKDEF", b => b.HistoryKind, (b, v) => b.HistoryKind = v)
+        .History()
         .SceneValue("STOP", c => Flag(c.Fight.Busy), (c, v) => c.Fight.Busy = v != 0)
         .SceneValue("ALLSTOP", c => Flag(c.Fight.Paused), (c, v) => c.Fight.Paused = v != 0)
         .SceneValue("BattleStart_F", c => Flag(c.Fight.Running), (c, v) => c.Fight.Running = v == 1)
@@ -80,6 +75,14 @@ public static class BattleCodeNames
         .SceneColumn(agi, side, f => f.Agi, (f, v) => f.Agi = v)
         .SceneColumn(magic, side, f => f.Magic, (f, v) => f.Magic = v)
         .SceneColumn(gauge, side, f => f.Gauge, (f, v) => f.Gauge = v);
+
+    /// <summary>The history's saved lists ("BattleHistoryResult", …): one piece of every battle that has it.</summary>
+    private static CodeNameTable<BattleScript, BattleState> History(this CodeNameTable<BattleScript, BattleState> table)
+    {
+        foreach (var list in BattleSave.TextLists) list.DeclareIn(table);
+        foreach (var list in BattleSave.NumberLists) list.DeclareIn(table);
+        return table;
+    }
 
     private static List<Hero> Heroes(BattleScript c) => c.Fight.Sides.Heroes;
     private static List<Soldier> Soldiers(BattleScript c) => c.Fight.Sides.Soldiers;

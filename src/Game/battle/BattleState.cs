@@ -4,7 +4,7 @@ namespace Ginsa.Game.Battle;
 /// the save file numbers them).</summary>
 public enum BattleKind { Defense = 0, Attack = 1 }
 
-/// <summary>Battle results that outlive the battle scene. The six history lists are parallel, one index per battle.</summary>
+/// <summary>Battle results that outlive the battle scene.</summary>
 public sealed class BattleState
 {
     /// <summary>One more than the battles won outright (勝利); the size and kind of the next army follow it.</summary>
@@ -15,44 +15,15 @@ public sealed class BattleState
     public float OpeningPace = 0.5f;
     /// <summary>The battle being fought, or the next one.</summary>
     public BattleKind Kind;
-    public List<string> HistoryResult = new();
-    public List<string> HistoryName = new();
-    public List<int> HistoryYear = new();
-    public List<int> HistoryMonth = new();
-    public List<int> HistoryDay = new();
-    public List<int> HistoryKind = new();
+    /// <summary>Every battle fought, and the record of the one under way.</summary>
+    public readonly BattleHistory History = new();
     /// <summary>The reports of this battle day's battles, for the home screen's card (not saved).</summary>
     public List<BattleReport> DayReports = new();
-
-    /// <summary>Battles that have a complete record in all six lists.</summary>
-    public int HistoryCount => new[]
-    {
-        HistoryResult.Count, HistoryName.Count, HistoryYear.Count,
-        HistoryMonth.Count, HistoryDay.Count, HistoryKind.Count,
-    }.Min();
 
     /// <summary>The record starts again: no battle in the history, no wins.</summary>
     public void ClearRecord()
     {
-        HistoryName.Clear();
-        HistoryResult.Clear();
-        HistoryYear.Clear();
-        HistoryMonth.Clear();
-        HistoryDay.Clear();
-        HistoryKind.Clear();
+        History.Clear();
         Wins = 0;
-    }
-
-    /// <summary>Cuts all six lists to the length of the shortest, so that every index has a whole record.</summary>
-    public void AlignHistory()
-    {
-        int n = HistoryCount;
-        Cut(HistoryResult, n); Cut(HistoryName, n); Cut(HistoryYear, n);
-        Cut(HistoryMonth, n); Cut(HistoryDay, n); Cut(HistoryKind, n);
-    }
-
-    private static void Cut<T>(List<T> list, int n)
-    {
-        if (list.Count > n) list.RemoveRange(n, list.Count - n);
     }
 }

@@ -44,7 +44,7 @@ public static class DangerWarnings
     /// whose heading the log still shows (said a moment ago elsewhere) is not repeated, and waits.</summary>
     public static List<string> ToSay(GameState state, BattleTables tables, string place, IReadOnlyCollection<string> shown)
     {
-        int period = state.Battle.HistoryResult.Count;
+        int period = state.Battle.History.Count;
         var lines = new List<string>();
         foreach (var (key, rows) in Now(state, tables))
         {

@@ -24,13 +24,8 @@ public sealed partial class GemMenu
         _save.SaveAll();
         var store = _window.Engine.Save;
         store.Save("BattleQuestStart_F", CalenderScript.Flag(cal.BattleBegun));
-        store.Save("Number_of_wins", b.Wins);
-        store.Save("BattleHistoryName", b.HistoryName);
-        store.Save("BattleHistoryResult", b.HistoryResult);
-        store.Save("BattleHistoryYear", b.HistoryYear);
-        store.Save("BattleHistoryMonth", b.HistoryMonth);
-        store.Save("BattleHistoryDay", b.HistoryDay);
-        store.Save("BattleHistoryATKDEF", b.HistoryKind);
+        BattleSave.Wins(b).Save(store);
+        BattleSave.History(b).Save(store);
 
         _window.Invoke(() =>
         {

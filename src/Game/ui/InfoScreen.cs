@@ -54,11 +54,11 @@ public sealed class InfoScreen
     /// <summary>Fills the screen and swings it in on its first page.</summary>
     public void Build()
     {
-        var h = _state.Battle;
+        var history = _state.Battle.History;
         var counts = new int[2, 3];
-        for (int i = 0; i < h.HistoryCount; i++)
-            if (Results.TryGetValue(h.HistoryResult[i], out var r)) counts[h.HistoryKind[i] != 0 ? 1 : 0, r.Column]++;
-        HistoryRows.Begin(h.HistoryCount, BuildHistoryRow);
+        foreach (var battle in history)
+            if (Results.TryGetValue(battle.Result, out var r)) counts[battle.Kind != BattleKind.Defense ? 1 : 0, r.Column]++;
+        HistoryRows.Begin(history.Count, BuildHistoryRow);
         for (int k = 0; k < 6; k++) _counts[k].Value = Decimal(counts[k / 3, k % 3]);
 
         _screen.Active = true;
@@ -79,7 +79,7 @@ public sealed class InfoScreen
     {
         Page = page;
         _screen.Require("RecordBG").Active = _screen.Require("HistoryScroll").Active = page == 0;
-        _screen.Require("HistoryEmpty").Active = page == 0 && _state.Battle.HistoryCount == 0;
+        _screen.Require("HistoryEmpty").Active = page == 0 && _state.Battle.History.Count == 0;
         _growth.Node.Active = page == 1;
         _pageLabel.Value = page == 0 ? "成長グラフ" : "戦績";
         if (page == 1) _growth.Draw();
@@ -87,7 +87,7 @@ public sealed class InfoScreen
 
     private void BuildHistoryRow(int i)
     {
-        var h = _state.Battle;
+        var battle = _state.Battle.History[i];
         var row = _resources.LoadTemplate("Prefabs/OneBattleHistory");
         _list.AddChild(row);
         row.LocalRotation = Vector3.Zero;
@@ -95,14 +95,14 @@ public sealed class InfoScreen
         row.LocalPosition = row.LocalPosition with { Z = 0 };
         row.Name = HistoryRowName(i);
         var result = row.Require<Text>("Result/ResultText");
-        result.Value = h.HistoryResult[i];
-        if (Results.TryGetValue(h.HistoryResult[i], out var r)) result.Color = r.Colour;
-        row.Require<Text>("EnemyName/EnemyNameText").Value = h.HistoryName[i];
+        result.Value = battle.Result;
+        if (Results.TryGetValue(battle.Result, out var r)) result.Color = r.Colour;
+        row.Require<Text>("EnemyName/EnemyNameText").Value = battle.Army;
         row.Require<Text>("Days/DaysText").Value = string.Format(CultureInfo.InvariantCulture, "{0,5:#}年{1,2:#}月{2,2:#}日",
-            Decimal(h.HistoryYear[i]), Decimal(h.HistoryMonth[i]), Decimal(h.HistoryDay[i]));
+            Decimal(battle.Year), Decimal(battle.Month), Decimal(battle.Day));
         var image = row.Require<Image>("Image");
-        if (h.HistoryKind[i] == 1) image.Sprite = ResourcePaths.UnitAttack;
-        else if (h.HistoryKind[i] == 0) image.Sprite = ResourcePaths.UnitDefense;
+        if (battle.Kind == BattleKind.Attack) image.Sprite = ResourcePaths.UnitAttack;
+        else if (battle.Kind == BattleKind.Defense) image.Sprite = ResourcePaths.UnitDefense;
     }
 
     private static string Decimal(long n) => n.ToString(CultureInfo.InvariantCulture);
@@ -111,7 +111,7 @@ public sealed class InfoScreen
     public void DestroyRows()
     {
         HistoryRows.Stop();
-        for (int i = 0; i < _state.Battle.HistoryResult.Count; i++)
+        for (int i = 0; i < _state.Battle.History.Count; i++)
         {
             var row = _list.FindChild(HistoryRowName(i));
             if (row is null) break;

@@ -10,12 +10,11 @@ public sealed record SaveSummary(int Year, int Month, int Day, long Money, long 
 {
     public static SaveSummary Of(SaveStore file, DateTime writtenLocal)
     {
-        var results = file.Load("BattleHistoryResult", new List<string>());
         return new SaveSummary(
             file.Load("Year", 1001), file.Load("Month", 1), file.Load("Day", 1),
             file.Load("Money", 0L), file.Load("GEM", 0L),
             RosterSave.ActiveIn(file),
-            results.Count(r => r != BattleOutcome.Defeat),
+            BattleSave.VictoriesIn(file),
             writtenLocal);
     }
 }

@@ -120,7 +120,7 @@ public sealed class SaveFileTests
         Assert.Equal((1, 10, 100L, 1, 13), (s.Guild.GuildLv, s.Guild.GuildFame, s.Guild.Defense_A_HP, s.Guild.Defense_B_lv, s.Guild.Population));
         Assert.Equal(0, s.Member.Recruited);
         Assert.Empty(s.Member.Adventurers);
-        Assert.Empty(s.Battle.HistoryResult);
+        Assert.Empty(s.Battle.History);
         var main = g.Get<MainWindowScript>();
         Assert.Equal((0L, 0L), (main.Money, main.GEM));
         Assert.Equal("0 Ｇ", main.MoneyText.Value);
@@ -214,7 +214,7 @@ public sealed class SaveFileTests
         g.Engine.LoadSceneNow("Main");
         g.Step();
         Assert.Equal(1, g.State.Guild.DefenseBattleWin);
-        Assert.Equal(["勝利"], g.State.Battle.HistoryResult);
+        Assert.Equal(["勝利"], g.State.Battle.History.Select(r => r.Result));
         Assert.False(File.Exists(g.SaveFile));
     }
 

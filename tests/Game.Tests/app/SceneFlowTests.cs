@@ -40,7 +40,7 @@ public sealed class SceneFlowTests
         for (int i = 0; i < 900 && g.Scene.Name == "Battle"; i++) g.Wait(1);
         Assert.Equal("Main", g.Scene.Name);
         g.Wait(1);
-        Assert.Single(g.State.Battle.HistoryResult);
+        Assert.Single(g.State.Battle.History);
         Assert.Equal(0, g.Engine.Save.PeekFile("BattleQuestStart_F"));
         Assert.Single((List<string>)g.Engine.Save.PeekFile("BattleHistoryResult")!);
     }

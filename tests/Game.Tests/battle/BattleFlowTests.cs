@@ -23,17 +23,16 @@ public class BattleFlowTests
         var b = f.Battle(seed).Begin();
         Assert.True(b.RunToEnd(), "the battle should end");
         var h = f.State.Battle;
-        Assert.Equal(1, h.HistoryCount);
-        Assert.All(new[] { h.HistoryResult.Count, h.HistoryName.Count, h.HistoryYear.Count,
-            h.HistoryMonth.Count, h.HistoryDay.Count, h.HistoryKind.Count }, n => Assert.Equal(1, n));
+        Assert.Equal((1, 0), (h.History.Count, h.History.Unfinished));
+        var row = h.History[0];
         int kind = unit == 1 ? 2 : 1;
-        Assert.Equal((unit == 1 ? "オーク" : "ゴブリン") + " " + b.Fight.Army.MaxCount + "体", h.HistoryName[0]);
-        Assert.Contains(h.HistoryResult[0], new[] { "勝利", "辛勝", "敗北" });
-        Assert.Equal((1002, 3, 17, unit), (h.HistoryYear[0], h.HistoryMonth[0], h.HistoryDay[0], h.HistoryKind[0]));
+        Assert.Equal((unit == 1 ? "オーク" : "ゴブリン") + " " + b.Fight.Army.MaxCount + "体", row.Army);
+        Assert.Contains(row.Result, new[] { "勝利", "辛勝", "敗北" });
+        Assert.Equal((1002, 3, 17, (BattleKind)unit), (row.Year, row.Month, row.Day, row.Kind));
         Assert.Equal(kind, b.Fight.ArmyKind);
         // Only the two eligible adventurers fought.
         Assert.Equal(new long[] { 1, 1, 0, 0 }, f.State.Member.Each(a => a.Battles));
-        Assert.Equal(h.HistoryResult[0] == "勝利" ? 5 : 4, h.Wins);
+        Assert.Equal(row.Result == "勝利" ? 5 : 4, h.Wins);
     }
 
     [Fact]
@@ -76,7 +75,7 @@ public class BattleFlowTests
         var b = f.Battle(3).Begin();
         b.Fight.LogLimit = 30;
         Assert.True(b.RunToEnd());
-        Assert.Equal(new[] { "辛勝" }, f.State.Battle.HistoryResult);
+        Assert.Equal(["辛勝"], f.State.Battle.History.Select(r => r.Result));
         Assert.Equal(4, f.State.Battle.Wins);
         Assert.Equal(1, f.State.Guild.DefenseBattleWin);
         Assert.Contains(("　マスター！魔王軍が撤退していきます！」", 0), b.Stage.Lines!);

@@ -53,8 +53,8 @@ public sealed class BattleReportTests
         {
             var (r, lines) = (reports[k], fights[k].Log.Lines.Select(l => l.Text).ToList());
             Assert.Equal((BattleKind)k, r.Kind);
-            Assert.Equal(g.State.Battle.HistoryResult[k], r.Result);
-            Assert.Equal(g.State.Battle.HistoryName[k], r.Army + " " + r.Soldiers + "体");
+            Assert.Equal(g.State.Battle.History[k].Result, r.Result);
+            Assert.Equal(g.State.Battle.History[k].Army, r.Army + " " + r.Soldiers + "体");
             Assert.Equal(lines.Count(l => l.EndsWith("を倒した！")), r.SoldiersDefeated);
             Assert.Equal(lines.Count(l => l.EndsWith("は戦闘から離脱した")), r.SoldiersLeft);
             Assert.Equal(lines.Where(l => l.EndsWith("は気を失った・・・")).Select(l => l.Trim('　')[..^"は気を失った・・・".Length]), r.Fainted);
@@ -80,8 +80,8 @@ public sealed class BattleReportTests
         Assert.True(card.ActiveInHierarchy);
         var text = card.Require<Text>("BattleReportText").Value;
         Assert.Equal(string.Join("\n\n", reports.Select(r => string.Join("\n", r.Lines()))), text);   // a blank line between battles
-        Assert.StartsWith("防衛戦　" + g.State.Battle.HistoryResult[0], lines[0]);
-        Assert.Contains(lines, l => l.StartsWith("攻撃戦　" + g.State.Battle.HistoryResult[1]));
+        Assert.StartsWith("防衛戦　" + g.State.Battle.History[0].Result, lines[0]);
+        Assert.Contains(lines, l => l.StartsWith("攻撃戦　" + g.State.Battle.History[1].Result));
         Assert.Contains(lines, l => l.Contains("防御壁 150 → "));
         // The same lines in the wide layout's history.
         Assert.Equal(lines, g.State.History.Lines.Select(h => h.Text).TakeLast(lines.Count + 1).Where(t => t.Length > 0));

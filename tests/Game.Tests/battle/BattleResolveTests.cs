@@ -54,16 +54,12 @@ public sealed class BattleResolveTests
         using var resolved = new GameFixture(seed: 11);
         var resolvedLogs = BattleDay(resolved, speed, defenseAt, attackAt);
 
-        Assert.Equal(2, played.State.Battle.HistoryCount);
+        Assert.Equal(2, played.State.Battle.History.Count);
         var a = Saved(played);
         var b = Saved(resolved);
         Assert.Equal(a.Keys.Order(), b.Keys.Order());
         foreach (var key in a.Keys) Assert.True(a[key] == b[key], $"{key}: played {a[key]}, resolved {b[key]}");
-        var (ph, rh) = (played.State.Battle, resolved.State.Battle);
-        Assert.Equal(ph.HistoryName, rh.HistoryName);
-        Assert.Equal(ph.HistoryResult, rh.HistoryResult);
-        Assert.Equal(ph.HistoryDay, rh.HistoryDay);
-        Assert.Equal(ph.HistoryKind, rh.HistoryKind);
+        Assert.Equal(played.State.Battle.History, resolved.State.Battle.History);
         Assert.Equal((played.State.Guild.GuildFame, played.State.Guild.Population, played.State.Guild.Defense_A_HP),
             (resolved.State.Guild.GuildFame, resolved.State.Guild.Population, resolved.State.Guild.Defense_A_HP));
         // Every line the fight wrote, in order, the same as played.
@@ -82,8 +78,8 @@ public sealed class BattleResolveTests
         g.Step();
         Assert.True(b.Fight.Outcome.Finished);
         Assert.Equal("Main", g.Scene.Name);
-        Assert.Single(g.State.Battle.HistoryResult);
+        Assert.Single(g.State.Battle.History);
         b.ResolveButton();
-        Assert.Single(g.State.Battle.HistoryResult);
+        Assert.Single(g.State.Battle.History);
     }
 }

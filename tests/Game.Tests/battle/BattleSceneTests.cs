@@ -34,7 +34,7 @@ public sealed class BattleSceneTests
         Assert.Equal("魔王軍: ゴブリン部隊", g.Scene.Require("EnemyTitle").Require<Text>().Value);
         Assert.Equal("防衛部隊 総戦力", g.Scene.Require("HeroTitle").Require<Text>().Value);
         Assert.True(g.Scene.Require("SpeedButton").Active);
-        Assert.Equal(new[] { "ゴブリン 5体" }, g.State.Battle.HistoryName);
+        Assert.Equal(["ゴブリン 5体"], g.State.Battle.History.With(BattlePieces.Army).Select(r => r.Army));
         Assert.Equal(0, b.Fight.LinesLogged);   // the start step clears the log
         Assert.Equal("2", g.Scene.Require("HeroNoText").Require<Text>().Value);
         Assert.Equal((1000L).ToString(), g.Scene.Require("HeroHPText").Require<Text>().Value);
@@ -58,8 +58,8 @@ public sealed class BattleSceneTests
         Assert.Equal(word is not null, lines.Contains(word ?? "「討伐隊"));
         Battle(g).ResolveButton();
         RunUntilScene(g, "Main");
-        var h = g.State.Battle;
-        Assert.Equal((1003, 7, 12), (h.HistoryYear[0], h.HistoryMonth[0], h.HistoryDay[0]));
+        var h = g.State.Battle.History[0];
+        Assert.Equal((1003, 7, 12), (h.Year, h.Month, h.Day));
     }
 
     [Fact]
@@ -69,8 +69,7 @@ public sealed class BattleSceneTests
             BattleFixture.Hero("引退", unit: 1) with { Retired = 1 });
         RunUntilScene(g, "Main");
         var store = g.Engine.Save;
-        Assert.Single(g.State.Battle.HistoryResult);
-        Assert.Equal(g.State.Battle.HistoryResult, store.Load<List<string>>("BattleHistoryResult"));
+        Assert.Equal([g.State.Battle.History.Single().Result], store.Load<List<string>>("BattleHistoryResult"));
         Assert.Equal(0, store.Load("BattleQuestStart_F", -1));
         Assert.Equal(0, store.Load("turnATKDEF", -1));
         Assert.Equal(BattleKind.Defense, g.State.Battle.Kind);
@@ -88,8 +87,8 @@ public sealed class BattleSceneTests
         Assert.Equal("BG/ATK00", g.Scene.Require("BattleBG").Require<Image>().Sprite);
         Assert.False(g.Scene.Require("TimeBar").Active);
         RunUntilScene(g, "Main");
-        Assert.Equal(new[] { 0, 1 }, g.State.Battle.HistoryKind);
-        Assert.Equal(2, g.State.Battle.HistoryCount);
+        Assert.Equal([BattleKind.Defense, BattleKind.Attack], g.State.Battle.History.Select(r => r.Kind));
+        Assert.Equal(0, g.State.Battle.History.Unfinished);
         Assert.Equal(BattleKind.Defense, g.State.Battle.Kind);
     }
 
@@ -158,7 +157,6 @@ public sealed class BattleSceneTests
         Assert.Contains("　街の方の頑張りに期待しましょう！」", seen);
         Assert.DoesNotContain("「以上が防衛部隊の戦力となります！」", seen);
         RunUntilScene(g, "Main");
-        Assert.Single(g.State.Battle.HistoryResult);
-        Assert.NotEqual("勝利", g.State.Battle.HistoryResult[0]);   // nobody stood: narrow or lost
+        Assert.NotEqual("勝利", g.State.Battle.History.Single().Result);   // nobody stood: narrow or lost
     }
 }

@@ -60,8 +60,8 @@ public class CombatFlowTests
         Assert.True(b.RunToEnd());
         Assert.Equal(0, f.State.Guild.Defense_A_HP);
         Assert.Equal(2, f.State.Guild.DefenseBattleWin);
-        Assert.Equal(new[] { "敗北" }, f.State.Battle.HistoryResult);
-        Assert.Equal(1, f.State.Battle.HistoryCount);
+        Assert.Equal(["敗北"], f.State.Battle.History.Select(r => r.Result));
+        Assert.Equal(0, f.State.Battle.History.Unfinished);
         Assert.Equal(1, Count(b, "防御壁が崩れ落ちた！！！"));
         Assert.Contains(("　街が破壊されています・・・」", 0), b.Stage.Lines!);
     }
@@ -78,8 +78,8 @@ public class CombatFlowTests
         Assert.True(b.Fight.Busy);   // resuming does not free the loop
         Assert.True(b.RunToEnd());
         b.Run(20);
-        Assert.Equal(new[] { "敗北" }, f.State.Battle.HistoryResult);
-        Assert.Single(f.State.Battle.HistoryDay);
+        Assert.Equal(["敗北"], f.State.Battle.History.Select(r => r.Result));
+        Assert.Equal(0, f.State.Battle.History.Unfinished);
         Assert.Equal(1, Count(b, "防御壁が崩れ落ちた！！！"));
     }
 
@@ -93,7 +93,7 @@ public class CombatFlowTests
         b.Fight.TogglePause();
         Assert.True(b.RunToEnd());
         b.Run(10);
-        Assert.Equal(new[] { "敗北" }, f.State.Battle.HistoryResult);
+        Assert.Equal(["敗北"], f.State.Battle.History.Select(r => r.Result));
         Assert.Equal(2, f.State.Guild.AttackBattleWin);
         Assert.Equal(0, Count(b, "「撤退します！」"));
     }

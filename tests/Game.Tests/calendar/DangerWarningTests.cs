@@ -57,7 +57,7 @@ public sealed class DangerWarningTests
                 FighterRoster.Add(state.Member, new AdventurerSheet("冒険者" + k, unit.Hp / unit.Count, (long)unit.MeanAtk, (long)unit.MeanDef, 10, 5, Unit: 1));
             var battle = new HeadlessBattle(state, new GameRandom(seed), Tables).Begin();
             Assert.True(battle.RunToEnd(), $"{match}: battle {seed} did not end");
-            if (state.Battle.HistoryResult[^1] == "勝利") won++;
+            if (state.Battle.History[^1].Result == "勝利") won++;
         }
         Assert.True(farWeaker ? won <= fights / 5 : won >= fights / 2, $"{match}: won {won} of {fights}");
     }
@@ -104,7 +104,9 @@ public sealed class DangerWarningTests
         home.OpenCalendar();
         g.Wait(6);
         Assert.Equal(DangerWarnings.WallDown, WarningRows(g).Select(w => w.Text));   // the calendar says it once too
-        g.State.Battle.HistoryResult.Add("敗北");               // a battle day ends the period
+        g.State.Battle.History.AddArmy("ゴブリン 5体");          // a battle day ends the period
+        g.State.Battle.History.AddResult("敗北");
+        g.State.Battle.History.AddEnd(BattleKind.Defense, 1001, 3, 1);
         home.GoHome();
         g.Wait(0.5);
         Assert.Single(Warnings(g));

@@ -26,7 +26,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
         Assert.False(run.Reported);
         Assert.True(run.PlayedTurn);
         Assert.True(run.Game.State.Member.Recruited > 0);
-        Assert.NotEmpty(run.Game.State.Battle.HistoryResult);
+        Assert.NotEmpty(run.Game.State.Battle.History);
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
         names[0] = new string('名', 1_000_000);
         using var run = DamagedStart.Run(withHistory.With("staff_Name", names).With("CalenderList", Enumerable.Repeat(7, 1_000_000).ToList()).Bytes);
         Assert.False(run.Reported);
-        Assert.Equal(battles, run.Game.State.Battle.HistoryResult.Count);
+        Assert.Equal(battles, run.Game.State.Battle.History.Count);
         run.Game.Get<HomeScript>().GoHome();
         run.Game.Wait(1.5);
         run.Game.Get<HomeScript>().OpenInfo();

@@ -43,7 +43,7 @@ public sealed class SoakTests
     {
         { "staff_Atk holds -1", s => s.Member.Adventurers[0].Attack = -1 },
         { "staff_Name holds a control character", s => s.Member.Adventurers[0].Name = "ソ\u0007ク" },
-        { "battle history", s => s.Battle.HistoryName.Add("x") },
+        { "battle history", s => s.Battle.History.AddArmy("x") },
         { "quest share is NaN", s => s.Quest.QuestOutMoney[0] = float.NaN },
         { "LogSpeed holds a NaN", s => s.Battle.LogSpeed = float.PositiveInfinity },
         { "date", s => s.Calender.Day = 31 },

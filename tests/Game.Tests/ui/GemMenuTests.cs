@@ -118,8 +118,10 @@ public class GemMenuTests
         var s = g.State;
         s.Battle.Wins = 12;
         s.Calender.Year = 1003;
-        s.Battle.HistoryResult.Add("勝利");
-        s.Battle.HistoryName.Add("ゴブリン");
+        s.Battle.History.AddArmy("ゴブリン");
+        s.Battle.History.AddResult("勝利");
+        s.Battle.History.AddEnd(BattleKind.Defense, 1003, 2, 1);
+        s.Battle.History.AddArmy("オーク");   // a record not yet whole goes too
         s.Guild.DefenseBattleWin = 4;
         var firstScene = g.Scene;
         Open(g);
@@ -130,7 +132,7 @@ public class GemMenuTests
         g.Wait(5);
         Assert.NotSame(firstScene, g.Scene);
         Assert.Equal((1, 1, 1001), (s.Calender.Day, s.Calender.Month, s.Calender.Year));
-        Assert.Empty(s.Battle.HistoryResult);
+        Assert.Equal(0, s.Battle.History.Count + s.Battle.History.Unfinished);
         Assert.Equal((0, 0, 60L), (s.Battle.Wins, s.Guild.DefenseBattleWin, g.Get<MainWindowScript>().GEM));
         Assert.True(s.Audio.audioSource!.IsPlaying, "the reloaded home plays its music");
     }

@@ -71,8 +71,7 @@ public sealed class HomeScreenTests
             History(s, ("勝利", 0), ("敗北", 1), ("辛勝", 0));
             s.Save("BattleHistoryDay", new List<int> { 12 });
         });
-        Assert.Single(g.State.Battle.HistoryResult);
-        Assert.Single(g.State.Battle.HistoryKind);
+        Assert.Equal((1, 0), (g.State.Battle.History.Count, g.State.Battle.History.Unfinished));
         g.Tap("InfoButtonOBJ");
         Assert.Single(g.Scene.Require("BattleHistryListOBJ").Children);
     }

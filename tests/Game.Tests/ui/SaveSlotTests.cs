@@ -150,10 +150,12 @@ public sealed class SaveSlotTests
         Assert.False(g.Scene.Require("SlotLoad_3").Active);
     }
 
+    /// <summary>A battle whose record is not whole (here the last result, without its army or date) is not
+    /// counted: loading the file drops it.</summary>
     [Theory]
-    [InlineData(new[] { 0, 1, 0, 0 }, new[] { "勝利", "敗北", "辛勝" }, 3, 2)]
-    [InlineData(new int[0], new string[0], 0, 0)]
-    public void A_summary_counts_the_active_adventurers_and_the_battles_won(int[] retired, string[] results, int active, int wins)
+    [InlineData(new[] { 0, 1, 0, 0 }, new[] { "勝利", "敗北", "辛勝", "勝利" }, 3, 3, 2)]
+    [InlineData(new int[0], new string[0], 0, 0, 0)]
+    public void A_summary_counts_the_active_adventurers_and_the_battles_won(int[] retired, string[] results, int whole, int active, int wins)
     {
         var folder = Directory.CreateTempSubdirectory("ginsa-slot-").FullName;
         try
@@ -162,6 +164,9 @@ public sealed class SaveSlotTests
             store.Save("MenberNo", retired.Length);
             store.Save("staff_Retired", retired.ToList());
             store.Save("BattleHistoryResult", results.ToList());
+            store.Save("BattleHistoryName", Enumerable.Repeat("ゴブリン 5体", whole).ToList());
+            foreach (var key in new[] { "BattleHistoryYear", "BattleHistoryMonth", "BattleHistoryDay", "BattleHistoryATKDEF" })
+                store.Save(key, Enumerable.Repeat(1, whole).ToList());
             store.Save("Money", 1_234_567L);
             store.StoreCachedFile();
             var summary = new SaveSlots(store.FilePath).Read(store.FilePath).Summary!;

@@ -67,7 +67,7 @@ public sealed partial class BattleFight
     private long Draw(int kind, int column) => EnemyForce.SoldierStat(Tables.EnemyStat(kind, column), Random.Float(1.0f, 1.2f));
 
     /// <summary>The history entry naming the army, made when its force has been presented.</summary>
-    public void AppendHistoryName() => State.Battle.HistoryName.Add(ArmyName + " " + Army.Count + "体");
+    public void RecordArmy() => State.Battle.History.AddArmy(ArmyName + " " + Army.Count + "体");
 
     /// <summary>Every adventurer who joined, in roster order, including those who are out.</summary>
     public List<UnitMember> Joined { get; } = new();

@@ -195,7 +195,7 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
 
     private void RecordResult(string result)
     {
-        State.Battle.HistoryResult.Add(result);
+        State.Battle.History.AddResult(result);
         Fight.Report.Result = result;
     }
 
@@ -215,10 +215,7 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
         Finished = true;
         var battle = State.Battle;
         var day = Fight.Day;
-        battle.HistoryKind.Add((int)battle.Kind);
-        battle.HistoryYear.Add(day.Year);
-        battle.HistoryMonth.Add(day.Month);
-        battle.HistoryDay.Add(day.Day);
+        battle.History.AddEnd(battle.Kind, day.Year, day.Month, day.Day);
         Fight.Report.After = BattleReport.Of(State.Guild);
         battle.DayReports.Add(Fight.Report);
         Stage.SaveAndLeave();

@@ -22,7 +22,7 @@ public sealed class HeadlessBattle
     {
         Fight.Prepare();
         Fight.JoinSides(Fight.ArmyKind);
-        Fight.AppendHistoryName();
+        Fight.RecordArmy();
         Fight.StartStep();
         return this;
     }

@@ -117,7 +117,7 @@ public sealed class BattleOpening
     private void EnemyPresented()
     {
         float s = S.OpeningPace;
-        _fight.AppendHistoryName();
+        _fight.RecordArmy();
         _fight.ClearLog();
         if (DefenseBattle && _fight.Day.Weak == 1) Log("「討伐隊の活躍で魔王軍は弱体化しています！」", 2);
         if (DefenseBattle && _fight.Day.Weak == 2) Log("「討伐隊は失敗したようですね・・・。」", 1);
