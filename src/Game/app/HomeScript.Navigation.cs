@@ -71,7 +71,7 @@ public sealed partial class HomeScript
         foreach (var b in new[] { SettingButtonOBJ, CalenderButtonOBJ, QuestButtonOBJ })
             b.DoLocalMoveX(300, 0.2).SetEase(Ease.InExpo);
         LogWindow.ClearLog();
-        Sounds.Se(ResourcePaths.SeHome);
+        Sounds.Play(ResourcePaths.SeHome);
         if (S.Tutorial == TutorialSteps.AfterRecruitStep) Guide.Run();
         SetMenuClickable(true);
         Calendar.ReturnHome();
@@ -102,7 +102,7 @@ public sealed partial class HomeScript
         CalenderUI.Active = MemberUI.Active = FacilityUI.Active = false;
         LeaveHome(null);
         Back.Show();
-        Sounds.Se(ResourcePaths.SeInfo);
+        Sounds.Play(ResourcePaths.SeInfo);
         InfoScreen.Build();
     }
 
@@ -117,7 +117,7 @@ public sealed partial class HomeScript
         Invoke(() =>
         {
             HomeUI.Active = false;
-            Sounds.Se(ResourcePaths.SeCalender);
+            Sounds.Play(ResourcePaths.SeCalender);
         }, 0.2);
         Invoke(() =>
         {
@@ -135,7 +135,7 @@ public sealed partial class HomeScript
         Invoke(() =>
         {
             CalenderUI.Active = true;
-            Sounds.Se(ResourcePaths.SeCalender);
+            Sounds.Play(ResourcePaths.SeCalender);
             Calendar.Open();
         }, 0.2);
     }
@@ -150,7 +150,7 @@ public sealed partial class HomeScript
         Invoke(() =>
         {
             MemberUI.Active = true;
-            Sounds.Se(retired ? ResourcePaths.SeRetired : ResourcePaths.SeMember);
+            Sounds.Play(retired ? ResourcePaths.SeRetired : ResourcePaths.SeMember);
             Members.OpenList(retired ? 1 : 0);
             if (retired)
             {
@@ -169,7 +169,7 @@ public sealed partial class HomeScript
         Quests.Open();
         Invoke(() => QuestUI.Active = true, ScrollSpeed);
         Back.Show();
-        Sounds.Se(ResourcePaths.SeQuest);
+        Sounds.Play(ResourcePaths.SeQuest);
         LogWindow.Write(State.Guild.AssistantName, 0);
         LogWindow.Write("　「各クエストごとにギルドの利益を調整ください」", 0);
     }

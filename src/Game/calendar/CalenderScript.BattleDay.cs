@@ -67,7 +67,7 @@ public sealed partial class CalenderScript
     private void ShowFlipPanel()
     {
         Back.Hide();
-        Sounds.Se(Se02);
+        Sounds.Play(Se02);
         var panel = DaysLeftOBJ;
         panel.Active = true;
         ShowStripFrame(false);
@@ -114,7 +114,7 @@ public sealed partial class CalenderScript
     private void ShowStrip()
     {
         _flipEnd = null;
-        Sounds.Se(Se03);
+        Sounds.Play(Se03);
         DaysLeftOBJ.Active = false;
         ShowStripFrame(true);
         DaysLeftMiniOBJ.LocalScale = Vector3.Zero;

@@ -41,7 +41,7 @@ public sealed partial class CalenderScript
         public void Landing() => calendar.BeginLanding();
         public void PlayedCardLeaves() => calendar.Cards.PlayedCardLeaves();
         public void VisitorComing(int code) => calendar.VisitorComing();
-        public void Chime() => calendar.Sounds.Se(calendar.Se01);
+        public void Chime() => calendar.Sounds.Play(calendar.Se01);
         public void AssistantEnters() => calendar.AssistantEnters();
         public void AssistantLeaves() => calendar.AssistantLeaves();
         public void SpecialistComing() => calendar.SpecialistComing();

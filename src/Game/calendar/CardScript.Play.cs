@@ -45,7 +45,7 @@ public sealed partial class CardScript
     {
         cardbuttonswitch(0);
         Calendar.CancelCardsUp();
-        Service<ISoundEffects>().Se(Se01);
+        Service<ISoundEffects>().Play(Se01);
         var (pos, _, to) = SlotPlace(n);
         UsedCardOBJ.LocalPosition = pos;
         UsedCardOBJ.LocalRotation = to;

@@ -87,7 +87,7 @@ public sealed partial class GuildScript
         {
             Log.Clear();
             Log.Write(FundsShort, FacilityShortColour);
-            Sounds.Se(Se02);
+            Sounds.Play(Se02);
             FacilityView();
             return;
         }

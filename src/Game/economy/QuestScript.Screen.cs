@@ -99,7 +99,7 @@ public sealed partial class QuestScript
     /// <summary>One row's share button: the row number is read back from the button's parent's name.</summary>
     private void StepOne(Node button, float step, string clip)
     {
-        Sounds.Se(clip);
+        Sounds.Play(clip);
         int row = int.Parse(button.Parent!.Name, CultureInfo.InvariantCulture);
         S.QuestOutMoney[row - 1] = QuestRules.StepShare(S.QuestOutMoney[row - 1], step);
         QuestList();
@@ -111,7 +111,7 @@ public sealed partial class QuestScript
     {
         for (int q = 0; q < S.Quest_rowLength - 1 && q < S.QuestOutMoney.Count; q++)
             S.QuestOutMoney[q] = QuestRules.StepShare(S.QuestOutMoney[q], UpDown);
-        Sounds.Se(Se03);
+        Sounds.Play(Se03);
         QuestList();
     }
 

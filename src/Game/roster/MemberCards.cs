@@ -128,7 +128,7 @@ public sealed class MemberCards(GameState state, IResources resources, ICalendar
     /// defense and the attack unit.</summary>
     private void UnitChange(Node button)
     {
-        sounds.Se(ResourcePaths.SeUnitChange);
+        sounds.Play(ResourcePaths.SeUnitChange);
         if (S.Recruited < 5)
         {
             log.Clear();

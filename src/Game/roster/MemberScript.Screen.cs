@@ -153,7 +153,7 @@ public sealed partial class MemberScript
     /// <summary>Unit filter buttons (0 attack, 1 defense): each toggles between its own unit and both.</summary>
     public void ToggleUnitFilter(int num)
     {
-        Sounds.Se(ResourcePaths.SeFilter);
+        Sounds.Play(ResourcePaths.SeFilter);
         if (num == 1) AtkDef = AtkDef == 0 ? 2 : 0;
         else if (num == 0) AtkDef = AtkDef == 1 ? 2 : 1;
         MemberCardList(0);
@@ -230,7 +230,7 @@ public sealed partial class MemberScript
     /// <summary>Switches between the cards and the table.</summary>
     public void RosterTableButton()
     {
-        Sounds.Se(ResourcePaths.SeFilter);
+        Sounds.Play(ResourcePaths.SeFilter);
         _tableChosen = !_tableChosen;
         MemberCardList(0);
         ShowRosterTable();

@@ -44,5 +44,5 @@ public interface IBackButton
 /// <summary>Sound effects.</summary>
 public interface ISoundEffects
 {
-    void Se(string clip);
+    void Play(string clip);
 }

@@ -101,7 +101,7 @@ public sealed partial class GemMenu
 
     private void Close()
     {
-        _sounds.Se(ResourcePaths.SeClose);
+        _sounds.Play(ResourcePaths.SeClose);
         _window.Backdrop.Hide();
         PanelMotion.FoldAway(GemMENU, PanelMotion.AboutVertical);
         _window.Invoke(() =>
@@ -125,7 +125,7 @@ public sealed partial class GemMenu
         var cal = State.Calender;
         NeedGEM_02.Value = GemMenuRules.ServiceText(cal.LookAheadDays, GemMenuRules.LookAheadNew);
         NeedGEM_03.Value = GemMenuRules.ServiceText(cal.PracticeDays, GemMenuRules.SkillPracticeNew);
-        _sounds.Se(ResourcePaths.SeOpen);
+        _sounds.Play(ResourcePaths.SeOpen);
         PanelMotion.SwingIn(GemMENU, PanelMotion.AboutVertical, MenuOpenSeconds);
         IsOpen = true;
         _window.Backdrop.FadeIn(BackdropFadeSeconds);

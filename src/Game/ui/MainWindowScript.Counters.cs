@@ -75,7 +75,7 @@ public sealed partial class MainWindowScript
             switch (pulse)
             {
                 case 0: box.LocalScale = new Vector3(shrunk, shrunk, 1); pulse = 1; break;
-                case 1: box.LocalScale = Vector3.One; Sounds.Se(money ? ResourcePaths.SeCoin : ResourcePaths.SeGem); pulse = 2; break;
+                case 1: box.LocalScale = Vector3.One; Sounds.Play(money ? ResourcePaths.SeCoin : ResourcePaths.SeGem); pulse = 2; break;
                 default: box.LocalScale = new Vector3(shrunk, shrunk, 1); pulse = 0; break;
             }
             elapsed += Engine.DeltaTime;

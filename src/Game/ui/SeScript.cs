@@ -22,7 +22,7 @@ public sealed class SeScript : GameScript, ISoundEffects
     public static bool Silenced(int seOn, string sceneName, float logSpeed) =>
         seOn != 1 || (sceneName == BattleScene && logSpeed == FastestLogSpeed);
 
-    public void Se(string clip)
+    public void Play(string clip)
     {
         if (Silenced(State.Setting.SeOn, Scene.Name, State.Battle.LogSpeed)) return;
         State.Se.audioSource = Source;

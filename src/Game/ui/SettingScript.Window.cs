@@ -72,7 +72,7 @@ public sealed partial class SettingScript
 
     public void Open_Setting_button()
     {
-        Sounds.Se(Se03);
+        Sounds.Play(Se03);
         OnOff_Image();
         PanelMotion.SwingIn(Setting_window, PanelMotion.AboutVertical);
         LogWindow.Backdrop.FadeIn(0.5);
@@ -81,13 +81,13 @@ public sealed partial class SettingScript
     /// <summary>A panel of the window opens in its place.</summary>
     public void LeaveWindow()
     {
-        Sounds.Se(Se03);
+        Sounds.Play(Se03);
         Setting_window.Active = false;
     }
 
     public void Close_Setting_button()
     {
-        Sounds.Se(Se04);
+        Sounds.Play(Se04);
         LogWindow.Backdrop.Hide();
         PanelMotion.FoldAway(Setting_window, PanelMotion.AboutVertical);
         Invoke(() => Setting_window.Active = false, PanelMotion.CloseSeconds);
@@ -136,7 +136,7 @@ public sealed partial class SettingScript
             case 20: OpenLink(Services.WebPage2); break;
             case >= 21 and <= 25:
                 ChooseStars(num - 20);
-                Sounds.Se(StarSound(review));
+                Sounds.Play(StarSound(review));
                 break;
             case 26:
                 Review.Active = false;

@@ -125,7 +125,7 @@ public class SettingsTests
         var se = g.Get<SeScript>();
         g.Tap("SE_ONOFF");
         int played = ((NullAudioSource)se.Source).PlayCount;
-        se.Se("Sounds/button");
+        se.Play("Sounds/button");
         g.Get<MainWindowScript>().CountFunds(50);
         g.Wait(1);
         Assert.Equal(played, ((NullAudioSource)se.Source).PlayCount);

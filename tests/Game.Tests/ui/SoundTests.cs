@@ -20,8 +20,8 @@ public class SoundTests
     {
         using var g = UiGame.Home();
         var se = g.Get<SeScript>();
-        se.Se("Sounds/open");
-        se.Se("Sounds/close");
+        se.Play("Sounds/open");
+        se.Play("Sounds/close");
         var source = (NullAudioSource)se.Source;
         Assert.Equal(("Sounds/close", true), (source.Clip, source.IsPlaying));
         Assert.Same(source, g.State.Se.audioSource);
@@ -55,10 +55,10 @@ public class SoundTests
         g.State.Battle.LogSpeed = SeScript.FastestLogSpeed;
         var se = g.Get<SeScript>();
         int before = ((NullAudioSource)se.Source).PlayCount;
-        se.Se("Sounds/hit1");
+        se.Play("Sounds/hit1");
         Assert.Equal(before, ((NullAudioSource)se.Source).PlayCount);
         g.State.Battle.LogSpeed = 0.5f;
-        se.Se("Sounds/hit1");
+        se.Play("Sounds/hit1");
         Assert.Equal(before + 1, ((NullAudioSource)se.Source).PlayCount);
     }
 }

@@ -24,7 +24,7 @@ public sealed class VolumeTests
         using var g = UiGame.Home();
         g.Get<SettingScript>().Volume.BgmVolumeSlider.Value = 0.3f;
         g.Get<SettingScript>().Volume.SeVolumeSlider.Value = 0.6f;
-        g.Get<SeScript>().Se("Sounds/open");
+        g.Get<SeScript>().Play("Sounds/open");
         g.Step();
         var music = (NullAudioSource)g.Get<AudioManager>().Source;
         var effects = (NullAudioSource)g.Get<SeScript>().Source;

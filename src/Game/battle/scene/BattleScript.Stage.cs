@@ -83,7 +83,7 @@ public sealed partial class BattleScript : IBattleStage
     /// <summary>At the fastest pace the battle is silent.</summary>
     private void Effect(string clip)
     {
-        if (!Clock.Resolving && !LogSpeedCycle.SilencesEffects(S.LogSpeed)) Service<ISoundEffects>().Se(clip);
+        if (!Clock.Resolving && !LogSpeedCycle.SilencesEffects(S.LogSpeed)) Service<ISoundEffects>().Play(clip);
     }
 
     public void Shake(BattlePanel panel) => _panels.Shake(panel);
