@@ -194,6 +194,13 @@ public sealed partial class MemberScript
     /// <summary>The single card's close button is offered, or withdrawn while a name is confirmed.</summary>
     public void OfferClose(bool offered) => CloseButtonOBJ.Active = offered;
 
+    /// <summary>The name entry is done: it closes, and the single card can be closed again.</summary>
+    public void NameEntryClosed()
+    {
+        NewNameOBJ.Active = false;
+        OfferClose(true);
+    }
+
     /// <summary>Adventurer <paramref name="i"/> has a new name: its card shows it. The card is missing when
     /// the list's filters left it out; it shows the name when it is built.</summary>
     public void Renamed(int i)

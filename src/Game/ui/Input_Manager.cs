@@ -127,9 +127,8 @@ public sealed class Input_Manager : GameScript
             Members.Renamed(State.Member.Recruited - 1);
         }
         else LogWindow.Write("まだね", 0);
-        NewNameOBJ.Active = false;
         OKNGOBJClose();
-        Members.OfferClose(true);
+        Members.NameEntryClosed();
     }
 
     public void OKNGOBJClose()
