@@ -57,7 +57,7 @@ public sealed partial class CalenderScript
                 // The cards on the table stay.
                 DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
                 buildStrip();
-                CalOBJ.Active = true;
+                Countdown.Active = true;
                 ShowIcons();
                 break;
         }
@@ -123,7 +123,7 @@ public sealed partial class CalenderScript
         DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
         Back.Show();
         _buildStrip();
-        CalOBJ.Active = true;
+        Countdown.Active = true;
         ShowIcons();
     }
 }

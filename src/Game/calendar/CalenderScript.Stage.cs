@@ -37,7 +37,7 @@ public sealed partial class CalenderScript
         public void Earn(long income) => calendar.Counters.Earn(income);
         public void StripScrolled() => calendar.ScrollOneDay();
         public void DayAdded(int day) => calendar.CreateCell(day);
-        public void DateShown(string date) => calendar.Calender.Value = date;
+        public void DateShown(string date) => calendar.DateLabel.Value = date;
         public void Landing() => calendar.BeginLanding();
         public void PlayedCardLeaves() => calendar.Cards.PlayedCardLeaves();
         public void VisitorComing(int code) => calendar.VisitorComing();

@@ -19,14 +19,14 @@ public sealed partial class CalenderScript
     /// no empty panel stays behind while the strip is away.</summary>
     public void SlideStrip(float x, double seconds)
     {
-        CalenderOBJ.DoLocalMoveX(x, seconds);
+        Strip.DoLocalMoveX(x, seconds);
         for (int i = 0; i < _stripBackdrops.Length; i++) _stripBackdrops[i].DoLocalMoveX(x + _stripBackdropOffsetX[i], seconds);
     }
 
     /// <summary>Puts the strip, its backdrop and ribbon at local x <paramref name="x"/> at once.</summary>
     public void PlaceStrip(float x)
     {
-        CalenderOBJ.LocalPosition = CalenderOBJ.LocalPosition with { X = x };
+        Strip.LocalPosition = Strip.LocalPosition with { X = x };
         for (int i = 0; i < _stripBackdrops.Length; i++)
             _stripBackdrops[i].LocalPosition = _stripBackdrops[i].LocalPosition with { X = x + _stripBackdropOffsetX[i] };
     }
@@ -39,11 +39,11 @@ public sealed partial class CalenderScript
     {
         FindCell(S.LastCellGone)?.Destroy();
         float y = (S.StripDays + S.LastCellGone) * CellHeight;
-        CalenderOBJ.LocalPosition = CalenderOBJ.LocalPosition with { Y = y };
-        CalenderOBJ.DoLocalMoveY(y + 300, 0.3).SetEase(Ease.OutBack);
-        CalOBJ.DoLocalMoveY(-(202 + y), 0.3).SetEase(Ease.OutBack);
+        Strip.LocalPosition = Strip.LocalPosition with { Y = y };
+        Strip.DoLocalMoveY(y + 300, 0.3).SetEase(Ease.OutBack);
+        Countdown.DoLocalMoveY(-(202 + y), 0.3).SetEase(Ease.OutBack);
         int left = S.BattleDay - S.LastCellGone;
-        for (int k = 0; k < CalOBJ_.Length; k++) CalOBJ_[k].Active = left > k + 1;
+        for (int k = 0; k < CountdownMarks.Length; k++) CountdownMarks[k].Active = left > k + 1;
     }
 
     /// <summary>An ordinary day was reached: the cards are blocked and pushed back until the landing.</summary>
@@ -88,13 +88,13 @@ public sealed partial class CalenderScript
         for (int d = 0; d <= S.BattleDay; d++) FindCell(d)?.Destroy();
     }
 
-    public Node? FindCell(int k) => CalenderOBJ.FindChild(CellPrefix + k.ToString(CultureInfo.InvariantCulture));
+    public Node? FindCell(int k) => Strip.FindChild(CellPrefix + k.ToString(CultureInfo.InvariantCulture));
 
     private void CreateCell(int k)
     {
         if (k < 0) return;
         var cell = Engine.Resources.LoadTemplate("Prefabs/Calender_Days");
-        CalenderOBJ.AddChild(cell);
+        Strip.AddChild(cell);
         cell.LocalScale = Vector3.One;
         cell.LocalPosition = new Vector3(160, -CellHeight * k, 0);
         cell.Name = CellPrefix + k.ToString(CultureInfo.InvariantCulture);

@@ -29,11 +29,13 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     /// <summary>The event chime.</summary>
     public string Se01 = ResourcePaths.SeChime;
 
-    public Text Calender = null!;
-    public Node CalenderOBJ = null!, CalOBJ = null!, CardOBJ = null!;
+    /// <summary>The header's date.</summary>
+    public Text DateLabel = null!;
+    /// <summary>The strip of day cells, and the countdown marks below it (one a day left, up to five).</summary>
+    public Node Strip = null!, Countdown = null!, CardOBJ = null!;
     /// <summary>The dark backdrop behind the strip and today's ribbon; they slide with the strip (<see cref="SlideStrip"/>).</summary>
     public Node StripBG = null!, TodayFrame = null!;
-    public Node[] CalOBJ_ = [];
+    public Node[] CountdownMarks = [];
     public Node IconB = null!, IconD = null!, CharaA = null!, EventOBJ = null!;
     /// <summary>The specialist visitors: the royal-army commander, the researcher and the scout.</summary>
     public Node CharaB = null!, CharaC = null!, CharaD = null!;
@@ -80,14 +82,14 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
 
     protected internal override void Bind()
     {
-        Calender = Find<Text>("Calender");
-        CalenderOBJ = Find("CalenderOBJ");
+        DateLabel = Find<Text>("Calender");
+        Strip = Find("CalenderOBJ");
         StripBG = Find("StripBG");
         TodayFrame = Find("TodayFrame");
         _stripBackdrops = [StripBG, TodayFrame];
-        _stripBackdropOffsetX = _stripBackdrops.Select(b => b.LocalPosition.X - CalenderOBJ.LocalPosition.X).ToArray();
-        CalOBJ = Find("CalOBJ");
-        CalOBJ_ = Enumerable.Range(0, 5).Select(k => Find("CalOBJ_0" + k)).ToArray();
+        _stripBackdropOffsetX = _stripBackdrops.Select(b => b.LocalPosition.X - Strip.LocalPosition.X).ToArray();
+        Countdown = Find("CalOBJ");
+        CountdownMarks = Enumerable.Range(0, 5).Select(k => Find("CalOBJ_0" + k)).ToArray();
         CardOBJ = Find("CardOBJ");
         IconB = Find("IconB");
         IconD = Find("IconD");
@@ -145,7 +147,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     /// places, no day under way, no visitor or icon showing, and the skill inheritance over.</summary>
     public void ReturnHome()
     {
-        CalOBJ.Active = false;
+        Countdown.Active = false;
         PlaceStrip(StripShownX);
         CardOBJ.LocalPosition = CardOBJ.LocalPosition with { Z = 0 };
         S.DayUnderWay = false;

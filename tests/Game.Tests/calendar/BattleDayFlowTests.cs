@@ -21,7 +21,7 @@ public sealed class BattleDayFlowTests
     }
 
     private static int[] CellNumbers(GameFixture g) =>
-        g.Get<CalenderScript>().CalenderOBJ.Children
+        g.Get<CalenderScript>().Strip.Children
             .Where(c => c.Name.StartsWith(CalenderScript.CellPrefix, StringComparison.Ordinal))
             .Select(c => int.Parse(c.Name[CalenderScript.CellPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture))
             .Order().ToArray();
@@ -186,7 +186,7 @@ public sealed class BattleDayFlowTests
         Assert.True(g.State.Calender.BattleBegun);
         Assert.False(g.Scene.Require("HomeUI").Active);
         Assert.False(g.Scene.Require("QuestUI").Active);
-        Assert.Equal(" 1001年 1月 1日", g.Get<CalenderScript>().Calender.Value);
+        Assert.Equal(" 1001年 1月 1日", g.Get<CalenderScript>().DateLabel.Value);
         g.Wait(9.9);
         Assert.Equal("Main", g.Scene.Name);
         g.Wait(0.2);
@@ -279,7 +279,7 @@ public sealed class BattleDayFlowTests
         var cal = g.Get<CalenderScript>();
         Assert.True(cal.BattleDayReached);
         Assert.Equal((0, true), (g.State.Calender.BattleDay, g.State.Calender.BattleBegun));
-        Assert.Equal(" 1001年 1月 2日", cal.Calender.Value);
+        Assert.Equal(" 1001年 1月 2日", cal.DateLabel.Value);
         g.Wait(9.8);   // the card's effects ran 0.1 s after the tap, and the battle start with them
         Assert.Equal("Main", g.Scene.Name);
         g.Wait(0.2);

@@ -95,7 +95,7 @@ public sealed class DailyTurnTests
         Assert.NotEqual(0, g.State.Card.Slot0Type);
         Assert.Equal((3, 2), (g.State.Card.PlayedType, g.State.Card.PlayedDays));
         Assert.Equal((3, 1, 1001), (g.State.Calender.Day, g.State.Calender.Month, g.State.Calender.Year));
-        Assert.Equal(" 1001年 1月 3日", cal.Calender.Value);
+        Assert.Equal(" 1001年 1月 3日", cal.DateLabel.Value);
         Assert.Null(g.Scene.Find("Calender_1"));
         Assert.NotNull(g.Scene.Find("Calender_9"));
         Assert.True(cal.DayUnderWay);

@@ -52,7 +52,7 @@ public sealed class HeadlessTurnTests
         turn.Press(0);
         stage.Run(0.11);
         Assert.Equal(screen.Get<MainWindowScript>().LogLines().ToList(), stage.Lines);
-        Assert.Equal(screen.Get<CalenderScript>().Calender.Value, stage.Date);
+        Assert.Equal(screen.Get<CalenderScript>().DateLabel.Value, stage.Date);
 
         screen.Wait(4);
         stage.Run(4);
@@ -153,7 +153,7 @@ public sealed class HeadlessTurnTests
         Assert.True(stage.Ended);
         Assert.Equal(CalendarPhase.Idle, headless.State.Calender.Phase);
         Assert.Equal(headless.State.Calender.StripDays, stage.DaysAdded);
-        Assert.Equal(screen.Get<CalenderScript>().Calender.Value, stage.Date);
+        Assert.Equal(screen.Get<CalenderScript>().DateLabel.Value, stage.Date);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
         screen.Get<HomeScript>().SaveNow();
         headless.Get<HomeScript>().SaveNow();

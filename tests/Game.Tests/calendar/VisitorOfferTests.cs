@@ -287,11 +287,11 @@ public sealed class VisitorOfferTests
         var cal = g.Calendar();
         cal.State.Calender.ScoutMet = true;
         cal.State.Calender.Scouting = ScoutReport.Failed;
-        float shownX = cal.StripBG.LocalPosition.X, offset = shownX - cal.CalenderOBJ.LocalPosition.X;
+        float shownX = cal.StripBG.LocalPosition.X, offset = shownX - cal.Strip.LocalPosition.X;
         g.VisitOf(VisitorRules.Scout);
         g.Wait(0.5);
-        Assert.InRange(cal.CalenderOBJ.LocalPosition.X, CalenderScript.StripAwayX + 1, CalenderScript.StripShownX - 1);
-        Assert.Equal(cal.CalenderOBJ.LocalPosition.X + offset, cal.StripBG.LocalPosition.X, 0.01f);
+        Assert.InRange(cal.Strip.LocalPosition.X, CalenderScript.StripAwayX + 1, CalenderScript.StripShownX - 1);
+        Assert.Equal(cal.Strip.LocalPosition.X + offset, cal.StripBG.LocalPosition.X, 0.01f);
         g.Wait(0.6);
         Assert.Equal(CalenderScript.StripAwayX + offset, cal.StripBG.LocalPosition.X, 0.01f);
         g.WaitForTurnEnd();
