@@ -300,7 +300,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     private void ShowIntroductionFurniture(bool shown)
     {
         ShowStripFrame(shown);
-        Find("MonthButton").Active = shown;
+        Month.ShowButton(shown);
     }
 
     // ----- saving -----

@@ -8,7 +8,7 @@ namespace Ginsa.Game.Calendar;
 public sealed class MonthPanel
 {
     private readonly CalenderScript _screen;
-    private readonly Node _panel;
+    private readonly Node _panel, _button;
     private bool _backShownBefore;
 
     public MonthPanel(CalenderScript screen, DismissLayers layers)
@@ -17,12 +17,16 @@ public sealed class MonthPanel
         var scene = screen.Scene;
         _panel = scene.Require("MonthProcessing_OBJ");
         var close = scene.Require("MonthProcessingCloseButton");
-        scene.Require("MonthButton").Require<Button>().AddListener(Open);
+        _button = scene.Require("MonthButton");
+        _button.Require<Button>().AddListener(Open);
         close.Require<Button>().AddListener(Close);
         layers.Add(_panel, close, close);
     }
 
     public Node Panel => _panel;
+
+    /// <summary>The button that opens the panel shows, or stays away while the introduction plays.</summary>
+    public void ShowButton(bool shown) => _button.Active = shown;
 
     public void Open()
     {
