@@ -8,21 +8,16 @@ namespace Ginsa.Game.Ui;
 
 public sealed partial class MainWindowScript
 {
-    /// <summary>Neither counter ever shows more than ten digits.</summary>
-    public const long CounterCap = ICounters.Cap;
     public const string MoneySuffix = " Ｇ";
 
     public static string MoneyLabel(long money) => money.ToString(CultureInfo.InvariantCulture) + MoneySuffix;
-
-    /// <summary>Adds to a count without passing the cap; used wherever funds or GEM grow.</summary>
-    public static long CapAdd(long value, long add) => ICounters.CapAdd(value, add);
 
     long ICounters.Funds => Money;
 
     /// <summary>Adds to the funds at once (no counter animation), up to the cap.</summary>
     public void Earn(long amount)
     {
-        Money = CapAdd(Money, amount);
+        Money = ICounters.CapAdd(Money, amount);
         ShowCounters();
     }
 
@@ -58,9 +53,9 @@ public sealed partial class MainWindowScript
         long start = money ? Money : GEM;
         long end = start + addMoney;
         if (money) Money = end; else GEM = end;
-        if (Money >= CounterCap + 1) Money = CounterCap;
-        if (GEM >= CounterCap + 1) GEM = CounterCap;
-        if ((money ? Money : GEM) != end) end = CounterCap;
+        if (Money >= ICounters.Cap + 1) Money = ICounters.Cap;
+        if (GEM >= ICounters.Cap + 1) GEM = ICounters.Cap;
+        if ((money ? Money : GEM) != end) end = ICounters.Cap;
         double duration = CounterSeconds(addMoney);
         var label = money ? MoneyText : GEMText;
         var box = money ? MoneyOBJ : GemOBJ;

@@ -147,5 +147,5 @@ public sealed class CounterTests
     [InlineData(9_999_999_000, 5_000, 9_999_999_999)]
     [InlineData(10, 5, 15)]
     [InlineData(100, -40, 60)]
-    public void Saturating_add(long value, long add, long result) => Assert.Equal(result, MainWindowScript.CapAdd(value, add));
+    public void Saturating_add(long value, long add, long result) => Assert.Equal(result, ICounters.CapAdd(value, add));
 }
