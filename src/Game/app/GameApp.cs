@@ -53,7 +53,7 @@ public sealed class GameApp
         Engine.Save.BlockWrites(e.Message);
         State.Home.ResourceDamage ??= e.Message;
         if (Engine.Scene is not { } scene) return;
-        scene.FindBehaviour<CardScript>()?.cardbuttonswitch(0);
+        scene.FindBehaviour<CardScript>()?.TakePresses(false);
         if (scene == _resourceErrorShownIn || scene.FindBehaviour<MainWindowScript>() is not { } log) return;
         _resourceErrorShownIn = scene;
         log.Write(SaveMessages.ResourceDamaged(e.Message), SaveMessages.Colour);

@@ -72,6 +72,6 @@ public static class CalendarCodeNames
         .Call<int>("OnClick", (c, slot) => c.PlayCard(slot))
         .Call<int>("PlayCard", (c, slot) => c.PlayCard(slot))
         .Call<int>("GetCardPrefub", (c, n) => c.AdvanceStrip(n))
-        .Call<int>("cardbuttonswitch", (c, on) => c.cardbuttonswitch(on))
+        .Call<int>("cardbuttonswitch", (c, on) => c.TakePresses(on == 1))
         .Call<int>("ButtonPushDialog", (c, type) => c.WriteCardMessage(type));
 }

@@ -49,7 +49,7 @@ public sealed partial class CalenderScript
     /// <summary>An ordinary day was reached: the cards are blocked and pushed back until the landing.</summary>
     private void BeginLanding()
     {
-        Cards.cardbuttonswitch(0);
+        Cards.TakePresses(false);
         CharaA.Active = false;
         Back.Hide();
         CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
@@ -62,7 +62,7 @@ public sealed partial class CalenderScript
         Back.Hide();
         CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
         EventOBJ.Active = true;
-        Cards.cardbuttonswitch(0);
+        Cards.TakePresses(false);
     }
 
     /// <summary>The day code of day <paramref name="k"/> of the period; a day outside the drawn list is a plain day.</summary>

@@ -174,7 +174,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
         CardOBJ.Active = true;
         CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 0 }, 0.25);
         CancelCardsUp();
-        _cardsUp = Invoke(() => Cards.cardbuttonswitch(1), 0.25);
+        _cardsUp = Invoke(() => Cards.TakePresses(true), 0.25);
         Back.Show();
         KeepCardDepth(); // this frame already, not at the next update: the assistant is back
         ShowIcons();

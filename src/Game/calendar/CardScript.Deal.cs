@@ -67,12 +67,12 @@ public sealed partial class CardScript
     public static float CardAreaScale(float width, float height) =>
         height <= 0 ? 1f : Math.Clamp(width / height * 2, 1f, 1.4f);
 
-    /// <summary>1 lets the three card buttons accept presses, any other value blocks them. Cards not yet
-    /// dealt are skipped.</summary>
-    public void cardbuttonswitch(int num)
+    /// <summary>Lets the three card buttons accept presses (never while the resources are damaged), or blocks
+    /// them. Cards not yet dealt are skipped.</summary>
+    public void TakePresses(bool on)
     {
         for (int n = 0; n < 3; n++)
-            if (FindCard(n)?.Get<Button>() is { } b) b.Interactable = num == 1 && State.Home.ResourceDamage is null;
+            if (FindCard(n)?.Get<Button>() is { } b) b.Interactable = on && State.Home.ResourceDamage is null;
     }
 
     public Node? FindCard(int n) => CardOBJ.FindChild(ButtonPrefix + n.ToString(CultureInfo.InvariantCulture));

@@ -43,7 +43,7 @@ public sealed partial class CardScript
     /// <summary>The pressed card of slot <paramref name="n"/> leaves the table and flies up while the cards are blocked.</summary>
     public void ShowPlayed(int n)
     {
-        cardbuttonswitch(0);
+        TakePresses(false);
         Calendar.CancelCardsUp();
         Service<ISoundEffects>().Play(Se01);
         var (pos, _, to) = SlotPlace(n);

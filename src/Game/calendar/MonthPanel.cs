@@ -34,7 +34,7 @@ public sealed class MonthPanel
         _backShownBefore = _screen.BackButtonShown;
         _screen.Back.Hide();
         _screen.LogShown = false;
-        _screen.Cards.cardbuttonswitch(0);
+        _screen.Cards.TakePresses(false);
         _panel.LocalRotation = _panel.LocalRotation with { X = 45 };
         _panel.DoLocalRotate(_panel.LocalRotation with { X = 0 }, 0.25).SetEase(Ease.OutBack);
     }
@@ -50,7 +50,7 @@ public sealed class MonthPanel
             if (_backShownBefore) _screen.Back.Show();
             _screen.LogShown = true;
             // The cards stay blocked while a played card's day or the battle announcement is under way.
-            if (!_screen.TurnUnderWay) _screen.Cards.cardbuttonswitch(1);
+            if (!_screen.TurnUnderWay) _screen.Cards.TakePresses(true);
         }, 0.15);
     }
 }

@@ -47,7 +47,7 @@ public static class VisitorGame
     {
         var cal = g.Calendar();
         cal.State.Calender.DayUnderWay = true;
-        g.Get<CardScript>().cardbuttonswitch(0);
+        g.Get<CardScript>().TakePresses(false);
         cal.Specialists.StartVisit(which);
     }
 
