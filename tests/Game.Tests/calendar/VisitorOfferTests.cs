@@ -69,6 +69,21 @@ public sealed class VisitorOfferTests
         Assert.True(cal.IconD.Active, "the scouting icon shows while a result is pending");
     }
 
+    [Fact]
+    public void Going_home_during_a_visit_puts_the_calendar_away_with_nobody_on_its_stage()
+    {
+        using var g = AtOfferWindow(VisitorRules.Commander);
+        var cal = g.Calendar();
+        cal.State.Calender.Scouting = ScoutReport.Found;
+        cal.ShowIcons();
+        Assert.True(cal.Figure(VisitorRules.Commander).Active && cal.IconD.Active && cal.DayUnderWay);
+        Assert.NotEqual(CalenderScript.StripShownX, cal.Strip.LocalPosition.X);
+        g.Get<HomeScript>().GoHome();
+        Assert.False(cal.DayUnderWay);
+        Assert.DoesNotContain(new[] { cal.CharaA, cal.CharaB, cal.CharaC, cal.CharaD, cal.IconB, cal.IconD, cal.Countdown }, n => n.Active);
+        Assert.Equal(CalenderScript.StripShownX, cal.Strip.LocalPosition.X);
+    }
+
     /// <summary>Confirming blocks all three buttons until the window opens again: a double click pays
     /// once, and the paid offer can no longer be raised or dropped to nothing.</summary>
     [Fact]
