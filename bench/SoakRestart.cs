@@ -79,7 +79,7 @@ public sealed partial class SoakGame
             ClickAt(button);
             Wait(1.2);
             var settings = Get<Ginsa.Game.Ui.SettingScript>();
-            bool answered = button == "SettingButtonOBJ" ? settings.Setting_window.ActiveInHierarchy : !home.HomeUI.ActiveInHierarchy;
+            bool answered = button == "SettingButtonOBJ" ? settings.Setting_window.ActiveInHierarchy : !Scene.Require("HomeUI").ActiveInHierarchy;
             if (!answered)
                 throw new SoakFailure($"after a restart during a battle, the home button \"{button}\" did not answer (restart {RestartsMidBattle})");
             if (button == "SettingButtonOBJ") settings.Close_Setting_button();

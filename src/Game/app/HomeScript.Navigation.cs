@@ -10,25 +10,25 @@ namespace Ginsa.Game.App;
 /// <summary>The home menu and the openers of its screens; the back button returns <see cref="Home"/>.</summary>
 public sealed partial class HomeScript
 {
-    public Node InfoButtonOBJ = null!, MemberButtonOBJ = null!, FacilityButtonOBJ = null!;
-    public Node SettingButtonOBJ = null!, CalenderButtonOBJ = null!, QuestButtonOBJ = null!;
-    public Node DefenseMENUOBJ = null!, BG = null!;
+    private Node _infoButton = null!, _memberButton = null!, _facilityButton = null!;
+    private Node _settingButton = null!, _calendarButton = null!, _questButton = null!;
+    private Node _defenseMenu = null!, _background = null!;
 
-    private Node[] MenuButtons => [InfoButtonOBJ, MemberButtonOBJ, FacilityButtonOBJ, SettingButtonOBJ, CalenderButtonOBJ, QuestButtonOBJ];
+    private Node[] MenuButtons => [_infoButton, _memberButton, _facilityButton, _settingButton, _calendarButton, _questButton];
 
     private void BindNavigation()
     {
-        InfoButtonOBJ = Find("InfoButtonOBJ"); MemberButtonOBJ = Find("MemberButtonOBJ"); FacilityButtonOBJ = Find("FacilityButtonOBJ");
-        SettingButtonOBJ = Find("SettingButtonOBJ"); CalenderButtonOBJ = Find("CalenderButtonOBJ"); QuestButtonOBJ = Find("QuestButtonOBJ");
-        DefenseMENUOBJ = Find("DefenseMENUOBJ");
-        BG = Find("BG");
+        _infoButton = Find("InfoButtonOBJ"); _memberButton = Find("MemberButtonOBJ"); _facilityButton = Find("FacilityButtonOBJ");
+        _settingButton = Find("SettingButtonOBJ"); _calendarButton = Find("CalenderButtonOBJ"); _questButton = Find("QuestButtonOBJ");
+        _defenseMenu = Find("DefenseMENUOBJ");
+        _background = Find("BG");
         InfoScreen = new InfoScreen(State, Scene);
-        Wire(InfoButtonOBJ, OpenInfo);
-        Wire(MemberButtonOBJ, () => OpenMembers(retired: false));
-        Wire(CalenderButtonOBJ, OpenCalendar);
-        Wire(QuestButtonOBJ, OpenQuests);
-        Wire(FacilityButtonOBJ, OpenFacility);
-        Wire(SettingButtonOBJ, () => Settings.Open_Setting_button());
+        Wire(_infoButton, OpenInfo);
+        Wire(_memberButton, () => OpenMembers(retired: false));
+        Wire(_calendarButton, OpenCalendar);
+        Wire(_questButton, OpenQuests);
+        Wire(_facilityButton, OpenFacility);
+        Wire(_settingButton, () => Settings.Open_Setting_button());
         Wire(Find("BackButton"), GoHome);
     }
 
@@ -43,13 +43,13 @@ public sealed partial class HomeScript
     private void HideMenu(float time)
     {
         SetMenuClickable(false);
-        InfoButtonOBJ.DoLocalMoveX(-500, time).SetEase(Ease.InExpo);
-        FacilityButtonOBJ.DoLocalMoveX(-500, time).SetEase(Ease.InExpo);
-        MemberButtonOBJ.DoLocalMoveX(-600, time).SetEase(Ease.InExpo);
-        SettingButtonOBJ.DoLocalMoveX(500, time).SetEase(Ease.InExpo);
-        CalenderButtonOBJ.DoLocalMoveX(500, time).SetEase(Ease.InExpo);
-        QuestButtonOBJ.DoLocalMoveX(600, time).SetEase(Ease.InExpo);
-        DefenseMENUOBJ.DoLocalRotate(new Vector3(80, 0, 0), time).SetEase(Ease.InExpo);
+        _infoButton.DoLocalMoveX(-500, time).SetEase(Ease.InExpo);
+        _facilityButton.DoLocalMoveX(-500, time).SetEase(Ease.InExpo);
+        _memberButton.DoLocalMoveX(-600, time).SetEase(Ease.InExpo);
+        _settingButton.DoLocalMoveX(500, time).SetEase(Ease.InExpo);
+        _calendarButton.DoLocalMoveX(500, time).SetEase(Ease.InExpo);
+        _questButton.DoLocalMoveX(600, time).SetEase(Ease.InExpo);
+        _defenseMenu.DoLocalRotate(new Vector3(80, 0, 0), time).SetEase(Ease.InExpo);
     }
 
     /// <summary>Returns to the home screen from wherever the player is.</summary>
@@ -58,17 +58,17 @@ public sealed partial class HomeScript
         Settings.SetSaveButtonInteractable(true);
         // The GEM menu's and the help overlay's backdrops cover the whole screen wherever the home
         // background stands, so only the background itself pans.
-        BG.DoLocalMoveX(700, ScrollSpeed);
+        _background.DoLocalMoveX(700, ScrollSpeed);
         Members.ReturnHome();
         InfoScreen.DestroyRows();
         Quests.ReturnHome();
-        InfoUI.Active = CalenderUI.Active = QuestUI.Active = MemberUI.Active = FacilityUI.Active = false;
+        _infoRoot.Active = _calendarRoot.Active = _questRoot.Active = _memberRoot.Active = _facilityRoot.Active = false;
         Back.Hide();
-        HomeUI.Active = true;
+        _homeRoot.Active = true;
         HideMenu(0);
-        foreach (var b in new[] { InfoButtonOBJ, MemberButtonOBJ, FacilityButtonOBJ })
+        foreach (var b in new[] { _infoButton, _memberButton, _facilityButton })
             b.DoLocalMoveX(-300, 0.2).SetEase(Ease.InExpo);
-        foreach (var b in new[] { SettingButtonOBJ, CalenderButtonOBJ, QuestButtonOBJ })
+        foreach (var b in new[] { _settingButton, _calendarButton, _questButton })
             b.DoLocalMoveX(300, 0.2).SetEase(Ease.InExpo);
         LogWindow.ClearLog();
         Sounds.Play(ResourcePaths.SeHome);
@@ -86,7 +86,7 @@ public sealed partial class HomeScript
         }
     }
 
-    public void PanBackground(float x, double seconds) => BG.DoLocalMoveX(x, seconds);
+    public void PanBackground(float x, double seconds) => _background.DoLocalMoveX(x, seconds);
 
     /// <summary>What every opener does first: the menu leaves and the home screen hides 0.2 s later.</summary>
     private void LeaveHome(string? helpTopic)
@@ -94,12 +94,12 @@ public sealed partial class HomeScript
         if (helpTopic is not null) Help.SetTopic(helpTopic);
         Help.helpbuttonview();
         HideMenu(0.2f);
-        Invoke(() => HomeUI.Active = false, 0.2);
+        Invoke(() => _homeRoot.Active = false, 0.2);
     }
 
     public void OpenInfo()
     {
-        CalenderUI.Active = MemberUI.Active = FacilityUI.Active = false;
+        _calendarRoot.Active = _memberRoot.Active = _facilityRoot.Active = false;
         LeaveHome(null);
         Back.Show();
         Sounds.Play(ResourcePaths.SeInfo);
@@ -108,7 +108,7 @@ public sealed partial class HomeScript
 
     public void OpenFacility()
     {
-        QuestUI.Active = MemberUI.Active = InfoUI.Active = CalenderUI.Active = false;
+        _questRoot.Active = _memberRoot.Active = _infoRoot.Active = _calendarRoot.Active = false;
         FacilityScreen.Open();
         Help.SetTopic("Facility");
         Help.helpbuttonview();
@@ -116,25 +116,25 @@ public sealed partial class HomeScript
         Music.GuildBGM();
         Invoke(() =>
         {
-            HomeUI.Active = false;
+            _homeRoot.Active = false;
             Sounds.Play(ResourcePaths.SeCalender);
         }, 0.2);
         Invoke(() =>
         {
             Back.Show();
-            FacilityUI.Active = true;
-            DefenseMENUOBJ.DoLocalRotate(Vector3.Zero, 0.4).SetEase(Ease.OutBack);
+            _facilityRoot.Active = true;
+            _defenseMenu.DoLocalRotate(Vector3.Zero, 0.4).SetEase(Ease.OutBack);
         }, 0.2);
     }
 
     public void OpenCalendar()
     {
-        InfoUI.Active = QuestUI.Active = MemberUI.Active = FacilityUI.Active = false;
+        _infoRoot.Active = _questRoot.Active = _memberRoot.Active = _facilityRoot.Active = false;
         LeaveHome("Calender");
         Music.GuildBGM();
         Invoke(() =>
         {
-            CalenderUI.Active = true;
+            _calendarRoot.Active = true;
             Sounds.Play(ResourcePaths.SeCalender);
             Calendar.Open();
         }, 0.2);
@@ -143,13 +143,13 @@ public sealed partial class HomeScript
     /// <summary>Opens the member screen on the active adventurers or the retired ones.</summary>
     public void OpenMembers(bool retired)
     {
-        InfoUI.Active = QuestUI.Active = CalenderUI.Active = FacilityUI.Active = false;
+        _infoRoot.Active = _questRoot.Active = _calendarRoot.Active = _facilityRoot.Active = false;
         LeaveHome("Stutas");
-        BG.DoLocalMoveX(400, ScrollSpeed / 2);
+        _background.DoLocalMoveX(400, ScrollSpeed / 2);
         if (retired) Back.Hide();
         Invoke(() =>
         {
-            MemberUI.Active = true;
+            _memberRoot.Active = true;
             Sounds.Play(retired ? ResourcePaths.SeRetired : ResourcePaths.SeMember);
             Members.OpenList(retired ? 1 : 0);
             if (retired)
@@ -163,11 +163,11 @@ public sealed partial class HomeScript
 
     public void OpenQuests()
     {
-        InfoUI.Active = CalenderUI.Active = MemberUI.Active = false;
+        _infoRoot.Active = _calendarRoot.Active = _memberRoot.Active = false;
         LeaveHome("Quest");
-        BG.DoLocalMoveX(-700, ScrollSpeed);
+        _background.DoLocalMoveX(-700, ScrollSpeed);
         Quests.Open();
-        Invoke(() => QuestUI.Active = true, ScrollSpeed);
+        Invoke(() => _questRoot.Active = true, ScrollSpeed);
         Back.Show();
         Sounds.Play(ResourcePaths.SeQuest);
         LogWindow.Write(State.Guild.AssistantName, 0);

@@ -18,8 +18,8 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     /// <summary>Seconds the home background takes to pan between screens.</summary>
     public float ScrollSpeed = 1;
 
-    public Node SaveNowOBJ = null!;
-    public Node HomeUI = null!, CalenderUI = null!, QuestUI = null!, MemberUI = null!, FacilityUI = null!, InfoUI = null!;
+    private Node _savingIndicator = null!;
+    private Node _homeRoot = null!, _calendarRoot = null!, _questRoot = null!, _memberRoot = null!, _facilityRoot = null!, _infoRoot = null!;
 
 
     private HomeState S => State.Home;
@@ -47,13 +47,13 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
 
     protected internal override void Bind()
     {
-        SaveNowOBJ = Find("SaveNowOBJ");
-        HomeUI = Find("HomeUI"); CalenderUI = Find("CalenderUI"); QuestUI = Find("QuestUI");
-        MemberUI = Find("MemberUI"); FacilityUI = Find("FacilityUI"); InfoUI = Find("InfoUI");
+        _savingIndicator = Find("SaveNowOBJ");
+        _homeRoot = Find("HomeUI"); _calendarRoot = Find("CalenderUI"); _questRoot = Find("QuestUI");
+        _memberRoot = Find("MemberUI"); _facilityRoot = Find("FacilityUI"); _infoRoot = Find("InfoUI");
         BindNavigation();
         Guide = new TutorialGuide(this, this, Calendar, LogWindow, LogWindow, LogWindow, Layers);
         FacilityScreen = new FacilityScreen(State, this, Guild, LogWindow, LogWindow, Layers);
-        BattleReport = new BattleReportCard(State, Scene, Layers, () => HomeUI.ActiveInHierarchy);
+        BattleReport = new BattleReportCard(State, Scene, Layers, () => _homeRoot.ActiveInHierarchy);
     }
 
     // ----- save keys -----
@@ -77,7 +77,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         // The GEM menu is the log window's, made in its Bind: the introduction listens to it once all are bound.
         LogWindow.GemMenu.CounterPressed += Guide.PointerFollowed;
         LogWindow.GemMenu.TutorialRecruitBought += Guide.RecruitBought;
-        SaveNowOBJ.Active = false;
+        _savingIndicator.Active = false;
         LoadAll();
         Settings.DisplaySize();
         LogWindow.ShowCounters();
@@ -87,7 +87,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         Guild.TowerOrWallView();
         if (S.Tutorial < TutorialSteps.Finished)
         {
-            HomeUI.Active = false;
+            _homeRoot.Active = false;
             Guide.Begin();
         }
         else
@@ -101,7 +101,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         Settings.OnOff_Image();
         if (State.Calender.BattleBegun)
         {
-            QuestUI.Active = MemberUI.Active = InfoUI.Active = HomeUI.Active = false;
+            _questRoot.Active = _memberRoot.Active = _infoRoot.Active = _homeRoot.Active = false;
             Calendar.BattleStart();
         }
         Guild.GuildFameUp(0);
@@ -112,21 +112,21 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         BattleReport.Show();
     }
 
-    public void HideHomeScreens() => HomeUI.Active = CalenderUI.Active = QuestUI.Active = InfoUI.Active = false;
+    public void HideHomeScreens() => _homeRoot.Active = _calendarRoot.Active = _questRoot.Active = _infoRoot.Active = false;
 
     // ----- full save and full load -----
 
     /// <summary>The full save: shows the indicator, writes everything 0.1 s later, hides the indicator 1 s after that.</summary>
     public void SaveAll()
     {
-        SaveNowOBJ.Active = true;
+        _savingIndicator.Active = true;
         Invoke(() =>
         {
             Settings.SetSaveButtonInteractable(false);
             SaveNow();
             Invoke(() =>
             {
-                SaveNowOBJ.Active = false;
+                _savingIndicator.Active = false;
                 Settings.SetSaveButtonInteractable(true);
             }, 1);
         }, 0.1);
