@@ -86,6 +86,8 @@ public sealed partial class HomeScript
         }
     }
 
+    public void HideHomeScreens() => _homeRoot.Active = _calendarRoot.Active = _questRoot.Active = _infoRoot.Active = false;
+
     public void PanBackground(float x, double seconds) => _background.DoLocalMoveX(x, seconds);
 
     /// <summary>What every opener does first: the menu leaves and the home screen hides 0.2 s later.</summary>

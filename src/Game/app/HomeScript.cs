@@ -21,7 +21,6 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     private Node _savingIndicator = null!;
     private Node _homeRoot = null!, _calendarRoot = null!, _questRoot = null!, _memberRoot = null!, _facilityRoot = null!, _infoRoot = null!;
 
-
     private HomeState S => State.Home;
 
     // The home stands above every screen: it names the controllers it drives.
@@ -40,7 +39,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     public BattleReportCard BattleReport { get; private set; } = null!;
     /// <summary>The information screen with its battle history and growth chart.</summary>
     public InfoScreen InfoScreen { get; private set; } = null!;
-    /// <summary>The introduction, played while <see cref="tutorial"/> is below 999.</summary>
+    /// <summary>The introduction, played until its step (<see cref="HomeState.Tutorial"/>) is finished.</summary>
     public TutorialGuide Guide { get; private set; } = null!;
     /// <summary>The facility screen's menu and the tower and wall upgrade dialog.</summary>
     public FacilityScreen FacilityScreen { get; private set; } = null!;
@@ -112,8 +111,6 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         BattleReport.Show();
     }
 
-    public void HideHomeScreens() => _homeRoot.Active = _calendarRoot.Active = _questRoot.Active = _infoRoot.Active = false;
-
     // ----- full save and full load -----
 
     /// <summary>The full save: shows the indicator, writes everything 0.1 s later, hides the indicator 1 s after that.</summary>
@@ -131,8 +128,6 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
             }, 1);
         }, 0.1);
     }
-
-    void IGameSave.SaveAll() => SaveAll();
 
     /// <summary>Writes the full save's groups into the cache (<see cref="SavePlan.FullSave"/>), then the cache
     /// to the file. A failed write keeps the previous file and says so in the log.</summary>
