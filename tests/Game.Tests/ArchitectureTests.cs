@@ -3,7 +3,6 @@ using ArchUnitNET.Loader;
 using ArchUnitNET.xUnit;
 using Ginsa.Engine;
 using Ginsa.Game.App;
-using Ginsa.Game.Shell;
 using static ArchUnitNET.Fluent.ArchRuleDefinition;
 
 namespace Ginsa.Game.Tests;
