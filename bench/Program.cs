@@ -23,6 +23,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["desktop-frames"] = DesktopFrameBench.Run,
     ["first-frame"] = FirstFrameBench.Run,
     ["idle-cpu"] = IdleCpuBench.Run,
+    ["state-group"] = StateGroupBench.Run,
 };
 
 if (args.Length == 0 || args[0] is "-h" or "--help")

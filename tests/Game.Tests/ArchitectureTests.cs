@@ -67,7 +67,7 @@ public sealed class ArchitectureTests
     private static string? Folder(IType type)
     {
         const string root = "Ginsa.Game.";
-        var ns = type.Namespace.FullName;
+        var ns = type.Namespace?.FullName ?? "";   // compiler-made helpers have none
         if (!ns.StartsWith(root, StringComparison.Ordinal)) return null;
         var rest = ns[root.Length..];
         int dot = rest.IndexOf('.');

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ginsa.Game.Shell;
 
 /// <summary>The game's class-wide state: created once per run, handed to every scene, survives scene changes.
@@ -6,31 +8,47 @@ namespace Ginsa.Game.Shell;
 /// reaches in them.</summary>
 public sealed class GameState
 {
+    /// <summary>How many group types a run can hold.</summary>
+    public const int Capacity = 32;
+
     private static int _slots;
 
-    /// <summary>Each group type's place in <see cref="_groups"/>, fixed once per process: reading a group costs
-    /// what reading a field does.</summary>
+    /// <summary>Each group type's place in <see cref="_groups"/>, fixed once per process.</summary>
     private static class Slot<T>
     {
-        public static readonly int Index = Interlocked.Increment(ref _slots) - 1;
+        public static readonly int Index = Next(typeof(T));
     }
 
-    private object?[] _groups = new object?[16];
+    private static int Next(Type type)
+    {
+        int slot = Interlocked.Increment(ref _slots) - 1;
+        return slot < Capacity ? slot : throw new InvalidOperationException($"the state holds at most {Capacity} group types; {type.Name} is one more");
+    }
+
+    [InlineArray(Capacity)]
+    private struct Slots
+    {
+        private object? _first;
+    }
+
+    private Slots _groups;
 
     /// <summary>The run's group of type <typeparamref name="T"/>, made new on first use.</summary>
+    // PERF: inlined, a read is one load at a fixed place and a null test, since the slot is a constant and
+    // holds only a T (bench state-group: 1.4 times a plain field's read). Not inlined, the shared generic code
+    // looks the slot and the type up at every read (8.8 times).
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T Group<T>() where T : class, new()
     {
-        int slot = Slot<T>.Index;
-        var groups = _groups;
-        if ((uint)slot < (uint)groups.Length && groups[slot] is T group) return group;
-        return Create<T>(slot);
+        var group = _groups[Slot<T>.Index];
+        return group is null ? Create<T>() : Unsafe.As<T>(group);
     }
 
-    private T Create<T>(int slot) where T : class, new()
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private T Create<T>() where T : class, new()
     {
-        if (slot >= _groups.Length) Array.Resize(ref _groups, Math.Max(slot + 1, _groups.Length * 2));
         var group = new T();
-        _groups[slot] = group;
+        _groups[Slot<T>.Index] = group;
         return group;
     }
 
@@ -59,7 +77,7 @@ public sealed class GameState
     /// <summary>Every group new, as a start of the program makes them; what lives on the state itself stays.</summary>
     internal void StartAfresh()
     {
-        _groups = new object?[_groups.Length];
+        _groups = default;
         FreshStartPending = false;
     }
 
@@ -70,5 +88,5 @@ public sealed class GameState
     public void Logged(string text, int colour) => LineLogged?.Invoke(text, colour);
 
     /// <summary>Every state group made so far, for tools that check the whole state.</summary>
-    public IEnumerable<object> Groups => _groups.OfType<object>();
+    public IEnumerable<object> Groups => ((ReadOnlySpan<object?>)_groups).ToArray().OfType<object>();
 }
