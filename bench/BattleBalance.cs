@@ -63,8 +63,8 @@ public static class BattleBalance
         state.Battle.LogSpeed = LogSpeedCycle.Fastest;
         var guild = state.Guild;
         guild.GuildLv = stage.GuildLv;
-        guild.Defense_A_HP = stage.Wall;
-        guild.Defense_B_lv = stage.Tower;
+        guild.WallHp = stage.Wall;
+        guild.TowerLevel = stage.Tower;
         guild.Population = stage.Population;
         for (int k = 0; k < stage.Defenders + stage.Attackers; k++)
             FighterRoster.Add(state.Member, Adventurer(stage, k < stage.Defenders ? 0 : 1, k, random, tables));

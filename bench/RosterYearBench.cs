@@ -69,7 +69,7 @@ public static class RosterYearBench
         var members = scene.FindBehaviour<MemberScript>()!;
         var quests = scene.FindBehaviour<QuestScript>()!;
         var guild = scene.FindBehaviour<GuildScript>()!;
-        var calendar = scene.FindBehaviour<CalenderScript>()!;
+        var calendar = scene.FindBehaviour<CalendarScript>()!;
         var rng = app.Engine.Random;
         for (int day = 0; day < 360;)
         {

@@ -37,16 +37,16 @@ public sealed class SoakChecks(SoakGame game)
         Money();
         Guild(s.Guild);
         Quests(s.Quest);
-        Date(s.Calender);
-        Visitors(s.Calender);
+        Date(s.Calendar);
+        Visitors(s.Calendar);
         RealNumbers(s);
     }
 
     /// <summary>The specialists' flags: the scout's errand and the expedition are 0 (none), 1 or 2, and no
     /// visit is left half open once the turn is over.</summary>
-    private void Visitors(CalenderState c)
+    private void Visitors(CalendarState c)
     {
-        var cal = game.Get<CalenderScript>();
+        var cal = game.Get<CalendarScript>();
         if (!Enum.IsDefined(c.Scouting)) Fail($"Scouting is {c.Scouting}");
         if (c.Weak is < 0 or > 2) Fail($"Weak is {c.Weak}");
         if (cal.DayUnderWay && !cal.BattleDayReached) Fail($"a visit is still open after the turn (onevent {cal.DayUnderWay}, day code {cal.DayCode(c.LastCellGone)}, offers {game.Offers}, scouted {game.Scouted}, turns {game.Turns})");
@@ -120,9 +120,9 @@ public sealed class SoakChecks(SoakGame game)
     private static void Guild(GuildState g)
     {
         if (g.GuildLv < 1) Fail($"GuildLv is {g.GuildLv}");
-        if (g.GuildFame < 0 || g.Population < 0 || g.Defense_A_HP < 0 || g.Defense_B_lv < 1)
-            Fail($"guild: fame {g.GuildFame}, population {g.Population}, wall {g.Defense_A_HP}, tower {g.Defense_B_lv}");
-        foreach (var lv in new[] { g.FacilityLv_HP, g.FacilityLv_ATK, g.FacilityLv_DEF, g.FacilityLv_AGI, g.FacilityLv_INT, g.FacilityLv_Skill })
+        if (g.GuildFame < 0 || g.Population < 0 || g.WallHp < 0 || g.TowerLevel < 1)
+            Fail($"guild: fame {g.GuildFame}, population {g.Population}, wall {g.WallHp}, tower {g.TowerLevel}");
+        foreach (var lv in new[] { g.HpFacilityLevel, g.AttackFacilityLevel, g.DefenseFacilityLevel, g.AgilityFacilityLevel, g.IntelligenceFacilityLevel, g.SkillFacilityLevel })
             if (lv is < 1 or > GuildRules.MaxFacilityLv) Fail($"a facility is at level {lv}");
     }
 
@@ -130,12 +130,12 @@ public sealed class SoakChecks(SoakGame game)
     {
         foreach (var share in q.QuestOutMoney)
             if (!float.IsFinite(share) || share < 0 || share > 1.0001f) Fail($"a quest share is {share}");
-        int rows = q.Quest_rowLength;
+        int rows = q.QuestRows;
         if (q.OpenQuest.Count > rows || q.QuestNameList.Count > rows)
             Fail($"OpenQuest {q.OpenQuest.Count} / QuestNameList {q.QuestNameList.Count} for {rows} table rows");
     }
 
-    private void Date(CalenderState c)
+    private void Date(CalendarState c)
     {
         if (c.Day is < 1 or > 30 || c.Month is < 1 or > 12 || c.Year < 1001) Fail($"date {c.Year}/{c.Month}/{c.Day}");
         var date = (c.Year, c.Month, c.Day);

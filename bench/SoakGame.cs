@@ -54,7 +54,7 @@ public sealed partial class SoakGame : IDisposable
         App.Start();
         Wait(1.5);
         Checks = new SoakChecks(this);
-        _lastYear = App.State.Calender.Year;
+        _lastYear = App.State.Calendar.Year;
         OpenCalendar();
     }
 
@@ -81,7 +81,7 @@ public sealed partial class SoakGame : IDisposable
 
     private long _days;
 
-    private int DateIndex => ((State.Calender.Year - 1001) * 12 + State.Calender.Month - 1) * 30 + State.Calender.Day - 1;
+    private int DateIndex => ((State.Calendar.Year - 1001) * 12 + State.Calendar.Month - 1) * 30 + State.Calendar.Day - 1;
 
     public T Get<T>() where T : class
     {
@@ -136,7 +136,7 @@ public sealed partial class SoakGame : IDisposable
         App.Start();
         Wait(1.5);
         Checks.DateStartsAgain();
-        _lastYear = State.Calender.Year;
+        _lastYear = State.Calendar.Year;
         OpenCalendar();
     }
 
@@ -161,9 +161,9 @@ public sealed partial class SoakGame : IDisposable
         _days += days;
         Turns++;
         Checks.AfterTurn();
-        if (State.Calender.Year != _lastYear)
+        if (State.Calendar.Year != _lastYear)
         {
-            _lastYear = State.Calender.Year;
+            _lastYear = State.Calendar.Year;
             Checks.RestartMatches();
         }
     }
@@ -173,7 +173,7 @@ public sealed partial class SoakGame : IDisposable
     private void PlayCard()
     {
         int slot = _player.Int(0, 2);
-        if (Get<CalenderScript>().State.Calender.LookAheadDays > 0)
+        if (Get<CalendarScript>().State.Calendar.LookAheadDays > 0)
         {
             var visits = Enumerable.Range(0, 3).Where(n => LandingCode(n) is >= 1 and <= 6).ToList();
             if (visits.Count > 0) slot = visits.FirstOrDefault(n => LandingCode(n) == 5, visits[0]);
@@ -188,8 +188,8 @@ public sealed partial class SoakGame : IDisposable
     /// <summary>The day code the card of <paramref name="slot"/> would land on, −1 for the battle day.</summary>
     private int LandingCode(int slot)
     {
-        var c = State.Calender;
-        int land = c.NextCell - Get<CalenderScript>().State.Calender.StripDays + State.Card.DaysOfSlot(slot);
+        var c = State.Calendar;
+        int land = c.NextCell - Get<CalendarScript>().State.Calendar.StripDays + State.Card.DaysOfSlot(slot);
         return land >= c.BattleDay || land >= c.DayCodes.Count ? -1 : c.DayCodes[land];
     }
 
@@ -200,7 +200,7 @@ public sealed partial class SoakGame : IDisposable
         for (int f = 0; f < 60 * 60; f++)
         {
             Step();
-            if (Get<CalenderScript>().BattleDayReached) { PlayBattle(); return; }
+            if (Get<CalendarScript>().BattleDayReached) { PlayBattle(); return; }
             if (AnswerVisitor()) return;
             if (f > 10 && CardsReady()) return;
         }
@@ -209,7 +209,7 @@ public sealed partial class SoakGame : IDisposable
 
     /// <summary>The turn is over: no visit is open and the cards take presses. (For some frames of a turn
     /// the first card takes presses while the turn still plays, so the button alone does not tell.)</summary>
-    private bool CardsReady() => !Get<CalenderScript>().DayUnderWay
+    private bool CardsReady() => !Get<CalendarScript>().DayUnderWay
         && Get<CardScript>().FindCard(0)?.Get<Button>() is { Interactable: true } b && b.Node.ActiveInHierarchy;
 
     /// <summary>The announcement, the battle scene and the way home. A player who plays for years mostly
@@ -270,7 +270,7 @@ public sealed partial class SoakGame : IDisposable
             case 1: UpgradeFacility(); break;
             case 2: UpgradeTowerOrWall(); break;
             case 3: MoveQuestShares(); break;
-            case 4: Get<SettingScript>().AutoSave_Button(); break;
+            case 4: Get<SettingScript>().ToggleAutoSave(); break;
             case 5: Get<SettingScript>().SaveButton(); Wait(1.2); break;
             default: ChangeUnit(); break;
         }
@@ -309,7 +309,7 @@ public sealed partial class SoakGame : IDisposable
             {
                 field.Text = name;
                 Did.Add("name \"" + name + "\"");
-                var nameEntry = Get<Input_Manager>();
+                var nameEntry = Get<NameEntryScript>();
                 nameEntry.InputLogger();
                 Wait(0.3);
                 // An empty name is not put to the question: the player gives up and closes the card.
@@ -343,10 +343,10 @@ public sealed partial class SoakGame : IDisposable
         home.FacilityScreen.Expansion(_player.Int(0, 1));
         Wait(0.4);
         long before = Get<MainWindowScript>().Money;
-        home.FacilityScreen.Expansion_OK();
+        home.FacilityScreen.ConfirmExpansion();
         Wait(2);
         if (Get<MainWindowScript>().Money < before) Upgrades++;
-        home.FacilityScreen.Expansion_NG();
+        home.FacilityScreen.DeclineExpansion();
         Wait(0.3);
     }
 
@@ -354,7 +354,7 @@ public sealed partial class SoakGame : IDisposable
     {
         Get<HomeScript>().OpenQuests();
         Wait(1.2);
-        Get<QuestScript>().gainsUpDown(_player.Int(0, 2) switch { 0 => 0.1f, 1 => -0.1f, _ => 0f });
+        Get<QuestScript>().ScrollGains(_player.Int(0, 2) switch { 0 => 0.1f, 1 => -0.1f, _ => 0f });
         Wait(0.3);
     }
 

@@ -39,7 +39,7 @@ public sealed partial class SoakGame
             if (Scene.Name != "Battle" && _player.Int(0, 9) == 0) Fidget();
         }
         if (Scene.Name != "Battle")
-            throw new SoakFailure($"the replayed battle day did not load the battle (restart {RestartsMidBattle}, scene {Scene.Name}, BattleQuestStart_F {State.Calender.BattleBegun}, log: {string.Join(" / ", Get<MainWindowScript>().LogLines().Select(l => l.Text))})");
+            throw new SoakFailure($"the replayed battle day did not load the battle (restart {RestartsMidBattle}, scene {Scene.Name}, BattleQuestStart_F {State.Calendar.BattleBegun}, log: {string.Join(" / ", Get<MainWindowScript>().LogLines().Select(l => l.Text))})");
         _homeToCheck = true;
     }
 
@@ -79,10 +79,10 @@ public sealed partial class SoakGame
             ClickAt(button);
             Wait(1.2);
             var settings = Get<Ginsa.Game.Ui.SettingScript>();
-            bool answered = button == "SettingButtonOBJ" ? settings.Setting_window.ActiveInHierarchy : !Scene.Require("HomeUI").ActiveInHierarchy;
+            bool answered = button == "SettingButtonOBJ" ? settings.SettingsWindow.ActiveInHierarchy : !Scene.Require("HomeUI").ActiveInHierarchy;
             if (!answered)
                 throw new SoakFailure($"after a restart during a battle, the home button \"{button}\" did not answer (restart {RestartsMidBattle})");
-            if (button == "SettingButtonOBJ") settings.Close_Setting_button();
+            if (button == "SettingButtonOBJ") settings.CloseSettings();
         }
         home.GoHome();
         Wait(1.2);

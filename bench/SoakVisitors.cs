@@ -27,7 +27,7 @@ public sealed partial class SoakGame
     /// went home and back to the calendar, so the turn is over.</summary>
     private bool AnswerVisitor()
     {
-        var cal = Get<CalenderScript>();
+        var cal = Get<CalendarScript>();
         if (cal.Offer.Window.ActiveInHierarchy && cal.Offer.ConfirmButton.Interactable) { AnswerOffer(cal); return false; }
         if (cal.GemGift.Window.ActiveInHierarchy && cal.GemGift.TakeButton.Interactable) { AnswerGift(cal); return false; }
         var members = Get<MemberScript>();
@@ -41,7 +41,7 @@ public sealed partial class SoakGame
         return true;
     }
 
-    private void AnswerOffer(CalenderScript cal)
+    private void AnswerOffer(CalendarScript cal)
     {
         var main = Get<MainWindowScript>();
         Wait(0.5);
@@ -52,7 +52,7 @@ public sealed partial class SoakGame
             for (int i = 0; i < ups; i++) { Tap("event05a_ButtonUP"); Wait(0.15); }
             for (int i = 0; i < downs; i++) { Tap("event05a_ButtonDown"); Wait(0.15); }
         }
-        long money = main.Money, offer = State.Calender.Offer, cost = State.Calender.StepCost;
+        long money = main.Money, offer = State.Calendar.Offer, cost = State.Calendar.StepCost;
         if (offer < 0 || offer > money || (cost > 0 && offer > VisitorRules.MaxSteps * cost))
             throw new SoakFailure($"an offer of {offer} with {money} G and a step of {cost}");
         Did.Add($"offer {cal.Specialists.Which}: {offer} G");
@@ -65,7 +65,7 @@ public sealed partial class SoakGame
         OffersPaid += offer;
     }
 
-    private void AnswerGift(CalenderScript cal)
+    private void AnswerGift(CalendarScript cal)
     {
         var main = Get<MainWindowScript>();
         Wait(0.5);

@@ -5,15 +5,15 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Bench;
 
 /// <summary>
-/// What reading a state group costs: the run's state holds its groups by type (<c>state.Calender</c> is
-/// <c>state.Group&lt;CalenderState&gt;()</c>), against a plain field holding the same group, side by side.
+/// What reading a state group costs: the run's state holds its groups by type (<c>state.Calendar</c> is
+/// <c>state.Group&lt;CalendarState&gt;()</c>), against a plain field holding the same group, side by side.
 /// Two states are read in turn, so neither read can be lifted out of the loop.
 /// </summary>
 public static class StateGroupBench
 {
     private sealed class Holder
     {
-        public CalenderState Calender = new();
+        public CalendarState Calendar = new();
     }
 
     public static void Run(string[] args)
@@ -41,14 +41,14 @@ public static class StateGroupBench
     private static long ByGroup(GameState[] states, int reads)
     {
         long sum = 0;
-        for (int i = 0; i < reads; i++) sum += states[i & 1].Calender.Day;
+        for (int i = 0; i < reads; i++) sum += states[i & 1].Calendar.Day;
         return sum;
     }
 
     private static long ByField(Holder[] holders, int reads)
     {
         long sum = 0;
-        for (int i = 0; i < reads; i++) sum += holders[i & 1].Calender.Day;
+        for (int i = 0; i < reads; i++) sum += holders[i & 1].Calendar.Day;
         return sum;
     }
 }

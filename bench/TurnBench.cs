@@ -92,13 +92,13 @@ public static class TurnBench
 
         public GameApp App { get; }
         public HomeScript Home => App.Engine.Scene!.FindBehaviour<HomeScript>()!;
-        private CalenderScript Calender => App.Engine.Scene!.FindBehaviour<CalenderScript>()!;
+        private CalendarScript Calender => App.Engine.Scene!.FindBehaviour<CalendarScript>()!;
 
         /// <summary>Presses the first card and steps until the cards accept presses again, timing each frame.
         /// False once the battle day is reached.</summary>
         public bool PlayTurn(List<double>? frames)
         {
-            var state = App.State.Calender;
+            var state = App.State.Calendar;
             for (int k = 0; k < state.DayCodes.Count; k++) state.DayCodes[k] = 0;
             if (Calender.BattleDayReached) return false;
             var card = App.Engine.Scene!.Require("Card_Button_0").Require<Button>();
@@ -124,7 +124,7 @@ public static class TurnBench
             var sw = Stopwatch.StartNew();
             for (int t = 0; t < turns; t++)
             {
-                var d = state.Calender;
+                var d = state.Calendar;
                 if (d.LastCellGone + 1 + 4 >= d.BattleDay) LongPeriod(d);
                 turn.Press(0);
                 stage.Run(2);
@@ -134,7 +134,7 @@ public static class TurnBench
         }
 
         /// <summary>A period of plain days far longer than any card, its strip already built.</summary>
-        private static void LongPeriod(CalenderState d)
+        private static void LongPeriod(CalendarState d)
         {
             d.BattleDay = 10_000;
             d.DayCodes = Enumerable.Repeat(0, d.BattleDay).ToList();

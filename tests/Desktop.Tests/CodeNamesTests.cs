@@ -25,7 +25,7 @@ public class CodeNamesTests
 
     /// <summary>A small table in the game's style: class-wide values in the calendar's state group, the
     /// rest on the scene's controller.</summary>
-    private static readonly CodeNameTable Table = new CodeNameTable<Calendar, CalenderState>("CalenderScript", s => s.Calender)
+    private static readonly CodeNameTable Table = new CodeNameTable<Calendar, CalendarState>("CalenderScript", s => s.Calendar)
         .Value("Day", c => c.Day, (c, v) => c.Day = v)
         .Value("Days", c => c.BattleDay)
         .List("CalenderList", c => c.DayCodes, (c, v) => c.DayCodes = v)
@@ -57,7 +57,7 @@ public class CodeNamesTests
     [Fact]
     public void ClassWideNamesReadTheStateAndPerSceneNamesTheScenesController()
     {
-        _state.Calender.Day = 17;
+        _state.Calendar.Day = 17;
         Assert.Equal(17, _names.Get("CalenderScript.Day"));
         Assert.Equal("ベルナルド", _names.Get("CalenderScript.Names[1]"));
         Assert.Equal(5L, _names.Get("CalenderScript.Money"));
@@ -74,7 +74,7 @@ public class CodeNamesTests
         _names.Set("CalenderScript.CalenderList[2]", "7");
         Assert.Equal(9999999999L, _script.Money);
         Assert.Equal("ダリウス", _script.Names[0]);
-        Assert.Equal([1, 2, 7], _state.Calender.DayCodes);
+        Assert.Equal([1, 2, 7], _state.Calendar.DayCodes);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class GameApp
 
     /// <summary>What a battle needs of the calendar, the settings and the save plan.</summary>
     private static readonly BattleContext Battle = new(
-        s => new(s.Calender.Year, s.Calender.Month, s.Calender.Day, s.Calender.Weak),
+        s => new(s.Calendar.Year, s.Calendar.Month, s.Calendar.Day, s.Calendar.Weak),
         s => s.Setting.BattleSpeed,
         (s, store) => SavePlan.Write(SavePlan.BattleExit(s), store));
 
@@ -25,10 +25,10 @@ public sealed class GameApp
     {
         ["Main"] =
         [
-            () => new HomeScript(), () => new MainWindowScript(), () => new CalenderScript(), () => new CardScript(),
+            () => new HomeScript(), () => new MainWindowScript(), () => new CalendarScript(), () => new CardScript(),
             () => new MemberScript(), () => new GuildScript(), () => new QuestScript(), () => new SettingScript(),
-            () => new HelpScript(), () => new AudioManager(), () => new SeScript(), () => new Input_Manager(),
-            () => new Ad_rewarded(), () => new Ad_adaptive(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript(),
+            () => new HelpScript(), () => new AudioManager(), () => new SeScript(), () => new NameEntryScript(),
+            () => new RewardedAdScript(), () => new BannerAdScript(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript(),
         ],
         ["Battle"] = [() => new BattleScript(Battle), () => new MemberScript(), () => new AudioManager(), () => new SeScript(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript()],
     };

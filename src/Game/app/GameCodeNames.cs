@@ -13,7 +13,7 @@ public static class GameCodeNames
     public static IReadOnlyList<CodeNameTable> All { get; } =
     [
         AppCodeNames.Home, UiCodeNames.MainWindow,
-        CalendarCodeNames.Calender, CalendarCodeNames.Card,
+        CalendarCodeNames.Calendar, CalendarCodeNames.Card,
         MemberCodeNames.Member, UiCodeNames.NameEntry,
         EconomyCodeNames.Guild, EconomyCodeNames.Quest,
         BattleCodeNames.Battle,

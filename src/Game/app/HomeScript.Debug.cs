@@ -7,7 +7,7 @@ public sealed partial class HomeScript
 {
     /// <summary>Developer operation: fifty recruits as the plain recruit gets them, and every skill counts as
     /// mastered from value 1. Saves nothing; no control of the game calls it.</summary>
-    public void debug()
+    public void Debug()
     {
         for (int i = 0; i < 50; i++) Members.AddMember(1);
         State.Member.SkillOver = 1;

@@ -28,7 +28,7 @@ public sealed partial class HomeScript
         Wire(_calendarButton, OpenCalendar);
         Wire(_questButton, OpenQuests);
         Wire(_facilityButton, OpenFacility);
-        Wire(_settingButton, () => Settings.Open_Setting_button());
+        Wire(_settingButton, () => Settings.OpenSettings());
         Wire(Find("BackButton"), GoHome);
     }
 
@@ -77,11 +77,11 @@ public sealed partial class HomeScript
         Calendar.ReturnHome();
         FacilityScreen.ReturnHome();
         Help.SetTopic(HelpScript.HomeTopic);
-        Help.helpbuttonview();
+        Help.ShowHelpButton();
         LogWindow.SayDangers("home");
-        if (!State.Calender.ReviewAsked && State.Calender.Year > 1005)
+        if (!State.Calendar.ReviewAsked && State.Calendar.Year > 1005)
         {
-            State.Calender.ReviewAsked = true;
+            State.Calendar.ReviewAsked = true;
             Settings.OpenReviewPrompt();
         }
     }
@@ -94,7 +94,7 @@ public sealed partial class HomeScript
     private void LeaveHome(string? helpTopic)
     {
         if (helpTopic is not null) Help.SetTopic(helpTopic);
-        Help.helpbuttonview();
+        Help.ShowHelpButton();
         HideMenu(0.2f);
         Invoke(() => _homeRoot.Active = false, 0.2);
     }
@@ -113,13 +113,13 @@ public sealed partial class HomeScript
         _questRoot.Active = _memberRoot.Active = _infoRoot.Active = _calendarRoot.Active = false;
         FacilityScreen.Open();
         Help.SetTopic("Facility");
-        Help.helpbuttonview();
+        Help.ShowHelpButton();
         HideMenu(0.2f);
         Music.GuildBGM();
         Invoke(() =>
         {
             _homeRoot.Active = false;
-            Sounds.Play(ResourcePaths.SeCalender);
+            Sounds.Play(ResourcePaths.SeCalendar);
         }, 0.2);
         Invoke(() =>
         {
@@ -137,7 +137,7 @@ public sealed partial class HomeScript
         Invoke(() =>
         {
             _calendarRoot.Active = true;
-            Sounds.Play(ResourcePaths.SeCalender);
+            Sounds.Play(ResourcePaths.SeCalendar);
             Calendar.Open();
         }, 0.2);
     }

@@ -24,7 +24,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     private HomeState S => State.Home;
 
     // The home stands above every screen: it names the controllers it drives.
-    private CalenderScript Calendar => Peer<CalenderScript>();
+    private CalendarScript Calendar => Peer<CalendarScript>();
     private MemberScript Members => Peer<MemberScript>();
     private QuestScript Quests => Peer<QuestScript>();
     private GuildScript Guild => Peer<GuildScript>();
@@ -65,9 +65,9 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     public SaveParticipant Saved =>
         new("home", Keys().Then(GrowthChart.Keys(S)), () => S.RebuildStrip = true, _ => S.AlignGrowth());
 
-    public void save() => Saved.Save(Store);
+    public void Save() => Saved.Save(Store);
 
-    public void load(List<string> problems) => Saved.Load(Store, problems);
+    public void Load(List<string> problems) => Saved.Load(Store, problems);
 
     // ----- start-up -----
 
@@ -97,8 +97,8 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         Quests.StartUp();
         Quests.QuestConsideration();
         Quests.TrimSavedLists();
-        Settings.OnOff_Image();
-        if (State.Calender.BattleBegun)
+        Settings.ShowSwitches();
+        if (State.Calendar.BattleBegun)
         {
             _questRoot.Active = _memberRoot.Active = _infoRoot.Active = _homeRoot.Active = false;
             Calendar.BattleStart();

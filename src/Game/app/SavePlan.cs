@@ -18,7 +18,7 @@ public static class SavePlan
     /// <summary>The full save of "Main" (autosave, month save, the save button), into the cache.</summary>
     public static SaveParticipant[] FullSave(HomeScript home) =>
     [
-        home.Saved, GuildScript.Funds(home.State.Guild), In<MemberScript>(home).Saved, In<CalenderScript>(home).Saved,
+        home.Saved, GuildScript.Funds(home.State.Guild), In<MemberScript>(home).Saved, In<CalendarScript>(home).Saved,
         In<SettingScript>(home).Saved, GuildScript.Saved(home.State.Guild), In<CardScript>(home).Saved, In<QuestScript>(home).Saved,
     ];
 
@@ -37,7 +37,7 @@ public static class SavePlan
     /// of the roster.</summary>
     public static SaveParticipant[] BattleExit(GameState state) =>
     [
-        new("battle period over", new SaveKeys().Written("BattleQuestStart_F", 0), () => state.Calender.BattleBegun = false),
+        new("battle period over", new SaveKeys().Written("BattleQuestStart_F", 0), () => state.Calendar.BattleBegun = false),
         BattleSave.Keys(state.Battle),
         BattleSave.History(state.Battle),
         new("battle day over", new SaveKeys().Written("BattleDay", 0)),

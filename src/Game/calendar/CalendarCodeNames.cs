@@ -5,9 +5,9 @@ namespace Ginsa.Game.Calendar;
 /// <summary>The console's names of the calendar and the day-cards.</summary>
 public static class CalendarCodeNames
 {
-    private static int Flag(bool on) => CalenderScript.Flag(on);
+    private static int Flag(bool on) => CalendarScript.Flag(on);
 
-    public static readonly CodeNameTable Calender = new CodeNameTable<CalenderScript, CalenderState>("CalenderScript", s => s.Calender)
+    public static readonly CodeNameTable Calendar = new CodeNameTable<CalendarScript, CalendarState>("CalenderScript", s => s.Calendar)
         .Value("Day", c => c.Day, (c, v) => c.Day = v)
         .Value("Month", c => c.Month, (c, v) => c.Month = v)
         .Value("Year", c => c.Year, (c, v) => c.Year = v)
@@ -41,8 +41,8 @@ public static class CalendarCodeNames
         .SceneValue("Successor_Now", c => Flag(c.Specialists.HeirOnCard), (c, v) => c.Specialists.HeirOnCard = v == 1)
         .SceneValue("Successor_Saki", c => c.Specialists.Heir, (c, v) => c.Specialists.Heir = v)
         .SceneValue("Successor_No", c => c.Specialists.HeirSkill, (c, v) => c.Specialists.HeirSkill = v)
-        .Call("save", c => c.save())
-        .Ask("load", c => CodeNameTable.Problems(c.load))
+        .Call("save", c => c.Save())
+        .Ask("load", c => CodeNameTable.Problems(c.Load))
         .Call("BattleDayDecision", c => c.BattleDayDecision())
         .Call("BattleStart", c => c.BattleStart())
         .Call<int>("event_start", (c, code) => c.StartVisitor(code))
@@ -66,8 +66,8 @@ public static class CalendarCodeNames
         .Value("Card", c => c.Card, (c, v) => c.Card = v)
         .Value("CardNo", c => c.CardNo, (c, v) => c.CardNo = v)
         .SceneValue("LastCardType", c => c.LastCardType, (c, v) => c.LastCardType = v)
-        .Call("save", c => c.save())
-        .Ask("load", c => CodeNameTable.Problems(c.load))
+        .Call("save", c => c.Save())
+        .Ask("load", c => CodeNameTable.Problems(c.Load))
         // A press on the card of a slot (0 to 2), by the buttons' convention of one operation taking a number.
         .Call<int>("OnClick", (c, slot) => c.PlayCard(slot))
         .Call<int>("PlayCard", (c, slot) => c.PlayCard(slot))

@@ -2,12 +2,12 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
-/// <summary>The run's state groups of this folder, by name: <c>state.Calender</c>.</summary>
+/// <summary>The run's state groups of this folder, by name: <c>state.Calendar</c>.</summary>
 public static class CalendarGroups
 {
     extension(GameState state)
     {
-        public CalenderState Calender => state.Group<CalenderState>();
+        public CalendarState Calendar => state.Group<CalendarState>();
         public CardState Card => state.Group<CardState>();
     }
 }

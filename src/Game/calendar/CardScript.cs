@@ -19,7 +19,7 @@ public sealed partial class CardScript : GameScript
     public string Se01 = ResourcePaths.SeCard;
 
     private CardState S => State.Card;
-    private CalenderScript Calendar => Peer<CalenderScript>();
+    private CalendarScript Calendar => Peer<CalendarScript>();
     private DayTurn Turn => Calendar.Turn;
 
     protected internal override void Bind()
@@ -46,7 +46,7 @@ public sealed partial class CardScript : GameScript
 
     public SaveParticipant Saved => new("cards", Keys());
 
-    public void save() => Saved.Save(Store);
+    public void Save() => Saved.Save(Store);
 
-    public void load(List<string> problems) => Saved.Load(Store, problems);
+    public void Load(List<string> problems) => Saved.Load(Store, problems);
 }

@@ -32,11 +32,11 @@ public static class DangerWarnings
     public static IEnumerable<(string Key, string[] Lines)> Now(GameState state, BattleTables tables)
     {
         var g = state.Guild;
-        if (g.Defense_A_HP <= 0) yield return ("wall", WallDown);
-        else if (g.Defense_A_HP * 10 < g.WallPeakHP) yield return ("wall", WallLow(g.Defense_A_HP, g.WallPeakHP));
+        if (g.WallHp <= 0) yield return ("wall", WallDown);
+        else if (g.WallHp * 10 < g.WallPeakHP) yield return ("wall", WallLow(g.WallHp, g.WallPeakHP));
         var unit = ArmyForecast.UnitOf(state.Member, 1);
         if (unit.Count == 0) yield break;
-        var (name, army) = ArmyForecast.ExpectedArmy(tables, state.Battle.Wins, attackBattle: true, state.Calender.Weak);
+        var (name, army) = ArmyForecast.ExpectedArmy(tables, state.Battle.Wins, attackBattle: true, state.Calendar.Weak);
         if (ArmyForecast.FarWeaker(unit, army)) yield return ("attack", AttackWeak(unit.Count, name, army.Count));
     }
 

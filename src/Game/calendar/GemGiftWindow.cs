@@ -10,13 +10,13 @@ public sealed class GemGiftWindow
     public Node Window = null!;
     public Button TakeButton = null!, DeclineButton = null!, AdvertButton = null!;
 
-    private readonly CalenderScript _screen;
+    private readonly CalendarScript _screen;
     private IAds? _adsWatched;
 
     /// <summary>True while the window waits for its one answer.</summary>
     private bool _waiting;
 
-    public GemGiftWindow(CalenderScript screen, DismissLayers layers)
+    public GemGiftWindow(CalendarScript screen, DismissLayers layers)
     {
         _screen = screen;
         var scene = screen.Scene;

@@ -12,9 +12,9 @@ public sealed class OfferWindow
     public Text Amount = null!;
     public Button RaiseButton = null!, LowerButton = null!, ConfirmButton = null!;
 
-    private readonly CalenderScript _screen;
+    private readonly CalendarScript _screen;
 
-    public OfferWindow(CalenderScript screen, DismissLayers layers)
+    public OfferWindow(CalendarScript screen, DismissLayers layers)
     {
         _screen = screen;
         var scene = screen.Scene;

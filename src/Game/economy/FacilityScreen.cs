@@ -39,8 +39,8 @@ public sealed class FacilityScreen
         _question = scene.Require("ExpansionTEXT").Require<Text>();
         scene.Require("TowerButton").Require<Button>().AddListener(() => Expansion(1));
         scene.Require("WallButton").Require<Button>().AddListener(() => Expansion(0));
-        _ok.AddListener(Expansion_OK);
-        _ng.AddListener(Expansion_NG);
+        _ok.AddListener(ConfirmExpansion);
+        _ng.AddListener(DeclineExpansion);
         layers.Add(_dialog, _ng.Node, _ok.Node);
     }
 
@@ -73,18 +73,18 @@ public sealed class FacilityScreen
         TowerOrWallView();
         if (num == 1)
         {
-            ExpansionPrice = GuildRules.TowerPrice(guild.Defense_B_lv);
-            _question.Value = GuildRules.TowerQuestion(guild.Defense_B_lv);
+            ExpansionPrice = GuildRules.TowerPrice(guild.TowerLevel);
+            _question.Value = GuildRules.TowerQuestion(guild.TowerLevel);
         }
         else if (num == 0)
         {
-            ExpansionPrice = GuildRules.WallPrice(guild.Defense_A_HP);
-            _question.Value = GuildRules.WallQuestion(guild.Defense_A_HP);
+            ExpansionPrice = GuildRules.WallPrice(guild.WallHp);
+            _question.Value = GuildRules.WallQuestion(guild.WallHp);
         }
         _menu.Active = false;
     }
 
-    public void Expansion_OK()
+    public void ConfirmExpansion()
     {
         // Disabled until the dialog is rebuilt, so a double tap cannot pay twice.
         _ok.Interactable = false;
@@ -100,8 +100,8 @@ public sealed class FacilityScreen
         string message;
         switch (_state.Guild.OfferedDefense)
         {
-            case 1: guild.Defense_B_lv += 1; message = TowerUpgraded; break;
-            case 0: guild.Defense_A_HP += 100; guild.RaiseWallPeak(); message = WallUpgraded; break;
+            case 1: guild.TowerLevel += 1; message = TowerUpgraded; break;
+            case 0: guild.WallHp += 100; guild.RaiseWallPeak(); message = WallUpgraded; break;
             default: Expansion(_state.Guild.OfferedDefense); return;
         }
         _log.Clear();
@@ -110,7 +110,7 @@ public sealed class FacilityScreen
         Expansion(_state.Guild.OfferedDefense);
     }
 
-    public void Expansion_NG()
+    public void DeclineExpansion()
     {
         _ng.Interactable = false;
         TowerOrWallView();

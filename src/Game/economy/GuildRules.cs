@@ -13,11 +13,11 @@ public static class GuildRules
         [0, 1000, 10000, 50000, 100000, 500000, 1000000, 5000000, 10000000, 50000000];
 
     /// <summary>Price of raising a facility from <paramref name="num"/> to the next level; 0 when no upgrade exists.</summary>
-    public static long Facility_LVUP_Cost(long num) =>
+    public static long UpgradeCost(long num) =>
         num >= 1 && num < MaxFacilityLv ? FacilityCostByLevel[num] : 0;
 
     /// <summary>Growth multiplier of a facility level: the level itself within 1..10, else 1.</summary>
-    public static long Facility_effect(long num) => num >= 1 && num <= MaxFacilityLv ? num : 1;
+    public static long FacilityEffect(long num) => num >= 1 && num <= MaxFacilityLv ? num : 1;
 
     public static int TowerAttack(int towerLv) => 5 * towerLv;
 
@@ -49,7 +49,7 @@ public static class GuildRules
 
     /// <summary>Label 2: the price of the next level, or "--" above 9.</summary>
     public static string FacilityPriceText(int level) =>
-        level > 9 ? "--" : Facility_LVUP_Cost(level).ToString(CultureInfo.InvariantCulture) + " G";
+        level > 9 ? "--" : UpgradeCost(level).ToString(CultureInfo.InvariantCulture) + " G";
 
     public static string TowerQuestion(int towerLv) => string.Create(CultureInfo.InvariantCulture,
         $"{TowerPrice(towerLv)}G で弓矢塔を強化しますか？\n攻撃力 {TowerAttack(towerLv)} → {TowerAttack(towerLv) + 5}");

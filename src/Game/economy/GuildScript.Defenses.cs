@@ -9,7 +9,7 @@ public sealed partial class GuildScript
 {
     public void TowerOrWallView()
     {
-        Find<Text>("Defense_A_TEXT").Value = S.Defense_A_HP.ToString(CultureInfo.InvariantCulture);
-        Find<Text>("Defense_B_TEXT").Value = GuildRules.TowerAttack(S.Defense_B_lv).ToString(CultureInfo.InvariantCulture);
+        Find<Text>("Defense_A_TEXT").Value = S.WallHp.ToString(CultureInfo.InvariantCulture);
+        Find<Text>("Defense_B_TEXT").Value = GuildRules.TowerAttack(S.TowerLevel).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -18,8 +18,8 @@ public sealed partial class GuildScript
     /// <summary>The sound of too little money.</summary>
     public string Se02 = ResourcePaths.SeError;
 
-    public long Facility_LVUP_Cost(long num) => GuildRules.Facility_LVUP_Cost(num);
-    public long Facility_effect(long num) => GuildRules.Facility_effect(num);
+    public long UpgradeCost(long num) => GuildRules.UpgradeCost(num);
+    public long FacilityEffect(long num) => GuildRules.FacilityEffect(num);
 
     public static string LevelLabelName(int num) => "Facility_" + FacilityKeys[num] + "_TEXT01";
     public static string PriceLabelName(int num) => "Facility_" + FacilityKeys[num] + "_TEXT02";
@@ -37,12 +37,12 @@ public sealed partial class GuildScript
     /// <summary>The level of facility <paramref name="num"/>; null for a number that names none.</summary>
     public int? FacilityLevel(int num) => num switch
     {
-        0 => S.FacilityLv_HP,
-        1 => S.FacilityLv_ATK,
-        2 => S.FacilityLv_DEF,
-        3 => S.FacilityLv_AGI,
-        4 => S.FacilityLv_INT,
-        5 => S.FacilityLv_Skill,
+        0 => S.HpFacilityLevel,
+        1 => S.AttackFacilityLevel,
+        2 => S.DefenseFacilityLevel,
+        3 => S.AgilityFacilityLevel,
+        4 => S.IntelligenceFacilityLevel,
+        5 => S.SkillFacilityLevel,
         _ => null,
     };
 
@@ -50,12 +50,12 @@ public sealed partial class GuildScript
     {
         switch (num)
         {
-            case 0: S.FacilityLv_HP = level; break;
-            case 1: S.FacilityLv_ATK = level; break;
-            case 2: S.FacilityLv_DEF = level; break;
-            case 3: S.FacilityLv_AGI = level; break;
-            case 4: S.FacilityLv_INT = level; break;
-            case 5: S.FacilityLv_Skill = level; break;
+            case 0: S.HpFacilityLevel = level; break;
+            case 1: S.AttackFacilityLevel = level; break;
+            case 2: S.DefenseFacilityLevel = level; break;
+            case 3: S.AgilityFacilityLevel = level; break;
+            case 4: S.IntelligenceFacilityLevel = level; break;
+            case 5: S.SkillFacilityLevel = level; break;
         }
     }
 
@@ -82,7 +82,7 @@ public sealed partial class GuildScript
             FacilityView();
             return;
         }
-        long price = GuildRules.Facility_LVUP_Cost(level);
+        long price = GuildRules.UpgradeCost(level);
         if (S.Money < price)
         {
             Log.Clear();

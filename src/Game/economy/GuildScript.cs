@@ -18,35 +18,35 @@ public sealed partial class GuildScript : GameScript, IGuildTraining
     int IGuildTraining.SkillFacility => Training.SkillFacility;
     int IGuildTraining.StatFacility(int stat) => Training.StatFacility(stat);
 
-    public static SaveKeys Keys(GuildState S) => new SaveKeys()
-        .Value("GuildLv", () => S.GuildLv, v => S.GuildLv = v, 1)
-        .Value("GuildFame", () => S.GuildFame, v => S.GuildFame = v, 10)
-        .Value("Defense_A_HP", () => S.Defense_A_HP, v => S.Defense_A_HP = v, 100L)
-        .Value("Defense_B_lv", () => S.Defense_B_lv, v => S.Defense_B_lv = v, 1)
-        .Value("WallPeakHP", () => S.WallPeakHP, v => S.WallPeakHP = v, 100L)
-        .Value("DefenseBattleWin", () => S.DefenseBattleWin, v => S.DefenseBattleWin = v, 0)
-        .Value("AttackBattleWin", () => S.AttackBattleWin, v => S.AttackBattleWin = v, 0)
-        .Value("Population", () => S.Population, v => S.Population = v, 13)
-        .Value("FacilityLv_HP", () => S.FacilityLv_HP, v => S.FacilityLv_HP = v, 1)
-        .Value("FacilityLv_ATK", () => S.FacilityLv_ATK, v => S.FacilityLv_ATK = v, 1)
-        .Value("FacilityLv_DEF", () => S.FacilityLv_DEF, v => S.FacilityLv_DEF = v, 1)
-        .Value("FacilityLv_AGI", () => S.FacilityLv_AGI, v => S.FacilityLv_AGI = v, 1)
-        .Value("FacilityLv_INT", () => S.FacilityLv_INT, v => S.FacilityLv_INT = v, 1)
-        .Value("FacilityLv_Skill", () => S.FacilityLv_Skill, v => S.FacilityLv_Skill = v, 1);
+    public static SaveKeys Keys(GuildState state) => new SaveKeys()
+        .Value("GuildLv", () => state.GuildLv, v => state.GuildLv = v, 1)
+        .Value("GuildFame", () => state.GuildFame, v => state.GuildFame = v, 10)
+        .Value("Defense_A_HP", () => state.WallHp, v => state.WallHp = v, 100L)
+        .Value("Defense_B_lv", () => state.TowerLevel, v => state.TowerLevel = v, 1)
+        .Value("WallPeakHP", () => state.WallPeakHP, v => state.WallPeakHP = v, 100L)
+        .Value("DefenseBattleWin", () => state.DefenseBattleWin, v => state.DefenseBattleWin = v, 0)
+        .Value("AttackBattleWin", () => state.AttackBattleWin, v => state.AttackBattleWin = v, 0)
+        .Value("Population", () => state.Population, v => state.Population = v, 13)
+        .Value("FacilityLv_HP", () => state.HpFacilityLevel, v => state.HpFacilityLevel = v, 1)
+        .Value("FacilityLv_ATK", () => state.AttackFacilityLevel, v => state.AttackFacilityLevel = v, 1)
+        .Value("FacilityLv_DEF", () => state.DefenseFacilityLevel, v => state.DefenseFacilityLevel = v, 1)
+        .Value("FacilityLv_AGI", () => state.AgilityFacilityLevel, v => state.AgilityFacilityLevel = v, 1)
+        .Value("FacilityLv_INT", () => state.IntelligenceFacilityLevel, v => state.IntelligenceFacilityLevel = v, 1)
+        .Value("FacilityLv_Skill", () => state.SkillFacilityLevel, v => state.SkillFacilityLevel = v, 1);
 
     /// <summary>The guild keys; they need no scene, so the battle's exit writes them too.</summary>
-    public static SaveParticipant Saved(GuildState S) => new("guild", Keys(S), Loaded: _ => S.RaiseWallPeak());
+    public static SaveParticipant Saved(GuildState state) => new("guild", Keys(state), Loaded: _ => state.RaiseWallPeak());
 
     /// <summary>The funds and GEM, saved second, after the home group.</summary>
-    public static SaveParticipant Funds(GuildState S) => new("money", new SaveKeys()
-        .Value("Money", () => S.Money, v => S.Money = v, 0L)
-        .Value("GEM", () => S.GEM, v => S.GEM = v, 0L));
+    public static SaveParticipant Funds(GuildState state) => new("money", new SaveKeys()
+        .Value("Money", () => state.Money, v => state.Money = v, 0L)
+        .Value("GEM", () => state.GEM, v => state.GEM = v, 0L));
 
-    public void save() => Saved(S).Save(Store);
+    public void Save() => Saved(S).Save(Store);
 
-    public void load(List<string> problems) => Saved(S).Load(Store, problems);
+    public void Load(List<string> problems) => Saved(S).Load(Store, problems);
 
-    public void load() => load(new List<string>());
+    public void Load() => Load(new List<string>());
 
     public void PopulationUpDown() => S.PopulationDay(Random);
     public void GuildFameUp(int fame) => S.FameUp(fame);

@@ -6,18 +6,18 @@ public sealed partial class GuildState : IGuildTraining
 {
     public int GuildLv = 1;
     public int GuildFame = 10;
-    public int FacilityLv_HP = 1;
-    public int FacilityLv_ATK = 1;
-    public int FacilityLv_DEF = 1;
-    public int FacilityLv_AGI = 1;
-    public int FacilityLv_INT = 1;
-    public int FacilityLv_Skill = 1;
+    public int HpFacilityLevel = 1;
+    public int AttackFacilityLevel = 1;
+    public int DefenseFacilityLevel = 1;
+    public int AgilityFacilityLevel = 1;
+    public int IntelligenceFacilityLevel = 1;
+    public int SkillFacilityLevel = 1;
     /// <summary>Hit points of the defensive wall.</summary>
-    public long Defense_A_HP = 100;
+    public long WallHp = 100;
     /// <summary>The highest durability the wall has been built to: what "a tenth of its maximum" is measured by.</summary>
     public long WallPeakHP = 100;
     /// <summary>Level of the archer tower.</summary>
-    public int Defense_B_lv = 1;
+    public int TowerLevel = 1;
     public int Population = 13;
     public int DefenseBattleWin;
     public int AttackBattleWin;
@@ -27,18 +27,18 @@ public sealed partial class GuildState : IGuildTraining
     public string AssistantName = "イルマ";
 
     int IGuildTraining.GuildLevel => GuildLv;
-    int IGuildTraining.SkillFacility => FacilityLv_Skill;
+    int IGuildTraining.SkillFacility => SkillFacilityLevel;
 
     int IGuildTraining.StatFacility(int stat) => stat switch
     {
-        1 => FacilityLv_HP,
-        2 => FacilityLv_ATK,
-        3 => FacilityLv_DEF,
-        4 => FacilityLv_AGI,
-        _ => FacilityLv_INT,
+        1 => HpFacilityLevel,
+        2 => AttackFacilityLevel,
+        3 => DefenseFacilityLevel,
+        4 => AgilityFacilityLevel,
+        _ => IntelligenceFacilityLevel,
     };
 
-    public void RaiseWallPeak() => WallPeakHP = Math.Max(WallPeakHP, Defense_A_HP);
+    public void RaiseWallPeak() => WallPeakHP = Math.Max(WallPeakHP, WallHp);
 
     /// <summary>The town forgets how its last defense and attack went (the population drifts as before any).</summary>
     public void ForgetBattleOutcomes() => (DefenseBattleWin, AttackBattleWin) = (0, 0);

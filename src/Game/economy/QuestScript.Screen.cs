@@ -24,9 +24,9 @@ public sealed partial class QuestScript
         QuestUI = Find("QuestUI");
         QuestOBJ = Find("QuestOBJ");
         QuestUIBG = Find("QuestUIBG");
-        Find<Button>("AllUpButton").AddListener(() => gainsUpDown(ShareStep));
-        Find<Button>("AllDownButton").AddListener(() => gainsUpDown(-ShareStep));
-        Find<Button>("ResetButton").AddListener(() => gainsUpDown(0));
+        Find<Button>("AllUpButton").AddListener(() => ScrollGains(ShareStep));
+        Find<Button>("AllDownButton").AddListener(() => ScrollGains(-ShareStep));
+        Find<Button>("ResetButton").AddListener(() => ScrollGains(0));
     }
 
     /// <summary>The home screen is shown again: restore the quest list's scroll position.</summary>
@@ -61,7 +61,7 @@ public sealed partial class QuestScript
         for (int row = 1; Scene.Find(RowName(row)) is { } old; row++) old.Destroy();
         var guild = State.Guild;
         var parent = QuestOBJ;
-        for (int row = 1; row < S.Quest_rowLength && QuestRules.IsUnlocked(row - 1, guild.Population, guild.GuildLv); row++)
+        for (int row = 1; row < S.QuestRows && QuestRules.IsUnlocked(row - 1, guild.Population, guild.GuildLv); row++)
             BuildRow(parent, row);
     }
 
@@ -73,7 +73,7 @@ public sealed partial class QuestScript
         unit.LocalPosition = Vector3.Zero;
         parent.AddChild(unit);
 
-        var t = S.textWords_Quest_list;
+        var t = S.QuestTable;
         int reward = Reward(row);
         SetText(unit, "QuestNo", row.ToString(CultureInfo.InvariantCulture));
         SetText(unit, "QuestName", t[row, NameColumn]);
@@ -82,11 +82,11 @@ public sealed partial class QuestScript
         SetText(unit, "InMoney", MoneyColumn(reward));
         SetText(unit, "Status01", QuestRules.StatLabel(TextTable.ParseInt(t[row, FirstStatColumn])));
         SetText(unit, "Status02", QuestRules.StatLabel(TextTable.ParseInt(t[row, SecondStatColumn])));
-        QuestOut_Money(row);
+        AddQuestRow(row);
         float pay = QuestRules.Pay(S.QuestOutMoney[row - 1], reward);
         SetText(unit, "OutMoney", MoneyColumn((long)pay));
         SetText(unit, "GainMoney", MoneyColumn(QuestRules.GuildPart(reward, pay)));
-        Member_Money(row);
+        UpdatePay(row);
 
         var dividend = unit.Require("Dividend");
         dividend.Name = row.ToString(CultureInfo.InvariantCulture);
@@ -105,12 +105,12 @@ public sealed partial class QuestScript
         QuestList();
     }
 
-    /// <summary>Moves every quest's share by <paramref name="UpDown"/> (each only within 0..1), or resets
+    /// <summary>Moves every quest's share by <paramref name="direction"/> (each only within 0..1), or resets
     /// every share to the default when it is 0.</summary>
-    public void gainsUpDown(float UpDown)
+    public void ScrollGains(float direction)
     {
-        for (int q = 0; q < S.Quest_rowLength - 1 && q < S.QuestOutMoney.Count; q++)
-            S.QuestOutMoney[q] = QuestRules.StepShare(S.QuestOutMoney[q], UpDown);
+        for (int q = 0; q < S.QuestRows - 1 && q < S.QuestOutMoney.Count; q++)
+            S.QuestOutMoney[q] = QuestRules.StepShare(S.QuestOutMoney[q], direction);
         Sounds.Play(Se03);
         QuestList();
     }

@@ -13,9 +13,9 @@ public sealed partial class QuestScript
     public const int DifficultyColumn = 5;
 
     /// <summary>How many table rows have their list entries created since this scene started.</summary>
-    public int listloadNo;
+    public int RowsLoaded;
 
-    public int Reward(int row) => TextTable.ParseInt(S.textWords_Quest_list[row, RewardColumn]);
+    public int Reward(int row) => TextTable.ParseInt(S.QuestTable[row, RewardColumn]);
 
     /// <summary>Reads "quest" and rebuilds the quest names. Every number is checked here, so a bad cell
     /// stops the read instead of a day's quest work halfway through; a difficulty must be positive, as it
@@ -27,7 +27,7 @@ public sealed partial class QuestScript
         for (int row = 1; row < t.RowLength; row++)
             if (t.Int(row, DifficultyColumn) <= 0)
                 throw new Engine.ResourceException($"table \"quest\" line {row + 1}: the difficulty must be positive");
-        (S.Quest_List, S.Quest_columnLength, S.Quest_rowLength, S.textWords_Quest_list) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);
+        (S.QuestLines, S.QuestColumns, S.QuestRows, S.QuestTable) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);
         // Rebuilt whole rather than appended to, so the list keeps one name per quest however often
         // "Main" starts.
         S.QuestNameList.Clear();
@@ -35,17 +35,17 @@ public sealed partial class QuestScript
     }
 
     /// <summary>Creates the entries of table row <paramref name="g"/> (rows come in increasing order from 1).</summary>
-    public void QuestOut_Money(int g)
+    public void AddQuestRow(int g)
     {
-        if (listloadNo >= g) return;
-        listloadNo++;
+        if (RowsLoaded >= g) return;
+        RowsLoaded++;
         S.QuestOutMoney.Add(QuestRules.DefaultShare);
-        S.OpenQuest.Add(TextTable.ParseInt(S.textWords_Quest_list[g, DifficultyColumn]));
+        S.OpenQuest.Add(TextTable.ParseInt(S.QuestTable[g, DifficultyColumn]));
         S.Questclear.Add(0);
     }
 
     /// <summary>Sets the adventurer's pay per clear of row <paramref name="g"/> from its share.</summary>
-    public void Member_Money(int g)
+    public void UpdatePay(int g)
     {
         float pay = QuestRules.Pay(S.QuestOutMoney[g - 1], Reward(g));
         if (S.MemberMoney.Count < g) S.MemberMoney.Add(pay);
@@ -61,10 +61,10 @@ public sealed partial class QuestScript
         QuestListRead();
         // A new game's clear counts begin with the heading row's entry.
         if (S.Questclear.Count == 0) S.Questclear.Add(0);
-        for (int g = 1; g < S.Quest_rowLength; g++)
+        for (int g = 1; g < S.QuestRows; g++)
         {
-            QuestOut_Money(g);
-            Member_Money(g);
+            AddQuestRow(g);
+            UpdatePay(g);
         }
     }
 }

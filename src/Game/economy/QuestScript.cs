@@ -21,11 +21,11 @@ public sealed partial class QuestScript : GameScript, IQuestBoard
 
     public SaveParticipant Saved => new("quests", Keys());
 
-    public void save() => Saved.Save(Store);
+    public void Save() => Saved.Save(Store);
 
-    public void load(List<string> problems) => Saved.Load(Store, problems);
+    public void Load(List<string> problems) => Saved.Load(Store, problems);
 
-    public void load() => load(new List<string>());
+    public void Load() => Load(new List<string>());
 
     /// <summary>Start-up step 13: the saved lists keep at most one entry more than there are quests.</summary>
     public void TrimSavedLists()

@@ -20,7 +20,7 @@ public sealed class QuestWork(GameState state, GameRandom random, RosterDay rost
     public long Day(int value)
     {
         var quests = state.Quest;
-        var table = quests.textWords_Quest_list;
+        var table = quests.QuestTable;
         long income = 0;
         for (int i = 0; i < S.Recruited; i++)
         {

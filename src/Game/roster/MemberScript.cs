@@ -28,11 +28,11 @@ public sealed partial class MemberScript : GameScript
     /// <summary>The whole roster, saved and loaded by the scene's store.</summary>
     public SaveParticipant Saved => RosterSave.Roster(S);
 
-    public void save() => Saved.Save(Store);
+    public void Save() => Saved.Save(Store);
 
     public void ItemSave() => RosterSave.Items(S).Save(Store);
 
-    public void load(List<string> problems) => Saved.Load(Store, problems);
+    public void Load(List<string> problems) => Saved.Load(Store, problems);
 
-    public void load() => load(new List<string>());
+    public void Load() => Load(new List<string>());
 }

@@ -21,7 +21,7 @@ public sealed class Recruitment(GameState state, GameRandom random, IResources r
     {
         // Everything that can fail (the three tables) is read before she joins, so a failure leaves the
         // roster as it was.
-        if (S.Weapon_rowLength == 0 || S.Armor_rowLength == 0) ReadItemTables();
+        if (S.WeaponRows == 0 || S.ArmorRows == 0) ReadItemTables();
         var recruit = new Adventurer { Name = DrawName() };
         var (a, b, c, d) = RecruitRules.DrawPortrait(random);
         recruit.Portrait = new Portrait(a, b, c, d);
@@ -56,8 +56,8 @@ public sealed class Recruitment(GameState state, GameRandom random, IResources r
         recruit.Defense = r.Def;
         recruit.Agility = r.Agi;
         recruit.Intelligence = r.Int;
-        recruit.Weapon = new Equipment(0, S.textWords_Weapon_list[0, 1], TextTable.ParseInt(S.textWords_Weapon_list[0, BonusColumn]));
-        recruit.Armor = new Equipment(0, S.textWords_Armor_list[0, 1], TextTable.ParseInt(S.textWords_Armor_list[0, BonusColumn]));
+        recruit.Weapon = new Equipment(0, S.WeaponTable[0, 1], TextTable.ParseInt(S.WeaponTable[0, BonusColumn]));
+        recruit.Armor = new Equipment(0, S.ArmorTable[0, 1], TextTable.ParseInt(S.ArmorTable[0, BonusColumn]));
         recruit.Efficiency = r.Efficiency;
         recruit.Fatigue = r.Fatigue;
         for (int k = 1; k <= Skills.Count; k++)
@@ -70,19 +70,19 @@ public sealed class Recruitment(GameState state, GameRandom random, IResources r
     private void WeaponListRead()
     {
         var t = TextTable.Load(resources, "Weapon").RequireInts(0, BonusColumn);
-        (S.Weapon_List, S.Weapon_columnLength, S.Weapon_rowLength, S.textWords_Weapon_list) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);
+        (S.WeaponLines, S.WeaponColumns, S.WeaponRows, S.WeaponTable) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);
     }
 
     private void ArmorListRead()
     {
         var t = TextTable.Load(resources, "Armor").RequireInts(0, BonusColumn);
-        (S.Armor_List, S.Armor_columnLength, S.Armor_rowLength, S.textWords_Armor_list) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);
+        (S.ArmorLines, S.ArmorColumns, S.ArmorRows, S.ArmorTable) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);
     }
 
     private TextTable NameTableRead()
     {
         var t = TextTable.Load(resources, "NameWoman");
-        (S.NameList, S.Name_columnLength, S.Name_rowLength, S.textWords_Name_list) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);
+        (S.NameList, S.NameColumns, S.NameRows, S.NameTable) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);
         return t;
     }
 }

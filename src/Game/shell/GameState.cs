@@ -11,7 +11,7 @@ public sealed class GameState
     /// <summary>How many group types a run can hold.</summary>
     public const int Capacity = 32;
 
-    private static int _slots;
+    private static int SlotCount;
 
     /// <summary>Each group type's place in <see cref="_groups"/>, fixed once per process.</summary>
     private static class Slot<T>
@@ -21,7 +21,7 @@ public sealed class GameState
 
     private static int Next(Type type)
     {
-        int slot = Interlocked.Increment(ref _slots) - 1;
+        int slot = Interlocked.Increment(ref SlotCount) - 1;
         return slot < Capacity ? slot : throw new InvalidOperationException($"the state holds at most {Capacity} group types; {type.Name} is one more");
     }
 

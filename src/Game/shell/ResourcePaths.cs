@@ -103,7 +103,7 @@ public static class ResourcePaths
     public const string HomeMenuMember = "Home/Menu_Member";
     public const string HomeMenuFacility = "Home/Menu_Facility";
     public const string HomeMenuSetting = "Home/Menu_Setting";
-    public const string HomeMenuCalender = "Home/Menu_Calender";
+    public const string HomeMenuCalendar = "Home/Menu_Calender";
     public const string HomeMenuQuest = "Home/Menu_Quest";
 
     // ---- Facilities and stats: icons art 24 x 24 ----
@@ -230,7 +230,7 @@ public static class ResourcePaths
     public const string SeUnitChange = "Sounds/unit_change";
     public const string SeHome = "Sounds/home";              // back to the home screen
     public const string SeInfo = "Sounds/page_info";         // navigation: information screen
-    public const string SeCalender = "Sounds/page_calender"; // navigation: calendar screen
+    public const string SeCalendar = "Sounds/page_calender"; // navigation: calendar screen
     public const string SeMember = "Sounds/page_member";     // navigation: member screen
     public const string SeQuest = "Sounds/page_quest";       // navigation: quest screen
     public const string SeRetired = "Sounds/page_retired";   // navigation: retired members
@@ -255,7 +255,7 @@ public static class ResourcePaths
     public static IReadOnlyList<string> SoundEffects { get; } =
     [
         SeButton, SeCard, SeCoin, SeGem, SeChime, SeOpen, SeClose, SeError, SeShareUp, SeShareDown, SeShareReset,
-        SeFilter, SeUnitChange, SeHome, SeInfo, SeCalender, SeMember, SeQuest, SeRetired, SeFlip, SeAlarm,
+        SeFilter, SeUnitChange, SeHome, SeInfo, SeCalendar, SeMember, SeQuest, SeRetired, SeFlip, SeAlarm,
         SeLevelUp, SeHit1, SeHit2, SeDefeat, SeFaint, SeEquip, SeEnemyAttack, SeTaunt, SeArrow, SeCountTick,
         SeCountEnd, SeVictory, SeLose, SeSave, SeStar(1), SeStar(2), SeStar(3), SeStar(4), SeStar(5),
     ];
@@ -293,7 +293,7 @@ public static class ResourcePaths
         for (var s = 1; s <= 4; s++) list.Add(SpeedButton(s));
         list.AddRange([PauseButtonRunning, PauseButtonPaused, LogPauseButton]);
         list.AddRange([SwitchOn, SwitchOff, SaveButtonAuto, SaveButtonManual, StarEmpty, StarFilled]);
-        list.AddRange([HomeBackground, HomeMenuInfo, HomeMenuMember, HomeMenuFacility, HomeMenuSetting, HomeMenuCalender, HomeMenuQuest]);
+        list.AddRange([HomeBackground, HomeMenuInfo, HomeMenuMember, HomeMenuFacility, HomeMenuSetting, HomeMenuCalendar, HomeMenuQuest]);
         list.AddRange([FacilityHp, FacilityAttack, FacilityDefense, FacilityAgility, FacilityMagic, FacilitySkill, FacilityTower, FacilityWall]);
         list.AddRange(NineSliceBorders.Keys);
         list.AddRange([SliderKnob, DropdownArrow, CloseButton, BackButton, HelpButton, ArrowUp, ArrowDown, CoinIcon, GemIcon, Pointer, SaveIndicator, Pixel, GemButton]);

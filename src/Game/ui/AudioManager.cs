@@ -13,9 +13,9 @@ public sealed class AudioManager : GameScript, IBattleMusic
 {
     public const int GuildTrack = 1, DefenseTrack = 2, AttackTrack = 3;
 
-    public string audioClip1 = "Music/guild";
-    public string audioClip2 = "Music/defense";
-    public string audioClip3 = "Music/attack";
+    public string GuildMusic = "Music/guild";
+    public string DefenseMusic = "Music/defense";
+    public string AttackMusic = "Music/attack";
 
     private IAudioSource? _source;
 
@@ -25,9 +25,9 @@ public sealed class AudioManager : GameScript, IBattleMusic
     /// <summary>The player dies with its scene, as the scene's sound object would.</summary>
     protected override void OnDestroy() => _source?.Stop();
 
-    public void GuildBGM() => PlayTrack(GuildTrack, audioClip1);
-    public void BattleBgBgm() => PlayTrack(DefenseTrack, audioClip2);
-    public void BattleBgBgm2() => PlayTrack(AttackTrack, audioClip3);
+    public void GuildBGM() => PlayTrack(GuildTrack, GuildMusic);
+    public void BattleBgBgm() => PlayTrack(DefenseTrack, DefenseMusic);
+    public void BattleBgBgm2() => PlayTrack(AttackTrack, AttackMusic);
 
     public void BattleMusic(bool defense)
     {
@@ -38,10 +38,10 @@ public sealed class AudioManager : GameScript, IBattleMusic
     {
         var a = State.Audio;
         if (State.Setting.BgmOn != 1) return;
-        if (a.BgmNo == track && a.audioSource == Source && Source.IsPlaying) return;
+        if (a.BgmNo == track && a.Source == Source && Source.IsPlaying) return;
         // The previous scene's player may still sound: only one track ever plays.
-        if (a.audioSource is { } old && old != Source) old.Stop();
-        a.audioSource = Source;
+        if (a.Source is { } old && old != Source) old.Stop();
+        a.Source = Source;
         Source.Clip = clip;
         Source.Loop = true;
         ApplyVolume(Source);
@@ -52,7 +52,7 @@ public sealed class AudioManager : GameScript, IBattleMusic
     /// <summary>Music switched off: the player stops and forgets its track, so that switching on plays again.</summary>
     public void StopMusic()
     {
-        State.Audio.audioSource?.Stop();
+        State.Audio.Source?.Stop();
         State.Audio.BgmNo = 0;
     }
 

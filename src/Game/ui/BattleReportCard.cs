@@ -24,7 +24,7 @@ public sealed class BattleReportCard(GameState state, Scene scene, DismissLayers
         // One block of lines a battle, a blank line between them.
         var lines = reports.SelectMany((r, k) => k == 0 ? r.Lines() : r.Lines().Prepend("")).ToList();
         state.Battle.DayReports = new();
-        var c = state.Calender;
+        var c = state.Calendar;
         card.Require<Text>("BattleReportDate").Value = string.Create(CultureInfo.InvariantCulture, $"{c.Year}年 {c.Month}月 {c.Day}日");
         var body = card.Require<Text>("BattleReportText");
         body.Value = string.Join("\n", lines);

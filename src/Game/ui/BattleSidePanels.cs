@@ -193,9 +193,9 @@ public sealed class BattleSidePanels
         _enemyHp.Show((double)army.Hp / Math.Max(1, army.MaxHp), false);
         _statesText.Value = $"しびれ {stunned} 体　毒 {poisoned} 体";
         var g = state.Guild;
-        _wallText.Value = $"防御壁 {N(g.Defense_A_HP)} / {N(fight.WallMaxHp)}";
-        _wall.Show((double)g.Defense_A_HP / Math.Max(1, fight.WallMaxHp), g.Defense_A_HP * 10 < fight.WallMaxHp * 3);
-        _towerText.Value = $"弓矢塔 Lv{g.Defense_B_lv}（攻撃 {N(fight.WallAtk)}）";
+        _wallText.Value = $"防御壁 {N(g.WallHp)} / {N(fight.WallMaxHp)}";
+        _wall.Show((double)g.WallHp / Math.Max(1, fight.WallMaxHp), g.WallHp * 10 < fight.WallMaxHp * 3);
+        _towerText.Value = $"弓矢塔 Lv{g.TowerLevel}（攻撃 {N(fight.WallAtk)}）";
         ShowSoldiers(soldiers);
     }
 

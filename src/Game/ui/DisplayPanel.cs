@@ -49,7 +49,7 @@ public sealed class DisplayPanel
     public void Close()
     {
         DisplayOBJ.Active = false;
-        _settings.Open_Setting_button();
+        _settings.OpenSettings();
     }
 
     public void SetUiScale(float scale)

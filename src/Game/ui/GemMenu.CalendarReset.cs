@@ -15,7 +15,7 @@ public sealed partial class GemMenu
     private void BuyCalendarReset(int price)
     {
         _window.CountGem(-price);
-        var cal = State.Calender;
+        var cal = State.Calendar;
         cal.StartAgain();
         State.Guild.ForgetBattleOutcomes();
         var b = State.Battle;
@@ -23,7 +23,7 @@ public sealed partial class GemMenu
 
         _save.SaveAll();
         var store = _window.Engine.Save;
-        store.Save("BattleQuestStart_F", CalenderScript.Flag(cal.BattleBegun));
+        store.Save("BattleQuestStart_F", CalendarScript.Flag(cal.BattleBegun));
         BattleSave.Wins(b).Save(store);
         BattleSave.History(b).Save(store);
 

@@ -21,15 +21,15 @@ public sealed partial class GemMenu
     public bool IsOpen { get; internal set; }
     public Node GemMENU { get; }
     public Node GemCloseButtonOBJ { get; }
-    public Button Gem_01Button { get; }
-    public Text NeedGEM_01 { get; }
-    public Text NeedGEM_02 { get; }
-    public Text NeedGEM_03 { get; }
+    public Button RecruitButton { get; }
+    public Text RecruitPrice { get; }
+    public Text SecondPrice { get; }
+    public Text ThirdPrice { get; }
 
     private readonly MainWindowScript _window;
     private readonly IGameSave _save;
     private readonly IHomeScreen _home;
-    private readonly CalenderScript _calendar;
+    private readonly CalendarScript _calendar;
     private readonly MemberScript _members;
     private readonly ISoundEffects _sounds;
     private readonly Node[] _entries;
@@ -42,18 +42,18 @@ public sealed partial class GemMenu
     /// <param name="home">The way home after a purchase.</param>
     /// <param name="calendar">Whether a visitor event holds the screen.</param>
     /// <param name="members">The roster the recruit joins.</param>
-    public GemMenu(MainWindowScript window, IGameSave save, IHomeScreen home, CalenderScript calendar, MemberScript members, ISoundEffects sounds, DismissLayers layers)
+    public GemMenu(MainWindowScript window, IGameSave save, IHomeScreen home, CalendarScript calendar, MemberScript members, ISoundEffects sounds, DismissLayers layers)
     {
         (_window, _save, _home, _calendar, _members, _sounds) = (window, save, home, calendar, members, sounds);
         var scene = window.Scene;
         GemMENU = scene.Require("GemMENU");
         GemCloseButtonOBJ = scene.Require("GemCloseButtonOBJ");
         _entries = Enumerable.Range(1, 4).Select(i => scene.Require("GEMMENUButton0" + i.ToString(CultureInfo.InvariantCulture) + "_OBJ")).ToArray();
-        Gem_01Button = scene.Require("Gem_01Button").Require<Button>();
-        NeedGEM_01 = scene.Require("NeedGEM_01").Require<Text>();
-        NeedGEM_02 = scene.Require("NeedGEM_02").Require<Text>();
-        NeedGEM_03 = scene.Require("NeedGEM_03").Require<Text>();
-        _entryButtons = [Gem_01Button, .. _entries.Skip(1).Select(o => o.Require<Button>())];
+        RecruitButton = scene.Require("Gem_01Button").Require<Button>();
+        RecruitPrice = scene.Require("NeedGEM_01").Require<Text>();
+        SecondPrice = scene.Require("NeedGEM_02").Require<Text>();
+        ThirdPrice = scene.Require("NeedGEM_03").Require<Text>();
+        _entryButtons = [RecruitButton, .. _entries.Skip(1).Select(o => o.Require<Button>())];
         for (int n = 0; n < _entryButtons.Length; n++)
         {
             int entry = n;
@@ -77,7 +77,7 @@ public sealed partial class GemMenu
     /// opens only at the recruit step. Nothing happens during a visitor event or the battle announcement.</summary>
     public void GEMButton()
     {
-        if (State.Calender.DayUnderWay || State.Calender.BattleBegun) return;
+        if (State.Calendar.DayUnderWay || State.Calendar.BattleBegun) return;
         CounterPressed?.Invoke();
         bool tutorialElsewhere = Tutorial < TutorialSteps.Finished && Tutorial != TutorialSteps.RecruitStep;
         if (IsOpen || tutorialElsewhere) Close();
@@ -114,17 +114,17 @@ public sealed partial class GemMenu
     private void Open()
     {
         State.MainWindow.RecruitPrice = GemMenuRules.RecruitPrice(State.Member.Recruited);
-        NeedGEM_01.Value = State.MainWindow.RecruitPrice.ToString(CultureInfo.InvariantCulture);
+        RecruitPrice.Value = State.MainWindow.RecruitPrice.ToString(CultureInfo.InvariantCulture);
         _entriesSpent = false;
         foreach (var b in _entryButtons)
         {
             b.Interactable = true;
             b.ReadyAt = _window.Engine.Time + MenuOpenSeconds;
         }
-        Gem_01Button.Interactable = !_members.ReportRecruitRefusal();
-        var cal = State.Calender;
-        NeedGEM_02.Value = GemMenuRules.ServiceText(cal.LookAheadDays, GemMenuRules.LookAheadNew);
-        NeedGEM_03.Value = GemMenuRules.ServiceText(cal.PracticeDays, GemMenuRules.SkillPracticeNew);
+        RecruitButton.Interactable = !_members.ReportRecruitRefusal();
+        var cal = State.Calendar;
+        SecondPrice.Value = GemMenuRules.ServiceText(cal.LookAheadDays, GemMenuRules.LookAheadNew);
+        ThirdPrice.Value = GemMenuRules.ServiceText(cal.PracticeDays, GemMenuRules.SkillPracticeNew);
         _sounds.Play(ResourcePaths.SeOpen);
         PanelMotion.SwingIn(GemMENU, PanelMotion.AboutVertical, MenuOpenSeconds);
         IsOpen = true;
@@ -145,7 +145,7 @@ public sealed partial class GemMenu
         if (n == GemMenuRules.Recruit && _members.ReportRecruitRefusal()) return;
         _entriesSpent = true;
         foreach (var b in _entryButtons) b.Interactable = false;
-        var cal = State.Calender;
+        var cal = State.Calendar;
         switch (n)
         {
             case GemMenuRules.Recruit: BuyRecruit(price); break;

@@ -22,9 +22,9 @@ public sealed record GuildGlance(string Date, long Money, long Gem, string NextB
 
     public static GuildGlance Of(GameState state, Scene? scene, SaveStore store)
     {
-        var c = state.Calender;
+        var c = state.Calendar;
         var main = scene?.FindBehaviour<MainWindowScript>();
-        var cal = scene?.FindBehaviour<CalenderScript>();
+        var cal = scene?.FindBehaviour<CalendarScript>();
         long money = main?.Money ?? store.Load("Money", 0L);
         long gem = main?.GEM ?? store.Load("GEM", 0L);
         var (bd, bm, by) = cal is not null ? (c.BattleOnDay, c.BattleOnMonth, c.BattleOnYear)

@@ -9,7 +9,7 @@ public sealed class HelpScript : GameScript, IHelpTopic
     public const string HomeTopic = "Home";
     public static readonly string[] Topics = ["Stutas", "Skill", "Info", "Facility", "Calender", "Quest", "Event5"];
 
-    public Node HelpButtonOBJ = null!, HelpUI1 = null!, HelpUI2 = null!, HelpBGimage = null!, closeButtonOBJ = null!;
+    public Node HelpButtonOBJ = null!, HelpUI1 = null!, HelpUI2 = null!, HelpBGimage = null!, CloseButtonOBJ = null!;
     /// <summary>The seven pages by topic; their nodes are "Help_" + topic, since the bare words name other nodes.</summary>
     public Dictionary<string, Node> Pages = new();
 
@@ -21,23 +21,23 @@ public sealed class HelpScript : GameScript, IHelpTopic
         HelpUI1 = Find("HelpUI1");
         HelpUI2 = Find("HelpUI2");
         HelpBGimage = Find("HelpBGimage");
-        closeButtonOBJ = Find("closeButtonOBJ");
+        CloseButtonOBJ = Find("closeButtonOBJ");
         Pages = Topics.ToDictionary(t => t, t => HelpUI2.Require("Help_" + t));
-        HelpButtonOBJ.Require<Button>().AddListener(helpButton);
-        closeButtonOBJ.Require<Button>().AddListener(helpclose);
-        Layers.Add(HelpUI1, closeButtonOBJ, closeButtonOBJ);
+        HelpButtonOBJ.Require<Button>().AddListener(OpenHelp);
+        CloseButtonOBJ.Require<Button>().AddListener(CloseHelp);
+        Layers.Add(HelpUI1, CloseButtonOBJ, CloseButtonOBJ);
     }
 
-    public void SetTopic(string topic) => State.Help.helpNow = topic;
+    public void SetTopic(string topic) => State.Help.Topic = topic;
 
     /// <summary>Refreshes the help button for the topic in <c>helpNow</c> ("Home" hides it).</summary>
-    public void helpbuttonview()
+    public void ShowHelpButton()
     {
         HelpButtonOBJ.Active = true;
-        if (State.Help.helpNow == HomeTopic) HelpButtonOBJ.Active = false;
+        if (State.Help.Topic == HomeTopic) HelpButtonOBJ.Active = false;
     }
 
-    public void helpButton()
+    public void OpenHelp()
     {
         // The back button stands above the overlay's backdrop: left live, it (or Esc) would leave the
         // screen with the page still open over the next one.
@@ -46,15 +46,15 @@ public sealed class HelpScript : GameScript, IHelpTopic
         HelpUI2.Active = true;
         PanelMotion.FadeIn(HelpBGimage, 0.15);
         PanelMotion.SwingIn(HelpUI2, PanelMotion.AboutVertical);
-        closeButtonOBJ.Active = true;
-        foreach (var (topic, page) in Pages) page.Active = topic == State.Help.helpNow;
+        CloseButtonOBJ.Active = true;
+        foreach (var (topic, page) in Pages) page.Active = topic == State.Help.Topic;
     }
 
-    public void helpclose()
+    public void CloseHelp()
     {
         PanelMotion.FoldAway(HelpUI2, PanelMotion.AboutVertical);
         PanelMotion.FadeOut(HelpBGimage, PanelMotion.CloseSeconds);
-        closeButtonOBJ.Active = false;
+        CloseButtonOBJ.Active = false;
         Back.TakePresses(true);
         Invoke(() =>
         {

@@ -83,7 +83,7 @@ public sealed class KeyboardScript : GameScript, IPointerScrolling, ISceneLayers
     /// <summary>A played card's day is running: the card flies, the strip moves, the way back is hidden.</summary>
     private bool TurnUnderWay() =>
         Scene.Root.Find("UsedCardOBJ") is { ActiveInHierarchy: true }
-        || (Scene.FindBehaviour<CalenderScript>() is { DayUnderWay: true, BattleDayReached: false } && Scene.Root.Find("CalenderUI") is { ActiveInHierarchy: true });
+        || (Scene.FindBehaviour<CalendarScript>() is { DayUnderWay: true, BattleDayReached: false } && Scene.Root.Find("CalenderUI") is { ActiveInHierarchy: true });
 
     public void Run(KeyOperation op)
     {

@@ -4,7 +4,7 @@ namespace Ginsa.Game.Ui;
 
 /// <summary>
 /// A button that repeats its action while held: a tap runs it once (on the click); holding runs it
-/// after <see cref="_longPressTime"/> and then every <see cref="_invokeInterval"/>, at most once a
+/// after <see cref="LongPressTime"/> and then every <see cref="InvokeInterval"/>, at most once a
 /// frame; the click that ends a hold with repeats adds nothing.
 /// </summary>
 public sealed class LongPressButton : Behaviour
@@ -13,18 +13,18 @@ public sealed class LongPressButton : Behaviour
     /// this a 0.2 s repeat would slip to the 13th frame at 60 frames a second.</summary>
     private const float Tolerance = 1e-4f;
 
-    public List<Action> _event = new();
-    public float _longPressTime = 1.0f;
-    public float _invokeInterval = 0.2f;
-    public float _waitTime;
-    public bool _isPressing;
-    public bool _isInvokedEvent;
+    public List<Action> Actions = new();
+    public float LongPressTime = 1.0f;
+    public float InvokeInterval = 0.2f;
+    public float WaitTime;
+    public bool IsPressing;
+    public bool IsInvokedEvent;
 
     /// <summary>Puts the behaviour on <paramref name="node"/> with one action.</summary>
     public static LongPressButton Attach(Node node, Action action)
     {
         var press = node.Get<LongPressButton>() ?? node.Add(new LongPressButton());
-        press._event.Add(action);
+        press.Actions.Add(action);
         return press;
     }
 
@@ -50,16 +50,16 @@ public sealed class LongPressButton : Behaviour
 
     public void PressDown()
     {
-        _waitTime = _longPressTime;
-        _isPressing = true;
-        _isInvokedEvent = false;
+        WaitTime = LongPressTime;
+        IsPressing = true;
+        IsInvokedEvent = false;
     }
 
-    public void PressUp() => _isPressing = false;
+    public void PressUp() => IsPressing = false;
 
     public void Click()
     {
-        if (!_isInvokedEvent) Run();
+        if (!IsInvokedEvent) Run();
     }
 
     protected override void Update()
@@ -73,20 +73,20 @@ public sealed class LongPressButton : Behaviour
                 // The button's click has already run this frame; a tap too quick for a frame to see
                 // must not inherit this hold's repeats.
                 PressUp();
-                _isInvokedEvent = false;
+                IsInvokedEvent = false;
             }
             _buttonWasPressed = pressed;
         }
-        if (!_isPressing) return;
-        _waitTime -= (float)Engine.DeltaTime;
-        if (_waitTime > Tolerance) return;
+        if (!IsPressing) return;
+        WaitTime -= (float)Engine.DeltaTime;
+        if (WaitTime > Tolerance) return;
         Run();
-        _isInvokedEvent = true;
-        _waitTime = _invokeInterval;
+        IsInvokedEvent = true;
+        WaitTime = InvokeInterval;
     }
 
     private void Run()
     {
-        foreach (var a in _event.ToArray()) a();
+        foreach (var a in Actions.ToArray()) a();
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class MainWindowScript
         State.Logged(message, colour);
         text.VisibleCharacters = 0;
         text.DoText(message, message.Length * RevealSecondsPerChar);
-        Invoke(onButton, 0.1);
+        Invoke(OnButton, 0.1);
     }
 
     /// <summary>Draws the lines shown at the log text size just chosen.</summary>
@@ -58,7 +58,7 @@ public sealed partial class MainWindowScript
         var template = Engine.Resources.LoadTemplate("Prefabs/MainText");
         float size = template.Require<Text>().FontSize;
         foreach (var line in MessageOBJ.Children) State.Display.FitLogLine(line, size, template.Size);
-        onButton();
+        OnButton();
     }
 
     void IMessageLog.Clear() => ClearLog();
@@ -72,7 +72,7 @@ public sealed partial class MainWindowScript
     }
 
     /// <summary>Re-lays out the log and shows its bottom, where the newest line is.</summary>
-    public void onButton()
+    public void OnButton()
     {
         LayoutPass.Run(MessageScroll.Node);
         MessageScroll.VerticalNormalizedPosition = 0;

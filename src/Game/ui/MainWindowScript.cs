@@ -34,7 +34,7 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
         GemOBJ = Find("GemOBJ");
         BackButton = Find("BackButton");
         Backdrop = new ScreenBackdrop(Find("GemMENUBGimage"));
-        GemMenu = new Ui.GemMenu(this, Service<IGameSave>(), Service<IHomeScreen>(), Peer<Calendar.CalenderScript>(), Peer<Roster.MemberScript>(), Sounds, Layers);
+        GemMenu = new Ui.GemMenu(this, Service<IGameSave>(), Service<IHomeScreen>(), Peer<Calendar.CalendarScript>(), Peer<Roster.MemberScript>(), Sounds, Layers);
         _funds = State.Guild;
         _funds.FundsChanged += ShowCounter;
     }
@@ -54,9 +54,9 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
 
     public SaveParticipant Saved => Economy.GuildScript.Funds(State.Guild);
 
-    public void save() => Saved.Save(Store);
+    public void Save() => Saved.Save(Store);
 
-    public void load(List<string> problems) => Saved.Load(Store, problems);
+    public void Load(List<string> problems) => Saved.Load(Store, problems);
 
     bool ILogWindow.Shown { set => MessageOBJ.Active = value; }
 }

@@ -75,7 +75,7 @@ public sealed class SaveSlotsPanel
         SaveSlotsOBJ.Active = false;
         SlotConfirmOBJ.Active = false;
         _confirmed = null;
-        _settings.Open_Setting_button();
+        _settings.OpenSettings();
     }
 
     /// <summary>Copies the live save into slot <paramref name="slot"/>; a slot that holds a file asks first.</summary>

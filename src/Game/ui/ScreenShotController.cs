@@ -10,15 +10,15 @@ public sealed class ScreenShotController : GameScript
     public const string ScreenshotKey = "Space";
 
     /// <summary>The folder in front of the file name.</summary>
-    public string SCREENSHOT_FILE_PATH => Path.Combine(Engine.Platform.DataFolder, ScreenshotNames.FolderName);
+    public string ScreenshotFolder => Path.Combine(Engine.Platform.DataFolder, ScreenshotNames.FolderName);
 
     public string? TakeScreenshot()
     {
         var platform = Engine.Platform;
         try
         {
-            Directory.CreateDirectory(SCREENSHOT_FILE_PATH);
-            var path = ScreenshotNames.FreePath(SCREENSHOT_FILE_PATH, platform.Now, File.Exists);
+            Directory.CreateDirectory(ScreenshotFolder);
+            var path = ScreenshotNames.FreePath(ScreenshotFolder, platform.Now, File.Exists);
             if (platform.CaptureScreenshot(path))
             {
                 platform.Log("Save to " + path);

@@ -25,7 +25,7 @@ public sealed class SeScript : GameScript, ISoundEffects
     public void Play(string clip)
     {
         if (Silenced(State.Setting.SeOn, Scene.Name, State.Battle.LogSpeed)) return;
-        State.Se.audioSource = Source;
+        State.Se.Source = Source;
         Source.Stop();
         Source.Loop = false;
         Source.Clip = clip;

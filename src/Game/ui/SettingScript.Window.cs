@@ -10,12 +10,12 @@ public sealed partial class SettingScript
     public const string StarFilled = "Setting/star_01", StarEmpty = "Setting/star_00";
 
     /// <summary>Stars chosen in the review prompt, 1 to 5.</summary>
-    public int review = 5;
+    public int Rating = 5;
     public string TitleName = "銀砂の傭兵団";
 
-    public Node Setting_window = null!, Review = null!, Review2 = null!, Review3 = null!;
+    public Node SettingsWindow = null!, Review = null!, Review2 = null!, Review3 = null!;
     public Image[] Stars = [];
-    public Image BGM_ONOFF = null!, SE_ONOFF = null!, AutoSaveImage = null!, SaveImage = null!;
+    public Image BgmSwitch = null!, SeSwitch = null!, AutoSaveImage = null!, SaveImage = null!;
     public string Se03 = "Sounds/open", Se04 = "Sounds/close";
 
     private SeScript Sounds => Peer<SeScript>();
@@ -32,36 +32,36 @@ public sealed partial class SettingScript
 
     private void BindWindow()
     {
-        Setting_window = Find("Setting_window");
+        SettingsWindow = Find("Setting_window");
         Review = Find("Review");
         Review2 = Find("Review2");
         Review3 = Find("Review3");
         Stars = Enumerable.Range(1, 5).Select(i => Find<Image>("Star_" + i)).ToArray();
-        BGM_ONOFF = Find<Image>("BGM_ONOFF");
-        SE_ONOFF = Find<Image>("SE_ONOFF");
+        BgmSwitch = Find<Image>("BGM_ONOFF");
+        SeSwitch = Find<Image>("SE_ONOFF");
         AutoSaveImage = Find<Image>("AutoSaveImage");
         SaveImage = Find<Image>("SaveImage");
         foreach (var (name, num) in NumberedButtons) Find<Button>(name).AddListener(() => OnClick(num));
-        Find<Button>("AutoSaveImage").AddListener(AutoSave_Button);
+        Find<Button>("AutoSaveImage").AddListener(ToggleAutoSave);
         Save1?.AddListener(SaveButton);
-        Find<Button>("SettingCloseButton").AddListener(Close_Setting_button);
+        Find<Button>("SettingCloseButton").AddListener(CloseSettings);
         Find<Text>("VersionText").Value = $"{TitleName}　ver. {GameVersion.Current}";
         Find<Button>("ReviewCloseButton").AddListener(() => OnClick(28));
-        Layers.Add(Setting_window, Find("SettingCloseButton"), Find("SettingCloseButton"));
+        Layers.Add(SettingsWindow, Find("SettingCloseButton"), Find("SettingCloseButton"));
         Layers.Add(Review, Find("ReviewCloseButton"), Find("SendRatingButton"));
         Layers.Add(Review2, Find("Review2CloseButton"), Find("Review2CloseButton"));
         Layers.Add(Review3, Find("Review3CloseButton"), Find("Review3CloseButton"));
     }
 
     /// <summary>Refreshes the images of the three switches and the save button.</summary>
-    public void OnOff_Image()
+    public void ShowSwitches()
     {
         if (S.AutoSave == 1) AutoSaveImage.Sprite = SpriteOn;
         else if (S.AutoSave == 0) AutoSaveImage.Sprite = SpriteOff;
         if (Save1 is not null && S.AutoSave is 0 or 1)
             Save1.Node.Require("Label").Require<Text>().Value = S.AutoSave == 1 ? SaveLabelManual : SaveLabelNow;
-        SwitchImage(BGM_ONOFF, State.Setting.BgmOn);
-        SwitchImage(SE_ONOFF, State.Setting.SeOn);
+        SwitchImage(BgmSwitch, State.Setting.BgmOn);
+        SwitchImage(SeSwitch, State.Setting.SeOn);
     }
 
     private static void SwitchImage(Image image, int value)
@@ -70,11 +70,11 @@ public sealed partial class SettingScript
         else if (value == 0) image.Sprite = SpriteOff;
     }
 
-    public void Open_Setting_button()
+    public void OpenSettings()
     {
         Sounds.Play(Se03);
-        OnOff_Image();
-        PanelMotion.SwingIn(Setting_window, PanelMotion.AboutVertical);
+        ShowSwitches();
+        PanelMotion.SwingIn(SettingsWindow, PanelMotion.AboutVertical);
         LogWindow.Backdrop.FadeIn(0.5);
     }
 
@@ -82,21 +82,21 @@ public sealed partial class SettingScript
     public void LeaveWindow()
     {
         Sounds.Play(Se03);
-        Setting_window.Active = false;
+        SettingsWindow.Active = false;
     }
 
-    public void Close_Setting_button()
+    public void CloseSettings()
     {
         Sounds.Play(Se04);
         LogWindow.Backdrop.Hide();
-        PanelMotion.FoldAway(Setting_window, PanelMotion.AboutVertical);
-        Invoke(() => Setting_window.Active = false, PanelMotion.CloseSeconds);
+        PanelMotion.FoldAway(SettingsWindow, PanelMotion.AboutVertical);
+        Invoke(() => SettingsWindow.Active = false, PanelMotion.CloseSeconds);
     }
 
     /// <summary>Opens the settings window on the review prompt (settings button 14).</summary>
     public void OpenReviewPrompt()
     {
-        Open_Setting_button();
+        OpenSettings();
         OnClick(14);
     }
 
@@ -107,11 +107,11 @@ public sealed partial class SettingScript
             case 11:
                 HideReviewPanels();
                 OpenMailer();
-                Open_Setting_button();
+                OpenSettings();
                 break;
             case 13: OpenLink(Services.WebPage1); break;
             case 14:
-                Setting_window.Active = false;
+                SettingsWindow.Active = false;
                 PanelMotion.SwingIn(Review, PanelMotion.AboutVertical);
                 ChooseStars(5);
                 break;
@@ -126,31 +126,31 @@ public sealed partial class SettingScript
                     State.Setting.BgmOn = 1;
                     Music.GuildBGM();
                 }
-                OnOff_Image();
+                ShowSwitches();
                 break;
             case 16:
                 State.Setting.SeOn = State.Setting.SeOn != 1 ? 1 : 0;
-                OnOff_Image();
+                ShowSwitches();
                 break;
             case 19: OpenLink(Services.SocialPage); break;
             case 20: OpenLink(Services.WebPage2); break;
             case >= 21 and <= 25:
                 ChooseStars(num - 20);
-                Sounds.Play(StarSound(review));
+                Sounds.Play(StarSound(Rating));
                 break;
             case 26:
                 Review.Active = false;
-                PanelMotion.SwingIn(review >= 4 ? Review2 : Review3, PanelMotion.AboutVertical);
+                PanelMotion.SwingIn(Rating >= 4 ? Review2 : Review3, PanelMotion.AboutVertical);
                 break;
             case 27:
                 OpenLink(Services.StorePage);
                 Review.Active = false;
                 Review2.Active = false;
-                Open_Setting_button();
+                OpenSettings();
                 break;
             case 28:
                 HideReviewPanels();
-                Open_Setting_button();
+                OpenSettings();
                 break;
         }
     }
@@ -161,7 +161,7 @@ public sealed partial class SettingScript
     private void ChooseStars(int n)
     {
         for (int i = 0; i < Stars.Length; i++) Stars[i].Sprite = i < n ? StarFilled : StarEmpty;
-        review = n;
+        Rating = n;
     }
 
     private void HideReviewPanels() => Review.Active = Review2.Active = Review3.Active = false;

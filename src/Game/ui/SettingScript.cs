@@ -59,11 +59,11 @@ public sealed partial class SettingScript : GameScript, IAutoSave, IScreenSize
         BattleSpeed?.Show();
     });
 
-    public void save() => Saved.Save(Store);
+    public void Save() => Saved.Save(Store);
 
-    public void load(List<string> problems) => Saved.Load(Store, problems);
+    public void Load(List<string> problems) => Saved.Load(Store, problems);
 
-    public void load() => load(new List<string>());
+    public void Load() => Load(new List<string>());
 
     public const string SavedNow = "セーブしました", AutoSaveOn = "オートセーブをオンにしました",
         AutoSaveOff = "オートセーブをオフにしました", SwitchedToManual = "　「オートセーブをオフにしました」";
@@ -79,7 +79,7 @@ public sealed partial class SettingScript : GameScript, IAutoSave, IScreenSize
             S.AutoSave = 0;
             LogWindow.ClearLog();
             LogWindow.Write(SwitchedToManual, 0);
-            OnOff_Image();
+            ShowSwitches();
         }
         else if (S.AutoSave == 0)
         {
@@ -91,11 +91,11 @@ public sealed partial class SettingScript : GameScript, IAutoSave, IScreenSize
 
     /// <summary>Toggles autosave and says what it did, replacing what the log said before; the new value
     /// reaches the file with the next full save.</summary>
-    public void AutoSave_Button()
+    public void ToggleAutoSave()
     {
         if (S.AutoSave == 0) S.AutoSave = 1;
         else if (S.AutoSave == 1) S.AutoSave = 0;
-        OnOff_Image();
+        ShowSwitches();
         LogWindow.ClearLog();
         LogWindow.Write(S.AutoSave == 1 ? AutoSaveOn : AutoSaveOff, 0);
     }

@@ -15,19 +15,19 @@ public sealed partial class AudioState
     /// <summary>Number of the music track last started (1 to 3; 0 before any).</summary>
     public int BgmNo;
     /// <summary>The current scene's music player.</summary>
-    public Engine.IAudioSource? audioSource;
+    public Engine.IAudioSource? Source;
 }
 
 public sealed partial class SeState
 {
     /// <summary>The current scene's sound-effect player.</summary>
-    public Engine.IAudioSource? audioSource;
+    public Engine.IAudioSource? Source;
 }
 
 public sealed partial class HelpState
 {
     /// <summary>The help topic the help button opens ("Home" hides the button).</summary>
-    public string helpNow = "Home";
+    public string Topic = "Home";
 }
 
 public sealed partial class AdRewardedState

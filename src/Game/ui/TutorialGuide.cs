@@ -13,7 +13,7 @@ public sealed class TutorialGuide
 {
     private readonly GameScript _owner;
     private readonly IHomeScreen _home;
-    private readonly CalenderScript _calendar;
+    private readonly CalendarScript _calendar;
     private readonly IMessageLog _log;
     private readonly ICounters _counters;
     private readonly IBackButton _back;
@@ -27,7 +27,7 @@ public sealed class TutorialGuide
     /// <param name="owner">Whose delayed calls the introduction's are.</param>
     /// <param name="home">Where the introduction's end returns.</param>
     /// <param name="calendar">Whose assistant speaks and whose event backdrop lies under the introduction.</param>
-    public TutorialGuide(GameScript owner, IHomeScreen home, CalenderScript calendar, IMessageLog log, ICounters counters, IBackButton back, DismissLayers layers)
+    public TutorialGuide(GameScript owner, IHomeScreen home, CalendarScript calendar, IMessageLog log, ICounters counters, IBackButton back, DismissLayers layers)
     {
         (_owner, _home, _calendar, _log, _counters, _back) = (owner, home, calendar, log, counters, back);
         var scene = owner.Scene;

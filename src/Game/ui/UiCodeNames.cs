@@ -15,32 +15,32 @@ public static class UiCodeNames
         .Value("AutoSave", s => s.AutoSave, (s, v) => s.AutoSave = v)
         .SceneValue("DisplayWidth", c => c.DisplayWidth, (c, v) => c.DisplayWidth = v)
         .SceneValue("DisplayHeight", c => c.DisplayHeight, (c, v) => c.DisplayHeight = v)
-        .SceneValue("review", c => c.review, (c, v) => c.review = v)
+        .SceneValue("review", c => c.Rating, (c, v) => c.Rating = v)
         .SceneValue("TitleName", c => c.TitleName, (c, v) => c.TitleName = v)
         // The desktop's text scale: kept by the host with the window, chosen in the settings' display panel.
         .SceneValue("UiScale", c => c.State.Display.UiScale)
-        .Call("save", c => c.save())
-        .Ask("load", c => CodeNameTable.Problems(c.load))
+        .Call("save", c => c.Save())
+        .Ask("load", c => CodeNameTable.Problems(c.Load))
         .Call("SaveButton", c => c.SaveButton())
-        .Call("AutoSave_Button", c => c.AutoSave_Button())
-        .Call("OnOff_Image", c => c.OnOff_Image())
+        .Call("AutoSave_Button", c => c.ToggleAutoSave())
+        .Call("OnOff_Image", c => c.ShowSwitches())
         .Call("DisplaySize", c => c.DisplaySize())
-        .Call("Open_Setting_button", c => c.Open_Setting_button())
+        .Call("Open_Setting_button", c => c.OpenSettings())
         .Call<int>("OnClick", (c, n) => c.OnClick(n));
 
     public static readonly CodeNameTable Audio = new CodeNameTable<AudioManager, AudioState>("AudioManager", s => s.Audio)
         .Value("BgmNo", a => a.BgmNo, (a, v) => a.BgmNo = v);
 
     public static readonly CodeNameTable Help = new CodeNameTable<HelpScript, HelpState>("HelpScript", s => s.Help)
-        .Value("helpNow", h => h.helpNow, (h, v) => h.helpNow = v);
+        .Value("helpNow", h => h.Topic, (h, v) => h.Topic = v);
 
-    public static readonly CodeNameTable AdRewarded = new CodeNameTable<Ad_rewarded, AdRewardedState>("Ad_rewarded", s => s.AdRewarded)
+    public static readonly CodeNameTable AdRewarded = new CodeNameTable<RewardedAdScript, AdRewardedState>("Ad_rewarded", s => s.AdRewarded)
         .Value("AdAd", a => a.AdAd, (a, v) => a.AdAd = v);
 
-    public static readonly CodeNameTable AdAdaptive = new CodeNameTable<Ad_adaptive, GameState>("Ad_adaptive", s => s)
+    public static readonly CodeNameTable AdAdaptive = new CodeNameTable<BannerAdScript, GameState>("Ad_adaptive", s => s)
         .Call("RequestBanner", c => c.RequestBanner());
 
-    public static readonly CodeNameTable NameEntry = new CodeNameTable<Input_Manager, GameState>("Input_Manager", s => s)
+    public static readonly CodeNameTable NameEntry = new CodeNameTable<NameEntryScript, GameState>("Input_Manager", s => s)
         .SceneValue("NewName", c => c.NewName, (c, v) => c.NewName = v);
 
     public static readonly CodeNameTable MainWindow = new CodeNameTable<MainWindowScript, MainWindowState>("MainWindowScript", s => s.MainWindow)
@@ -49,8 +49,8 @@ public static class UiCodeNames
         .SceneValue("Money", c => c.Money, (c, v) => c.Money = v)
         .SceneValue("GEM", c => c.GEM, (c, v) => c.GEM = v)
         .SceneValue("GEMMenuOpen_F", c => c.GemMenu.IsOpen ? 1 : 0, (c, v) => c.GemMenu.IsOpen = v == 1)
-        .Call("save", c => c.save())
-        .Ask("load", c => CodeNameTable.Problems(c.load))
+        .Call("save", c => c.Save())
+        .Ask("load", c => CodeNameTable.Problems(c.Load))
         .Call<string, int>("MessageIncrease", (c, text, colour) => c.Write(text, colour))
         .Call("MoneyGEMView", c => c.ShowCounters())
         .Call<int>("GEMMENU", (c, n) => c.GemMenu.GEMMENU(n))

@@ -116,8 +116,8 @@ public sealed class SaveFileTests
     {
         using var g = new GameFixture().Start();
         var s = g.State;
-        Assert.Equal((1, 1, 1001), (s.Calender.Day, s.Calender.Month, s.Calender.Year));
-        Assert.Equal((1, 10, 100L, 1, 13), (s.Guild.GuildLv, s.Guild.GuildFame, s.Guild.Defense_A_HP, s.Guild.Defense_B_lv, s.Guild.Population));
+        Assert.Equal((1, 1, 1001), (s.Calendar.Day, s.Calendar.Month, s.Calendar.Year));
+        Assert.Equal((1, 10, 100L, 1, 13), (s.Guild.GuildLv, s.Guild.GuildFame, s.Guild.WallHp, s.Guild.TowerLevel, s.Guild.Population));
         Assert.Equal(0, s.Member.Recruited);
         Assert.Empty(s.Member.Adventurers);
         Assert.Empty(s.Battle.History);
@@ -139,7 +139,7 @@ public sealed class SaveFileTests
         seed.Save("GEM", 40L);
         seed.StoreCachedFile();
         g.Start();
-        Assert.Equal((12, 1, 1001), (g.State.Calender.Day, g.State.Calender.Month, g.State.Calender.Year));
+        Assert.Equal((12, 1, 1001), (g.State.Calendar.Day, g.State.Calendar.Month, g.State.Calendar.Year));
         Assert.Equal(40L, g.Get<MainWindowScript>().GEM);
         Assert.Empty(g.State.Home.SaveProblems);
     }
@@ -160,7 +160,7 @@ public sealed class SaveFileTests
 
         g.Start();
 
-        Assert.Equal(1, g.State.Calender.Day);
+        Assert.Equal(1, g.State.Calendar.Day);
         var kept = Directory.GetFiles(g.Folder, "MyFile.es3.damaged*");
         Assert.Single(kept);
         Assert.Equal(damaged, File.ReadAllBytes(kept[0]));
@@ -184,7 +184,7 @@ public sealed class SaveFileTests
         Assert.Contains(g.State.Home.SaveProblems, p => p.Contains("staff_Fatigue"));
         var kept = Assert.Single(Directory.GetFiles(g.Folder, "MyFile.es3.damaged*"));
         Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text == SaveMessages.PartlyDamaged(kept));
-        Assert.Equal(17, g.State.Calender.Day);
+        Assert.Equal(17, g.State.Calendar.Day);
     }
 
     [Fact]

@@ -21,11 +21,11 @@ public sealed class SceneFlowTests
         g.Get<MemberScript>().AddMember(1);
         g.Tap("CalenderButtonOBJ");
         g.Wait(6);
-        var cal = g.State.Calender;
-        var battleDate = (g.Get<CalenderScript>().State.Calender.BattleOnDay, g.Get<CalenderScript>().State.Calender.BattleOnMonth);
+        var cal = g.State.Calendar;
+        var battleDate = (g.Get<CalendarScript>().State.Calendar.BattleOnDay, g.Get<CalendarScript>().State.Calendar.BattleOnMonth);
         Assert.True(cal.BattleDay > 0, "opening the calendar schedules a battle");
 
-        for (int turn = 0; turn < 200 && !g.Get<CalenderScript>().BattleDayReached; turn++)
+        for (int turn = 0; turn < 200 && !g.Get<CalendarScript>().BattleDayReached; turn++)
         {
             // Plain days only: every turn runs to its end on timers.
             for (int k = 0; k < cal.DayCodes.Count; k++) cal.DayCodes[k] = 0;

@@ -16,7 +16,7 @@ public sealed class StartUpTests
         Assert.True(g.Scene.Require("TutorialOBJ").Active);
         g.Wait(2);
         Assert.False(File.Exists(g.SaveFile), "a player still in the tutorial gets no save at start-up");
-        Assert.Equal(" 1001年 1月 1日", g.Get<CalenderScript>().DateLabel.Value);
+        Assert.Equal(" 1001年 1月 1日", g.Get<CalendarScript>().DateLabel.Value);
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class SaveButtonTests
         using var g = AtHome();
         var settings = g.Get<Ginsa.Game.Ui.SettingScript>();
         var label = g.Scene.Require("Save1/Label").Require<Ginsa.Engine.Text>();
-        settings.OnOff_Image();
+        settings.ShowSwitches();
         Assert.Equal(Ginsa.Game.Ui.SettingScript.SaveLabelManual, label.Value);
         g.Get<MainWindowScript>().Money = 4321;
 
@@ -156,7 +156,7 @@ public sealed class SaveButtonTests
         using var g = AtHome();
         var settings = g.Get<Ginsa.Game.Ui.SettingScript>();
         g.State.Setting.AutoSave = before;
-        settings.AutoSave_Button();
+        settings.ToggleAutoSave();
         g.Wait(0.2);
         Assert.Equal(after, g.State.Setting.AutoSave);
         Assert.False(File.Exists(g.SaveFile));
@@ -168,9 +168,9 @@ public sealed class SaveButtonTests
     {
         using var g = AtHome();
         var settings = g.Get<Ginsa.Game.Ui.SettingScript>();
-        settings.AutoSave_Button();
+        settings.ToggleAutoSave();
         Assert.Equal([Ginsa.Game.Ui.SettingScript.AutoSaveOff], g.Get<MainWindowScript>().LogLines().Select(l => l.Text));
-        settings.AutoSave_Button();
+        settings.ToggleAutoSave();
         Assert.Equal([Ginsa.Game.Ui.SettingScript.AutoSaveOn], g.Get<MainWindowScript>().LogLines().Select(l => l.Text));
     }
 }

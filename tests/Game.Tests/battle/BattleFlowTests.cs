@@ -70,7 +70,7 @@ public class BattleFlowTests
     public void A_defense_without_adventurers_that_reaches_the_time_limit_is_a_narrow_victory()
     {
         var f = new BattleFixture(wins: 4);
-        f.State.Guild.Defense_A_HP = 1_000_000;
+        f.State.Guild.WallHp = 1_000_000;
         f.State.Guild.Population = 0;   // the archer tower never gets a turn
         var b = f.Battle(3).Begin();
         b.Fight.LogLimit = 30;

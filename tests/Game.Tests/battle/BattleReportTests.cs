@@ -20,7 +20,7 @@ public sealed class BattleReportTests
         var g = new GameFixture(seed: 21);
         g.Engine.Save.Save("tutorial", 999);   // the home screen then saves 0.5 s after it starts
         g.State.Guild.GuildFame = 300;
-        g.State.Guild.Defense_A_HP = 150;
+        g.State.Guild.WallHp = 150;
         return g;
     }
 

@@ -60,8 +60,8 @@ public sealed class BattleResolveTests
         Assert.Equal(a.Keys.Order(), b.Keys.Order());
         foreach (var key in a.Keys) Assert.True(a[key] == b[key], $"{key}: played {a[key]}, resolved {b[key]}");
         Assert.Equal(played.State.Battle.History, resolved.State.Battle.History);
-        Assert.Equal((played.State.Guild.GuildFame, played.State.Guild.Population, played.State.Guild.Defense_A_HP),
-            (resolved.State.Guild.GuildFame, resolved.State.Guild.Population, resolved.State.Guild.Defense_A_HP));
+        Assert.Equal((played.State.Guild.GuildFame, played.State.Guild.Population, played.State.Guild.WallHp),
+            (resolved.State.Guild.GuildFame, resolved.State.Guild.Population, resolved.State.Guild.WallHp));
         // Every line the fight wrote, in order, the same as played.
         Assert.Equal(playedLogs, resolvedLogs);
         Assert.All(playedLogs, log => Assert.True(log.Count > 10));

@@ -19,7 +19,7 @@ internal static class RosterInStore
         foreach (var f in fighters) FighterRoster.Add(g.State.Member, f);
         Write(g.Engine.Save, g.State.Member);
         g.Engine.Save.Save("LogSpeed", speed);
-        g.State.Calender.BattleBegun = true;
+        g.State.Calendar.BattleBegun = true;
         g.Engine.LoadSceneNow("Battle");
         g.Step();
         return g;

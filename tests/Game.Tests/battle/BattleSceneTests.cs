@@ -49,7 +49,7 @@ public sealed class BattleSceneTests
         using var g = new GameFixture(seed: 6);
         var lines = new List<string>();
         g.State.LineLogged += (text, _) => lines.Add(text);
-        (g.State.Calender.Year, g.State.Calender.Month, g.State.Calender.Day, g.State.Calender.Weak) = (1003, 7, 12, weak);
+        (g.State.Calendar.Year, g.State.Calendar.Month, g.State.Calendar.Day, g.State.Calendar.Weak) = (1003, 7, 12, weak);
         g.Engine.Save.Save("Number_of_wins", 7);
         g.BattleDay(BattleFixture.Hero("アリス", atk: 300), BattleFixture.Hero("ベル", atk: 300));
         var fight = Battle(g).Fight;
@@ -83,7 +83,7 @@ public sealed class BattleSceneTests
             BattleFixture.Hero("ドラ", atk: 300, hp: 3000, unit: 1));
         RunUntilScene(g, "Battle");
         Assert.Equal(BattleKind.Attack, g.State.Battle.Kind);
-        Assert.False(g.State.Calender.BattleBegun);   // the defense's exit ended the battle period
+        Assert.False(g.State.Calendar.BattleBegun);   // the defense's exit ended the battle period
         Assert.Equal("BG/ATK00", g.Scene.Require("BattleBG").Require<Image>().Sprite);
         Assert.False(g.Scene.Require("TimeBar").Active);
         RunUntilScene(g, "Main");

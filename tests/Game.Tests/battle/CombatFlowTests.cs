@@ -46,7 +46,7 @@ public class CombatFlowTests
     private static BattleFixture FallingWall(int guildLv, int wins)
     {
         var f = new BattleFixture(wins: wins);
-        f.State.Guild.Defense_A_HP = 60;
+        f.State.Guild.WallHp = 60;
         f.State.Guild.GuildLv = guildLv;
         f.State.Guild.Population = 0;
         return f;
@@ -58,7 +58,7 @@ public class CombatFlowTests
         var f = FallingWall(guildLv: 1, wins: 1);
         var b = f.Battle(5).Begin();
         Assert.True(b.RunToEnd());
-        Assert.Equal(0, f.State.Guild.Defense_A_HP);
+        Assert.Equal(0, f.State.Guild.WallHp);
         Assert.Equal(2, f.State.Guild.DefenseBattleWin);
         Assert.Equal(["敗北"], f.State.Battle.History.Select(r => r.Result));
         Assert.Equal(0, f.State.Battle.History.Unfinished);

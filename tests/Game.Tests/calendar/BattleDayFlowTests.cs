@@ -16,23 +16,23 @@ public sealed class BattleDayFlowTests
     private static void OpenCalendar(GameFixture g)
     {
         g.Tap("CalenderButtonOBJ");
-        for (int i = 0; i < 60 && g.State.Calender.Phase != CalendarPhase.Decided; i++) g.Step();
-        Assert.Equal(CalendarPhase.Decided, g.State.Calender.Phase);
+        for (int i = 0; i < 60 && g.State.Calendar.Phase != CalendarPhase.Decided; i++) g.Step();
+        Assert.Equal(CalendarPhase.Decided, g.State.Calendar.Phase);
     }
 
     private static int[] CellNumbers(GameFixture g) =>
-        g.Get<CalenderScript>().Strip.Children
-            .Where(c => c.Name.StartsWith(CalenderScript.CellPrefix, StringComparison.Ordinal))
-            .Select(c => int.Parse(c.Name[CalenderScript.CellPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture))
+        g.Get<CalendarScript>().Strip.Children
+            .Where(c => c.Name.StartsWith(CalendarScript.CellPrefix, StringComparison.Ordinal))
+            .Select(c => int.Parse(c.Name[CalendarScript.CellPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture))
             .Order().ToArray();
 
     [Fact]
     public void A_new_period_flips_its_date_in_and_builds_the_strip_4_13_seconds_later()
     {
         using var g = StartedAtHome();
-        var cal = g.Get<CalenderScript>();
+        var cal = g.Get<CalendarScript>();
         OpenCalendar(g);
-        var s = g.State.Calender;
+        var s = g.State.Calendar;
 
         Assert.InRange(s.BattleDay, 40, 109);
         Assert.Equal((0, -9), (s.NextCell, s.LastCellGone));
@@ -40,7 +40,7 @@ public sealed class BattleDayFlowTests
         Assert.Equal(0, s.DayCodes[0]);
         Assert.All(s.DayCodes, c => Assert.InRange(c, 0, 44));
         var battle = BattleDayRules.BattleTime(new GameDate(1, 1, 1001), s.BattleDay);
-        Assert.Equal(battle, new GameDate(cal.State.Calender.BattleOnDay, cal.State.Calender.BattleOnMonth, cal.State.Calender.BattleOnYear));
+        Assert.Equal(battle, new GameDate(cal.State.Calendar.BattleOnDay, cal.State.Calendar.BattleOnMonth, cal.State.Calendar.BattleOnYear));
         Assert.True(cal.DaysLeftOBJ.Active);
         Assert.Equal(BattleDayRules.FormatDate(battle), cal.DaysLeft.Value);
 
@@ -62,7 +62,7 @@ public sealed class BattleDayFlowTests
     public void Reopening_after_a_save_rebuilds_the_same_strip_and_without_one_reuses_it()
     {
         using var g = StartedAtHome();
-        var s = g.State.Calender;
+        var s = g.State.Calendar;
         OpenCalendar(g);
         g.Wait(5);
         var codes = s.DayCodes.ToArray();
@@ -99,7 +99,7 @@ public sealed class BattleDayFlowTests
             store.Save("loadGame", 1);
             store.Save("CalenderList", codes);
         });
-        var s = g.State.Calender;
+        var s = g.State.Calendar;
         OpenCalendar(g);
         g.Wait(1);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
@@ -111,7 +111,7 @@ public sealed class BattleDayFlowTests
     public void Reopening_during_the_flip_builds_the_strip_once()
     {
         using var g = StartedAtHome();
-        var s = g.State.Calender;
+        var s = g.State.Calendar;
         OpenCalendar(g);
         int battleDay = s.BattleDay;
         g.Wait(1);
@@ -129,10 +129,10 @@ public sealed class BattleDayFlowTests
     {
         using var g = StartedAtHome(store => store.Save("BattleDay", 30));
         g.Wait(1);
-        var cal = g.Get<CalenderScript>();
+        var cal = g.Get<CalendarScript>();
         var main = g.Get<MainWindowScript>();
         cal.BattleStart();
-        Assert.Equal((0, true), (g.State.Calender.BattleDay, g.State.Calender.BattleBegun));
+        Assert.Equal((0, true), (g.State.Calendar.BattleDay, g.State.Calendar.BattleBegun));
         g.Wait(0.15);
         Assert.Equal(1, g.Engine.Save.PeekFile("BattleQuestStart_F"));
         Assert.Equal(0, g.Engine.Save.PeekFile("BattleDay"));
@@ -161,7 +161,7 @@ public sealed class BattleDayFlowTests
     {
         using var g = StartedAtHome(store => store.Save("BattleDay", 30));
         g.Wait(1);
-        g.Get<CalenderScript>().BattleStart();
+        g.Get<CalendarScript>().BattleStart();
         g.Wait(after);
         Assert.Equal("Main", g.Scene.Name);
         if (click) g.Engine.Input.Tap(g.Scene.Require(AnnouncementSkip.NodeName));
@@ -178,15 +178,15 @@ public sealed class BattleDayFlowTests
     {
         var first = StartedAtHome(store => store.Save("BattleDay", 30));
         first.Wait(1);
-        first.Get<CalenderScript>().BattleStart();
+        first.Get<CalendarScript>().BattleStart();
         first.Wait(5);   // the program ends during the announcement
         Assert.Equal("Main", first.Scene.Name);
 
         using var g = first.Restart().Start();
-        Assert.True(g.State.Calender.BattleBegun);
+        Assert.True(g.State.Calendar.BattleBegun);
         Assert.False(g.Scene.Require("HomeUI").Active);
         Assert.False(g.Scene.Require("QuestUI").Active);
-        Assert.Equal(" 1001年 1月 1日", g.Get<CalenderScript>().DateLabel.Value);
+        Assert.Equal(" 1001年 1月 1日", g.Get<CalendarScript>().DateLabel.Value);
         g.Wait(9.9);
         Assert.Equal("Main", g.Scene.Name);
         g.Wait(0.2);
@@ -202,16 +202,16 @@ public sealed class BattleDayFlowTests
         using var g = StartedAtHome(store => store.Save("Money", 1234L));
         OpenCalendar(g);
         g.Wait(5);
-        var cal = g.Get<CalenderScript>();
+        var cal = g.Get<CalendarScript>();
         var card = g.Get<CardScript>().FindCard(1)!.Require<Button>();
         var main = g.Get<MainWindowScript>();
-        int day = g.State.Calender.Day;
+        int day = g.State.Calendar.Day;
 
         g.Tap("MonthButton");
         Assert.True(cal.Month.Panel.Active);
         Assert.False(main.MessageOBJ.Active);
         Assert.False(card.Interactable);
-        g.State.Calender.DayUnderWay = dayUnderWay;
+        g.State.Calendar.DayUnderWay = dayUnderWay;
         g.Wait(0.3);
         g.Tap("MonthProcessingCloseButton");
         g.Wait(0.1);
@@ -220,7 +220,7 @@ public sealed class BattleDayFlowTests
         Assert.False(cal.Month.Panel.Active);
         Assert.True(main.MessageOBJ.Active);
         Assert.Equal(cardsAfter, card.Interactable);
-        Assert.Equal((1234L, day), (main.Money, g.State.Calender.Day));
+        Assert.Equal((1234L, day), (main.Money, g.State.Calendar.Day));
         g.Wait(1);
         Assert.True(main.BackButton.Active);
     }
@@ -231,13 +231,13 @@ public sealed class BattleDayFlowTests
         using var g = StartedAtHome();
         OpenCalendar(g);
         g.Wait(5);
-        var cal = g.Get<CalenderScript>();
+        var cal = g.Get<CalendarScript>();
         float frame = cal.StripBG.LocalPosition.X, ribbon = cal.TodayFrame.LocalPosition.X;
-        cal.SlideStrip(CalenderScript.StripAwayX, 1);
+        cal.SlideStrip(CalendarScript.StripAwayX, 1);
         g.Wait(1.1);
-        float moved = CalenderScript.StripAwayX - CalenderScript.StripShownX;
+        float moved = CalendarScript.StripAwayX - CalendarScript.StripShownX;
         Assert.Equal((frame + moved, ribbon + moved), (cal.StripBG.LocalPosition.X, cal.TodayFrame.LocalPosition.X));
-        cal.PlaceStrip(CalenderScript.StripShownX);
+        cal.PlaceStrip(CalendarScript.StripShownX);
         Assert.Equal((frame, ribbon), (cal.StripBG.LocalPosition.X, cal.TodayFrame.LocalPosition.X));
     }
 
@@ -276,9 +276,9 @@ public sealed class BattleDayFlowTests
         g.Wait(1);
         g.Tap(CardScript.ButtonPrefix + "0");
         g.Wait(0.2);
-        var cal = g.Get<CalenderScript>();
+        var cal = g.Get<CalendarScript>();
         Assert.True(cal.BattleDayReached);
-        Assert.Equal((0, true), (g.State.Calender.BattleDay, g.State.Calender.BattleBegun));
+        Assert.Equal((0, true), (g.State.Calendar.BattleDay, g.State.Calendar.BattleBegun));
         Assert.Equal(" 1001年 1月 2日", cal.DateLabel.Value);
         g.Wait(9.8);   // the card's effects ran 0.1 s after the tap, and the battle start with them
         Assert.Equal("Main", g.Scene.Name);

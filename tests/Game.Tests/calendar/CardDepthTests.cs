@@ -23,7 +23,7 @@ public sealed class CardDepthTests
     public void The_assistant_stays_behind_every_card_through_a_plain_day_and_the_refill()
     {
         using var g = VisitorGame.OnCalendar(recruits: 0);
-        for (int k = 0; k < g.State.Calender.DayCodes.Count; k++) g.State.Calender.DayCodes[k] = 0;
+        for (int k = 0; k < g.State.Calendar.DayCodes.Count; k++) g.State.Calendar.DayCodes[k] = 0;
         var assistant = g.Calendar().CharaA;
         g.Tap("Card_Button_1");
         int framesWithBoth = 0;

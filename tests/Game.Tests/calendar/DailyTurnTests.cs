@@ -26,14 +26,14 @@ public sealed class DailyTurnTests
     public void The_strip_shows_today_and_seven_days_with_their_dates()
     {
         using var g = NewGame();
-        g.State.Calender.Day = 30;
+        g.State.Calendar.Day = 30;
         g.OpenCalendar(40, new GameDate(10, 2, 1001));
         var cells = Enumerable.Range(0, 8).Select(k => g.Scene.Require("Calender_" + k)).ToList();
         Assert.Null(g.Scene.Find("Calender_8"));
         Assert.Equal(" 1月30日", cells[0].Require<Text>("Text").Value);
         Assert.Equal(" 2月 1日", cells[1].Require<Text>("Text").Value);
         Assert.Equal("MiniCalender/MiniCalender_00", cells[3].Require<Image>().Sprite);
-        Assert.Equal((8, -1), (g.State.Calender.NextCell, g.State.Calender.LastCellGone));
+        Assert.Equal((8, -1), (g.State.Calendar.NextCell, g.State.Calendar.LastCellGone));
         Assert.Equal(3, Enumerable.Range(0, 3).Count(n => g.Scene.Find("Card_Button_" + n) is not null));
     }
 
@@ -94,7 +94,7 @@ public sealed class DailyTurnTests
         Assert.NotSame(before, g.Scene.Find("Card_Button_0"));
         Assert.NotEqual(0, g.State.Card.Slot0Type);
         Assert.Equal((3, 2), (g.State.Card.PlayedType, g.State.Card.PlayedDays));
-        Assert.Equal((3, 1, 1001), (g.State.Calender.Day, g.State.Calender.Month, g.State.Calender.Year));
+        Assert.Equal((3, 1, 1001), (g.State.Calendar.Day, g.State.Calendar.Month, g.State.Calendar.Year));
         Assert.Equal(" 1001年 1月 3日", cal.DateLabel.Value);
         Assert.Null(g.Scene.Find("Calender_1"));
         Assert.NotNull(g.Scene.Find("Calender_9"));
@@ -111,7 +111,7 @@ public sealed class DailyTurnTests
     public void A_card_across_the_month_end_saves_a_second_later_with_autosave_off()
     {
         using var g = NewGame(autoSave: 0);
-        g.State.Calender.Day = 29;
+        g.State.Calendar.Day = 29;
         g.State.Card.SetSlot(1, 1, 3);
         g.OpenCalendar(40, new GameDate(10, 3, 1001));
         File.Delete(g.SaveFile);
@@ -144,9 +144,9 @@ public sealed class DailyTurnTests
         var cal = g.OpenCalendar(3, new GameDate(3, 1, 1001));
         g.Tap("Card_Button_0");
         g.Wait(0.11);
-        Assert.Equal((3, 1), (g.State.Calender.Day, g.State.Calender.Month));
-        Assert.Equal(2, g.State.Calender.LastCellGone);
-        Assert.Equal(12, g.State.Calender.NextCell);
+        Assert.Equal((3, 1), (g.State.Calendar.Day, g.State.Calendar.Month));
+        Assert.Equal(2, g.State.Calendar.LastCellGone);
+        Assert.Equal(12, g.State.Calendar.NextCell);
         Assert.True(cal.BattleDayReached);
         Assert.True(g.Scene.Require("EventOBJ").Active);
     }
@@ -158,9 +158,9 @@ public sealed class DailyTurnTests
     public void One_day_on(int day, int month, int year, int nextDay, int nextMonth, int nextYear)
     {
         using var g = NewGame();
-        (g.State.Calender.Day, g.State.Calender.Month, g.State.Calender.Year) = (day, month, year);
-        g.Get<CalenderScript>().AdvanceDate(1);
-        Assert.Equal((nextDay, nextMonth, nextYear), (g.State.Calender.Day, g.State.Calender.Month, g.State.Calender.Year));
+        (g.State.Calendar.Day, g.State.Calendar.Month, g.State.Calendar.Year) = (day, month, year);
+        g.Get<CalendarScript>().AdvanceDate(1);
+        Assert.Equal((nextDay, nextMonth, nextYear), (g.State.Calendar.Day, g.State.Calendar.Month, g.State.Calendar.Year));
     }
 
     [Theory]
@@ -175,8 +175,8 @@ public sealed class DailyTurnTests
     public void Day_codes_start_with_a_plain_day_and_stay_in_range()
     {
         using var g = NewGame();
-        g.Get<CalenderScript>().Turn.DrawDayCodes(300);
-        var codes = g.State.Calender.DayCodes;
+        g.Get<CalendarScript>().Turn.DrawDayCodes(300);
+        var codes = g.State.Calendar.DayCodes;
         Assert.Equal(300, codes.Count);
         Assert.Equal(0, codes[0]);
         Assert.All(codes, c => Assert.InRange(c, 0, 44));
@@ -187,13 +187,13 @@ public sealed class DailyTurnTests
     public void Visitor_days_show_the_visitor_only_with_the_look_ahead()
     {
         using var g = NewGame();
-        var cal = g.Get<CalenderScript>();
-        cal.State.Calender.LookAheadDays = 5;
+        var cal = g.Get<CalendarScript>();
+        cal.State.Calendar.LookAheadDays = 5;
         g.OpenCalendar(20, new GameDate(21, 1, 1001), (2, 4));
         var cell = g.Scene.Require("Calender_2");
         Assert.Equal(("MiniCalender/MiniCalender_04", ""), (cell.Require<Image>().Sprite, cell.Require<Text>("Text").Value));
         cal.DestroyCells();
-        cal.State.Calender.LookAheadDays = 0;
+        cal.State.Calendar.LookAheadDays = 0;
         g.OpenCalendar(20, new GameDate(21, 1, 1001), (2, 4));
         cell = g.Scene.Require("Calender_2");
         Assert.Equal(("MiniCalender/MiniCalender_08", " 1月 3日"), (cell.Require<Image>().Sprite, cell.Require<Text>("Text").Value));
@@ -215,7 +215,7 @@ public sealed class DailyTurnTests
         var m = g.State.Member;
         (m.Adventurers[0].BirthMonth, m.Adventurers[0].BirthDay) = (1, 2);
         int age = m.Adventurers[0].Age;
-        var cal = g.Get<CalenderScript>();
+        var cal = g.Get<CalendarScript>();
         cal.AdvanceDate(1);
         Assert.Equal(age + 1, m.Adventurers[0].Age);
         cal.AdvanceDate(0);

@@ -24,7 +24,7 @@ public sealed class HeadlessTurnTests
         g.Start();
         g.Wait(1.2);
         g.Recruit(3);
-        g.State.Calender.Day = today;
+        g.State.Calendar.Day = today;
         g.State.Card.SetSlot(0, type, days);
         g.OpenCalendar(40, new GameDate(20, 3, 1001), (days, visitor));
         return g;
@@ -52,7 +52,7 @@ public sealed class HeadlessTurnTests
         turn.Press(0);
         stage.Run(0.11);
         Assert.Equal(screen.Get<MainWindowScript>().LogLines().ToList(), stage.Lines);
-        Assert.Equal(screen.Get<CalenderScript>().DateLabel.Value, stage.Date);
+        Assert.Equal(screen.Get<CalendarScript>().DateLabel.Value, stage.Date);
 
         screen.Wait(4);
         stage.Run(4);
@@ -70,27 +70,27 @@ public sealed class HeadlessTurnTests
     public void A_turn_needs_no_scene()
     {
         var state = new GameState();
-        state.Calender.Day = 29;
+        state.Calendar.Day = 29;
         state.OpenPeriod(30, new GameDate(29, 2, 1001), (3, 3));
         var stage = new HeadlessDayStage();
         var turn = new DayTurn(state, new GameRandom(3), stage);
-        turn.Advance(state.Calender.StripDays);
+        turn.Advance(state.Calendar.StripDays);
         state.Card.SetSlot(1, 7, 3);
         turn.DealNextFrame();
-        Assert.Equal(CalendarPhase.Dealing, state.Calender.Phase);
+        Assert.Equal(CalendarPhase.Dealing, state.Calendar.Phase);
         Assert.Equal(0, state.Card.Slot0Type);
         stage.Run(0);
-        Assert.Equal(CalendarPhase.Idle, state.Calender.Phase);
+        Assert.Equal(CalendarPhase.Idle, state.Calendar.Phase);
         Assert.All(Enumerable.Range(0, 3), slot => Assert.InRange(state.Card.TypeOfSlot(slot), 1, 8));
         Assert.Equal((7, 3), (state.Card.Slot1Type, state.Card.Slot1Days));
 
         turn.Press(1);
         Assert.Equal((0, 3), (state.Card.Slot1Type, state.Card.Slot1Days));
         stage.Run(0.09);
-        Assert.Equal(29, state.Calender.Day);
+        Assert.Equal(29, state.Calendar.Day);
         stage.Run(0.02);
 
-        Assert.Equal((2, 2), (state.Calender.Day, state.Calender.Month));
+        Assert.Equal((2, 2), (state.Calendar.Day, state.Calendar.Month));
         Assert.Equal(" 1001年 2月 2日", stage.Date);
         Assert.Equal([("攻撃力上昇訓練を行った", 4)], stage.Lines);
         Assert.NotEqual(0, state.Card.Slot1Type);
@@ -122,7 +122,7 @@ public sealed class HeadlessTurnTests
         state.OpenPeriod(3, new GameDate(3, 1, 1001));
         var stage = new HeadlessDayStage { AutoSave = true };
         var turn = new DayTurn(state, new GameRandom(3), stage);
-        turn.Advance(state.Calender.StripDays);
+        turn.Advance(state.Calendar.StripDays);
         state.Card.SetSlot(0, 2, 4);
 
         turn.Press(0);
@@ -130,10 +130,10 @@ public sealed class HeadlessTurnTests
 
         Assert.True(stage.BattleDay);
         Assert.False(stage.Ended);
-        Assert.Equal((3, 1, 1001), (state.Calender.Day, state.Calender.Month, state.Calender.Year));
-        Assert.Equal((2, 12), (state.Calender.LastCellGone, state.Calender.NextCell));
+        Assert.Equal((3, 1, 1001), (state.Calendar.Day, state.Calendar.Month, state.Calendar.Year));
+        Assert.Equal((2, 12), (state.Calendar.LastCellGone, state.Calendar.NextCell));
         // The battle has begun and is saved before the card's autosave, so a game ended now resumes it.
-        Assert.Equal((0, true), (state.Calender.BattleDay, state.Calender.BattleBegun));
+        Assert.Equal((0, true), (state.Calendar.BattleDay, state.Calendar.BattleBegun));
         Assert.Equal(2, stage.Saves);
     }
 
@@ -151,9 +151,9 @@ public sealed class HeadlessTurnTests
         stage.Run(0);
 
         Assert.True(stage.Ended);
-        Assert.Equal(CalendarPhase.Idle, headless.State.Calender.Phase);
-        Assert.Equal(headless.State.Calender.StripDays, stage.DaysAdded);
-        Assert.Equal(screen.Get<CalenderScript>().DateLabel.Value, stage.Date);
+        Assert.Equal(CalendarPhase.Idle, headless.State.Calendar.Phase);
+        Assert.Equal(headless.State.Calendar.StripDays, stage.DaysAdded);
+        Assert.Equal(screen.Get<CalendarScript>().DateLabel.Value, stage.Date);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
         screen.Get<HomeScript>().SaveNow();
         headless.Get<HomeScript>().SaveNow();
@@ -169,7 +169,7 @@ public sealed class HeadlessTurnTests
         state.OpenPeriod(30, new GameDate(30, 1, 1001), (1, 6));
         var stage = new HeadlessDayStage { AdvertReady = advert };
         var turn = new DayTurn(state, new GameRandom(3), stage);
-        turn.Advance(state.Calender.StripDays);
+        turn.Advance(state.Calendar.StripDays);
         state.Card.SetSlot(0, 2, 1);
 
         turn.Press(0);
@@ -178,7 +178,7 @@ public sealed class HeadlessTurnTests
         Assert.Equal(advert, stage.GiftWaiting);
         if (advert)
         {
-            Assert.True(state.Calender.DayUnderWay);
+            Assert.True(state.Calendar.DayUnderWay);
             Assert.Equal(0, stage.Gem);
             turn.GiftAnswered(take: true);
             Assert.False(stage.GiftWaiting);
@@ -189,7 +189,7 @@ public sealed class HeadlessTurnTests
         Assert.InRange(stage.Gem, 2, 4);
         Assert.Equal([("「" + stage.Gem + "個頂きました」", 0)], stage.Lines);
         Assert.True(stage.Ended);
-        Assert.False(state.Calender.DayUnderWay);
+        Assert.False(state.Calendar.DayUnderWay);
         stage.Run(DayTurn.GiftSaveSeconds);
         Assert.Equal(advert ? 0 : 1, stage.Saves);
     }
@@ -204,13 +204,13 @@ public sealed class HeadlessTurnTests
         using var headless = Twin(3, 2, 10, 5, seed);
         foreach (var g in (GameFixture[])[screen, headless])
         {
-            (g.State.Guild.Money, g.State.Calender.ScoutMet, g.State.Calender.CommanderMet, g.State.Calender.ResearcherMet) = (100_000, true, true, true);
+            (g.State.Guild.Money, g.State.Calendar.ScoutMet, g.State.Calendar.CommanderMet, g.State.Calendar.ResearcherMet) = (100_000, true, true, true);
             // The first adventurer is expert in every skill, so the researcher has someone to learn from.
             for (int k = 1; k <= Skills.Count; k++) g.State.Member.Adventurers[0].Skills[(Skill)k] = Skills.ExpertValue + 100;
         }
         var stage = new HeadlessDayStage { Money = 100_000 };
         var turn = new DayTurn(headless.State, headless.Engine.Random, stage) { StripBuilt = true };
-        var onScreen = screen.Get<CalenderScript>().Specialists;
+        var onScreen = screen.Get<CalendarScript>().Specialists;
 
         screen.Tap("Card_Button_0");
         turn.Press(0);
@@ -230,7 +230,7 @@ public sealed class HeadlessTurnTests
 
         Assert.False(stage.OfferWaiting);
         Assert.True(stage.Ended);
-        Assert.Equal(screen.State.Calender.DayUnderWay, headless.State.Calender.DayUnderWay);
+        Assert.Equal(screen.State.Calendar.DayUnderWay, headless.State.Calendar.DayUnderWay);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
         headless.State.Guild.Money = stage.Money;
         screen.Get<HomeScript>().SaveNow();

@@ -9,7 +9,7 @@ public static class Periods
 {
     public static void OpenPeriod(this GameState state, int battleDay, GameDate battleDate, params (int Day, int Code)[] codes)
     {
-        var s = state.Calender;
+        var s = state.Calendar;
         s.BattleDay = battleDay;
         s.DayCodes = Enumerable.Repeat(0, battleDay).ToList();
         foreach (var (day, code) in codes) s.DayCodes[day] = code;
@@ -20,13 +20,13 @@ public static class Periods
     }
 
     /// <summary>The period on the calendar screen: its strip built and the cards dealt.</summary>
-    public static CalenderScript OpenCalendar(this GameFixture g, int battleDay, GameDate battleDate, params (int Day, int Code)[] codes)
+    public static CalendarScript OpenCalendar(this GameFixture g, int battleDay, GameDate battleDate, params (int Day, int Code)[] codes)
     {
         g.State.OpenPeriod(battleDay, battleDate, codes);
-        var cal = g.Get<CalenderScript>();
+        var cal = g.Get<CalendarScript>();
         g.Scene.Require("CalenderUI").Active = true;
         cal.Turn.StripBuilt = false;
-        cal.AdvanceStrip(cal.State.Calender.StripDays);
+        cal.AdvanceStrip(cal.State.Calendar.StripDays);
         cal.Turn.DealTable();
         g.Step();
         return cal;

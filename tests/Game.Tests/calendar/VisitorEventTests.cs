@@ -45,7 +45,7 @@ public sealed class VisitorEventTests
         Assert.InRange(after.Gem - before.Gem, gemMin, gemMax);
         Assert.InRange(after.Fame - before.Fame, fameMin, fameMax);
         Assert.Equal(before.Lv, after.Lv);
-        Assert.Equal("Calender", g.State.Help.helpNow);
+        Assert.Equal("Calender", g.State.Help.Topic);
         g.Wait(0.5);
         Assert.False(cal.CharaA.Active, "the assistant has left");
         Assert.False(cal.EventOBJ.Active);

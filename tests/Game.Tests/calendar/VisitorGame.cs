@@ -35,8 +35,8 @@ public static class VisitorGame
         var cards = g.State.Card;
         int days = cards.Slot0Days;
         if (cardType is { } type) cards.SetSlot(0, type, days);
-        Assert.True(g.State.Calender.BattleDay > days + 1, "the battle day lies beyond the card");
-        g.State.Calender.DayCodes[days] = code;
+        Assert.True(g.State.Calendar.BattleDay > days + 1, "the battle day lies beyond the card");
+        g.State.Calendar.DayCodes[days] = code;
         g.Tap("Card_Button_0");
         g.Wait(0.91);
     }
@@ -46,7 +46,7 @@ public static class VisitorGame
     public static void VisitOf(this GameFixture g, int which)
     {
         var cal = g.Calendar();
-        cal.State.Calender.DayUnderWay = true;
+        cal.State.Calendar.DayUnderWay = true;
         g.Get<CardScript>().TakePresses(false);
         cal.Specialists.StartVisit(which);
     }
@@ -56,14 +56,14 @@ public static class VisitorGame
     {
         var g = OnCalendar(recruits: 3, money: money);
         var cal = g.Calendar();
-        cal.State.Calender.CommanderMet = cal.State.Calender.ScoutMet = true;
+        cal.State.Calendar.CommanderMet = cal.State.Calendar.ScoutMet = true;
         g.VisitOf(VisitorRules.Scout);
         g.WaitUntilShown("event05a01_OBJ");
         g.Wait(0.3);
         return g;
     }
 
-    public static CalenderScript Calendar(this GameFixture g) => g.Get<CalenderScript>();
+    public static CalendarScript Calendar(this GameFixture g) => g.Get<CalendarScript>();
     public static MainWindowScript Window(this GameFixture g) => g.Get<MainWindowScript>();
 
     public static List<string> Log(this GameFixture g) => g.Window().LogLines().Select(l => l.Text).ToList();

@@ -21,7 +21,7 @@ public sealed class VisitorOfferTests
     {
         var g = VisitorGame.OnCalendar(recruits: 3, money: 10_000);
         var cal = g.Calendar();
-        cal.State.Calender.CommanderMet = cal.State.Calender.ScoutMet = true;
+        cal.State.Calendar.CommanderMet = cal.State.Calendar.ScoutMet = true;
         g.VisitOf(which);
         g.WaitUntilShown(Window);
         return g;
@@ -37,12 +37,12 @@ public sealed class VisitorOfferTests
         g.LandOn(5);
         g.Wait(0.2);
         Assert.Equal([g.State.Guild.AssistantName + "「マスターにお客様です」"], g.Log());
-        Assert.Equal("Event5", g.State.Help.helpNow);
+        Assert.Equal("Event5", g.State.Help.Topic);
         g.Wait(1);
         Assert.Equal(VisitorRules.Scout, cal.Specialists.Which);
         Assert.True(cal.CharaD.Active, "the scout comes in");
         Assert.Equal(["「はじめまして。俺はザンバル」"], g.Log());
-        Assert.True(cal.State.Calender.ScoutMet);
+        Assert.True(cal.State.Calendar.ScoutMet);
         g.Wait(10.15);
         Assert.False(g.Scene.Require(Window).Active, "the window opens 10.2 s after he arrives");
         g.Wait(0.1);
@@ -58,13 +58,13 @@ public sealed class VisitorOfferTests
             Assert.Empty(g.Log()); // the scout does not react
         }
         Assert.Equal(["160 G", "320 G", "480 G", "500 G", "500 G", "340 G"], seen); // a step of 80 × (1 recruit + 1)
-        Assert.Equal(160, g.State.Calender.StepCost);
+        Assert.Equal(160, g.State.Calendar.StepCost);
 
         g.Tap("event05a_ButtonClose");
         Assert.Equal(160, g.Window().Money);
         g.Wait(0.55);
         Assert.Equal(["「じゃあ、行ってくるね」"], g.Log());
-        Assert.Contains(cal.State.Calender.Scouting, new[] { ScoutReport.Found, ScoutReport.Failed });
+        Assert.Contains(cal.State.Calendar.Scouting, new[] { ScoutReport.Found, ScoutReport.Failed });
         g.WaitForTurnEnd();
         Assert.True(cal.IconD.Active, "the scouting icon shows while a result is pending");
     }
@@ -74,14 +74,14 @@ public sealed class VisitorOfferTests
     {
         using var g = AtOfferWindow(VisitorRules.Commander);
         var cal = g.Calendar();
-        cal.State.Calender.Scouting = ScoutReport.Found;
+        cal.State.Calendar.Scouting = ScoutReport.Found;
         cal.ShowIcons();
         Assert.True(cal.Figure(VisitorRules.Commander).Active && cal.IconD.Active && cal.DayUnderWay);
-        Assert.NotEqual(CalenderScript.StripShownX, cal.Strip.LocalPosition.X);
+        Assert.NotEqual(CalendarScript.StripShownX, cal.Strip.LocalPosition.X);
         g.Get<HomeScript>().GoHome();
         Assert.False(cal.DayUnderWay);
         Assert.DoesNotContain(new[] { cal.CharaA, cal.CharaB, cal.CharaC, cal.CharaD, cal.IconB, cal.IconD, cal.Countdown }, n => n.Active);
-        Assert.Equal(CalenderScript.StripShownX, cal.Strip.LocalPosition.X);
+        Assert.Equal(CalendarScript.StripShownX, cal.Strip.LocalPosition.X);
     }
 
     /// <summary>Confirming blocks all three buttons until the window opens again: a double click pays
@@ -118,8 +118,8 @@ public sealed class VisitorOfferTests
     {
         using var g = VisitorGame.OnCalendar(recruits: 3);
         var cal = g.Calendar();
-        cal.State.Calender.ScoutMet = true;
-        cal.State.Calender.Scouting = (ScoutReport)scouting;
+        cal.State.Calendar.ScoutMet = true;
+        cal.State.Calendar.Scouting = (ScoutReport)scouting;
         g.VisitOf(VisitorRules.Scout);
         Assert.Equal(["ザンバル", "「スカウトの結果なんだけど・・・"], g.Log());
         g.Wait(2.05);
@@ -127,7 +127,7 @@ public sealed class VisitorOfferTests
         {
             Assert.Equal("　" + sorry, g.Log()[^1]);
             g.WaitForTurnEnd();
-            Assert.Equal(ScoutReport.None, cal.State.Calender.Scouting);
+            Assert.Equal(ScoutReport.None, cal.State.Calendar.Scouting);
             Assert.Equal(3, g.State.Member.Recruited);
             Assert.False(cal.IconD.Active);
             Assert.Equal([SpecialistVisit.ScoutFailedLine], g.Log());   // the failure stays when the talk is cleared
@@ -135,11 +135,11 @@ public sealed class VisitorOfferTests
         }
         Assert.Equal("　この人を紹介するよ", g.Log()[^1]);
         g.Wait(2);
-        Assert.Equal(ScoutReport.None, cal.State.Calender.Scouting);
+        Assert.Equal(ScoutReport.None, cal.State.Calendar.Scouting);
         Assert.Equal(4, g.State.Member.Recruited);
         Assert.NotNull(g.Scene.Find(MemberCards.CardPrefix + "0003"));
         Assert.True(g.Scene.Require("CloseButtonOBJ").ActiveInHierarchy, "the new member's card can be closed");
-        Assert.DoesNotContain(g.Scene.Require("CalenderOBJ").Children, c => c.Name.StartsWith(CalenderScript.CellPrefix, StringComparison.Ordinal));
+        Assert.DoesNotContain(g.Scene.Require("CalenderOBJ").Children, c => c.Name.StartsWith(CalendarScript.CellPrefix, StringComparison.Ordinal));
         Assert.True(cal.DayUnderWay); // the visit ends on the member screen; going home ends it
         g.Tap("CloseButtonOBJ");
         Assert.False(cal.DayUnderWay);
@@ -150,7 +150,7 @@ public sealed class VisitorOfferTests
     {
         using var g = VisitorGame.OnCalendar(recruits: 3, money: 10_000);
         var cal = g.Calendar();
-        cal.State.Calender.CommanderMet = true;
+        cal.State.Calendar.CommanderMet = true;
         g.VisitOf(VisitorRules.Commander);
         g.Wait(0.45);
         Assert.Equal(["セレスタ", "「再度討伐隊を組織する事になった", "　資金援助を頼む」"], g.Log());
@@ -167,7 +167,7 @@ public sealed class VisitorOfferTests
         g.Wait(0.96);
         Assert.Equal(["セレスタ", "「協力に感謝する」"], g.Log());
         Assert.Equal(["ScoutMoney:400", "cost * 15f:3000", "cost * 10f:2000"], g.Platform.LogLines.TakeLast(3));
-        Assert.Contains(g.State.Calender.Weak, new[] { 1, 2 });
+        Assert.Contains(g.State.Calendar.Weak, new[] { 1, 2 });
         g.Wait(2);
         Assert.False(cal.DayUnderWay);
         Assert.False(cal.CharaB.Active);
@@ -194,7 +194,7 @@ public sealed class VisitorOfferTests
         Assert.Equal(["セレスタ", "「そうか、残念だ」"], g.Log());
         Assert.DoesNotContain(g.Platform.LogLines, l => l.StartsWith("ScoutMoney:", StringComparison.Ordinal));
         g.WaitForTurnEnd();
-        Assert.Equal(0, g.State.Calender.Weak);
+        Assert.Equal(0, g.State.Calendar.Weak);
     }
 
     /// <summary>A retired expert (adventurer 0) passes every skill on to adventurer 1, who has none.</summary>
@@ -208,7 +208,7 @@ public sealed class VisitorOfferTests
             s.Adventurers[1].Skills[(Skill)k] = heirValue;
         }
         s.Adventurers[0].Retired = true;
-        g.Calendar().State.Calender.ResearcherMet = true;
+        g.Calendar().State.Calendar.ResearcherMet = true;
         return g;
     }
 
@@ -283,12 +283,12 @@ public sealed class VisitorOfferTests
     {
         using var g = ResearchersGuild(1);
         var cal = g.Calendar();
-        cal.State.Calender.ResearcherMet = false;
+        cal.State.Calendar.ResearcherMet = false;
         g.VisitOf(VisitorRules.Researcher);
         g.Wait(6.05);
         Assert.Equal("　このギルドにはまだいないようね。出直すわ」", g.Log()[^1]);
         g.WaitForTurnEnd();
-        Assert.True(cal.State.Calender.ResearcherMet);
+        Assert.True(cal.State.Calendar.ResearcherMet);
         Assert.False(g.Scene.Require(Window).Active);
         Assert.All(Enumerable.Range(1, 12), k => Assert.Equal(0, g.State.Member.Adventurers[1].Skills[(Skill)k]));
     }
@@ -300,15 +300,15 @@ public sealed class VisitorOfferTests
     {
         using var g = VisitorGame.OnCalendar(recruits: 3);
         var cal = g.Calendar();
-        cal.State.Calender.ScoutMet = true;
-        cal.State.Calender.Scouting = ScoutReport.Failed;
+        cal.State.Calendar.ScoutMet = true;
+        cal.State.Calendar.Scouting = ScoutReport.Failed;
         float shownX = cal.StripBG.LocalPosition.X, offset = shownX - cal.Strip.LocalPosition.X;
         g.VisitOf(VisitorRules.Scout);
         g.Wait(0.5);
-        Assert.InRange(cal.Strip.LocalPosition.X, CalenderScript.StripAwayX + 1, CalenderScript.StripShownX - 1);
+        Assert.InRange(cal.Strip.LocalPosition.X, CalendarScript.StripAwayX + 1, CalendarScript.StripShownX - 1);
         Assert.Equal(cal.Strip.LocalPosition.X + offset, cal.StripBG.LocalPosition.X, 0.01f);
         g.Wait(0.6);
-        Assert.Equal(CalenderScript.StripAwayX + offset, cal.StripBG.LocalPosition.X, 0.01f);
+        Assert.Equal(CalendarScript.StripAwayX + offset, cal.StripBG.LocalPosition.X, 0.01f);
         g.WaitForTurnEnd();
         g.Wait(0.5);
         Assert.Equal(shownX, cal.StripBG.LocalPosition.X, 0.01f);

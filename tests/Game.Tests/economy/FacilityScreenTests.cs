@@ -41,7 +41,7 @@ public sealed class FacilityScreenTests
         Assert.Equal(" HP     Lv1", Text(g, "Facility_HP_TEXT01"));
         Assert.Equal("5", Text(g, "Defense_B_TEXT"));
         Assert.Equal("100", Text(g, "Defense_A_TEXT"));
-        Assert.Equal("Facility", g.State.Help.helpNow);
+        Assert.Equal("Facility", g.State.Help.Topic);
         Assert.False(g.Scene.Require("HomeUI").Active);
     }
 
@@ -52,9 +52,9 @@ public sealed class FacilityScreenTests
     public void Upgrading_a_facility_pays_exactly_its_price_or_says_funds_are_short(long money, long price, int levelAfter, long moneyAfter)
     {
         using var g = AtFacilityScreen(money);
-        Assert.Equal(price, GuildRules.Facility_LVUP_Cost(1));
+        Assert.Equal(price, GuildRules.UpgradeCost(1));
         g.Tap("Facility_ATK_Button");
-        Assert.Equal(levelAfter, g.State.Guild.FacilityLv_ATK);
+        Assert.Equal(levelAfter, g.State.Guild.AttackFacilityLevel);
         Assert.Equal(moneyAfter, g.Get<MainWindowScript>().Money);
         if (levelAfter == 1)
         {
@@ -74,14 +74,14 @@ public sealed class FacilityScreenTests
     {
         using var g = AtFacilityScreen(50000000, s => s.Save("FacilityLv_Skill", 9));
         g.Tap("Facility_Skill_Button");
-        Assert.Equal(10, g.State.Guild.FacilityLv_Skill);
+        Assert.Equal(10, g.State.Guild.SkillFacilityLevel);
         Assert.Equal(0, g.Get<MainWindowScript>().Money);
         Assert.Equal("スキル MAX", Text(g, "Facility_Skill_TEXT01"));
         Assert.Equal("--", Text(g, "Facility_Skill_TEXT02"));
 
         g.Get<MainWindowScript>().Money = 1000000000;
         g.Tap("Facility_Skill_Button");
-        Assert.Equal(10, g.State.Guild.FacilityLv_Skill);
+        Assert.Equal(10, g.State.Guild.SkillFacilityLevel);
         Assert.Equal(1000000000, g.Get<MainWindowScript>().Money);
         Assert.Empty(Log(g));
     }
@@ -97,18 +97,18 @@ public sealed class FacilityScreenTests
         Assert.Equal("1000G で弓矢塔を強化しますか？\n攻撃力 5 → 10", Text(g, "ExpansionTEXT"));
 
         g.Tap("ExpansionOKButton");
-        Assert.Equal(2, g.State.Guild.Defense_B_lv);
+        Assert.Equal(2, g.State.Guild.TowerLevel);
         Assert.Equal(2000, g.Get<MainWindowScript>().Money);
         Assert.Equal([(FacilityScreen.TowerUpgraded, 4)], Log(g));
         Assert.Equal("2000G で弓矢塔を強化しますか？\n攻撃力 10 → 15", Text(g, "ExpansionTEXT"));
         Assert.Equal(2000, home.FacilityScreen.ExpansionPrice);
 
         g.Tap("ExpansionOKButton");
-        Assert.Equal((3, 0L), (g.State.Guild.Defense_B_lv, g.Get<MainWindowScript>().Money));
+        Assert.Equal((3, 0L), (g.State.Guild.TowerLevel, g.Get<MainWindowScript>().Money));
         Assert.Equal("15", Text(g, "Defense_B_TEXT"));
 
         g.Tap("ExpansionOKButton");
-        Assert.Equal(3, g.State.Guild.Defense_B_lv);
+        Assert.Equal(3, g.State.Guild.TowerLevel);
         Assert.Equal([(GuildScript.FundsShort, 4)], Log(g));
         Assert.False(g.Scene.Require("ExpansionMENUOBJ").Active);
         g.Wait(0.15);
@@ -124,7 +124,7 @@ public sealed class FacilityScreenTests
         g.Tap("WallButton");
         Assert.Equal("1000G で防御壁を強化しますか？\n耐久値 100 → 200", Text(g, "ExpansionTEXT"));
         for (int i = 0; i < 4; i++) g.Tap("ExpansionOKButton");
-        Assert.Equal(500, g.State.Guild.Defense_A_HP);
+        Assert.Equal(500, g.State.Guild.WallHp);
         Assert.Equal(0, g.Get<MainWindowScript>().Money);
         Assert.Equal("500", Text(g, "Defense_A_TEXT"));
         Assert.Equal("5000G で防御壁を強化しますか？\n耐久値 500 → 600", Text(g, "ExpansionTEXT"));
@@ -134,7 +134,7 @@ public sealed class FacilityScreenTests
         g.Wait(0.15);
         Assert.False(g.Scene.Require("ExpansionMENUOBJ").Active);
         Assert.True(g.Scene.Require("FacilityMENUOBJ").Active);
-        Assert.Equal(500, g.State.Guild.Defense_A_HP);
+        Assert.Equal(500, g.State.Guild.WallHp);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public class GuildRulesTests
     [InlineData(11, 0)]
     [InlineData(-3, 0)]
     public void Facility_price_by_current_level(long level, long price) =>
-        Assert.Equal(price, GuildRules.Facility_LVUP_Cost(level));
+        Assert.Equal(price, GuildRules.UpgradeCost(level));
 
     [Theory]
     [InlineData(1, 1)]
@@ -28,7 +28,7 @@ public class GuildRulesTests
     [InlineData(0, 1)]
     [InlineData(11, 1)]
     public void Facility_effect_is_the_level_within_range(long level, long multiplier) =>
-        Assert.Equal(multiplier, GuildRules.Facility_effect(level));
+        Assert.Equal(multiplier, GuildRules.FacilityEffect(level));
 
     [Theory]
     [InlineData(1, 1000)]

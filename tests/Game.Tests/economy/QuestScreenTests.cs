@@ -27,7 +27,7 @@ public sealed class QuestScreenTests
         using var g = OpenQuestScreen();
         Assert.NotNull(g.Scene.Find("Quest_Unit_0001"));
         Assert.Null(g.Scene.Find("Quest_Unit_0002"));
-        var t = g.State.Quest.textWords_Quest_list;
+        var t = g.State.Quest.QuestTable;
         int reward = g.Quests().Reward(1);
         long pay = (long)MathF.Ceiling(0.7f * reward);
         Assert.Equal(t[1, 0], Label(g, 1, "QuestName"));
@@ -53,19 +53,19 @@ public sealed class QuestScreenTests
         using var g = OpenQuestScreen();
         var shares = g.State.Quest.QuestOutMoney;
         for (int n = 0; n < 5; n++) g.Tap("1/ButtonUp");
-        Assert.Equal("Sounds/share_up", g.State.Se.audioSource?.Clip);
+        Assert.Equal("Sounds/share_up", g.State.Se.Source?.Clip);
         Assert.Equal(1.0f, shares[0]);
         Assert.Equal(g.Quests().Reward(1), g.State.Quest.MemberMoney[0]);
         Assert.Equal(0.ToString().PadLeft(12) + " Ｇ", Label(g, 1, "GainMoney"));
         for (int n = 0; n < 12; n++) g.Tap("1/ButtonDown");
         Assert.Equal(0.1f, shares[0], 5);
-        Assert.Equal("Sounds/share_down", g.State.Se.audioSource?.Clip);
+        Assert.Equal("Sounds/share_down", g.State.Se.Source?.Clip);
 
         g.Tap("AllUpButton");
         Assert.Equal(0.2f, shares[0], 5);
         g.Tap("ResetButton");
         Assert.All(shares.Take(g.State.Quest.OpenQuest.Count), s => Assert.Equal(0.7f, s));
-        Assert.Equal("Sounds/share_reset", g.State.Se.audioSource?.Clip);
+        Assert.Equal("Sounds/share_reset", g.State.Se.Source?.Clip);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class QuestScreenTests
         using var again = g.Restart();
         again.Start();
         var q2 = again.State.Quest;
-        int quests = q2.Quest_rowLength - 1;
+        int quests = q2.QuestRows - 1;
         Assert.Equal(0.8f, q2.QuestOutMoney[0], 5);
         Assert.Equal(42, q2.Questclear[1]);
         Assert.Equal((quests, quests, quests), (q2.OpenQuest.Count, q2.QuestNameList.Count, q2.MemberMoney.Count));

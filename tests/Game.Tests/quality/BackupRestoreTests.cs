@@ -34,7 +34,7 @@ public sealed class BackupRestoreTests
 
         var kept = Assert.Single(Directory.GetFiles(g.Folder, "MyFile.es3.damaged*"));
         Assert.Equal(damaged, File.ReadAllBytes(kept));
-        Assert.Equal(backupReads ? 12 : 1, g.State.Calender.Day);
+        Assert.Equal(backupReads ? 12 : 1, g.State.Calendar.Day);
         var red = g.Get<MainWindowScript>().LogLines().Where(l => l.Colour == SaveMessages.Colour).Select(l => l.Text);
         Assert.Equal(backupReads ? SaveMessages.RestoredFromBackup(kept) : SaveMessages.Unreadable(kept), Assert.Single(red));
         Assert.Equal(backup, File.ReadAllBytes(store.BackupPath));

@@ -42,7 +42,7 @@ public sealed class DamagedStart : IDisposable
         run._red = g.Scene.Name == "Main"
             ? g.Get<MainWindowScript>().LogLines().Where(l => l.Colour == SaveMessages.Colour).Select(l => l.Text).ToList()
             : [];
-        if (g.State.Home.Tutorial == 999 && !g.State.Calender.BattleBegun && g.Scene.Name == "Main")
+        if (g.State.Home.Tutorial == 999 && !g.State.Calendar.BattleBegun && g.Scene.Name == "Main")
         {
             g.Tap("CalenderButtonOBJ");
             g.Wait(6);

@@ -66,7 +66,7 @@ public static class GoldenRun
         {
             var random = game.App.Engine.Random;
             if (random != _random) { _random = random; _draws = 0; }
-            var c = game.State.Calender;
+            var c = game.State.Calendar;
             long start = _frames;
             var lines = game.TakeLog().Select(l => l with { Frame = l.Frame - start }).ToList();
             var turn = new TraceTurn(number, $"{c.Year}/{c.Month}/{c.Day}", game.Frames - _frames, random.Draws - _draws,

@@ -108,7 +108,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
         // A key that reads but holds the wrong type spoils only itself; a value that does not read at all
         // (text where a number belongs) makes the whole file unreadable.
         if (run.Game.State.Home.SaveProblems.Count > 0)
-            Assert.Equal(PlayedYear, run.Game.State.Calender.Year);
+            Assert.Equal(PlayedYear, run.Game.State.Calendar.Year);
     }
 
     [Fact]

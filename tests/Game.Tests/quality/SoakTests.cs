@@ -46,9 +46,9 @@ public sealed class SoakTests
         { "battle history", s => s.Battle.History.AddArmy("x") },
         { "quest share is NaN", s => s.Quest.QuestOutMoney[0] = float.NaN },
         { "LogSpeed holds a NaN", s => s.Battle.LogSpeed = float.PositiveInfinity },
-        { "date", s => s.Calender.Day = 31 },
+        { "date", s => s.Calendar.Day = 31 },
         { "GuildLv is 0", s => s.Guild.GuildLv = 0 },
-        { "Weak is 3", s => s.Calender.Weak = 3 },
+        { "Weak is 3", s => s.Calendar.Weak = 3 },
     };
 
     [Theory]

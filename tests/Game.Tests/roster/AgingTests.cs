@@ -46,7 +46,7 @@ public sealed class AgingTests
         g.Recruit(3);
         var s = g.Staff();
         var m = g.Members();
-        var date = g.State.Calender;
+        var date = g.State.Calendar;
         (date.Year, date.Month, date.Day) = (1003, 7, 12);
         s.Adventurers[1].Fatigue = 30000;   // retires with chance 20999 / 21000 per check
         s.Adventurers[2].Fatigue = 10001;   // never: the highest draw is 10000

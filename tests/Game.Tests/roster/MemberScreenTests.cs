@@ -100,7 +100,7 @@ public sealed class MemberScreenTests
         var s = g.Staff();
         (s.Adventurers[0].Skills[(Skill)1], s.Adventurers[0].Skills[(Skill)2], s.Adventurers[0].Skills[(Skill)3]) = (500, 501, 1200);
         (s.Adventurers[0].Fatigue, s.Adventurers[0].Efficiency, s.Adventurers[0].Age) = (9876, 3000, 20);
-        g.State.Calender.Year = 1003;
+        g.State.Calendar.Year = 1003;
         m.MemberCardList(1);
         var layout = g.Scene.Require("CharaUnit_0000/Skill/Layout");
         Assert.False(layout.Require("Skill_BG_01").Active);
@@ -232,7 +232,7 @@ public sealed class MemberScreenTests
         g.Tap("Gem_01Button");
         g.Wait(0.5);
         Assert.Empty(Cards(g));
-        var input = g.Get<Input_Manager>();
+        var input = g.Get<NameEntryScript>();
         input.Field.Text = "ミナ";
         input.InputLogger();
         g.Wait(0.5);

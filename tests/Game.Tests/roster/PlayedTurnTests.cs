@@ -19,8 +19,8 @@ public sealed class PlayedTurnTests
         g.Wait(1);
         g.Get<HomeScript>().OpenCalendar();
         g.Wait(6);
-        var calendar = g.Get<CalenderScript>();
-        var date = g.State.Calender;
+        var calendar = g.Get<CalendarScript>();
+        var date = g.State.Calendar;
         int DayNumber() => (date.Year * 12 + date.Month - 1) * 30 + date.Day - 1;
         // Stats and growth points only ever rise, apart from points spent on a stat point.
         long Growth() => new[] { s.Each(a => a.HpExp), s.Each(a => a.AttackExp), s.Each(a => a.DefenseExp), s.Each(a => a.AgilityExp), s.Each(a => a.IntelligenceExp) }.Sum(l => l.Sum())

@@ -15,8 +15,8 @@ public sealed class RecruitTests
         g.Recruit(30);
         Assert.Equal(30, s.Recruited);
         Assert.All(s.Each(a => a.Name), n => Assert.Contains(n, names));
-        Assert.All(s.Each(a => a.Weapon.Name), w => Assert.Equal(s.textWords_Weapon_list[0, 1], w));
-        Assert.All(s.Each(a => a.Armor.Name), a => Assert.Equal(s.textWords_Armor_list[0, 1], a));
+        Assert.All(s.Each(a => a.Weapon.Name), w => Assert.Equal(s.WeaponTable[0, 1], w));
+        Assert.All(s.Each(a => a.Armor.Name), a => Assert.Equal(s.ArmorTable[0, 1], a));
         Assert.All(s.Each(a => a.Condition), c => Assert.Equal(5, c));
         Assert.All(s.Each(a => a.MaxHp), hp => Assert.InRange(hp, 16, 26));
     }

@@ -16,7 +16,7 @@ public sealed class RosterYearTests
     private static void PlayCard(GameFixture g, int type, int days)
     {
         var m = g.Members();
-        var calendar = g.Get<CalenderScript>();
+        var calendar = g.Get<CalendarScript>();
         for (int d = 0; d < days; d++)
         {
             g.Quests().QuestGrowUp(1);
@@ -54,7 +54,7 @@ public sealed class RosterYearTests
             days += n;
         }
 
-        Assert.Equal((1, 1, 1002), (g.State.Calender.Day, g.State.Calender.Month, g.State.Calender.Year));
+        Assert.Equal((1, 1, 1002), (g.State.Calendar.Day, g.State.Calendar.Month, g.State.Calendar.Year));
         Assert.Equal(250, s.Recruited);
         for (int i = 0; i < 200; i++) Assert.Equal(retired[i], RecordOf(s, i));
         for (int i = 200; i < 250; i++)

@@ -51,9 +51,9 @@ public class CodeNameTableTests
     /// <summary>What each round-tripped name is bound to, read the game's own way.</summary>
     private static readonly Dictionary<string, Func<GameFixture, object?>> Bound = new()
     {
-        ["CalenderScript.Day"] = g => g.State.Calender.Day,
-        ["CalenderScript.LookDays"] = g => g.Get<CalenderScript>().State.Calender.LookAheadDays,
-        ["CalenderScript.CalenderList"] = g => g.State.Calender.DayCodes,
+        ["CalenderScript.Day"] = g => g.State.Calendar.Day,
+        ["CalenderScript.LookDays"] = g => g.Get<CalendarScript>().State.Calendar.LookAheadDays,
+        ["CalenderScript.CalenderList"] = g => g.State.Calendar.DayCodes,
         ["MainWindowScript.Money"] = g => g.Get<MainWindowScript>().Money,
         ["GuildScript.AssistantName"] = g => g.State.Guild.AssistantName,
         ["BattleScript.LogSpeed"] = g => g.State.Battle.LogSpeed,
@@ -119,7 +119,7 @@ public class CodeNameTableTests
     {
         using var g = HomeGame.Start(store => store.Save("Year", "千"));
         var here = new CodeNameContext(g.Scene, g.State);
-        var problems = Assert.IsType<List<string>>(CalendarCodeNames.Calender.Operation("load")!.Invoke(here, []));
+        var problems = Assert.IsType<List<string>>(CalendarCodeNames.Calendar.Operation("load")!.Invoke(here, []));
         Assert.Contains(problems, p => p.Contains("\"Year\""));
         Assert.Empty(Assert.IsType<List<string>>(CalendarCodeNames.Card.Operation("load")!.Invoke(here, [])));
     }

@@ -14,7 +14,7 @@ public class AdvertTests
 
     private static void Watch(GameFixture g)
     {
-        g.Get<Ad_rewarded>().UserChoseToWatchAd();
+        g.Get<RewardedAdScript>().UserChoseToWatchAd();
         g.Wait(0.5);
     }
 

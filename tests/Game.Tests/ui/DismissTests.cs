@@ -36,7 +36,7 @@ public sealed class DismissTests
     private static GameFixture Recruited(string? typed = null)
     {
         var g = Opened(Opened(UiGame.Home(gem: 100), "GemOBJ"), "Gem_01Button");
-        if (typed is not null) g.Get<Input_Manager>().Field.Text = typed;
+        if (typed is not null) g.Get<NameEntryScript>().Field.Text = typed;
         return g;
     }
 
@@ -89,7 +89,7 @@ public sealed class DismissTests
         ["name confirm dialog"] = new(() => { var g = Recruited("ミナ"); g.Press("Enter"); g.Wait(0.3); return g; },
             g => Hidden(g, "OKNGOBJ") && Shown(g, "NewNameOBJ") && g.Engine.Input.FocusedField is not null,
             g => g.State.Member.Adventurers[^1].Name == "ミナ" && Hidden(g, "NewNameOBJ"), "MemberUI"),
-        ["new member card"] = new(() => { var g = Recruited("ミナ"); g.Get<Input_Manager>().InputLogger(); g.Wait(0.3); return Opened(g, "OKButton"); },
+        ["new member card"] = new(() => { var g = Recruited("ミナ"); g.Get<NameEntryScript>().InputLogger(); g.Wait(0.3); return Opened(g, "OKButton"); },
             g => Hidden(g, "CloseButtonOBJ"), g => Hidden(g, "CloseButtonOBJ"), null),
         ["tutorial board"] = new(() => { var g = UiGame.Started(); g.Wait(1); return g; },
             g => g.State.Home.Tutorial == 1, g => g.State.Home.Tutorial == 1, null),
@@ -142,7 +142,7 @@ public sealed class DismissTests
     public void Input_during_the_card_animation_is_queued_or_dropped_never_delivered_to_a_new_card()
     {
         using var g = VisitorGame.OnCalendar(recruits: 0);
-        for (int k = 0; k < g.State.Calender.DayCodes.Count; k++) g.State.Calender.DayCodes[k] = 0;
+        for (int k = 0; k < g.State.Calendar.DayCodes.Count; k++) g.State.Calendar.DayCodes[k] = 0;
         g.Tap("Card_Button_1");
         g.Wait(0.3);
         var card = g.Scene.Require("Card_Button_1");
@@ -151,10 +151,10 @@ public sealed class DismissTests
         g.Step();
         g.Press("Escape");
         g.WaitForTurnEnd();
-        int day = g.State.Calender.Day;
+        int day = g.State.Calendar.Day;
         g.Engine.Input.PointerUp(at);
         g.Step();
-        Assert.Equal(day, g.State.Calender.Day);
+        Assert.Equal(day, g.State.Calendar.Day);
         g.Wait(1.5);
         Assert.True(Shown(g, "HomeUI") && Hidden(g, "CalenderUI"), "the queued Esc went back once the turn ended");
     }

@@ -12,7 +12,7 @@ public sealed class DisplaySettingsTests
     private static SettingScript OpenDisplay(GameFixture g)
     {
         var s = g.Get<SettingScript>();
-        s.Open_Setting_button();
+        s.OpenSettings();
         g.Wait(0.5);
         g.Tap("DisplayButton");
         g.Wait(0.5);
@@ -29,7 +29,7 @@ public sealed class DisplaySettingsTests
         Assert.Equal(ResourcePaths.ButtonGreen, g.Scene.Require("UiScale_150").Require<Image>().Sprite);
         Assert.Equal(ResourcePaths.Button, g.Scene.Require("UiScale_100").Require<Image>().Sprite);
         g.Tap("DisplayClose");
-        Assert.True(s.Setting_window.Active);
+        Assert.True(s.SettingsWindow.Active);
     }
 
     [Theory]

@@ -30,9 +30,9 @@ public class GemMenuTests
         Open(g);
         Buy(g, n);
         g.Wait(0.2);
-        var cal = g.Get<CalenderScript>();
+        var cal = g.Get<CalendarScript>();
         Assert.Equal(100 - price, g.Get<MainWindowScript>().GEM);
-        Assert.Equal((look, skill), (cal.State.Calender.LookAheadDays, cal.State.Calender.PracticeDays));
+        Assert.Equal((look, skill), (cal.State.Calendar.LookAheadDays, cal.State.Calendar.PracticeDays));
         Assert.Equal(look, g.Engine.Save.PeekFile("LookDays"));
         Assert.True(g.Scene.Require("HomeUI").Active);
         // The home screen it lands on says what was spent and for what.
@@ -44,12 +44,12 @@ public class GemMenuTests
     public void Days_left_add_up_and_the_next_opening_says_how_many()
     {
         using var g = UiGame.Home(gem: 100);
-        g.Get<CalenderScript>().State.Calender.LookAheadDays = 10;
+        g.Get<CalendarScript>().State.Calendar.LookAheadDays = 10;
         Open(g);
         Buy(g, GemMenuRules.LookAhead);
         g.Wait(1.5);
         Open(g);
-        Assert.Equal("残り日数を追加します。　現在残り370日", g.Get<MainWindowScript>().GemMenu.NeedGEM_02.Value);
+        Assert.Equal("残り日数を追加します。　現在残り370日", g.Get<MainWindowScript>().GemMenu.SecondPrice.Value);
     }
 
     [Fact]
@@ -58,14 +58,14 @@ public class GemMenuTests
         using var g = UiGame.Home(gem: 100);
         var main = g.Get<MainWindowScript>();
         Open(g);
-        Assert.Equal("30", main.GemMenu.NeedGEM_01.Value);
+        Assert.Equal("30", main.GemMenu.RecruitPrice.Value);
         Buy(g, GemMenuRules.Recruit);
         g.Wait(0.3);
         Assert.Equal(70, main.GEM);
         Assert.Equal(1, g.State.Member.Recruited);
         Assert.False(main.GemMenu.IsOpen);
         Assert.False(main.GemMenu.GemMENU.Active);
-        Assert.True(g.Get<Input_Manager>().NewNameOBJ.ActiveInHierarchy);
+        Assert.True(g.Get<NameEntryScript>().NewNameOBJ.ActiveInHierarchy);
     }
 
     [Theory]
@@ -91,13 +91,13 @@ public class GemMenuTests
     {
         using var g = UiGame.Home(gem: 39);
         g.State.Battle.Wins = 11;
-        g.State.Calender.Year = 1004;
+        g.State.Calendar.Year = 1004;
         Open(g);
         Buy(g, GemMenuRules.CalendarReset);
         g.Wait(6);
         Assert.Equal(GemMenuRules.NotEnoughGem, g.LastLine());
         Assert.Equal(3, g.Get<MainWindowScript>().LogLines().Last().Colour);
-        Assert.Equal((39L, 1004), (g.Get<MainWindowScript>().GEM, g.State.Calender.Year));
+        Assert.Equal((39L, 1004), (g.Get<MainWindowScript>().GEM, g.State.Calendar.Year));
     }
 
     [Theory]
@@ -117,7 +117,7 @@ public class GemMenuTests
         using var g = UiGame.Home(gem: 100);
         var s = g.State;
         s.Battle.Wins = 12;
-        s.Calender.Year = 1003;
+        s.Calendar.Year = 1003;
         s.Battle.History.AddArmy("ゴブリン");
         s.Battle.History.AddResult("勝利");
         s.Battle.History.AddEnd(BattleKind.Defense, 1003, 2, 1);
@@ -131,10 +131,10 @@ public class GemMenuTests
         Assert.Same(firstScene, g.Scene);
         g.Wait(5);
         Assert.NotSame(firstScene, g.Scene);
-        Assert.Equal((1, 1, 1001), (s.Calender.Day, s.Calender.Month, s.Calender.Year));
+        Assert.Equal((1, 1, 1001), (s.Calendar.Day, s.Calendar.Month, s.Calendar.Year));
         Assert.Equal(0, s.Battle.History.Count + s.Battle.History.Unfinished);
         Assert.Equal((0, 0, 60L), (s.Battle.Wins, s.Guild.DefenseBattleWin, g.Get<MainWindowScript>().GEM));
-        Assert.True(s.Audio.audioSource!.IsPlaying, "the reloaded home plays its music");
+        Assert.True(s.Audio.Source!.IsPlaying, "the reloaded home plays its music");
     }
 
     [Theory]
@@ -148,7 +148,7 @@ public class GemMenuTests
         var members = g.Get<MemberScript>();
         for (int i = 0; i < active; i++) members.AddMember(0);
         Open(g);
-        Assert.Equal(reasons.Length == 0, g.Get<MainWindowScript>().GemMenu.Gem_01Button.Interactable);
+        Assert.Equal(reasons.Length == 0, g.Get<MainWindowScript>().GemMenu.RecruitButton.Interactable);
         if (reasons.Length > 0) Assert.Equal(reasons, g.Lines().TakeLast(reasons.Length));
     }
 
@@ -161,7 +161,7 @@ public class GemMenuTests
         var members = g.Get<MemberScript>();
         for (int i = 0; i < 8; i++) members.AddMember(0);
         Open(g);
-        Assert.True(g.Get<MainWindowScript>().GemMenu.Gem_01Button.Interactable);
+        Assert.True(g.Get<MainWindowScript>().GemMenu.RecruitButton.Interactable);
         members.AddMember(0);
         Buy(g, GemMenuRules.Recruit);
         g.Wait(0.3);
@@ -193,7 +193,7 @@ public class GemMenuTests
     public void The_menu_stays_shut_while_a_battle_is_being_announced()
     {
         using var g = UiGame.Home(gem: 100);
-        g.State.Calender.BattleBegun = true;
+        g.State.Calendar.BattleBegun = true;
         g.Tap("GemOBJ");
         g.Wait(0.5);
         Assert.False(g.Get<MainWindowScript>().GemMenu.GemMENU.Active);

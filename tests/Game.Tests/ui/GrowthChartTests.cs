@@ -15,8 +15,8 @@ public sealed class GrowthChartTests
     /// <summary>Moves the calendar from the last day of the current month into the next one.</summary>
     private static void NextMonth(GameFixture g)
     {
-        g.State.Calender.Day = CalendarDates.DaysPerMonth;
-        g.Get<CalenderScript>().AdvanceDate(1);
+        g.State.Calendar.Day = CalendarDates.DaysPerMonth;
+        g.Get<CalendarScript>().AdvanceDate(1);
     }
 
     [Fact]
@@ -25,7 +25,7 @@ public sealed class GrowthChartTests
         using var g = UiGame.Home();
         var home = g.State.Home;
         Assert.Equal(0, home.GrowthCount);
-        g.State.Calender.Month = 12; g.State.Calender.Year = 1001;
+        g.State.Calendar.Month = 12; g.State.Calendar.Year = 1001;
         g.Get<MainWindowScript>().Money = 4321;
         g.State.Guild.GuildFame = 77;
         g.State.Guild.Population = 150;
@@ -33,7 +33,7 @@ public sealed class GrowthChartTests
         g.State.Member.Adventurers[1].Retired = true;
         NextMonth(g);
         g.Get<MainWindowScript>().Money = 5000;
-        g.Get<CalenderScript>().AdvanceDate(1);   // a day within the month records nothing
+        g.Get<CalendarScript>().AdvanceDate(1);   // a day within the month records nothing
         NextMonth(g);
 
         Assert.Equal([1002, 1002], home.GrowthYear);

@@ -13,8 +13,8 @@ public class HelpOverlayTests
         using var g = UiGame.Home();
         var help = g.Get<HelpScript>();
         Assert.False(help.HelpButtonOBJ.Active);
-        g.State.Help.helpNow = "Quest";
-        help.helpbuttonview();
+        g.State.Help.Topic = "Quest";
+        help.ShowHelpButton();
         g.Tap("HelpButtonOBJ");
         g.Wait(0.3);
         Assert.Equal(["Quest"], help.Pages.Where(p => p.Value.Active).Select(p => p.Key));
@@ -46,8 +46,8 @@ public class HelpOverlayTests
     {
         using var g = UiGame.Home();
         var help = g.Get<HelpScript>();
-        g.State.Help.helpNow = "Nothing";
-        help.helpButton();
+        g.State.Help.Topic = "Nothing";
+        help.OpenHelp();
         Assert.True(help.HelpUI2.Active);
         Assert.DoesNotContain(help.Pages.Values, p => p.Active);
     }

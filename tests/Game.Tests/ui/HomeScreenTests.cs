@@ -99,18 +99,18 @@ public sealed class HomeScreenTests
         g.Tap("CalenderButtonOBJ");
         Assert.False(g.Scene.Require("CalenderButtonOBJ").Require<Button>().Interactable);
         g.Wait(0.15);
-        Assert.Equal(CalendarPhase.Idle, g.State.Calender.Phase);
+        Assert.Equal(CalendarPhase.Idle, g.State.Calendar.Phase);
         g.Wait(0.1);
         Assert.True(g.Scene.Require("CalenderUI").Active);
         Assert.False(g.Scene.Require("HomeUI").Active);
-        Assert.Equal("Calender", g.State.Help.helpNow);
-        Assert.Equal(CalendarPhase.Decided, g.State.Calender.Phase);
+        Assert.Equal("Calender", g.State.Help.Topic);
+        Assert.Equal(CalendarPhase.Decided, g.State.Calendar.Phase);
     }
 
     [Fact]
     public void The_review_prompt_comes_once_after_year_1005()
     {
         using var g = Home(s => s.Save("Year", 1006));
-        Assert.True(g.State.Calender.ReviewAsked);
+        Assert.True(g.State.Calendar.ReviewAsked);
     }
 }

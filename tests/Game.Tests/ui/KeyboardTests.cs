@@ -77,13 +77,13 @@ public sealed class KeyboardTests
         using var g = UiGame.Home();
         g.Get<HomeScript>().OpenCalendar();
         g.Wait(6);
-        for (int k = 0; k < g.State.Calender.DayCodes.Count; k++) g.State.Calender.DayCodes[k] = 0;
-        int day = g.State.Calender.Day;
+        for (int k = 0; k < g.State.Calendar.DayCodes.Count; k++) g.State.Calendar.DayCodes[k] = 0;
+        int day = g.State.Calendar.Day;
         int secondCardDays = g.State.Card.DaysOfSlot(1);
         Press(g, "D2");
         g.Wait(2);
         Assert.Equal(secondCardDays, g.State.Card.PlayedDays);
-        Assert.Equal(day + secondCardDays, g.State.Calender.Day);
+        Assert.Equal(day + secondCardDays, g.State.Calendar.Day);
     }
 
     [Fact]

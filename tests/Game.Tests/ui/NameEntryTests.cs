@@ -20,7 +20,7 @@ public class NameEntryTests
 
     private static void Enter(GameFixture g, string typed)
     {
-        var input = g.Get<Input_Manager>();
+        var input = g.Get<NameEntryScript>();
         input.Field.Text = typed;
         input.InputLogger();
         g.Wait(0.5);
@@ -38,13 +38,13 @@ public class NameEntryTests
         using var g = Recruited();
         Enter(g, typed);
         Assert.Equal(lines, g.Lines());
-        Assert.True(g.Get<Input_Manager>().OKNGOBJ.Active);
+        Assert.True(g.Get<NameEntryScript>().OKNGOBJ.Active);
         Assert.False(g.Get<MemberScript>().CloseButtonOBJ.Active);
         g.Tap("OKButton");
         g.Wait(0.3);
         Assert.Equal(stored, g.State.Member.Adventurers[^1].Name);
         Assert.Equal("登録名を" + stored + "さんで決定しました", g.LastLine());
-        Assert.False(g.Get<Input_Manager>().NewNameOBJ.ActiveInHierarchy);
+        Assert.False(g.Get<NameEntryScript>().NewNameOBJ.ActiveInHierarchy);
         Assert.True(g.Get<MemberScript>().CloseButtonOBJ.Active);
     }
 
@@ -52,10 +52,10 @@ public class NameEntryTests
     public void An_over_long_paste_is_cut_by_the_field()
     {
         using var g = Recruited();
-        g.Get<Input_Manager>().Field.Text = "";
+        g.Get<NameEntryScript>().Field.Text = "";
         g.Engine.Input.TextInput(new string('名', 40));
         g.Step();
-        g.Get<Input_Manager>().InputLogger();
+        g.Get<NameEntryScript>().InputLogger();
         g.Tap("OKButton");
         Assert.Equal(new string('名', 16), g.State.Member.Adventurers[^1].Name);
     }
@@ -69,10 +69,10 @@ public class NameEntryTests
         using var g = Recruited();
         var drawn = g.State.Member.Adventurers[^1].Name;
         Enter(g, typed);
-        var input = g.Get<Input_Manager>();
+        var input = g.Get<NameEntryScript>();
         Assert.False(input.OKNGOBJ.Active, "no confirm dialog for a blank name");
         Assert.DoesNotContain(g.Lines(), l => l.StartsWith("登録名は [", StringComparison.Ordinal));
-        Assert.Equal(Input_Manager.EmptyNameMessage, g.LastLine());
+        Assert.Equal(NameEntryScript.EmptyNameMessage, g.LastLine());
         Assert.Same(input.Field, g.Engine.Input.FocusedField);
         Assert.Equal(drawn, g.State.Member.Adventurers[^1].Name);
     }
@@ -82,7 +82,7 @@ public class NameEntryTests
     public void Every_recruit_is_offered_their_own_drawn_name_selected_so_typing_replaces_it()
     {
         using var g = UiGame.Home(gem: 1000);
-        var input = g.Get<Input_Manager>();
+        var input = g.Get<NameEntryScript>();
         var offered = new List<(string Offered, string Drawn)>();
         for (int i = 0; i < 3; i++)
         {
@@ -107,7 +107,7 @@ public class NameEntryTests
     public void Typing_over_the_offered_name_replaces_it_and_Backspace_clears_it()
     {
         using var g = Recruited();
-        var input = g.Get<Input_Manager>();
+        var input = g.Get<NameEntryScript>();
         g.Engine.Input.TextInput("ミナ");
         g.Step();
         Assert.Equal("ミナ", input.Field.Text);
@@ -124,7 +124,7 @@ public class NameEntryTests
         Enter(g, "ミナ");
         g.Tap("NGButton");
         g.Wait(0.3);
-        var input = g.Get<Input_Manager>();
+        var input = g.Get<NameEntryScript>();
         Assert.False(input.OKNGOBJ.Active);
         Assert.True(input.NewNameOBJ.ActiveInHierarchy);
         Assert.False(g.Get<MemberScript>().CloseButtonOBJ.Active);
@@ -157,7 +157,7 @@ public class NameEntryTests
     public void The_panel_opens_with_the_drawn_name_and_the_kana_keys_type_into_it()
     {
         using var g = Recruited();
-        var input = g.Get<Input_Manager>();
+        var input = g.Get<NameEntryScript>();
         Assert.Equal(g.State.Member.Adventurers[^1].Name, input.Field.Text);
         Assert.Same(input.Field, g.Engine.Input.FocusedField);
         input.Field.Text = "";

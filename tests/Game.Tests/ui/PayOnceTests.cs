@@ -44,12 +44,12 @@ public sealed class PayOnceTests
 
     private static readonly Dictionary<string, Payer> Payers = new()
     {
-        ["tower"] = new(() => OnFacility("TowerButton"), "ExpansionOKButton", g => g.State.Guild.Defense_B_lv),
-        ["wall"] = new(() => OnFacility("WallButton"), "ExpansionOKButton", g => g.State.Guild.Defense_A_HP / 100),
-        ["facility"] = new(() => OnFacility(""), "Facility_ATK_Button", g => g.State.Guild.FacilityLv_ATK),
+        ["tower"] = new(() => OnFacility("TowerButton"), "ExpansionOKButton", g => g.State.Guild.TowerLevel),
+        ["wall"] = new(() => OnFacility("WallButton"), "ExpansionOKButton", g => g.State.Guild.WallHp / 100),
+        ["facility"] = new(() => OnFacility(""), "Facility_ATK_Button", g => g.State.Guild.AttackFacilityLevel),
         ["GEM recruit"] = new(GemMenu, "Gem_01Button", g => g.State.Member.Recruited),
-        ["GEM look-ahead"] = new(GemMenu, "GEMMENUButton02_OBJ", g => g.Get<CalenderScript>().State.Calender.LookAheadDays),
-        ["GEM skill practice"] = new(GemMenu, "GEMMENUButton03_OBJ", g => g.Get<CalenderScript>().State.Calender.PracticeDays),
+        ["GEM look-ahead"] = new(GemMenu, "GEMMENUButton02_OBJ", g => g.Get<CalendarScript>().State.Calendar.LookAheadDays),
+        ["GEM skill practice"] = new(GemMenu, "GEMMENUButton03_OBJ", g => g.Get<CalendarScript>().State.Calendar.PracticeDays),
         ["specialist's offer"] = new(Offer, "event05a_ButtonClose", g => -g.Window().Money),
     };
 

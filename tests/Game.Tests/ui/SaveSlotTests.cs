@@ -15,11 +15,11 @@ public sealed class SaveSlotTests
     {
         var g = RosterGame.Started();
         g.Recruit(3);
-        g.State.Calender.Day = 12;
+        g.State.Calendar.Day = 12;
         g.Get<MainWindowScript>().Money = 5_000;
         g.Get<HomeScript>().SaveNow();
         var s = g.Get<SettingScript>();
-        s.Open_Setting_button();
+        s.OpenSettings();
         g.Wait(0.5);
         g.Tap("SaveSlotsButton");
         g.Wait(0.5);
@@ -52,14 +52,14 @@ public sealed class SaveSlotTests
     public void A_slot_brings_back_every_key_of_the_save_it_was_copied_from_and_keeps_the_save_it_replaced()
     {
         var (g, _) = GuildWithSlots();
-        using var _g = g;
+        using var guard = g;
         g.Tap("SlotSave_1");
         var atCopy = KeysOf(g.SaveFile);
         AssertSameKeys(atCopy, KeysOf(new SaveSlots(g.SaveFile).SlotPath(1)));
         Assert.Contains("1001年", g.Scene.Require("SaveSlot_1/SlotSummary").Require<Text>().Value);
 
         // Play on: a later month, money spent, one more recruit, all saved.
-        g.State.Calender.Day = 20;
+        g.State.Calendar.Day = 20;
         g.Get<MainWindowScript>().Money = 99;
         g.Recruit(1);
         g.Get<HomeScript>().SaveNow();
@@ -69,7 +69,7 @@ public sealed class SaveSlotTests
 
         AssertSameKeys(atCopy, KeysOf(g.SaveFile));
         Assert.Equal(later, File.ReadAllBytes(g.SaveFile + ".bak"));
-        Assert.Equal(12, g.State.Calender.Day);
+        Assert.Equal(12, g.State.Calendar.Day);
         Assert.Equal(5_000, g.Get<MainWindowScript>().Money);
         Assert.Equal(3, g.State.Member.Recruited);
         Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text.Contains("スロット1から始め直しました", StringComparison.Ordinal));
@@ -83,7 +83,7 @@ public sealed class SaveSlotTests
     public void Loading_the_backup_swaps_it_with_the_live_save()
     {
         var (g, s) = GuildWithSlots();
-        using var _g = g;
+        using var guard = g;
         g.Get<MainWindowScript>().Money = 777;
         g.Get<HomeScript>().SaveNow();
         var older = File.ReadAllBytes(g.SaveFile + ".bak");
@@ -104,7 +104,7 @@ public sealed class SaveSlotTests
     public void A_damaged_slot_is_shown_as_damaged_and_never_loaded()
     {
         var (g, s) = GuildWithSlots();
-        using var _g = g;
+        using var guard = g;
         var slot = new SaveSlots(g.SaveFile).SlotPath(2);
         File.WriteAllText(slot, "{ \"Day\": torn");
         var live = File.ReadAllBytes(g.SaveFile);
@@ -119,7 +119,7 @@ public sealed class SaveSlotTests
         Assert.Throws<SaveSlotException>(() => new SaveSlots(g.SaveFile).LoadSlot(2));
         Assert.Equal(live, File.ReadAllBytes(g.SaveFile));
         Assert.Equal("{ \"Day\": torn", File.ReadAllText(slot));
-        Assert.Equal(12, g.State.Calender.Day);
+        Assert.Equal(12, g.State.Calendar.Day);
         Assert.True(g.Scene.Require("SlotDelete_2").Active, "a damaged slot can still be deleted");
     }
 
@@ -127,7 +127,7 @@ public sealed class SaveSlotTests
     public void Overwriting_and_deleting_a_slot_ask_first_and_cancel_leaves_it()
     {
         var (g, s) = GuildWithSlots();
-        using var _g = g;
+        using var guard = g;
         g.Tap("SlotSave_3");
         var path = new SaveSlots(g.SaveFile).SlotPath(3);
         var first = File.ReadAllBytes(path);

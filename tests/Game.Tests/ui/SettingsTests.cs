@@ -10,7 +10,7 @@ public class SettingsTests
     private static SettingScript OpenSettings(GameFixture g)
     {
         var s = g.Get<SettingScript>();
-        s.Open_Setting_button();
+        s.OpenSettings();
         g.Wait(0.5);
         return s;
     }
@@ -57,7 +57,7 @@ public class SettingsTests
         using var g = UiGame.Home();
         var s = OpenSettings(g);
         g.Tap("ReviewButton");
-        Assert.False(s.Setting_window.Active);
+        Assert.False(s.SettingsWindow.Active);
         if (stars > 0) g.Tap("Star_" + stars);
         g.Tap("SendRatingButton");
         g.Wait(0.3);
@@ -79,7 +79,7 @@ public class SettingsTests
         s.OnClick(26);
         g.Tap("RateInStoreButton");
         g.Wait(0.3);
-        Assert.True(s.Setting_window.Active);
+        Assert.True(s.SettingsWindow.Active);
         Assert.False(s.Review.Active || s.Review2.Active || s.Review3.Active);
         Assert.Equal(new ServiceSettings().StorePage, g.Platform.OpenedUrls.Last());
     }
@@ -93,10 +93,10 @@ public class SettingsTests
     {
         using var g = UiGame.Home();
         var s = OpenSettings(g);
-        var before = (g.State.Setting.BgmOn, g.State.Setting.SeOn, g.State.Setting.AutoSave, s.Setting_window.Active, g.Platform.OpenedUrls.Count);
+        var before = (g.State.Setting.BgmOn, g.State.Setting.SeOn, g.State.Setting.AutoSave, s.SettingsWindow.Active, g.Platform.OpenedUrls.Count);
         s.OnClick(num);
         g.Wait(0.3);
-        Assert.Equal(before, (g.State.Setting.BgmOn, g.State.Setting.SeOn, g.State.Setting.AutoSave, s.Setting_window.Active, g.Platform.OpenedUrls.Count));
+        Assert.Equal(before, (g.State.Setting.BgmOn, g.State.Setting.SeOn, g.State.Setting.AutoSave, s.SettingsWindow.Active, g.Platform.OpenedUrls.Count));
     }
 
     [Fact]
@@ -110,11 +110,11 @@ public class SettingsTests
         Assert.Equal("Music/defense", audio.Source.Clip);
         g.Tap("BGM_ONOFF");
         Assert.False(audio.Source.IsPlaying);
-        Assert.Equal(SettingScript.SpriteOff, s.BGM_ONOFF.Sprite);
+        Assert.Equal(SettingScript.SpriteOff, s.BgmSwitch.Sprite);
         g.Tap("BGM_ONOFF");
         Assert.True(audio.Source.IsPlaying);
         Assert.Equal(("Music/guild", 1), (audio.Source.Clip, g.State.Audio.BgmNo));
-        Assert.Equal(SettingScript.SpriteOn, s.BGM_ONOFF.Sprite);
+        Assert.Equal(SettingScript.SpriteOn, s.BgmSwitch.Sprite);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class SettingsTests
         var link = g.Platform.OpenedUrls.Single();
         Assert.StartsWith("mailto:desk@studio.example?subject=" + ProblemReportMail.Escape("銀砂の傭兵団　不具合報告") + "&body=", link);
         Assert.Contains("Device%20%20%20%3A%20Model%20X%0D%0A", link);
-        Assert.True(g.Get<SettingScript>().Setting_window.Active);
+        Assert.True(g.Get<SettingScript>().SettingsWindow.Active);
     }
 
     [Theory]

@@ -33,10 +33,10 @@ public sealed class SidePanelsTests
         s.Adventurers[0].Quest = 0;
         s.Adventurers[0].Unit = 1;
         g.Get<MainWindowScript>().Money = 1_234_567;
-        var cal = g.Get<CalenderScript>();
-        (cal.State.Calender.BattleOnDay, cal.State.Calender.BattleOnMonth, cal.State.Calender.BattleOnYear) = (17, 3, 1001);
-        g.State.Calender.BattleDay = 20;
-        (g.State.Calender.Day, g.State.Calender.Month) = (12, 1);
+        var cal = g.Get<CalendarScript>();
+        (cal.State.Calendar.BattleOnDay, cal.State.Calendar.BattleOnMonth, cal.State.Calendar.BattleOnYear) = (17, 3, 1001);
+        g.State.Calendar.BattleDay = 20;
+        (g.State.Calendar.Day, g.State.Calendar.Month) = (12, 1);
 
         var text = Panels(g).GlanceText.Value.Split('\n');
 
@@ -56,7 +56,7 @@ public sealed class SidePanelsTests
     public void Without_a_battle_period_the_next_battle_is_not_yet_set()
     {
         using var g = UiGame.Home();
-        g.State.Calender.BattleDay = 0;
+        g.State.Calendar.BattleDay = 0;
         Assert.Equal(GuildGlance.NoBattle, GuildGlance.Of(g.State, g.Scene, g.Engine.Save).NextBattle);
     }
 
@@ -149,7 +149,7 @@ public sealed class BattleSidePanelsTests
         Assert.Equal($"ゴブリン　残り {fight.Sides.Soldiers.Count} / {fight.Army.MaxCount} 体", count);
         var bar = panels.Right.Require("Count");
         Assert.Equal(bar.Size.X * fight.Sides.Soldiers.Count / fight.Army.MaxCount, bar.Require("Fill").Size.X, 1);
-        Assert.Equal($"防御壁 {g.State.Guild.Defense_A_HP:#,0} / {fight.WallMaxHp:#,0}", panels.Right.Require<Text>("WallText").Value);
+        Assert.Equal($"防御壁 {g.State.Guild.WallHp:#,0} / {fight.WallMaxHp:#,0}", panels.Right.Require<Text>("WallText").Value);
         var soldiers = panels.Right.Children.Where(n => n.Name == "Soldier" && n.Active).Select(n => n.Require<Text>().Value).ToList();
         Assert.Equal(fight.Sides.Soldiers.Select(s => s.Name + "　HP " + s.Hp.ToString("#,0")), soldiers.Select(t => t.Split("　しびれ")[0].Split("　毒")[0]));
 

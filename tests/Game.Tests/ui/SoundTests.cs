@@ -24,7 +24,7 @@ public class SoundTests
         se.Play("Sounds/close");
         var source = (NullAudioSource)se.Source;
         Assert.Equal(("Sounds/close", true), (source.Clip, source.IsPlaying));
-        Assert.Same(source, g.State.Se.audioSource);
+        Assert.Same(source, g.State.Se.Source);
     }
 
     [Fact]

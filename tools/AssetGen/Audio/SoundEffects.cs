@@ -41,7 +41,7 @@ public static class SoundEffects
             (SeUnitChange, Render(0.2, Arpeggio(0.07, 0.1, Wave.Square, 0.35, "C5", "G5"))),
             (SeHome, Render(0.25, Arpeggio(0.08, 0.15, Wave.Triangle, 0.5, "G5", "C5"))),
             (SeInfo, Render(0.25, Arpeggio(0.05, 0.12, Wave.Triangle, 0.5, "C5", "E5", "A5"))),
-            (SeCalender, Render(0.25, Arpeggio(0.05, 0.12, Wave.Triangle, 0.5, "D5", "F#5", "A5"))),
+            (SeCalendar, Render(0.25, Arpeggio(0.05, 0.12, Wave.Triangle, 0.5, "D5", "F#5", "A5"))),
             (SeMember, Render(0.25, Arpeggio(0.05, 0.12, Wave.Triangle, 0.5, "E5", "G5", "B5"))),
             (SeQuest, Render(0.25, Arpeggio(0.05, 0.12, Wave.Triangle, 0.5, "F5", "A5", "C6"))),
             (SeRetired, Render(0.3, Arpeggio(0.07, 0.14, Wave.Triangle, 0.5, "A5", "E5", "C5"))),

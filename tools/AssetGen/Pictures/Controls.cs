@@ -42,7 +42,7 @@ public static class Controls
         set.Add(HomeMenuMember, Signboard(Icons.People(), Palette.Red));
         set.Add(HomeMenuFacility, Signboard(Icons.Hammer(), Palette.GreenDark));
         set.Add(HomeMenuSetting, Signboard(Icons.Gear(), Palette.StoneDark));
-        set.Add(HomeMenuCalender, Signboard(Icons.Calendar(), Palette.GoldDark));
+        set.Add(HomeMenuCalendar, Signboard(Icons.Calendar(), Palette.GoldDark));
         set.Add(HomeMenuQuest, Signboard(Icons.Scroll(), Palette.Purple));
     }
 

@@ -18,9 +18,9 @@ public sealed partial class BattleFight
         // The hero count is still 0 here, so it does not lengthen the defense.
         LogLimit = EnemyForce.TimeLimit(Army.Count);
         var guild = State.Guild;
-        WallMaxHp = guild.Defense_A_HP;
+        WallMaxHp = guild.WallHp;
         WallDef = guild.GuildLv * 10L;
-        WallAtk = guild.Defense_B_lv * 5L;
+        WallAtk = guild.TowerLevel * 5L;
         WallAgi = guild.Population;
         if (Defense) battle.DayReports.Clear();
     }

@@ -56,14 +56,14 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
     public void WallHit(long damage)
     {
         var guild = State.Guild;
-        if (guild.Defense_A_HP > damage)
+        if (guild.WallHp > damage)
         {
-            guild.Defense_A_HP -= damage;
-            Log("　→　防御壁は" + damage + "の損傷！ " + guild.Defense_A_HP + "/" + Fight.WallMaxHp, 1);
+            guild.WallHp -= damage;
+            Log("　→　防御壁は" + damage + "の損傷！ " + guild.WallHp + "/" + Fight.WallMaxHp, 1);
             Busy = false;
             return;
         }
-        guild.Defense_A_HP = 0;
+        guild.WallHp = 0;
         Log("　→　防御壁は" + damage + "の損傷！ 0/" + Fight.WallMaxHp, 1);
         if (!Claim()) return;
         Log("　　　防御壁が崩れ落ちた！！！", 1);

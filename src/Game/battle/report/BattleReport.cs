@@ -22,7 +22,7 @@ public sealed class BattleReport
 
     public readonly record struct Figures(long Fame, int Level, int Population, long Wall);
 
-    public static Figures Of(Economy.GuildState g) => new(g.GuildFame, g.GuildLv, g.Population, g.Defense_A_HP);
+    public static Figures Of(Economy.GuildState g) => new(g.GuildFame, g.GuildLv, g.Population, g.WallHp);
 
     /// <summary>The report's lines: a heading, then the losses and the changes.</summary>
     public IEnumerable<string> Lines()

@@ -11,13 +11,13 @@ public sealed partial class BattleScript : IBattleStage
     public BattleLog Log { get; } = new();
 
     private BattleLogView _logView = null!;
-    private Node LatestBadge = null!;
-    private Slider TimeSlider = null!;
+    private Node _latestBadge = null!;
+    private Slider _timeSlider = null!;
 
     private void BindLog()
     {
-        LatestBadge = Find("LatestBadge");
-        TimeSlider = Find<Slider>("TimeSlider");
+        _latestBadge = Find("LatestBadge");
+        _timeSlider = Find<Slider>("TimeSlider");
         var template = Engine.Resources.LoadTemplate("Prefabs/MainText");
         var templateColour = template.Require<Text>().Color;
         bool first = true;
@@ -30,22 +30,22 @@ public sealed partial class BattleScript : IBattleStage
             State.Display.FitLogLine(row, templateSize, templateRect);
             return row;
         }, code => BattleLogColours.Of(code) ?? templateColour);
-        LatestBadge.Require<Button>().AddListener(ShowNewest);
+        _latestBadge.Require<Button>().AddListener(ShowNewest);
     }
 
     public void LogLine(string text, int colour, long lineNo)
     {
         Log.Add(text, colour);
-        TimeSlider.Max = Fight.LogLimit;
-        TimeSlider.Value = Fight.LogLimit - lineNo;
+        _timeSlider.Max = Fight.LogLimit;
+        _timeSlider.Value = Fight.LogLimit - lineNo;
     }
 
     public void LogCleared()
     {
         Log.Clear();
         _logView.Cleared();
-        TimeSlider.Max = Fight.LogLimit;
-        TimeSlider.Value = Fight.LogLimit;
+        _timeSlider.Max = Fight.LogLimit;
+        _timeSlider.Value = Fight.LogLimit;
     }
 
     /// <summary>Shows the log's newest line, and follows new lines again.</summary>
@@ -58,7 +58,7 @@ public sealed partial class BattleScript : IBattleStage
         while (true)
         {
             _logView.Refresh(Engine.Time, typewriter: !Clock.Resolving);
-            LatestBadge.Active = !_logView.AtBottom;
+            _latestBadge.Active = !_logView.AtBottom;
             yield return null;
         }
     }

@@ -22,8 +22,8 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
     public BattleControls Controls { get; private set; } = null!;
     public BattleOpening Opening { get; private set; } = null!;
     private BattlePanels _panels = null!;
-    private Node TimeBar = null!;
-    private Image Background = null!;
+    private Node _timeBar = null!;
+    private Image _background = null!;
     private bool _left;
     private string? _sceneAfterResolve;
 
@@ -31,8 +31,8 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
 
     protected internal override void Bind()
     {
-        TimeBar = Find("TimeBar");
-        Background = Find<Image>("BattleBG");
+        _timeBar = Find("TimeBar");
+        _background = Find<Image>("BattleBG");
         Fight = new BattleFight(State, Random, this, BattleTables.Load(Engine.Resources), () => context.Day(State));
         Clock = new BattleClock(Fight, S, e => Engine.Report(this, e));
         _panels = new BattlePanels(this, Clock, Effect);
@@ -43,13 +43,13 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
 
     protected override void Start()
     {
-        TimeBar.Active = DefenseBattle;
-        Background.Sprite = !DefenseBattle ? "BG/ATK00" : State.Guild.Defense_A_HP > 10000 ? "BG/DEF01" : "BG/DEF00";
+        _timeBar.Active = DefenseBattle;
+        _background.Sprite = !DefenseBattle ? "BG/ATK00" : State.Guild.WallHp > 10000 ? "BG/DEF01" : "BG/DEF00";
         _panels.Hide();
         Controls.ShowLogPause();
 
         var problems = new List<string>();
-        Roster.load(problems);
+        Roster.Load(problems);
         Store.CacheFile();
         BattleSave.Wins(S).Load(Store, problems);
         BattleSave.Pace(S).Load(Store, problems);

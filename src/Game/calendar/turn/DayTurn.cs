@@ -32,7 +32,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     private QuestWork? _questWork;
     private QuestWork Quests => _questWork ??= new(state, random, Roster);
 
-    private CalenderState Date => state.Calender;
+    private CalendarState Date => state.Calendar;
     private CardState Cards => state.Card;
 
     /// <summary>Type of the card played last (what visitor event 1 trains again).</summary>

@@ -19,9 +19,9 @@ public sealed partial class SpecialistVisit
     /// <summary>Opens the offer window with an offer of 0.</summary>
     public void OpenOffer()
     {
-        specialists.OfferOpens();
+        Specialists.OfferOpens();
         S.Offer = 0;
-        specialists.OfferShows(0);
+        Specialists.OfferShows(0);
         OfferOpen = true;
     }
 
@@ -36,7 +36,7 @@ public sealed partial class SpecialistVisit
         if (num is 0 or 1)
         {
             S.Offer = num == 0 ? VisitorRules.Raise(S.Offer, cost, funds) : VisitorRules.Lower(S.Offer, cost);
-            specialists.OfferShows(S.Offer);
+            Specialists.OfferShows(S.Offer);
             if (VisitorRules.Reaction(Which, S.Offer, cost) is { } line) Say(line);
             return;
         }
@@ -48,7 +48,7 @@ public sealed partial class SpecialistVisit
             return;
         }
         OfferOpen = false;
-        specialists.OfferConfirmed();
+        Specialists.OfferConfirmed();
         _paid = S.Offer;
         stage.CountIn(-_paid, gem: false);
         switch (Which)
@@ -64,16 +64,16 @@ public sealed partial class SpecialistVisit
     {
         if (!OfferOpen) return;
         S.Offer = 0;
-        specialists.OfferShows(0);
+        Specialists.OfferShows(0);
         Answer(2);
     }
 
     /// <summary>The scout goes looking; the more he was paid, the likelier he finds someone.</summary>
     public void ScoutGoes()
     {
-        specialists.OfferFolds();
+        Specialists.OfferFolds();
         stage.Log.Clear();
-        stage.After(0.25, specialists.OfferHidden);
+        stage.After(0.25, Specialists.OfferHidden);
         if (_paid > 0)
         {
             Say("「じゃあ、行ってくるね」");
@@ -90,12 +90,12 @@ public sealed partial class SpecialistVisit
     /// <summary>The commander's expedition may weaken the army in the next defense battle.</summary>
     public void CommanderMarches()
     {
-        specialists.OfferFolds();
+        Specialists.OfferFolds();
         stage.Log.Clear();
         new VisitorTalk(stage)
             .Then(0.25, () =>
             {
-                specialists.OfferHidden();
+                Specialists.OfferHidden();
                 ClearAndSay(CommanderName);
             })
             .Then(0.2, () =>
@@ -103,20 +103,20 @@ public sealed partial class SpecialistVisit
                 if (_paid > 0)
                 {
                     Say("「協力に感謝する」");
-                    specialists.Note("ScoutMoney:" + _paid.ToString(CultureInfo.InvariantCulture));
-                    specialists.Note("cost * 15f:" + (S.StepCost * 15).ToString(CultureInfo.InvariantCulture));
-                    specialists.Note("cost * 10f:" + (S.StepCost * 10).ToString(CultureInfo.InvariantCulture));
+                    Specialists.Note("ScoutMoney:" + _paid.ToString(CultureInfo.InvariantCulture));
+                    Specialists.Note("cost * 15f:" + (S.StepCost * 15).ToString(CultureInfo.InvariantCulture));
+                    Specialists.Note("cost * 10f:" + (S.StepCost * 10).ToString(CultureInfo.InvariantCulture));
                     S.Weak = VisitorRules.ExpeditionResult(random, _paid, S.StepCost, S.Weak);
                 }
                 else Say("「そうか、残念だ」");
             })
             .Then(1.5, () =>
             {
-                specialists.WalksOff(VisitorRules.Commander, walk: 0.5, pan: 1, stripBack: false);
+                Specialists.WalksOff(VisitorRules.Commander, walk: 0.5, pan: 1, stripBack: false);
             })
             .Then(0.5, () =>
             {
-                specialists.Gone(VisitorRules.Commander);
+                Specialists.Gone(VisitorRules.Commander);
                 stage.Log.Clear();
                 turn.EndTurn();
             });
@@ -126,19 +126,19 @@ public sealed partial class SpecialistVisit
     /// shows the heir's card.</summary>
     public void ResearcherTries()
     {
-        specialists.OfferFolds();
+        Specialists.OfferFolds();
         var talk = new VisitorTalk(stage).Then(0.25, () => stage.Log.Clear());
         if (_paid == 0)
         {
             talk.Then(0, () =>
                 {
-                    specialists.OfferHidden();
+                    Specialists.OfferHidden();
                     Say("「やらないの？そっかー」");
                     ResearcherWalksOff();
                 })
                 .Then(1, () =>
                 {
-                    specialists.Gone(VisitorRules.Researcher);
+                    Specialists.Gone(VisitorRules.Researcher);
                     stage.Log.Clear();
                     turn.EndTurn();
                 });
@@ -147,7 +147,7 @@ public sealed partial class SpecialistVisit
         talk.Then(0, () => Say("「よし！やっちゃうよー」"))
             .Then(1, () =>
             {
-                specialists.OfferHidden();
+                Specialists.OfferHidden();
                 ClearAndSay("「お・・・・おお・・・？」");
             })
             .Then(1, () =>
@@ -169,8 +169,8 @@ public sealed partial class SpecialistVisit
             })
             .Then(1, () =>
             {
-                specialists.Gone(VisitorRules.Researcher);
-                specialists.HeirShown(Heir);
+                Specialists.Gone(VisitorRules.Researcher);
+                Specialists.HeirShown(Heir);
             })
             .Then(0.7, turn.EndTurn);
     }
@@ -186,7 +186,7 @@ public sealed partial class SpecialistVisit
             })
             .Then(1, () =>
             {
-                specialists.Gone(VisitorRules.Researcher);
+                Specialists.Gone(VisitorRules.Researcher);
                 stage.Log.Clear();
             })
             .Then(0.7, turn.EndTurn);
@@ -194,6 +194,6 @@ public sealed partial class SpecialistVisit
 
     private void ResearcherWalksOff()
     {
-        specialists.WalksOff(VisitorRules.Researcher, walk: 1, pan: 1, stripBack: false);
+        Specialists.WalksOff(VisitorRules.Researcher, walk: 1, pan: 1, stripBack: false);
     }
 }

@@ -22,8 +22,8 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
     public bool HeirOnCard;
 
     private GameState State => state;
-    private CalenderState S => state.Calender;
-    private ISpecialistStage specialists => stage.Specialists;
+    private CalendarState S => state.Calendar;
+    private ISpecialistStage Specialists => stage.Specialists;
 
     private void Say(string line) => stage.Log.Write(line, 0);
 
@@ -41,7 +41,7 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
     public void StartVisit(int which)
     {
         Which = which;
-        specialists.Enters(which);
+        Specialists.Enters(which);
         stage.Log.Clear();
         switch (Which)
         {
@@ -59,11 +59,11 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
     private void Leave(Action? atTheEnd = null)
     {
         int which = Which;
-        specialists.WalksOff(which, walk: 0.5, pan: 0.5, stripBack: true);
+        Specialists.WalksOff(which, walk: 0.5, pan: 0.5, stripBack: true);
         stage.Log.Clear();
         stage.After(0.5, () =>
         {
-            specialists.Gone(which);
+            Specialists.Gone(which);
             atTheEnd?.Invoke();
             turn.EndTurn();
         });
@@ -112,7 +112,7 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
     private void BringRecruit()
     {
         S.Scouting = ScoutReport.None;
-        specialists.RecruitJoins();
+        Specialists.RecruitJoins();
     }
 
     private void CommanderVisit()

@@ -5,7 +5,7 @@ using Ginsa.Engine;
 
 namespace Ginsa.Game.Calendar;
 
-public sealed partial class CalenderScript
+public sealed partial class CalendarScript
 {
     public const string CellPrefix = "Calender_";
     public const float CellHeight = 100;

@@ -10,7 +10,7 @@ namespace Ginsa.Game.Ui;
 /// GEM are paid only for a reward the service reports for a showing this object started, and only once
 /// per showing; a closed-early or failed showing pays nothing.
 /// </summary>
-public sealed class Ad_rewarded : GameScript, IRewardedAdvert
+public sealed class RewardedAdScript : GameScript, IRewardedAdvert
 {
     public const int RewardMin = 13, RewardMax = 17;
     public const double FoldSeconds = 0.25;
@@ -21,7 +21,7 @@ public sealed class Ad_rewarded : GameScript, IRewardedAdvert
 
     private IAds? Ads => _ads;
     private MainWindowScript LogWindow => Peer<MainWindowScript>();
-    private CalenderScript Calendar => Peer<CalenderScript>();
+    private CalendarScript Calendar => Peer<CalendarScript>();
     private IGameSave Saving => Service<IGameSave>();
 
     protected override void Start()

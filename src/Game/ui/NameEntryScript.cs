@@ -10,7 +10,7 @@ namespace Ginsa.Game.Ui;
 /// The typed text is cleaned first (see <see cref="NameRules"/>), and the player is told when
 /// characters were removed or the name was cut.
 /// </summary>
-public sealed class Input_Manager : GameScript
+public sealed class NameEntryScript : GameScript
 {
     public const string RemovedMessage = "使えない文字は取り除きました";
     public static readonly string ShortenedMessage = "登録名は" + NameRules.MaxLength.ToString(CultureInfo.InvariantCulture) + "文字までです";

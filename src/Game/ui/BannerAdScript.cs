@@ -6,7 +6,7 @@ namespace Ginsa.Game.Ui;
 
 /// <summary>The banner at the bottom of the screen. Its events only write diagnostic lines; a banner
 /// that fails stays empty until the scene starts again.</summary>
-public sealed class Ad_adaptive : GameScript
+public sealed class BannerAdScript : GameScript
 {
     /// <summary>The banner's shape: full width, 320 × 50 in proportion.</summary>
     public const float BannerAspect = 50f / 320f;

@@ -5,7 +5,7 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Calendar;
 
 // The calendar screen as the day turn's stage: the cards, the strip, the header's date, the log and the funds.
-public sealed partial class CalenderScript
+public sealed partial class CalendarScript
 {
     private DayTurn? _turn;
 
@@ -21,7 +21,7 @@ public sealed partial class CalenderScript
         step();
     }
 
-    private sealed class SceneStage(CalenderScript calendar) : IDayStage, ISpecialistStage
+    private sealed class SceneStage(CalendarScript calendar) : IDayStage, ISpecialistStage
     {
         public IMessageLog Log => calendar.Log;
         public bool AutoSave => calendar.Service<IAutoSave>().AutoSaveOn;

@@ -7,7 +7,7 @@ namespace Ginsa.Game.Calendar;
 
 /// <summary>Battle days: the decision when the calendar opens (new period, rebuild or reuse of the strip)
 /// and the flip panel that shows a new battle date.</summary>
-public sealed partial class CalenderScript
+public sealed partial class CalendarScript
 {
     public const double FlipShowSeconds = 4;
     public const double FlipAwaySeconds = 0.15;

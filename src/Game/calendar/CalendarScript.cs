@@ -7,12 +7,12 @@ namespace Ginsa.Game.Calendar;
 
 /// <summary>
 /// The calendar controller: the screen of the day turn (<see cref="DayTurn"/>, shown through
-/// CalenderScript.Stage.cs): the date, the strip and its day cells (CalenderScript.Strip.cs), the battle-day
-/// decision (CalenderScript.BattleDay.cs), the assistant's coming and leaving and how the end of a turn
+/// CalendarScript.Stage.cs): the date, the strip and its day cells (CalendarScript.Strip.cs), the battle-day
+/// decision (CalendarScript.BattleDay.cs), the assistant's coming and leaving and how the end of a turn
 /// restores the screen. The month panel, the specialists, the GEM gift and the battle announcement are
 /// parts of their own, made here in <see cref="Bind"/>.
 /// </summary>
-public sealed partial class CalenderScript : GameScript, ICalendarToday
+public sealed partial class CalendarScript : GameScript, ICalendarToday
 {
     public const float AssistantY = -600, AssistantRestX = 340, AssistantEnterX = 640, AssistantLeaveX = 1300;
     /// <summary>Local x of a specialist off the screen and standing.</summary>
@@ -52,7 +52,7 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
     public GemGiftWindow GemGift { get; private set; } = null!;
     public BattleAnnouncement Announcement { get; private set; } = null!;
 
-    private CalenderState S => State.Calender;
+    private CalendarState S => State.Calendar;
 
     internal IMessageLog Log => Service<IMessageLog>();
     internal ICounters Counters => Service<ICounters>();
@@ -141,8 +141,8 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
 
     /// <summary>Begins the battle: saves, announces the attack and loads "Battle".</summary>
     public void BattleStart() => Turn.BeginBattle();
-    /// <summary>Starts the visitor event of day code <paramref name="Calender"/> (1 to 6).</summary>
-    public void StartVisitor(int Calender) => Turn.Visit(Calender);
+    /// <summary>Starts the visitor event of day code <paramref name="visitor"/> (1 to 6).</summary>
+    public void StartVisitor(int visitor) => Turn.Visit(visitor);
     /// <summary>The home screen is shown again: the calendar is put away with its strip and cards in their
     /// places, no day under way, no visitor or icon showing, and the skill inheritance over.</summary>
     public void ReturnHome()
@@ -337,9 +337,9 @@ public sealed partial class CalenderScript : GameScript, ICalendarToday
 
     public SaveParticipant Saved => new("calendar", Keys());
 
-    public void save() => Saved.Save(Store);
+    public void Save() => Saved.Save(Store);
 
-    public void load(List<string> problems) => Saved.Load(Store, problems);
+    public void Load(List<string> problems) => Saved.Load(Store, problems);
 
     (int Year, int Month, int Day) ICalendarToday.Today => (S.Year, S.Month, S.Day);
 
