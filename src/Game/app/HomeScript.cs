@@ -57,8 +57,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
 
     // ----- save keys -----
 
-    public SaveKeys Keys() => new SaveKeys()
-        .Value("tutorial", () => S.Tutorial, v => S.Tutorial = v, 0)
+    public SaveKeys Keys() => TutorialGuide.Keys(S)
         .Value("loadGame", () => S.RebuildStrip ? 1 : 0, v => S.RebuildStrip = v == 1, 0);
 
     /// <summary>The tutorial, the mark that a game exists (a save sets it) and the growth record.</summary>
@@ -127,6 +126,12 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
                 Settings.SetSaveButtonInteractable(true);
             }, 1);
         }, 0.1);
+    }
+
+    public void SaveCalendarReset()
+    {
+        SaveAll();
+        SavePlan.Write(SavePlan.CalendarReset(State), Store);
     }
 
     /// <summary>Writes the full save's groups into the cache (<see cref="SavePlan.FullSave"/>), then the cache

@@ -37,12 +37,21 @@ public static class SavePlan
     /// of the roster.</summary>
     public static SaveParticipant[] BattleExit(GameState state) =>
     [
-        new("battle period over", new SaveKeys().Written("BattleQuestStart_F", 0), () => state.Calendar.BattleBegun = false),
+        new("battle period over", CalendarScript.BattleMarkKeys(state.Calendar), () => state.Calendar.BattleBegun = false),
         BattleSave.Keys(state.Battle),
         BattleSave.History(state.Battle),
         new("battle day over", new SaveKeys().Written("BattleDay", 0)),
         GuildScript.Saved(state.Guild),
         RosterSave.Items(state.Member),
+    ];
+
+    /// <summary>The GEM menu's calendar reset, into the cache at once (the full save it asks for follows
+    /// 0.1 s later): the calendar's battle mark, then the battle's wins and history, which the full save leaves alone.</summary>
+    public static SaveParticipant[] CalendarReset(GameState state) =>
+    [
+        new("battle mark", CalendarScript.BattleMarkKeys(state.Calendar)),
+        BattleSave.Wins(state.Battle),
+        BattleSave.History(state.Battle),
     ];
 
     public static void Write(IEnumerable<SaveParticipant> participants, SaveStore store)

@@ -323,7 +323,7 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         .Value("onevent", () => Flag(S.DayUnderWay), v => S.DayUnderWay = v != 0, 0)
         .Value("Card_Number", () => S.StripDays, v => S.StripDays = v, 8)
         .Value("Weak", () => S.Weak, v => S.Weak = v, 0)
-        .Value("BattleQuestStart_F", () => Flag(S.BattleBegun), v => S.BattleBegun = v != 0, 0)
+        .Then(BattleMarkKeys(S))
         .Value("StartDay", () => S.StartDay, v => S.StartDay = v, 1)
         .Value("StartMonth", () => S.StartMonth, v => S.StartMonth = v, 1)
         .Value("StartYear", () => S.StartYear, v => S.StartYear = v, 1001)
@@ -331,6 +331,11 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         .Value("Scouting", () => (int)S.Scouting, v => S.Scouting = (ScoutReport)v, 0)
         .Value("SkillUPDays", () => S.PracticeDays, v => S.PracticeDays = v, 0)
         .Value("ReviewReview", () => Flag(S.ReviewAsked), v => S.ReviewAsked = v != 0, 0);
+
+    /// <summary>The mark that the battle period has begun, a key of the calendar's that the GEM menu's
+    /// calendar reset and the battle's exit write on their own.</summary>
+    public static SaveKeys BattleMarkKeys(CalendarState s) => new SaveKeys()
+        .Value("BattleQuestStart_F", () => Flag(s.BattleBegun), v => s.BattleBegun = v != 0, 0);
 
     /// <summary>A yes/no value as the save file and the console hold it.</summary>
     public static int Flag(bool on) => on ? 1 : 0;

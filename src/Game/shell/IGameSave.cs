@@ -6,4 +6,8 @@ public interface IGameSave
 {
     /// <summary>Shows the saving indicator and writes everything 0.1 s later; the indicator goes 1 s after that.</summary>
     void SaveAll();
+
+    /// <summary>After the calendar starts again: the full save, and at once what the full save leaves alone,
+    /// the battle's wins and history.</summary>
+    void SaveCalendarReset();
 }

@@ -2,7 +2,6 @@ using Ginsa.Engine;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
-using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;
 
@@ -15,17 +14,10 @@ public sealed partial class GemMenu
     private void BuyCalendarReset(int price)
     {
         _window.CountGem(-price);
-        var cal = State.Calendar;
-        cal.StartAgain();
+        State.Calendar.StartAgain();
         State.Guild.ForgetBattleOutcomes();
-        var b = State.Battle;
-        b.ClearRecord();
-
-        _save.SaveAll();
-        var store = _window.Engine.Save;
-        store.Save("BattleQuestStart_F", CalendarScript.Flag(cal.BattleBegun));
-        BattleSave.Wins(b).Save(store);
-        BattleSave.History(b).Save(store);
+        State.Battle.ClearRecord();
+        _save.SaveCalendarReset();
 
         _window.Invoke(() =>
         {

@@ -42,6 +42,10 @@ public sealed class TutorialGuide
         layers.Add(TutorialOkButtonOBJ, TutorialOkButtonOBJ, TutorialOkButtonOBJ);
     }
 
+    /// <summary>The step's save key, the first of the home's.</summary>
+    public static SaveKeys Keys(HomeState s) => new SaveKeys()
+        .Value("tutorial", () => s.Tutorial, v => s.Tutorial = v, 0);
+
     private int Step { get => _owner.State.Home.Tutorial; set => _owner.State.Home.Tutorial = value; }
 
     /// <summary>Starts the introduction at the saved step: the assistant walks in and speaks a second later.</summary>
@@ -113,7 +117,8 @@ public sealed class TutorialGuide
         if (money > 0) _counters.CountFunds(money);
         if (gem > 0) _counters.CountGem(gem);
         Step = TutorialSteps.Finished;
-        _owner.Engine.Save.Save("tutorial", Step);
+        // The finished step goes into the cache at once; the file gets it with the next full save.
+        Keys(_owner.State.Home).WriteAll(_owner.Engine.Save);
         SkipButton.Active = false;
         TutorialOBJ.Active = false;
         _calendar.EndIntroduction();
