@@ -27,7 +27,30 @@ public abstract class Behaviour : Component
 
     internal void RunAwake() => Awake();
     internal void RunStart() => Start();
-    internal void RunUpdate() => Update();
+    internal void RunUpdate()
+    {
+        if (_atNextUpdate is { } once)
+        {
+            _atNextUpdate = null;
+            once();
+        }
+        Update();
+    }
+
+    private Action? _atNextUpdate;
+
+    /// <summary>Runs <paramref name="action"/> once, at this behaviour's next turn in the update pass, just
+    /// before its <see cref="Update"/>: in this frame when the pass has not reached it yet (input, an earlier
+    /// behaviour's update, outside a frame), else in the next frame; while its node is inactive it waits. A
+    /// second request before then replaces the first. A screen that is asked from anywhere in a frame does
+    /// its work at one place of the frame this way, without a flag of its own to look at every frame.</summary>
+    public void AtNextUpdate(Action action) => _atNextUpdate = action;
+
+    /// <summary>Whether an <see cref="AtNextUpdate"/> call waits.</summary>
+    public bool NextUpdatePending => _atNextUpdate is not null;
+
+    /// <summary>Drops the waiting <see cref="AtNextUpdate"/> call, if any.</summary>
+    public void CancelNextUpdate() => _atNextUpdate = null;
     internal void RunOnDestroy() => OnDestroy();
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> of this behaviour after
@@ -54,6 +77,7 @@ public abstract class Behaviour : Component
     {
         var c = (Behaviour)base.Clone();
         c.Started = false;
+        c._atNextUpdate = null;
         return c;
     }
 

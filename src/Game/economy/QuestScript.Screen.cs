@@ -34,15 +34,14 @@ public sealed partial class QuestScript
 
     public static string RowName(int row) => RowPrefix + row.ToString("0000", CultureInfo.InvariantCulture);
 
-    /// <summary>The quest screen opens: its list is read and rebuilt on the next frame, then its background slides in.</summary>
+    /// <summary>The quest screen opens: its list is read and rebuilt at this controller's next update, then
+    /// its background slides in.</summary>
     public void Open() => RebuildDue = true;
 
-    protected override void Update()
+    private void Rebuild()
     {
-        if (!RebuildDue) return;
         QuestListRead();
         QuestList();
-        RebuildDue = false;
         DefaultPosition();
         Invoke(nameof(QuestUIBGSlide), 0.5);
     }

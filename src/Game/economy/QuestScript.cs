@@ -7,8 +7,17 @@ namespace Ginsa.Game.Economy;
 /// the quest table and the quest screen are files of their own.</summary>
 public sealed partial class QuestScript : GameScript, IQuestBoard
 {
-    /// <summary>Whether the list is read and rebuilt on the next frame.</summary>
-    internal bool RebuildDue { get; set; }
+    /// <summary>Whether the list waits to be read and rebuilt at this controller's next update
+    /// (<see cref="Open"/>); setting it asks for that, or withdraws it.</summary>
+    internal bool RebuildDue
+    {
+        get => NextUpdatePending;
+        set
+        {
+            if (value) AtNextUpdate(Rebuild);
+            else CancelNextUpdate();
+        }
+    }
 
     private QuestState S => State.Quest;
     private ISoundEffects Sounds => Service<ISoundEffects>();

@@ -9,8 +9,17 @@ namespace Ginsa.Game.Roster;
 /// for the run: the screen opens again in the view it was left in. Single-card mode always shows the card.</summary>
 public sealed partial class MemberScript
 {
-    /// <summary>The member list is rebuilt on the next frame (<see cref="OpenList"/>).</summary>
-    public bool ListAsked;
+    /// <summary>Whether the member list waits to be rebuilt at this controller's next update
+    /// (<see cref="OpenList"/>); setting it asks for that rebuild, or withdraws it.</summary>
+    public bool ListAsked
+    {
+        get => NextUpdatePending;
+        set
+        {
+            if (value) AtNextUpdate(RebuildList);
+            else CancelNextUpdate();
+        }
+    }
     /// <summary>0 the member screen lists the active adventurers, 1 the retired ones.</summary>
     public int RetiredOnOff;
 
@@ -51,20 +60,19 @@ public sealed partial class MemberScript
 
     private void Wire(string node, Action action) => Find<Button>(node).AddListener(action);
 
-    /// <summary>Opens the member list on the active (0) or retired (1) adventurers; it is built next frame.</summary>
+    /// <summary>Opens the member list on the active (0) or retired (1) adventurers; it is built at this
+    /// controller's next update.</summary>
     public void OpenList(int retiredOnOff)
     {
         RetiredOnOff = retiredOnOff;
         ListAsked = true;
     }
 
-    /// <summary>Rebuilds the member list when it was asked for (<see cref="OpenList"/>).</summary>
-    private void RebuildListIfAsked()
+    /// <summary>The member list as asked for (<see cref="OpenList"/>).</summary>
+    private void RebuildList()
     {
-        if (!ListAsked) return;
         SingleCard = false;
         MemberCardList(0);
-        ListAsked = false;
         LayOutScreen();
     }
 

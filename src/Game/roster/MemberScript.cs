@@ -21,8 +21,6 @@ public sealed partial class MemberScript : GameScript
     private IGuildTraining Guild => Service<IGuildTraining>();
     internal IQuestBoard Quests => Service<IQuestBoard>();
 
-    protected override void Update() => RebuildListIfAsked();
-
     // ----- save keys -----
 
     /// <summary>The whole roster, saved and loaded by the scene's store.</summary>

@@ -36,6 +36,38 @@ public class FrameOrderTests
         static IEnumerator Task(List<string> log) { log.Add("task"); yield break; }
     }
 
+    /// <summary>A call at a behaviour's next update runs in its slot of the update pass: this frame's when the
+    /// pass has not reached it (input, an earlier behaviour), the next frame's when asked after it (a delay);
+    /// the last request wins, a cancelled one never runs, and an inactive node keeps it waiting.</summary>
+    [Fact]
+    public void A_call_at_the_next_update_runs_once_in_the_behaviours_slot_of_the_update_pass()
+    {
+        using var f = new EngineFixture();
+        var first = AddRecorder(f, "First");
+        var r = AddRecorder(f);
+        var button = f.Scene.Root.AddChild("B").Add(new Button());
+        button.AddListener(() => r.AtNextUpdate(() => r.Log.Add("stale")));
+        button.AddListener(() => r.AtNextUpdate(() => r.Log.Add("asked in input@" + f.Engine.FrameCount)));
+        f.Engine.Input.PointerDown(default);
+        f.Engine.Input.PointerUp(default);
+        first.Invoke(() => r.AtNextUpdate(() => r.Log.Add("asked in a delay@" + f.Engine.FrameCount)), 0);
+        f.Engine.Step(1 / 60.0);
+        Assert.True(r.NextUpdatePending);
+        f.Engine.Step(1 / 60.0);
+        Assert.False(r.NextUpdatePending);
+        Assert.Equal(new[] { "start", "asked in input@1", "update@1", "asked in a delay@2", "update@2" }, r.Log);
+
+        r.Log.Clear();
+        r.AtNextUpdate(() => r.Log.Add("cancelled"));
+        r.CancelNextUpdate();
+        r.Node.Active = false;
+        r.AtNextUpdate(() => r.Log.Add("waited@" + f.Engine.FrameCount));
+        f.Engine.Step(1 / 60.0);
+        r.Node.Active = true;
+        f.Engine.Step(1 / 60.0);
+        Assert.Equal(new[] { "waited@4", "update@4" }, r.Log);
+    }
+
     private sealed class HidesAtStart : Behaviour
     {
         public Node? Target;
