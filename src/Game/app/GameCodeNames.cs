@@ -17,6 +17,6 @@ public static class GameCodeNames
         MemberCodeNames.Member, UiCodeNames.NameEntry,
         EconomyCodeNames.Guild, EconomyCodeNames.Quest,
         BattleCodeNames.Battle,
-        UiCodeNames.Setting, UiCodeNames.Audio, UiCodeNames.Help, UiCodeNames.AdRewarded, UiCodeNames.AdAdaptive,
+        UiCodeNames.Setting, UiCodeNames.Audio, UiCodeNames.Help, UiCodeNames.RewardedAd, UiCodeNames.BannerAd,
     ];
 }

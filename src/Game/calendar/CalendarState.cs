@@ -1,6 +1,6 @@
 namespace Ginsa.Game.Calendar;
 
-public sealed partial class CalendarState
+public sealed class CalendarState
 {
     public int Day = 1;
     public int Month = 1;

@@ -1,7 +1,7 @@
 namespace Ginsa.Game.Calendar;
 
 /// <summary>The three card slots (type 0 = empty, filled at the next deal) and the card being played.</summary>
-public sealed partial class CardState
+public sealed class CardState
 {
     /// <summary>The last draw of a deal: type and days (a slot that held a card keeps it).</summary>
     public int Card, CardNo;

@@ -51,7 +51,7 @@ public sealed class RewardedAdScript : GameScript, IRewardedAdvert
         Ads?.LoadRewarded(services.RewardedUnitFor(Engine.Platform.RunningPlatform));
     }
 
-    protected override void Update() => State.AdRewarded.AdAd = Ads?.IsRewardedLoaded == true ? 1 : 0;
+    protected override void Update() => State.RewardedAd.Loaded = Ads?.IsRewardedLoaded == true;
 
     /// <summary>The GEM-gift window's advert button: shows the advert if one is ready.</summary>
     public void UserChoseToWatchAd()
@@ -98,7 +98,7 @@ public sealed class RewardedAdScript : GameScript, IRewardedAdvert
         }, FoldSeconds);
     }
 
-    bool IRewardedAdvert.Ready => State.AdRewarded.AdAd == 1;
+    bool IRewardedAdvert.Ready => State.RewardedAd.Loaded;
 
     void IRewardedAdvert.Watch() => UserChoseToWatchAd();
 }

@@ -10,7 +10,7 @@ public sealed partial class SettingState
     public int BattleSpeed;
 }
 
-public sealed partial class AudioState
+public sealed class AudioState
 {
     /// <summary>Number of the music track last started (1 to 3; 0 before any).</summary>
     public int BgmNo;
@@ -18,20 +18,20 @@ public sealed partial class AudioState
     public Engine.IAudioSource? Source;
 }
 
-public sealed partial class SeState
+public sealed class SeState
 {
     /// <summary>The current scene's sound-effect player.</summary>
     public Engine.IAudioSource? Source;
 }
 
-public sealed partial class HelpState
+public sealed class HelpState
 {
     /// <summary>The help topic the help button opens ("Home" hides the button).</summary>
     public string Topic = "Home";
 }
 
-public sealed partial class AdRewardedState
+public sealed class RewardedAdState
 {
-    /// <summary>1 while a rewarded advert is loaded.</summary>
-    public int AdAd;
+    /// <summary>Whether a rewarded advert is loaded.</summary>
+    public bool Loaded;
 }

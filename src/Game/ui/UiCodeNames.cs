@@ -34,10 +34,10 @@ public static class UiCodeNames
     public static readonly CodeNameTable Help = new CodeNameTable<HelpScript, HelpState>("HelpScript", s => s.Help)
         .Value("helpNow", h => h.Topic, (h, v) => h.Topic = v);
 
-    public static readonly CodeNameTable AdRewarded = new CodeNameTable<RewardedAdScript, AdRewardedState>("Ad_rewarded", s => s.AdRewarded)
-        .Value("AdAd", a => a.AdAd, (a, v) => a.AdAd = v);
+    public static readonly CodeNameTable RewardedAd = new CodeNameTable<RewardedAdScript, RewardedAdState>("Ad_rewarded", s => s.RewardedAd)
+        .Value("AdAd", a => a.Loaded ? 1 : 0, (a, v) => a.Loaded = v == 1);
 
-    public static readonly CodeNameTable AdAdaptive = new CodeNameTable<BannerAdScript, GameState>("Ad_adaptive", s => s)
+    public static readonly CodeNameTable BannerAd = new CodeNameTable<BannerAdScript, GameState>("Ad_adaptive", s => s)
         .Call("RequestBanner", c => c.RequestBanner());
 
     public static readonly CodeNameTable NameEntry = new CodeNameTable<NameEntryScript, GameState>("Input_Manager", s => s)

@@ -11,7 +11,7 @@ public static class UiGroups
         public AudioState Audio => state.Group<AudioState>();
         public SeState Se => state.Group<SeState>();
         public HelpState Help => state.Group<HelpState>();
-        public AdRewardedState AdRewarded => state.Group<AdRewardedState>();
+        public RewardedAdState RewardedAd => state.Group<RewardedAdState>();
         public MainWindowState MainWindow => state.Group<MainWindowState>();
     }
 }

@@ -11,7 +11,7 @@ public sealed class VisitorGemGiftTests
     private static GameFixture GiftOnScreen(FakeAds ads)
     {
         var g = VisitorGame.OnCalendar(recruits: 1, ads: ads);
-        Assert.Equal(1, g.State.AdRewarded.AdAd);
+        Assert.True(g.State.RewardedAd.Loaded);
         g.LandOn(6);
         g.WaitUntilShown(GiftWindow, 1.5);
         g.Wait(0.3);

@@ -23,13 +23,13 @@ public class AdvertTests
     {
         var (g, ads) = Game();
         using var _ = g;
-        Assert.Equal(1, g.State.AdRewarded.AdAd);
+        Assert.True(g.State.RewardedAd.Loaded);
         Watch(g);
         long gem = g.Get<MainWindowScript>().GEM;
         Assert.InRange(gem, 10 + 13, 10 + 17);
         Assert.Equal("「" + (gem - 10) + "個頂きました」", g.LastLine());
         Assert.Equal(2, ads.Calls.Count(c => c.StartsWith("LoadRewarded", StringComparison.Ordinal)));
-        Assert.Equal(1, g.State.AdRewarded.AdAd);
+        Assert.True(g.State.RewardedAd.Loaded);
         Watch(g);
         Assert.InRange(g.Get<MainWindowScript>().GEM, gem + 13, gem + 17);
     }
@@ -51,7 +51,7 @@ public class AdvertTests
     {
         var (g, ads) = Game(loads: false);
         using var _ = g;
-        Assert.Equal(0, g.State.AdRewarded.AdAd);
+        Assert.False(g.State.RewardedAd.Loaded);
         Watch(g);
         Assert.DoesNotContain("ShowRewarded", ads.Calls);
         Assert.Equal(10, g.Get<MainWindowScript>().GEM);
