@@ -81,7 +81,7 @@ public static class BattleBalance
         var skills = new Dictionary<Skill, int>();
         if (random.Double(0, 1) < s.SkillChance)
             for (int n = random.Int(1, s.MaxSkills); n > 0; n--) skills[(Skill)random.Int(1, 12)] = random.Int(1001, 1300);
-        return new AdventurerSheet("冒険者" + k, Draw(s.Hp), Draw(s.Stats), Draw(s.Stats), Draw(s.Stats), Draw(s.Stats), unit)
+        return new AdventurerSheet("冒険者" + k, Draw(s.Hp), Draw(s.Stats), Draw(s.Stats), Draw(s.Stats), Draw(s.Stats), (Unit)unit)
         {
             Condition = random.Int(3, 7),
             Weapon = weapon, WeaponPower = tables.Weapon.Int(weapon, 2),

@@ -14,7 +14,7 @@ public static class BattleSequence
     public static Next After(BattleKind kind, MemberState roster)
     {
         if (kind == BattleKind.Attack) return new("Main", BattleKind.Defense);
-        return RosterEntry.All(roster).Any(a => a.Active && a.Unit == (int)BattleKind.Attack)
+        return RosterEntry.All(roster).Any(a => a.Active && a.FightsIn(BattleKind.Attack))
             ? new("Battle", BattleKind.Attack) : new("Main", BattleKind.Defense);
     }
 

@@ -14,8 +14,9 @@ public readonly struct RosterEntry(MemberState roster, int index)
     public int Index => index;
     public string Name => A.Name;
     public bool Active => !A.Retired;
-    /// <summary>0 the defense unit, 1 the attack unit.</summary>
-    public int Unit => A.Unit;
+    /// <summary>Whether she fights the battles of <paramref name="kind"/>: the defense unit defends, the attack unit attacks.</summary>
+    public bool FightsIn(BattleKind kind) => A.Unit == (kind == BattleKind.Attack ? Unit.Attack : Unit.Defense);
+    public Unit Unit => A.Unit;
     public long MaxHp => A.MaxHp;
     public long Atk => A.Attack;
     public long Def => A.Defense;

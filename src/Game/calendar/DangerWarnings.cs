@@ -34,7 +34,7 @@ public static class DangerWarnings
         var g = state.Guild;
         if (g.WallHp <= 0) yield return ("wall", WallDown);
         else if (g.WallHp * 10 < g.WallPeakHP) yield return ("wall", WallLow(g.WallHp, g.WallPeakHP));
-        var unit = ArmyForecast.UnitOf(state.Member, 1);
+        var unit = ArmyForecast.UnitOf(state.Member, Unit.Attack);
         if (unit.Count == 0) yield break;
         var (name, army) = ArmyForecast.ExpectedArmy(tables, state.Battle.Wins, attackBattle: true, state.Calendar.Weak);
         if (ArmyForecast.FarWeaker(unit, army)) yield return ("attack", AttackWeak(unit.Count, name, army.Count));

@@ -10,8 +10,7 @@ public sealed class Adventurer
     public int BirthDay;
     public Portrait Portrait;
 
-    /// <summary>0 the defense unit, 1 the attack unit.</summary>
-    public int Unit;
+    public Unit Unit;
     public bool Retired;
     public int RetiredYear;
     public int RetiredMonth;

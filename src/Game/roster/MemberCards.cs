@@ -77,9 +77,9 @@ public sealed class MemberCards(GameState state, IResources resources, ICalendar
 
         var unit = status.Require("ATKDEFButton");
         unit.Name = N(i);
-        unit.Require<Image>().Sprite = a.Unit == 1 ? ResourcePaths.UnitAttack : ResourcePaths.UnitDefense;
+        unit.Require<Image>().Sprite = a.Unit == Unit.Attack ? ResourcePaths.UnitAttack : ResourcePaths.UnitDefense;
         var button = unit.Require<Button>();
-        button.Tooltip = UnitHelp(a.Unit == 1, retired);
+        button.Tooltip = UnitHelp(a.Unit == Unit.Attack, retired);
         button.Interactable = !retired;
         if (!retired) button.AddListener(() => UnitChange(unit));
     }
@@ -138,8 +138,8 @@ public sealed class MemberCards(GameState state, IResources resources, ICalendar
         int i = int.Parse(button.Name, CultureInfo.InvariantCulture);
         string message;
         var a = S.Adventurers[i];
-        if (a.Unit != 0) { a.Unit = 0; message = "防衛隊に変更しました"; }
-        else { a.Unit = 1; message = "攻撃隊に変更しました"; }
+        if (a.Unit != Unit.Defense) { a.Unit = Unit.Defense; message = "防衛隊に変更しました"; }
+        else { a.Unit = Unit.Attack; message = "攻撃隊に変更しました"; }
         log.Clear();
         log.Write(message, 0);
         unitChanged();

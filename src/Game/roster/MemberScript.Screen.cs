@@ -134,7 +134,7 @@ public sealed partial class MemberScript
     }
 
     /// <summary>Whether the list's filters (active or retired, unit) admit adventurer <paramref name="i"/>.</summary>
-    private bool Listed(int i) => S.Adventurers[i].Retired == (RetiredOnOff != 0) && (AtkDef == 2 || AtkDef == S.Adventurers[i].Unit);
+    private bool Listed(int i) => S.Adventurers[i].Retired == (RetiredOnOff != 0) && (AtkDef == 2 || AtkDef == (int)S.Adventurers[i].Unit);
 
     /// <summary>What an empty list says: a guild with nobody yet, nobody retired, or nobody in the unit shown.</summary>
     public static string EmptyListText(bool retired, int unitFilter, int members) =>

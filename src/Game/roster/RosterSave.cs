@@ -36,7 +36,7 @@ public static class RosterSave
             List("staff_Month", a => a.BirthMonth, (a, v) => a.BirthMonth = v),
             List("staff_Day", a => a.BirthDay, (a, v) => a.BirthDay = v),
             List("staff_Retired", a => a.Retired ? 1 : 0, (a, v) => a.Retired = v != 0),
-            List("staff_ATKDEF", a => a.Unit, (a, v) => a.Unit = v),
+            List("staff_ATKDEF", a => (int)a.Unit, (a, v) => a.Unit = (Unit)v),
             List("staff_RetiredData_year", a => a.RetiredYear, (a, v) => a.RetiredYear = v),
             List("staff_RetiredData_month", a => a.RetiredMonth, (a, v) => a.RetiredMonth = v),
             List("staff_RetiredData_day", a => a.RetiredDay, (a, v) => a.RetiredDay = v),

@@ -203,7 +203,7 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
     private string CellText(int i, RosterColumn column, IReadOnlyList<string> quests) => column switch
     {
         RosterColumn.Name => S.Adventurers[i].Name,
-        RosterColumn.Unit => S.Adventurers[i].Unit == 1 ? "攻撃隊" : "防衛隊",
+        RosterColumn.Unit => S.Adventurers[i].Unit == Unit.Attack ? "攻撃隊" : "防衛隊",
         RosterColumn.Fatigue => N(S.Adventurers[i].Fatigue / 100) + "%",
         RosterColumn.Quest => RosterTableRules.QuestOf(S, quests, i) is { Length: > 0 } q ? q : "—",
         _ => N(RosterTableRules.FigureOf(S, i, column)),

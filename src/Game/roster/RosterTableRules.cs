@@ -26,7 +26,7 @@ public static class RosterTableRules
     public static int SkillOf(RosterColumn c) => c - RosterColumn.Skill01 + 1;
 
     public static bool Admits(MemberState s, int i, int unitFilter, int retired) =>
-        s.Adventurers[i].Retired == (retired != 0) && (unitFilter == 2 || s.Adventurers[i].Unit == unitFilter);
+        s.Adventurers[i].Retired == (retired != 0) && (unitFilter == 2 || (int)s.Adventurers[i].Unit == unitFilter);
 
     /// <summary>The indices of the adventurers shown, in the order of <paramref name="column"/>.</summary>
     public static List<int> Rows(MemberState s, IReadOnlyList<string> questNames, int unitFilter, int retired,
@@ -72,7 +72,7 @@ public static class RosterTableRules
 
     private static long FigureOf(Adventurer a, RosterColumn c) => c switch
     {
-        RosterColumn.Unit => a.Unit,
+        RosterColumn.Unit => (int)a.Unit,
         RosterColumn.HP => a.MaxHp,
         RosterColumn.Atk => a.Attack,
         RosterColumn.Def => a.Defense,

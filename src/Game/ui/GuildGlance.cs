@@ -42,7 +42,7 @@ public sealed record GuildGlance(string Date, long Money, long Gem, string NextB
         {
             if (a.Retired) continue;
             int q = a.Quest;
-            list.Add(new GlanceMember(a.Name, a.Unit == 1 ? "攻撃隊" : "防衛隊",
+            list.Add(new GlanceMember(a.Name, a.Unit == Unit.Attack ? "攻撃隊" : "防衛隊",
                 a.Fatigue, a.Condition, q >= 0 && q < quests.Count ? quests[q] : "なし"));
         }
         return list;

@@ -37,5 +37,5 @@ internal sealed class BattleFixture
     public HeadlessBattle Battle(int seed, bool keepLog = true) => new(State, new GameRandom(seed), Tables, keepLog, () => Day);
 
     public static AdventurerSheet Hero(string name, long hp = 500, long atk = 80, long def = 40, long agi = 40, long magic = 40, int unit = 0) =>
-        new(name, hp, atk, def, agi, magic, unit);
+        new(name, hp, atk, def, agi, magic, (Unit)unit);
 }

@@ -54,7 +54,7 @@ public sealed class DangerWarningTests
             state.Battle.Wins = wins;
             state.Battle.LogSpeed = LogSpeedCycle.Fastest;
             for (int k = 0; k < unit.Count; k++)
-                FighterRoster.Add(state.Member, new AdventurerSheet("冒険者" + k, unit.Hp / unit.Count, (long)unit.MeanAtk, (long)unit.MeanDef, 10, 5, Unit: 1));
+                FighterRoster.Add(state.Member, new AdventurerSheet("冒険者" + k, unit.Hp / unit.Count, (long)unit.MeanAtk, (long)unit.MeanDef, 10, 5, Unit: Game.Roster.Unit.Attack));
             var battle = new HeadlessBattle(state, new GameRandom(seed), Tables).Begin();
             Assert.True(battle.RunToEnd(), $"{match}: battle {seed} did not end");
             if (state.Battle.History[^1].Result == "勝利") won++;
@@ -118,7 +118,7 @@ public sealed class DangerWarningTests
         using var g = UiGame.Home();
         var members = g.Get<MemberScript>();
         members.AddMember(0);
-        g.State.Member.Adventurers[0].Unit = 1;
+        g.State.Member.Adventurers[0].Unit = Game.Roster.Unit.Attack;
         g.State.Battle.Wins = 9;
         g.Get<HomeScript>().GoHome();
         g.Wait(0.5);

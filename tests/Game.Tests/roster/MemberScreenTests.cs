@@ -26,16 +26,16 @@ public sealed class MemberScreenTests
         g.Scene.Require(MemberCards.CardName(i)).Require("Status").Children.Single(c => c.Get<Button>() is not null);
 
     [Theory]
-    [InlineData(4, "ギルドメンバーが5人を超えたら変更可能です", 0)]
-    [InlineData(5, "攻撃隊に変更しました", 1)]
-    public void The_unit_button_needs_five_recruits(int recruits, string message, int unit)
+    [InlineData(4, "ギルドメンバーが5人を超えたら変更可能です", Unit.Defense)]
+    [InlineData(5, "攻撃隊に変更しました", Unit.Attack)]
+    public void The_unit_button_needs_five_recruits(int recruits, string message, Unit unit)
     {
         using var g = ListOf(recruits, out _);
         Assert.True(UnitButton(g, 0).Require<Button>().Click());
         g.Step();
         Assert.Equal([message], g.Log());
         Assert.Equal(unit, g.Staff().Adventurers[0].Unit);
-        Assert.Equal(unit == 1 ? "menberATKDEF/memberATK" : "menberATKDEF/memberDEF", UnitButton(g, 0).Require<Image>().Sprite);
+        Assert.Equal(unit == Unit.Attack ? "menberATKDEF/memberATK" : "menberATKDEF/memberDEF", UnitButton(g, 0).Require<Image>().Sprite);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class MemberScreenTests
     {
         using var g = ListOf(4, out var m);
         var s = g.Staff();
-        s.Adventurers[1].Unit = 1;
+        s.Adventurers[1].Unit = Unit.Attack;
         s.Adventurers[3].Retired = true;
         m.ToggleUnitFilter(1);                                    // defense only
         Assert.Equal(["CharaUnit_0000", "CharaUnit_0002"], Cards(g));
@@ -123,13 +123,13 @@ public sealed class MemberScreenTests
         g.Scene.Require(MemberCards.CardName(3)).Require<Dropdown>("Status/3").Value = 4;
         Assert.True(UnitButton(g, 4).Require<Button>().Click());
         Assert.Equal([0, 0, 0, 4, 0, 0], s.Each(a => a.Training));
-        Assert.Equal([0, 0, 0, 0, 1, 0], s.Each(a => a.Unit));
+        Assert.Equal([0, 0, 0, 0, 1, 0], s.Each(a => (int)a.Unit));
         // The unit change rebuilt every card: the new ones still lead back to their own adventurer.
         Assert.Equal(4, g.Scene.Require(MemberCards.CardName(3)).Require<Dropdown>("Status/3").Value);
         g.Scene.Require(MemberCards.CardName(5)).Require<Dropdown>("Status/5").Value = 2;
         Assert.True(UnitButton(g, 4).Require<Button>().Click());
         Assert.Equal([0, 0, 0, 4, 0, 2], s.Each(a => a.Training));
-        Assert.Equal([0, 0, 0, 0, 0, 0], s.Each(a => a.Unit));
+        Assert.Equal([0, 0, 0, 0, 0, 0], s.Each(a => (int)a.Unit));
     }
 
     [Fact]

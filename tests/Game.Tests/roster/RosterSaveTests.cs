@@ -111,7 +111,7 @@ public sealed class RosterSaveTests
         Assert.Equal(17, m.ActiveCount());
         Assert.Equal(("アリシア", "ソーク7", "ソークの長い名前の冒険者22"), (m.Adventurers[0].Name, m.Adventurers[9].Name, m.Adventurers[20].Name));
         Assert.Equal((true, 1002, 7, 2, 4), (m.Adventurers[0].Retired, m.Adventurers[0].RetiredYear, m.Adventurers[0].RetiredMonth, m.Adventurers[0].RetiredDay, m.Adventurers[0].RetirementWarning));
-        Assert.Equal(1, m.Adventurers[1].Unit);
+        Assert.Equal(Unit.Attack, m.Adventurers[1].Unit);
         // An adventurer in the middle of her career: every kind of figure.
         const int i = 13;
         Assert.Equal(("レベッカ", "騎士の槍", 5, 12, "旅人のマント", 2, 5),

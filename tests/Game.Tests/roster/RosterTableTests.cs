@@ -26,7 +26,7 @@ public sealed class RosterTableTests
         {
             var a = new Adventurer
             {
-                Name = r.Name, Unit = r.Unit, Retired = r.Retired != 0, MaxHp = r.Hp, Quest = r.Quest, Age = r.Age,
+                Name = r.Name, Unit = (Unit)r.Unit, Retired = r.Retired != 0, MaxHp = r.Hp, Quest = r.Quest, Age = r.Age,
                 Attack = 10, Defense = 10, Agility = 10, Intelligence = 10, Condition = 5,
             };
             a.Skills[Skill.Heal] = r.Skill;
@@ -96,7 +96,7 @@ public sealed class RosterTableTests
         Assert.True(table.Reversed);
         Assert.Equal(Named(Enumerable.Range(0, 5).OrderBy(i => s.Adventurers[i].MaxHp).ThenBy(i => i)), Rows(g));
 
-        s.Adventurers[2].Unit = 1;
+        s.Adventurers[2].Unit = Unit.Attack;
         m.ToggleUnitFilter(0);   // attack only
         Assert.Equal(Named([2]), Rows(g));
         m.ToggleUnitFilter(0);

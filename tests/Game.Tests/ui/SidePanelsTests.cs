@@ -31,7 +31,7 @@ public sealed class SidePanelsTests
         s.Adventurers[2].Fatigue = 12_345;
         s.Adventurers[2].Condition = 9;
         s.Adventurers[0].Quest = 0;
-        s.Adventurers[0].Unit = 1;
+        s.Adventurers[0].Unit = Unit.Attack;
         g.Get<MainWindowScript>().Money = 1_234_567;
         var cal = g.Get<CalendarScript>();
         (cal.State.Calendar.BattleOnDay, cal.State.Calendar.BattleOnMonth, cal.State.Calendar.BattleOnYear) = (17, 3, 1001);

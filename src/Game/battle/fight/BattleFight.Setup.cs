@@ -28,10 +28,9 @@ public sealed partial class BattleFight
     /// <summary>The adventurers of this battle's unit join in roster order; then the enemy side is built.</summary>
     public void JoinSides(int kind)
     {
-        int unit = (int)State.Battle.Kind;
         foreach (var a in RosterEntry.All(State.Member))
         {
-            if (!a.Active || a.Unit != unit) continue;
+            if (!a.Active || !a.FightsIn(State.Battle.Kind)) continue;
             Unit.Add(a.MaxHp, a.Atk + a.WeaponPower, a.Def + a.ArmorPower, a.Agi, a.Magic);
             Unit.Count += 1;
             Sides.AddHero(a.Name, a.MaxHp, a.Atk, a.Def, a.Agi, a.Magic, a.Index);

@@ -3,7 +3,7 @@ using Ginsa.Game.Roster;
 namespace Ginsa.Game.Battle;
 
 /// <summary>An adventurer to enter into a roster for a headless battle.</summary>
-public sealed record AdventurerSheet(string Name, long MaxHp, long Atk, long Def, long Agi, long Int, int Unit = 0)
+public sealed record AdventurerSheet(string Name, long MaxHp, long Atk, long Def, long Agi, long Int, Unit Unit = Unit.Defense)
 {
     public int Condition { get; init; } = 5;
     public int Weapon { get; init; }

@@ -32,8 +32,8 @@ public static class ArmyForecast
         return (tables.Enemy.Cell(kind, 0), new Force(count, (long)(Mean(1) * count), Mean(2), Mean(3)));
     }
 
-    /// <summary>The active adventurers of unit <paramref name="unit"/> (0 defense, 1 attack).</summary>
-    public static Force UnitOf(MemberState m, int unit)
+    /// <summary>The active adventurers of <paramref name="unit"/>.</summary>
+    public static Force UnitOf(MemberState m, Unit unit)
     {
         int count = 0;
         long hp = 0;
