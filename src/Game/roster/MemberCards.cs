@@ -95,10 +95,11 @@ public sealed class MemberCards(GameState state, IResources resources, ICalendar
         var layout = card.Require("Skill/Layout");
         for (int k = 1; k <= Skills.Count; k++)
         {
+            var skill = (Skill)k;
             var icon = layout.Require("Skill_BG_" + k.ToString("00", CultureInfo.InvariantCulture));
-            var path = Skills.IconPath(k, a.Skills[(Skill)k], S.SkillOver);
+            var path = Skills.IconPath(skill, a.Skills[skill], S.SkillOver);
             // The plaque carries the help whether or not the skill is mastered (an unmastered one has no icon).
-            HoverHelp.Set(layout.Require("Plaque_" + k.ToString("00", CultureInfo.InvariantCulture)), Skills.Help(k, a.Skills[(Skill)k], S.SkillOver));
+            HoverHelp.Set(layout.Require("Plaque_" + k.ToString("00", CultureInfo.InvariantCulture)), Skills.Help(skill, a.Skills[skill], S.SkillOver));
             icon.Active = path is not null;
             if (path is not null) icon.Require<Image>().Sprite = path;
         }

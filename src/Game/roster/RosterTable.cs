@@ -162,11 +162,11 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
             button.AddListener(() => SortBy(c));
             if (RosterTableRules.IsSkill(column))
             {
-                int k = RosterTableRules.SkillOf(column);
-                button.Tooltip = Skills.Name(k) + "（クリックで並べ替え）";
+                var skill = RosterTableRules.SkillOf(column);
+                button.Tooltip = Skills.Name(skill) + "（クリックで並べ替え）";
                 var icon = cell.AddChild("Icon");
                 icon.Size = new Vector2(LineHeight - 14, LineHeight - 14);
-                icon.Add(new Image { Sprite = ResourcePaths.SkillIcon(k), PreserveAspect = true, RaycastTarget = false });
+                icon.Add(new Image { Sprite = ResourcePaths.SkillIcon((int)skill), PreserveAspect = true, RaycastTarget = false });
             }
             else AddText(cell, "Label", Figures.First(f => f.Column == column).Header, column == SortColumn ? Sorted : Ink, TextAlign.Center);
             if (column == SortColumn)
@@ -210,10 +210,10 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
     };
 
     /// <summary>A skill's progress toward mastery; the value shows on hover, a click opens the card as the row does.</summary>
-    private void SkillBar(Node row, int i, int skill, Vector3 at, float width)
+    private void SkillBar(Node row, int i, Skill skill, Vector3 at, float width)
     {
-        int value = S.Adventurers[i].Skills[(Skill)skill];
-        var bar = row.AddChild("Skill" + skill.ToString("00", CultureInfo.InvariantCulture));
+        int value = S.Adventurers[i].Skills[skill];
+        var bar = row.AddChild("Skill" + ((int)skill).ToString("00", CultureInfo.InvariantCulture));
         bar.Size = new Vector2(width - 16, 22);
         bar.LocalPosition = at;
         bar.Add(new Image { Sprite = ResourcePaths.Pixel, Color = BarBack });

@@ -22,8 +22,8 @@ public static class RosterTableRules
     /// <summary>Columns of words, sorted A→Z first; the others are figures, highest first.</summary>
     public static bool IsText(RosterColumn c) => c is RosterColumn.Name or RosterColumn.Quest;
 
-    /// <summary>Skill number 1 … 12 of a skill column.</summary>
-    public static int SkillOf(RosterColumn c) => c - RosterColumn.Skill01 + 1;
+    /// <summary>The skill of a skill column.</summary>
+    public static Skill SkillOf(RosterColumn c) => (Skill)(c - RosterColumn.Skill01 + 1);
 
     public static bool Admits(MemberState s, int i, int unitFilter, int retired) =>
         s.Adventurers[i].Retired == (retired != 0) && (unitFilter == 2 || (int)s.Adventurers[i].Unit == unitFilter);
@@ -81,7 +81,7 @@ public static class RosterTableRules
         RosterColumn.Fatigue => a.Fatigue,
         RosterColumn.Condition => a.Condition,
         RosterColumn.Age => a.Age,
-        _ when IsSkill(c) => a.Skills[(Skill)SkillOf(c)],
+        _ when IsSkill(c) => a.Skills[SkillOf(c)],
         _ => 0,
     };
 }

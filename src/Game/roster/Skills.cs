@@ -4,7 +4,7 @@ namespace Ginsa.Game.Roster;
 
 public enum SkillStage { Hidden, Budding, Mastered, Expert }
 
-/// <summary>The twelve skills, numbered 1 to 12 as the battle and the visitor events cite them.</summary>
+/// <summary>The twelve skills' names, effects and icons.</summary>
 public static class Skills
 {
     public const int Count = 12;
@@ -22,15 +22,14 @@ public static class Skills
         "部隊全体の能力を高める", "もう一度攻撃する（1/6）", "敵の攻撃を自分に引きつける", "攻撃を耐えた時、反撃する（40%）",
     ];
 
-    /// <summary>Name of skill <paramref name="k"/> (1..12).</summary>
-    public static string Name(int k) => Names[k - 1];
+    public static string Name(Skill skill) => Names[(int)skill - 1];
 
-    /// <summary>What skill <paramref name="k"/> (1..12) does in battle.</summary>
-    public static string Effect(int k) => Effects[k - 1];
+    /// <summary>What <paramref name="skill"/> does in battle.</summary>
+    public static string Effect(Skill skill) => Effects[(int)skill - 1];
 
-    /// <summary>The hover help of an adventurer's skill <paramref name="k"/> at value <paramref name="value"/>.</summary>
-    public static string Help(int k, int value, int over) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"{Name(k)}：{Effect(k)}。スキル値 {value} / {over}（{over}で習得、超えると戦闘で発動）");
+    /// <summary>The hover help of an adventurer's <paramref name="skill"/> at value <paramref name="value"/>.</summary>
+    public static string Help(Skill skill, int value, int over) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"{Name(skill)}：{Effect(skill)}。スキル値 {value} / {over}（{over}で習得、超えると戦闘で発動）");
 
     public static SkillStage Stage(int value, int skillOver) =>
         value >= ExpertValue ? SkillStage.Expert
@@ -39,10 +38,10 @@ public static class Skills
         : SkillStage.Hidden;
 
     /// <summary>The member card's icon for a skill of value <paramref name="value"/>; null while hidden.</summary>
-    public static string? IconPath(int k, int value, int skillOver) => Stage(value, skillOver) switch
+    public static string? IconPath(Skill skill, int value, int skillOver) => Stage(value, skillOver) switch
     {
-        SkillStage.Expert => ResourcePaths.SkillExpertIcon(k),
-        SkillStage.Mastered => ResourcePaths.SkillIcon(k),
+        SkillStage.Expert => ResourcePaths.SkillExpertIcon((int)skill),
+        SkillStage.Mastered => ResourcePaths.SkillIcon((int)skill),
         SkillStage.Budding => ResourcePaths.SkillBudding,
         _ => null,
     };

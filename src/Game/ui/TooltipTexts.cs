@@ -54,7 +54,7 @@ public static class TooltipTexts
         for (int i = 0; i < facility.Length; i++)
             t["Facility_" + facility[i]] = "訓練設備（最大Lv10）：" + facilityText[i];
         for (int k = 1; k <= Skills.Count; k++)
-            t[$"Skill_BG_{k:00}"] = Skills.Name(k) + "：" + Skills.Effect(k) + "。スキル値1000で習得、1000を超えると戦闘で発動します";
+            t[$"Skill_BG_{k:00}"] = Skills.Name((Skill)k) + "：" + Skills.Effect((Skill)k) + "。スキル値1000で習得、1000を超えると戦闘で発動します";
         return t;
     }
 }

@@ -136,7 +136,7 @@ public sealed class RosterTableTests
         g.Staff().Adventurers[0].Skills[(Skill)2] = 640;
         g.Tap("RosterTableButton");
         var bar = g.Scene.Require(RosterTable.RowPrefix + "0").Require("Skill02");
-        Assert.Equal($"{Skills.Name(2)}　640 / 1000", bar.Require<Button>().Tooltip);
+        Assert.Equal($"{Skills.Name(Skill.Stun)}　640 / 1000", bar.Require<Button>().Tooltip);
         Assert.Equal(0.64f, bar.Require("Fill").Size.X / bar.Size.X, 3);
     }
 
@@ -200,7 +200,7 @@ public sealed class RosterTableTests
         g.Wait(0.6);
         var tip = g.Scene.Require(TooltipScript.TooltipName);
         Assert.True(tip.Active);
-        Assert.StartsWith(Skills.Name(12), tip.Require<Text>("TooltipText").Value);
+        Assert.StartsWith(Skills.Name(Skill.Counter), tip.Require<Text>("TooltipText").Value);
         Assert.Contains(tip, g.Engine.WideLayers);
         Assert.InRange(tip.WorldBounds.Center.X, at.X - tip.WorldBounds.Width - 100, at.X + tip.WorldBounds.Width + 100);
         g.Engine.Input.PointerMove(Vector2.Zero);

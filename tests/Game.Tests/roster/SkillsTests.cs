@@ -14,7 +14,7 @@ public class SkillsTests
     public void Stages_and_icons_follow_the_value(int value, SkillStage stage, string? icon)
     {
         Assert.Equal(stage, Skills.Stage(value, Skills.SkillOverDefault));
-        Assert.Equal(icon, Skills.IconPath(7, value, Skills.SkillOverDefault));
+        Assert.Equal(icon, Skills.IconPath(Skill.Spearhead, value, Skills.SkillOverDefault));
     }
 
     [Theory]
@@ -22,7 +22,7 @@ public class SkillsTests
     [InlineData(5, "土俵際")]
     [InlineData(9, "リーダーシップ")]
     [InlineData(12, "カウンター")]
-    public void Names_are_numbered_from_one(int k, string name) => Assert.Equal(name, Skills.Name(k));
+    public void Names_are_numbered_from_one(int k, string name) => Assert.Equal(name, Skills.Name((Skill)k));
 
     [Theory]
     [InlineData(Skill.Heal, 1, "ヒール")]
@@ -32,7 +32,7 @@ public class SkillsTests
     public void The_skill_enum_keeps_the_numbers_of_the_table_and_the_save_file(Skill skill, int number, string name)
     {
         Assert.Equal(number, (int)skill);
-        Assert.Equal(name, Skills.Name((int)skill));
+        Assert.Equal(name, Skills.Name(skill));
         Assert.Equal(Skills.Count, Enum.GetValues<Skill>().Length);
     }
 }
