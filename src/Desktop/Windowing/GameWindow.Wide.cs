@@ -55,7 +55,7 @@ public sealed partial class GameWindow
         _session.Engine.ViewWidth = Math.Max(Engine.GameEngine.CanvasSize.X, view.TargetWidth / view.Scale);
         if (WideLayerShown) return 1;
         if (_panels is null || PlacesIn(view) is not { } places) return 0;
-        _panels.Refresh(CurrentScene, _session.Engine.Save, places.WidthUnits, places.HeightUnits);
+        _panels.Refresh(_session.App.Fight, _session.App.AtHome, _session.Engine.Save, places.WidthUnits, places.HeightUnits);
         return HashCode.Combine(SceneSignature.OfTree(_panels.Left, 0), SceneSignature.OfTree(_panels.Right, 0));
     }
 

@@ -62,6 +62,12 @@ public sealed class GameApp
     public GameEngine Engine { get; }
     public GameState State { get; }
 
+    /// <summary>The fight while the battle scene is the current one.</summary>
+    public BattleFight? Fight => Engine.Scene?.FindBehaviour<BattleScript>()?.Fight;
+
+    /// <summary>Whether the current scene is the home ("Main"), whose controllers hold the funds, GEM and the battle date.</summary>
+    public bool AtHome => Engine.Scene?.FindBehaviour<HomeScript>() is not null;
+
     /// <summary>The scene shown at start.</summary>
     public string FirstScene { get; init; } = "Main";
 

@@ -46,7 +46,7 @@ public sealed partial class CalendarScript
         public void AssistantLeaves() => calendar.AssistantLeaves();
         public void SpecialistComing() => calendar.SpecialistComing();
         public ISpecialistStage Specialists => this;
-        public bool AdvertReady => calendar.Scene.FindBehaviour<IRewardedAdvert>() is { Ready: true };
+        public bool AdvertReady => calendar.Advert.Ready;
         public void GiftWindowOpens() => calendar.GemGift.Open();
         public void GiftWindowFolds() => calendar.GemGift.Fold();
         public void PeriodDecided(BattleDayPath path, Action buildStrip) => calendar.ShowPeriod(path, buildStrip);

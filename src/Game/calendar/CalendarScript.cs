@@ -59,6 +59,7 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
     internal IBackButton Back => Service<IBackButton>();
     internal ISoundEffects Sounds => Service<ISoundEffects>();
     private ILogWindow LogWindow => Service<ILogWindow>();
+    private IRewardedAdvert Advert => Service<IRewardedAdvert>();
     internal CardScript Cards => Peer<CardScript>();
     internal MemberScript Members => Peer<MemberScript>();
 
@@ -103,7 +104,7 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         Black00 = Find("Black00");
         Month = new MonthPanel(this, Layers);
         Layers.Add(DaysLeftOBJ, SkipFlip, SkipFlip);
-        GemGift = new GemGiftWindow(this, Layers);
+        GemGift = new GemGiftWindow(this, Layers, () => Advert.Watch());
         Offer = new OfferWindow(this, Layers);
         Announcement = new BattleAnnouncement(this, State);
     }

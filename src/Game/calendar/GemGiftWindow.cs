@@ -16,7 +16,7 @@ public sealed class GemGiftWindow
     /// <summary>True while the window waits for its one answer.</summary>
     private bool _waiting;
 
-    public GemGiftWindow(CalendarScript screen, DismissLayers layers)
+    public GemGiftWindow(CalendarScript screen, DismissLayers layers, Action watchAdvert)
     {
         _screen = screen;
         var scene = screen.Scene;
@@ -27,7 +27,7 @@ public sealed class GemGiftWindow
         TakeButton.AddListener(() => Answer(1));
         DeclineButton.AddListener(() => Answer(0));
         // The advert has its own button: an answer and the advert never pay together.
-        AdvertButton.AddListener(() => scene.FindBehaviour<IRewardedAdvert>()?.Watch());
+        AdvertButton.AddListener(watchAdvert);
         layers.Add(Window, DeclineButton.Node, TakeButton.Node);
         if (screen.Engine.Services.Ads is { } ads)
         {

@@ -12,22 +12,20 @@ public sealed record GlanceMember(string Name, string Unit, int Fatigue, int Con
 
 /// <summary>
 /// The guild at a glance, read from the game without changing it: the date, funds, GEM, the next battle
-/// and the active adventurers. Funds, GEM and the battle date belong to the home scene's controllers;
-/// in another scene (the battle) they are read from the save store's cache, which holds what the home
-/// scene last wrote there.
+/// and the active adventurers. Funds, GEM and the battle date are the home scene's (<c>atHome</c>, told
+/// by the panels' owner); in another scene (the battle) they are read from the save store's cache, which
+/// holds what the home scene last wrote there.
 /// </summary>
 public sealed record GuildGlance(string Date, long Money, long Gem, string NextBattle, IReadOnlyList<GlanceMember> Members)
 {
     public const string NoBattle = "未定";
 
-    public static GuildGlance Of(GameState state, Scene? scene, SaveStore store)
+    public static GuildGlance Of(GameState state, bool atHome, SaveStore store)
     {
         var c = state.Calendar;
-        var main = scene?.FindBehaviour<MainWindowScript>();
-        var cal = scene?.FindBehaviour<CalendarScript>();
-        long money = main?.Money ?? store.Load("Money", 0L);
-        long gem = main?.GEM ?? store.Load("GEM", 0L);
-        var (bd, bm, by) = cal is not null ? (c.BattleOnDay, c.BattleOnMonth, c.BattleOnYear)
+        long money = atHome ? state.Guild.Money : store.Load("Money", 0L);
+        long gem = atHome ? state.Guild.GEM : store.Load("GEM", 0L);
+        var (bd, bm, by) = atHome ? (c.BattleOnDay, c.BattleOnMonth, c.BattleOnYear)
             : (store.Load("Day_BattleTime", 0), store.Load("Month_BattleTime", 0), store.Load("Year_BattleTime", 0));
         string next = c.BattleDay > 0 && by > 0 ? CalendarDates.Format(by, bm, bd).Trim() : NoBattle;
         return new GuildGlance(CalendarDates.Format(c.Year, c.Month, c.Day).Trim(), money, gem, next, ActiveMembers(state));

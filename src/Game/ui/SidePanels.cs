@@ -47,11 +47,11 @@ public sealed class SidePanels
     public Node Glance { get; }
     public Text GlanceText { get; }
 
-    /// <summary>Brings both panels up to date for panels <paramref name="width"/> units wide. The log
-    /// follows the newest line only while its reader is at the bottom.</summary>
-    public void Refresh(Scene? scene, SaveStore store, float width, float? height = null)
+    /// <summary>Brings both panels up to date for panels <paramref name="width"/> units wide, showing
+    /// <paramref name="fight"/> while a battle is on; <paramref name="atHome"/> while the home scene is the
+    /// current one. The log follows the newest line only while its reader is at the bottom.</summary>
+    public void Refresh(Battle.BattleFight? fight, bool atHome, SaveStore store, float width, float? height = null)
     {
-        var fight = scene?.FindBehaviour<Battle.BattleScript>()?.Fight;
         _inBattle = fight is not null;
         float h = height ?? GameEngine.CanvasSize.Y;
         if (fight is not null) Battle.Refresh(fight, _state, width, h);
@@ -60,7 +60,7 @@ public sealed class SidePanels
         bool following = LogScroll.Offset >= LogScroll.MaxOffset - 1;
         if (AddNewLines()) LayoutPass.Run(Log);
         if (following) { LogScroll.ScrollToBottom(); LayoutPass.Run(Log); }
-        GlanceText.Value = GlanceLines(GuildGlance.Of(_state, scene, store));
+        GlanceText.Value = GlanceLines(GuildGlance.Of(_state, atHome, store));
     }
 
     public static string GlanceLines(GuildGlance g)

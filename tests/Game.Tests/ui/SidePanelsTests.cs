@@ -16,7 +16,7 @@ public sealed class SidePanelsTests
     private static SidePanels Panels(GameFixture g)
     {
         var p = new SidePanels(g.State, g.Engine.TextMeasurer);
-        p.Refresh(g.Scene, g.Engine.Save, Width);
+        p.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, Width);
         return p;
     }
 
@@ -57,7 +57,7 @@ public sealed class SidePanelsTests
     {
         using var g = UiGame.Home();
         g.State.Calendar.BattleDay = 0;
-        Assert.Equal(GuildGlance.NoBattle, GuildGlance.Of(g.State, g.Scene, g.Engine.Save).NextBattle);
+        Assert.Equal(GuildGlance.NoBattle, GuildGlance.Of(g.State, g.App.AtHome, g.Engine.Save).NextBattle);
     }
 
     [Fact]
@@ -89,16 +89,16 @@ public sealed class SidePanelsTests
         Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
 
         log.Write("新しい行", 0);
-        panels.Refresh(g.Scene, g.Engine.Save, Width);
+        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, Width);
         Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
 
         panels.PageLog(-1);
         float reading = scroll.Offset;
         log.Write("もう一行", 0);
-        panels.Refresh(g.Scene, g.Engine.Save, Width);
+        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, Width);
         Assert.Equal(reading, scroll.Offset, 1);
         panels.LogToNewest();
-        panels.Refresh(g.Scene, g.Engine.Save, Width);
+        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, Width);
         Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
     }
 
@@ -110,9 +110,9 @@ public sealed class SidePanelsTests
         using var g = new GameFixture();
         var panels = new SidePanels(state, new ApproxTextMeasurer());
         for (int i = 0; i < LogHistory.Limit - 3; i++) s.Remember("行 " + i, 0);
-        panels.Refresh(null, g.Engine.Save, Width);
+        panels.Refresh(null, false, g.Engine.Save, Width);
         for (int i = LogHistory.Limit - 3; i < LogHistory.Limit + 7; i++) s.Remember("行 " + i, 0);
-        panels.Refresh(null, g.Engine.Save, Width);
+        panels.Refresh(null, false, g.Engine.Save, Width);
 
         Assert.Equal(LogHistory.Limit, s.Lines.Count);
         Assert.Equal(7, s.Dropped);
@@ -133,12 +133,12 @@ public sealed class BattleSidePanelsTests
             BattleFixture.Hero("アリス", hp: 100_000, atk: 1), BattleFixture.Hero("ベル", hp: 1, def: 0, agi: 1));
         var panels = new SidePanels(g.State, g.Engine.TextMeasurer);
         var fight = g.Get<Ginsa.Game.Battle.BattleScript>().Fight;
-        panels.Refresh(g.Scene, g.Engine.Save, 1200);
+        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, 1200);
         Assert.Same(panels.Battle.Heroes, panels.Left);
         Assert.Same(panels.Battle.Enemies, panels.Right);
         Assert.Equal("戦力の報告を待っています…", panels.Left.Require<Text>("Waiting").Value);   // before the forces are presented
         for (int k = 0; k < 60 * 120 && fight.Joined.All(u => u.Out is null); k++) g.Step();
-        panels.Refresh(g.Scene, g.Engine.Save, 1200);
+        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, 1200);
 
         var rows = panels.Left.Children.Where(n => n.Name == "SideHero").ToList();
         Assert.Equal(["アリス", "ベル"], rows.Select(r => r.Require<Text>("Name").Value));
@@ -154,7 +154,7 @@ public sealed class BattleSidePanelsTests
         Assert.Equal(fight.Sides.Soldiers.Select(s => s.Name + "　HP " + s.Hp.ToString("#,0")), soldiers.Select(t => t.Split("　しびれ")[0].Split("　毒")[0]));
 
         g.Engine.LoadSceneNow("Main");
-        panels.Refresh(g.Scene, g.Engine.Save, 1200);
+        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, 1200);
         Assert.Same(panels.Log, panels.Left);   // home again: the history and the glance
     }
 }
