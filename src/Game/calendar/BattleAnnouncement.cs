@@ -48,7 +48,7 @@ public sealed class BattleAnnouncement(CalendarScript screen, GameState state)
         assistant.Active = true;
         assistant.DoLocalMove(new Vector3(340, -600, 0), 0.25);
         screen.PanBackground(500, 0.25);
-        screen.CardOBJ.Active = false;
+        screen.Cards.HideTable();
         screen.Log.Clear();
         screen.Log.Write(state.Guild.AssistantName, 0);
         screen.Cards.HidePlayedCard();

@@ -33,7 +33,7 @@ public sealed partial class CalendarScript
         public void NextFrame(Action step) => calendar.NextFrame(step);
         public void CardsCleared() => calendar.Cards.ClearTable();
         public void CardsShown() => calendar.Cards.FitTable();
-        public void Advancing() => calendar.CardOBJ.Active = true;
+        public void Advancing() => calendar.Cards.ShowTable();
         public void Earn(long income) => calendar.Counters.Earn(income);
         public void StripScrolled() => calendar.ScrollOneDay();
         public void DayAdded(int day) => calendar.CreateCell(day);

@@ -52,7 +52,7 @@ public sealed partial class CalendarScript
         Cards.TakePresses(false);
         CharaA.Active = false;
         Back.Hide();
-        CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
+        Cards.PushTableBack(0.1);
     }
 
     /// <summary>The advance reached the battle day: the cards are blocked while the battle begins.</summary>
@@ -60,7 +60,7 @@ public sealed partial class CalendarScript
     {
         BattleDayReached = true;
         Back.Hide();
-        CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 500 }, 0.1);
+        Cards.PushTableBack(0.1);
         EventOBJ.Active = true;
         Cards.TakePresses(false);
     }

@@ -32,7 +32,7 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
     /// <summary>The header's date.</summary>
     public Text DateLabel = null!;
     /// <summary>The strip of day cells, and the countdown marks below it (one a day left, up to five).</summary>
-    public Node Strip = null!, Countdown = null!, CardOBJ = null!;
+    public Node Strip = null!, Countdown = null!;
     /// <summary>The dark backdrop behind the strip and today's ribbon; they slide with the strip (<see cref="SlideStrip"/>).</summary>
     public Node StripBG = null!, TodayFrame = null!;
     public Node[] CountdownMarks = [];
@@ -91,7 +91,6 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         _stripBackdropOffsetX = _stripBackdrops.Select(b => b.LocalPosition.X - Strip.LocalPosition.X).ToArray();
         Countdown = Find("CalOBJ");
         CountdownMarks = Enumerable.Range(0, 5).Select(k => Find("CalOBJ_0" + k)).ToArray();
-        CardOBJ = Find("CardOBJ");
         IconB = Find("IconB");
         IconD = Find("IconD");
         CharaA = Find("CharaA");
@@ -127,18 +126,10 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         });
     }
 
-    /// <summary>The card area is pushed back (local z 500) while a day lands: it is then drawn behind the
-    /// overlay and the figures, and in front of them again once it comes forward. Once the turn has ended
-    /// it is in front at once: the assistant is back while the cards still come forward from z 500.</summary>
-    private void KeepCardDepth()
-    {
-        bool behind = CardOBJ.LocalPosition.Z >= 250 && TurnUnderWay;
-        var anchor = behind ? EventOBJ : Cards.UsedCardNullOBJ;
-        if (anchor.Parent != CardOBJ.Parent) return;
-        int current = CardOBJ.SiblingIndex, target = anchor.SiblingIndex;
-        if (current == target - 1) return;
-        CardOBJ.SetSiblingIndex(current < target ? target - 1 : target);
-    }
+    /// <summary>The card area is pushed back while a day lands: it is then drawn behind the overlay and the
+    /// figures, and in front of them again once it comes forward. Once the turn has ended it is in front at
+    /// once: the assistant is back while the cards still come forward.</summary>
+    private void KeepCardDepth() => Cards.KeepTableDepth(TurnUnderWay, EventOBJ);
 
     /// <summary>Begins the battle: saves, announces the attack and loads "Battle".</summary>
     public void BattleStart() => Turn.BeginBattle();
@@ -150,7 +141,7 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
     {
         Countdown.Active = false;
         PlaceStrip(StripShownX);
-        CardOBJ.LocalPosition = CardOBJ.LocalPosition with { Z = 0 };
+        Cards.PutTableInFront();
         S.DayUnderWay = false;
         IconB.Active = IconD.Active = false;
         CharaA.Active = CharaB.Active = CharaC.Active = CharaD.Active = false;
@@ -171,9 +162,7 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         SlideStrip(StripShownX, 0.5);
         GemGift.Close();
         Invoke(() => EventOBJ.Active = false, 0.4);
-        CardOBJ.LocalPosition = CardOBJ.LocalPosition with { Z = 500 };
-        CardOBJ.Active = true;
-        CardOBJ.DoLocalMove(CardOBJ.LocalPosition with { Z = 0 }, 0.25);
+        Cards.BringTableForward(0.25);
         CancelCardsUp();
         _cardsUp = Invoke(() => Cards.TakePresses(true), 0.25);
         Back.Show();
@@ -196,7 +185,7 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
 
     private void AssistantEnters()
     {
-        CardOBJ.Active = false;
+        Cards.HideTable();
         EventOBJ.Active = true;
         CharaA.LocalPosition = new Vector3(AssistantEnterX, AssistantY, 0);
         CharaA.Active = true;

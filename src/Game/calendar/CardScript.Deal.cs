@@ -30,7 +30,7 @@ public sealed partial class CardScript
     public void ShowDealt(int n)
     {
         var card = Engine.Resources.LoadTemplate("Prefabs/SingleCard");
-        CardOBJ.AddChild(card);
+        _table.AddChild(card);
         card.LocalScale = new Vector3(CardScale, CardScale, CardScale);
         var (pos, from, to) = SlotPlace(n);
         card.LocalPosition = pos;
@@ -59,7 +59,7 @@ public sealed partial class CardScript
     {
         var (width, height) = Service<IScreenSize>().ScreenSize;
         float s = CardAreaScale(width, height);
-        CardOBJ.LocalScale = new Vector3(s, s, 1);
+        _table.LocalScale = new Vector3(s, s, 1);
         UsedCardNullOBJ.LocalScale = new Vector3(s, s, 1);
     }
 
@@ -75,5 +75,5 @@ public sealed partial class CardScript
             if (FindCard(n)?.Get<Button>() is { } b) b.Interactable = on && State.Home.ResourceDamage is null;
     }
 
-    public Node? FindCard(int n) => CardOBJ.FindChild(ButtonPrefix + n.ToString(CultureInfo.InvariantCulture));
+    public Node? FindCard(int n) => _table.FindChild(ButtonPrefix + n.ToString(CultureInfo.InvariantCulture));
 }

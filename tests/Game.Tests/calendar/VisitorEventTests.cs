@@ -34,7 +34,7 @@ public sealed class VisitorEventTests
         if (greeting is null) Assert.StartsWith("「", first);
         else Assert.Equal(g.State.Guild.AssistantName + greeting, first);
         g.Wait(0.2);
-        Assert.True(cal.CharaA.Active && cal.EventOBJ.Active && !cal.CardOBJ.Active, "the assistant stands on the event overlay");
+        Assert.True(cal.CharaA.Active && cal.EventOBJ.Active && !g.Get<CardScript>().TableShown, "the assistant stands on the event overlay");
         g.Wait(0.3);
         Assert.Equal(new Vector3(340, -600, 0), cal.CharaA.LocalPosition);
         Assert.False(g.CardsAcceptPresses(), "cards wait during the event");
