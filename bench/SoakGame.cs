@@ -330,7 +330,7 @@ public sealed partial class SoakGame : IDisposable
         Wait(0.6);
         var guild = Get<GuildScript>();
         long before = Get<MainWindowScript>().Money;
-        guild.FacilityLvUP(_facilityUpgrades++ % 6); // the six facilities in turn
+        guild.Facilities.Upgrade(_facilityUpgrades++ % 6); // the six facilities in turn
         Wait(2);
         if (Get<MainWindowScript>().Money < before) Upgrades++;
     }
@@ -338,15 +338,16 @@ public sealed partial class SoakGame : IDisposable
     private void UpgradeTowerOrWall()
     {
         var home = Get<HomeScript>();
+        var facilities = Get<GuildScript>().Facilities;
         home.OpenFacility();
         Wait(0.6);
-        home.FacilityScreen.Expansion(_player.Int(0, 1));
+        facilities.Expansion(_player.Int(0, 1));
         Wait(0.4);
         long before = Get<MainWindowScript>().Money;
-        home.FacilityScreen.ConfirmExpansion();
+        facilities.ConfirmExpansion();
         Wait(2);
         if (Get<MainWindowScript>().Money < before) Upgrades++;
-        home.FacilityScreen.DeclineExpansion();
+        facilities.DeclineExpansion();
         Wait(0.3);
     }
 

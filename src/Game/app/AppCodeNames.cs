@@ -19,7 +19,7 @@ public static class AppCodeNames
         .SceneValue("ScrollSpeed", c => c.ScrollSpeed, (c, v) => c.ScrollSpeed = v)
         .SceneValue("InfoPage", c => c.InfoScreen.Page, (c, v) => c.InfoScreen.Page = v)
         .SceneValue("info_F", c => c.InfoScreen.Built, (c, v) => c.InfoScreen.Built = v)
-        .SceneValue("ExpansionPrice", c => c.FacilityScreen.ExpansionPrice, (c, v) => c.FacilityScreen.ExpansionPrice = v)
+        .SceneValue("ExpansionPrice", c => Facilities(c).ExpansionPrice, (c, v) => Facilities(c).ExpansionPrice = v)
         .Call("Allsave", c => c.SaveAll())
         .Call("AllSave2", c => c.SaveNow())
         .Call("Allload", c => c.LoadAll())
@@ -31,7 +31,10 @@ public static class AppCodeNames
         .Call("Calender", c => c.OpenCalendar())
         .Call("Quest", c => c.OpenQuests())
         .Call("Info", c => c.OpenInfo())
-        .Call<int>("Expansion", (c, n) => c.FacilityScreen.Expansion(n))
-        .Call("TowerOrWallView", c => c.FacilityScreen.TowerOrWallView())
+        .Call<int>("Expansion", (c, n) => Facilities(c).Expansion(n))
+        .Call("TowerOrWallView", c => Facilities(c).ShowDefenses())
         .Call("Tutorial", c => c.Guide.Run());
+
+    // The facility screen's names stayed with the home, which once made it; the guild makes it now.
+    private static FacilityScreen Facilities(HomeScript home) => home.Scene.FindBehaviour<GuildScript>()!.Facilities;
 }

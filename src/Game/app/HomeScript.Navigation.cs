@@ -12,7 +12,7 @@ public sealed partial class HomeScript
 {
     private Node _infoButton = null!, _memberButton = null!, _facilityButton = null!;
     private Node _settingButton = null!, _calendarButton = null!, _questButton = null!;
-    private Node _defenseMenu = null!, _background = null!;
+    private Node _background = null!;
 
     private Node[] MenuButtons => [_infoButton, _memberButton, _facilityButton, _settingButton, _calendarButton, _questButton];
 
@@ -20,7 +20,6 @@ public sealed partial class HomeScript
     {
         _infoButton = Find("InfoButtonOBJ"); _memberButton = Find("MemberButtonOBJ"); _facilityButton = Find("FacilityButtonOBJ");
         _settingButton = Find("SettingButtonOBJ"); _calendarButton = Find("CalenderButtonOBJ"); _questButton = Find("QuestButtonOBJ");
-        _defenseMenu = Find("DefenseMENUOBJ");
         _background = Find("BG");
         InfoScreen = new InfoScreen(State, Scene);
         Wire(_infoButton, OpenInfo);
@@ -49,7 +48,7 @@ public sealed partial class HomeScript
         _settingButton.DoLocalMoveX(500, time).SetEase(Ease.InExpo);
         _calendarButton.DoLocalMoveX(500, time).SetEase(Ease.InExpo);
         _questButton.DoLocalMoveX(600, time).SetEase(Ease.InExpo);
-        _defenseMenu.DoLocalRotate(new Vector3(80, 0, 0), time).SetEase(Ease.InExpo);
+        Guild.Facilities.FoldDefenses(time);
     }
 
     /// <summary>Returns to the home screen from wherever the player is.</summary>
@@ -75,7 +74,7 @@ public sealed partial class HomeScript
         if (S.Tutorial == TutorialSteps.AfterRecruitStep) Guide.Run();
         SetMenuClickable(true);
         Calendar.ReturnHome();
-        FacilityScreen.ReturnHome();
+        Guild.Facilities.ReturnHome();
         Help.SetTopic(HelpScript.HomeTopic);
         Help.ShowHelpButton();
         LogWindow.SayDangers("home");
@@ -111,7 +110,7 @@ public sealed partial class HomeScript
     public void OpenFacility()
     {
         _questRoot.Active = _memberRoot.Active = _infoRoot.Active = _calendarRoot.Active = false;
-        FacilityScreen.Open();
+        Guild.Facilities.Open();
         Help.SetTopic("Facility");
         Help.ShowHelpButton();
         HideMenu(0.2f);
@@ -125,7 +124,7 @@ public sealed partial class HomeScript
         {
             Back.Show();
             _facilityRoot.Active = true;
-            _defenseMenu.DoLocalRotate(Vector3.Zero, 0.4).SetEase(Ease.OutBack);
+            Guild.Facilities.UnfoldDefenses();
         }, 0.2);
     }
 

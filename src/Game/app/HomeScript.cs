@@ -41,8 +41,6 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     public InfoScreen InfoScreen { get; private set; } = null!;
     /// <summary>The introduction, played until its step (<see cref="HomeState.Tutorial"/>) is finished.</summary>
     public TutorialGuide Guide { get; private set; } = null!;
-    /// <summary>The facility screen's menu and the tower and wall upgrade dialog.</summary>
-    public FacilityScreen FacilityScreen { get; private set; } = null!;
 
     protected internal override void Bind()
     {
@@ -51,7 +49,6 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         _memberRoot = Find("MemberUI"); _facilityRoot = Find("FacilityUI"); _infoRoot = Find("InfoUI");
         BindNavigation();
         Guide = new TutorialGuide(this, this, Calendar, LogWindow, LogWindow, LogWindow, Layers);
-        FacilityScreen = new FacilityScreen(State, this, Guild, LogWindow, LogWindow, Layers);
         BattleReport = new BattleReportCard(State, Scene, Layers, () => _homeRoot.ActiveInHierarchy);
     }
 
@@ -82,7 +79,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         Calendar.AdvanceDate(0);
         Music.GuildBGM();
         Members.ReadItemTables();
-        Guild.TowerOrWallView();
+        Guild.Facilities.ShowDefenses();
         if (S.Tutorial < TutorialSteps.Finished)
         {
             _homeRoot.Active = false;

@@ -25,7 +25,7 @@ public static class EconomyCodeNames
         .Ask("load", c => CodeNameTable.Problems(c.Load))
         .Call("PopulationUpDown", c => c.PopulationUpDown())
         .Call<int>("GuildFameUp", (c, fame) => c.GuildFameUp(fame))
-        .Call("TowerOrWallView", c => c.TowerOrWallView());
+        .Call("TowerOrWallView", c => c.Facilities.ShowDefenses());
 
     public static readonly CodeNameTable Quest = new CodeNameTable<QuestScript, QuestState>("QuestScript", s => s.Quest)
         .List("QuestOutMoney", q => q.QuestOutMoney, (q, v) => q.QuestOutMoney = v)

@@ -1,124 +1,106 @@
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Economy;
 
-/// <summary>The facility screen's own part: its menu, and the upgrade dialog of the archer tower and the
-/// wall. The home controller opens the screen; the facility levels and the defences' figures are the
-/// guild controller's.</summary>
-public sealed class FacilityScreen
+/// <summary>The facility screen, its whole subtree: the six training facilities (their levels, prices and
+/// upgrades), the town's defences and the upgrade dialog of the archer tower and the wall
+/// (FacilityScreen.Defenses.cs). The guild controller makes it; the home opens it and brings it in.</summary>
+public sealed partial class FacilityScreen
 {
-    public const string TowerUpgraded = "弓矢塔を強化しました";
-    public const string WallUpgraded = "防御壁を強化しました";
-    public const int DefenseMessageColour = 4;
-    public const double ExpansionOpenSeconds = 0.25;
+    public const string FundsShort = "資金が不足しています";
+    public const int FacilityShortColour = 3;
+    /// <summary>How long a facility's button rests after a purchase: longer than a double click's gap.</summary>
+    public const double RepeatGuardSeconds = 0.4;
 
-    /// <summary>The price the dialog shows and the confirm button pays.</summary>
-    public long ExpansionPrice;
+    /// <summary>Facility numbers of the upgrade buttons: 0 HP, 1 attack, 2 defense, 3 agility, 4 magic, 5 skill.</summary>
+    public static readonly IReadOnlyList<string> FacilityKeys = ["HP", "ATK", "DEF", "AGI", "INT", "Skill"];
+    public static readonly IReadOnlyList<string> FacilityNames = [" HP     ", "攻撃力 ", "防御力 ", "俊敏性 ", "魔力値 ", "スキル "];
+
+    public static string LevelLabelName(int num) => "Facility_" + FacilityKeys[num] + "_TEXT01";
+    public static string PriceLabelName(int num) => "Facility_" + FacilityKeys[num] + "_TEXT02";
+    public static string UpgradeButtonName(int num) => "Facility_" + FacilityKeys[num] + "_Button";
 
     private readonly GameState _state;
     private readonly Behaviour _timers;
-    private readonly GuildScript _guild;
     private readonly IMessageLog _log;
     private readonly ICounters _counters;
-    private readonly Node _menu, _dialog;
-    private readonly Button _ok, _ng;
-    private readonly Text _question;
+    private readonly ISoundEffects _sounds;
+    private readonly Node _menu, _defenseMenu;
+    private readonly Text[] _levelLabels, _priceLabels;
+    private readonly Button[] _upgradeButtons;
+
+    private GuildState Guild => _state.Guild;
 
     /// <param name="timers">Whose delayed calls the screen's animations are.</param>
-    public FacilityScreen(GameState state, Behaviour timers, GuildScript guild, IMessageLog log, ICounters counters, DismissLayers layers)
+    public FacilityScreen(GameState state, Behaviour timers, IMessageLog log, ICounters counters, ISoundEffects sounds, DismissLayers layers)
     {
-        (_state, _timers, _guild, _log, _counters) = (state, timers, guild, log, counters);
+        (_state, _timers, _log, _counters, _sounds) = (state, timers, log, counters, sounds);
         var scene = timers.Scene;
         _menu = scene.Require("FacilityMENUOBJ");
-        _dialog = scene.Require("ExpansionMENUOBJ");
-        _ok = scene.Require("ExpansionOKButton").Require<Button>();
-        _ng = scene.Require("ExpansionNGButton").Require<Button>();
-        _question = scene.Require("ExpansionTEXT").Require<Text>();
-        scene.Require("TowerButton").Require<Button>().AddListener(() => Expansion(1));
-        scene.Require("WallButton").Require<Button>().AddListener(() => Expansion(0));
-        _ok.AddListener(ConfirmExpansion);
-        _ng.AddListener(DeclineExpansion);
-        layers.Add(_dialog, _ng.Node, _ok.Node);
+        _defenseMenu = scene.Require("DefenseMENUOBJ");
+        _levelLabels = [.. Enumerable.Range(0, FacilityKeys.Count).Select(n => scene.Require(LevelLabelName(n)).Require<Text>())];
+        _priceLabels = [.. Enumerable.Range(0, FacilityKeys.Count).Select(n => scene.Require(PriceLabelName(n)).Require<Text>())];
+        _upgradeButtons = [.. Enumerable.Range(0, FacilityKeys.Count).Select(n => scene.Require(UpgradeButtonName(n)).Require<Button>())];
+        for (int i = 0; i < FacilityKeys.Count; i++)
+        {
+            int num = i;
+            _upgradeButtons[num].AddListener(() => Upgrade(num));
+        }
+        BindDefenses(scene, layers);
     }
 
     /// <summary>Shows the menu with the facilities' current levels; the upgrades wait until it has swung in.</summary>
     public void Open()
     {
         _menu.Active = true;
-        _guild.FacilityView();
-        _guild.HoldOffUpgrades(0.6);
+        ShowFacilities();
+        foreach (var button in _upgradeButtons) HoldOff(button, 0.6);
     }
 
-    public void TowerOrWallView() => _guild.TowerOrWallView();
+    /// <summary>The defences' panel folds away with the home menu in <paramref name="seconds"/>.</summary>
+    public void FoldDefenses(float seconds) => _defenseMenu.DoLocalRotate(new Vector3(80, 0, 0), seconds).SetEase(Ease.InExpo);
+
+    /// <summary>The defences' panel swings in once the screen is shown.</summary>
+    public void UnfoldDefenses() => _defenseMenu.DoLocalRotate(Vector3.Zero, 0.4).SetEase(Ease.OutBack);
 
     /// <summary>The home screen is shown again: the upgrade dialog is put away.</summary>
     public void ReturnHome() => _dialog.Active = false;
 
-    /// <summary>Opens the upgrade dialog of the tower (1) or the wall (0).</summary>
-    public void Expansion(int num)
+    public void ShowFacilities()
     {
-        var guild = _state.Guild;
-        _state.Guild.OfferedDefense = num;
-        _ok.Interactable = true;
-        _ng.Interactable = true;
-        // The next level's offer takes a new press: not the second click of a double click, nor a second Enter.
-        _ok.ReadyAt = _timers.Engine.Time + ExpansionOpenSeconds;
-        _ng.ReadyAt = _timers.Engine.Time + ExpansionOpenSeconds;
-        _dialog.Active = true;
-        _dialog.LocalRotation = new Vector3(-45, 45, 0);
-        _dialog.DoLocalRotate(Vector3.Zero, ExpansionOpenSeconds).SetEase(Ease.OutBack);
-        TowerOrWallView();
-        if (num == 1)
+        for (int num = 0; num < FacilityKeys.Count; num++)
         {
-            ExpansionPrice = GuildRules.TowerPrice(guild.TowerLevel);
-            _question.Value = GuildRules.TowerQuestion(guild.TowerLevel);
+            int level = Guild.FacilityLevel(num)!.Value;
+            _levelLabels[num].Value = GuildRules.FacilityLevelText(FacilityNames[num], level);
+            _priceLabels[num].Value = GuildRules.FacilityPriceText(level);
         }
-        else if (num == 0)
-        {
-            ExpansionPrice = GuildRules.WallPrice(guild.WallHp);
-            _question.Value = GuildRules.WallQuestion(guild.WallHp);
-        }
-        _menu.Active = false;
     }
 
-    public void ConfirmExpansion()
+    /// <summary>Buys the next level of facility <paramref name="num"/>, if there is one and the funds allow.</summary>
+    public void Upgrade(int num)
     {
-        // Disabled until the dialog is rebuilt, so a double tap cannot pay twice.
-        _ok.Interactable = false;
-        var guild = _state.Guild;
-        if (_counters.Funds < ExpansionPrice)
+        if (Guild.FacilityLevel(num) is not int level || level >= GuildRules.MaxFacilityLv)
         {
-            _log.Clear();
-            _log.Write(GuildScript.FundsShort, DefenseMessageColour);
-            _dialog.Active = false;
-            _timers.Invoke(() => _menu.Active = true, 0.2);
+            ShowFacilities();
             return;
         }
-        string message;
-        switch (_state.Guild.OfferedDefense)
+        long price = GuildRules.UpgradeCost(level);
+        if (Guild.Money < price)
         {
-            case 1: guild.TowerLevel += 1; message = TowerUpgraded; break;
-            case 0: guild.WallHp += 100; guild.RaiseWallPeak(); message = WallUpgraded; break;
-            default: Expansion(_state.Guild.OfferedDefense); return;
+            _log.Clear();
+            _log.Write(FundsShort, FacilityShortColour);
+            _sounds.Play(ResourcePaths.SeError);
+            ShowFacilities();
+            return;
         }
-        _log.Clear();
-        _log.Write(message, DefenseMessageColour);
-        _counters.CountFunds(-ExpansionPrice);
-        Expansion(_state.Guild.OfferedDefense);
+        _counters.CountFunds(-price);
+        Guild.SetFacilityLevel(num, level + 1);
+        // One level per intent: the second click of a double click does not buy the next.
+        HoldOff(_upgradeButtons[num], RepeatGuardSeconds);
+        ShowFacilities();
     }
 
-    public void DeclineExpansion()
-    {
-        _ng.Interactable = false;
-        TowerOrWallView();
-        _dialog.DoLocalRotate(new Vector3(-25, -25, 0), 0.1).SetEase(Ease.InQuad);
-        _timers.Invoke(() =>
-        {
-            _dialog.Active = false;
-            _menu.Active = true;
-        }, 0.1);
-    }
+    private void HoldOff(Button button, double seconds) => button.ReadyAt = _timers.Engine.Time + seconds;
 }

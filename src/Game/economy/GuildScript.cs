@@ -3,14 +3,17 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Economy;
 
-/// <summary>The guild controller: level, fame, facilities, tower and wall. This file holds its save keys and
-/// the operations other subsystems call.</summary>
-public sealed partial class GuildScript : GameScript, IGuildTraining
+/// <summary>The guild controller: level, fame, facilities, tower and wall, their save keys and the operations
+/// other subsystems call; it makes the facility screen, which shows and buys the facilities and defences.</summary>
+public sealed class GuildScript : GameScript, IGuildTraining
 {
     private GuildState S => State.Guild;
-    private IMessageLog Log => Service<IMessageLog>();
-    private ICounters Counters => Service<ICounters>();
-    private ISoundEffects Sounds => Service<ISoundEffects>();
+
+    /// <summary>The facility screen: the training facilities, the defences and their upgrade dialog.</summary>
+    public FacilityScreen Facilities { get; private set; } = null!;
+
+    protected internal override void Bind() =>
+        Facilities = new FacilityScreen(State, this, Service<IMessageLog>(), Service<ICounters>(), Service<ISoundEffects>(), Layers);
 
     // The roster asks the scene for the guild's training figures; they are the state's.
     private IGuildTraining Training => S;

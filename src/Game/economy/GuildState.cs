@@ -38,6 +38,32 @@ public sealed partial class GuildState : IGuildTraining
         _ => IntelligenceFacilityLevel,
     };
 
+    /// <summary>The level of facility <paramref name="num"/> (0 HP, 1 attack, 2 defense, 3 agility, 4 magic,
+    /// 5 skill); null for a number that names none.</summary>
+    public int? FacilityLevel(int num) => num switch
+    {
+        0 => HpFacilityLevel,
+        1 => AttackFacilityLevel,
+        2 => DefenseFacilityLevel,
+        3 => AgilityFacilityLevel,
+        4 => IntelligenceFacilityLevel,
+        5 => SkillFacilityLevel,
+        _ => null,
+    };
+
+    public void SetFacilityLevel(int num, int level)
+    {
+        switch (num)
+        {
+            case 0: HpFacilityLevel = level; break;
+            case 1: AttackFacilityLevel = level; break;
+            case 2: DefenseFacilityLevel = level; break;
+            case 3: AgilityFacilityLevel = level; break;
+            case 4: IntelligenceFacilityLevel = level; break;
+            case 5: SkillFacilityLevel = level; break;
+        }
+    }
+
     public void RaiseWallPeak() => WallPeakHP = Math.Max(WallPeakHP, WallHp);
 
     /// <summary>The town forgets how its last defense and attack went (the population drifts as before any).</summary>

@@ -1,4 +1,3 @@
-using Ginsa.Game.App;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
@@ -35,8 +34,8 @@ public sealed class FacilityScreenTests
         using var g = AtFacilityScreen(0);
         for (int num = 0; num < 6; num++)
         {
-            Assert.Equal(GuildScript.FacilityNames[num] + "Lv1", Text(g, GuildScript.LevelLabelName(num)));
-            Assert.Equal("1000 G", Text(g, GuildScript.PriceLabelName(num)));
+            Assert.Equal(FacilityScreen.FacilityNames[num] + "Lv1", Text(g, FacilityScreen.LevelLabelName(num)));
+            Assert.Equal("1000 G", Text(g, FacilityScreen.PriceLabelName(num)));
         }
         Assert.Equal(" HP     Lv1", Text(g, "Facility_HP_TEXT01"));
         Assert.Equal("5", Text(g, "Defense_B_TEXT"));
@@ -58,7 +57,7 @@ public sealed class FacilityScreenTests
         Assert.Equal(moneyAfter, g.Get<MainWindowScript>().Money);
         if (levelAfter == 1)
         {
-            Assert.Equal([(GuildScript.FundsShort, 3)], Log(g));
+            Assert.Equal([(FacilityScreen.FundsShort, 3)], Log(g));
             Assert.Equal("1000 G", Text(g, "Facility_ATK_TEXT02"));
         }
         else
@@ -90,7 +89,6 @@ public sealed class FacilityScreenTests
     public void The_tower_dialog_pays_upgrades_one_after_another_until_money_runs_out()
     {
         using var g = AtFacilityScreen(3000);
-        var home = g.Get<HomeScript>();
         g.Tap("TowerButton");
         Assert.True(g.Scene.Require("ExpansionMENUOBJ").Active);
         Assert.False(g.Scene.Require("FacilityMENUOBJ").Active);
@@ -101,7 +99,7 @@ public sealed class FacilityScreenTests
         Assert.Equal(2000, g.Get<MainWindowScript>().Money);
         Assert.Equal([(FacilityScreen.TowerUpgraded, 4)], Log(g));
         Assert.Equal("2000G で弓矢塔を強化しますか？\n攻撃力 10 → 15", Text(g, "ExpansionTEXT"));
-        Assert.Equal(2000, home.FacilityScreen.ExpansionPrice);
+        Assert.Equal(2000, g.Get<GuildScript>().Facilities.ExpansionPrice);
 
         g.Tap("ExpansionOKButton");
         Assert.Equal((3, 0L), (g.State.Guild.TowerLevel, g.Get<MainWindowScript>().Money));
@@ -109,7 +107,7 @@ public sealed class FacilityScreenTests
 
         g.Tap("ExpansionOKButton");
         Assert.Equal(3, g.State.Guild.TowerLevel);
-        Assert.Equal([(GuildScript.FundsShort, 4)], Log(g));
+        Assert.Equal([(FacilityScreen.FundsShort, 4)], Log(g));
         Assert.False(g.Scene.Require("ExpansionMENUOBJ").Active);
         g.Wait(0.15);
         Assert.False(g.Scene.Require("FacilityMENUOBJ").Active);
