@@ -197,7 +197,14 @@ public sealed partial class MemberScript
     }
 
     /// <summary>The name entry opens over the single card of the newest adventurer.</summary>
-    public void AskNewName() => NewNameOBJ.Active = true;
+    public void AskNewName()
+    {
+        NewNameOBJ.Active = true;
+        NameAsked?.Invoke();
+    }
+
+    /// <summary>The name entry is shown for the newest adventurer (<see cref="AskNewName"/>).</summary>
+    public event Action? NameAsked;
 
     /// <summary>The single card's close button is offered, or withdrawn while a name is confirmed.</summary>
     public void OfferClose(bool offered) => CloseButtonOBJ.Active = offered;

@@ -23,14 +23,16 @@ public sealed class NameEntryScript : GameScript
 
     public const string EmptyNameMessage = "登録名を入力してください";
 
-    /// <summary>Whether the panel was shown in the last frame: each new showing starts afresh.</summary>
-    private bool _shown;
-
     private MainWindowScript LogWindow => Peer<MainWindowScript>();
     /// <summary>The member screen the panel opens over: its card and its close button are its own.</summary>
     private MemberScript Members => Peer<MemberScript>();
 
-    protected internal override void Bind() => BindNameEntry();
+    protected internal override void Bind()
+    {
+        BindNameEntry();
+        // The member screen is of this scene and goes with it: no need to unsubscribe.
+        Members.NameAsked += StartAfresh;
+    }
 
     public const string PanelLayout = "Prefabs/Screens/NameEntry";
 
@@ -60,13 +62,11 @@ public sealed class NameEntryScript : GameScript
         foreach (var child in panel.Children.ToArray()) placeholder.AddChild(child);
     }
 
-    /// <summary>Each new showing of the panel starts afresh.</summary>
-    protected override void Update()
+    /// <summary>Each showing of the panel starts afresh, at this controller's next update.</summary>
+    private void StartAfresh() => AtNextUpdate(() =>
     {
-        bool shown = NewNameOBJ.ActiveInHierarchy;
-        if (shown && !_shown) InitInputField();
-        _shown = shown;
-    }
+        if (NewNameOBJ.ActiveInHierarchy) InitInputField();
+    });
 
     /// <summary>Each showing of the panel: the newest recruit's own drawn name in the field, selected so
     /// that typing replaces it, and focus on it.</summary>
