@@ -36,6 +36,11 @@ public static class SoakBench
         if (parallel > 1)
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} seeds side by side, {1:F1} game years in {2:F1} s of wall time",
                 parallel, years * parallel, sw.Elapsed.TotalSeconds));
+        // A short run spends a good part of its processor time compiling (the tiers' background thread
+        // included): the part that does not grow with the years played, and that the shipped native program
+        // never pays. Printed so that a comparison of two trees can tell it from the play itself.
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: the runtime compiled {0} methods ({1} bytes of IL) in {2:F2} s",
+            System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompiledILBytes(), System.Runtime.JitInfo.GetCompilationTime().TotalSeconds));
         foreach (var f in failures) Console.Error.WriteLine("soak failed: " + f);
         if (failures.Count > 0) Environment.ExitCode = 1;
     }
