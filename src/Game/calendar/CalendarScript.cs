@@ -295,10 +295,7 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
 
     // ----- saving -----
 
-    public SaveKeys Keys() => new SaveKeys()
-        .Value("Day", () => S.Day, v => S.Day = v, 1)
-        .Value("Month", () => S.Month, v => S.Month = v, 1)
-        .Value("Year", () => S.Year, v => S.Year = v, 1001)
+    public SaveKeys Keys() => DateKeys(S)
         .Value("BattleDay", () => S.BattleDay, v => S.BattleDay = v, 0)
         .Value("DeleteNo", () => S.LastCellGone, v => S.LastCellGone = v, 0)
         .Value("CalenderNo", () => S.NextCell, v => S.NextCell = v, 0)
@@ -321,6 +318,12 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         .Value("Scouting", () => (int)S.Scouting, v => S.Scouting = (ScoutReport)v, 0)
         .Value("SkillUPDays", () => S.PracticeDays, v => S.PracticeDays = v, 0)
         .Value("ReviewReview", () => Flag(S.ReviewAsked), v => S.ReviewAsked = v != 0, 0);
+
+    /// <summary>Today's date, the calendar's first keys, which a save slot's summary shows.</summary>
+    public static SaveKeys DateKeys(CalendarState s) => new SaveKeys()
+        .Value("Day", () => s.Day, v => s.Day = v, 1)
+        .Value("Month", () => s.Month, v => s.Month = v, 1)
+        .Value("Year", () => s.Year, v => s.Year = v, 1001);
 
     /// <summary>The mark that the battle period has begun, a key of the calendar's that the GEM menu's
     /// calendar reset and the battle's exit write on their own.</summary>

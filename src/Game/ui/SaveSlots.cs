@@ -1,21 +1,28 @@
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;
 
-/// <summary>What a save file holds at a glance, read from its keys with the game's defaults.</summary>
+/// <summary>What a save file holds at a glance, read through its owners' keys with the game's defaults.</summary>
 public sealed record SaveSummary(int Year, int Month, int Day, long Money, long Gem, int Active, int Wins, DateTime WrittenLocal)
 {
-    public static SaveSummary Of(SaveStore file, DateTime writtenLocal)
+    /// <summary>The summary, or null with the first key that could not be read in <paramref name="problem"/>.</summary>
+    public static SaveSummary? Of(SaveStore file, DateTime writtenLocal, out string? problem)
     {
-        return new SaveSummary(
-            file.Load("Year", 1001), file.Load("Month", 1), file.Load("Day", 1),
-            file.Load("Money", 0L), file.Load("GEM", 0L),
-            RosterSave.ActiveIn(file),
-            BattleSave.VictoriesIn(file),
-            writtenLocal);
+        var problems = new List<string>();
+        var date = new CalendarState();
+        CalendarScript.DateKeys(date).ReadAll(file, problems);
+        var funds = new GuildState();
+        GuildScript.Funds(funds).Keys.ReadAll(file, problems);
+        int active = 0, wins = 0;
+        try { (active, wins) = (RosterSave.ActiveIn(file), BattleSave.VictoriesIn(file)); }
+        catch (SaveTypeException e) { problems.Add(e.Message); }
+        problem = problems.FirstOrDefault();
+        return problem is null ? new SaveSummary(date.Year, date.Month, date.Day, funds.Money, funds.GEM, active, wins, writtenLocal) : null;
     }
 }
 
@@ -54,8 +61,9 @@ public sealed class SaveSlots(string livePath)
     public SlotFile Read(string path)
     {
         var store = new SaveStore(path);
-        if (store.TryCacheFileAsIs(out var problem)) return new SlotFile(path, SaveSummary.Of(store, File.GetLastWriteTime(path)), null);
-        return new SlotFile(path, null, File.Exists(path) ? problem : null);
+        if (!store.TryCacheFileAsIs(out var problem)) return new SlotFile(path, null, File.Exists(path) ? problem : null);
+        var summary = SaveSummary.Of(store, File.GetLastWriteTime(path), out problem);
+        return new SlotFile(path, summary, problem);
     }
 
     /// <summary>Copies the live save file into slot <paramref name="slot"/>, replacing what it held.</summary>

@@ -150,6 +150,28 @@ public sealed class SaveSlotTests
         Assert.False(g.Scene.Require("SlotLoad_3").Active);
     }
 
+    /// <summary>A slot whose file reads but holds a summarised key of the wrong type is shown as damaged,
+    /// naming the key, and is never loaded.</summary>
+    [Theory]
+    [InlineData("Year", "千一年")]
+    [InlineData("Money", "たくさん")]
+    [InlineData("staff_Retired", "なし")]
+    public void A_slot_with_a_key_of_the_wrong_type_is_damaged(string key, string value)
+    {
+        var folder = Directory.CreateTempSubdirectory("ginsa-slot-").FullName;
+        try
+        {
+            var store = new SaveStore(Path.Combine(folder, "MyFile.es3"));
+            store.Save("MenberNo", 0);
+            store.Save(key, value);
+            store.StoreCachedFile();
+            var file = new SaveSlots(store.FilePath).Read(store.FilePath);
+            Assert.False(file.Loadable);
+            Assert.Contains($"\"{key}\"", file.Damage, StringComparison.Ordinal);
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
     /// <summary>A battle whose record is not whole (here the last result, without its army or date) is not
     /// counted: loading the file drops it.</summary>
     [Theory]
