@@ -101,7 +101,7 @@ public sealed class KeyboardScript : GameScript, IPointerScrolling, ISceneLayers
             case KeyOperation.PageDown: Page(1); break;
             case KeyOperation.ScrollTop: if (ScrollUnderPointer() is { } top) top.Offset = 0; break;
             case KeyOperation.ScrollEnd: ScrollUnderPointer()?.ScrollToBottom(); break;
-            case KeyOperation.Screenshot: if (Scene.FindBehaviour<ScreenShotController>() is { } shot) shot.TakeScreenshot(); break;
+            case KeyOperation.Screenshot: Peer<ScreenShotController>().TakeScreenshot(); break;
             case KeyOperation.ToggleKeyHelp: if (_keyHelp is not null) ShowKeyHelp(!_keyHelp.Active); break;
             case KeyOperation.ToggleRosterTable: Press(Scene.Root.Find(RosterTableButton)); break;
         }
