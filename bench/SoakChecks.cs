@@ -42,7 +42,7 @@ public sealed class SoakChecks(SoakGame game)
         RealNumbers(s);
     }
 
-    /// <summary>The specialists' flags: the scout's errand and the expedition are 0 (none), 1 or 2, and no
+    /// <summary>The experts' flags: the scout's errand and the expedition are 0 (none), 1 or 2, and no
     /// visit is left half open once the turn is over.</summary>
     private void Visitors(CalendarState c)
     {

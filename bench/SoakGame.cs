@@ -169,7 +169,7 @@ public sealed partial class SoakGame : IDisposable
     }
 
     /// <summary>Any of the three cards; while the look-ahead shows the visitors, the card that lands on
-    /// one (a specialist first) when there is one.</summary>
+    /// one (an expert first) when there is one.</summary>
     private void PlayCard()
     {
         int slot = _player.Int(0, 2);

@@ -7,7 +7,7 @@ using Ginsa.Game.Ui;
 namespace Ginsa.Soak;
 
 /// <summary>
-/// The soak player's answers to the visitors: the specialists' offer window (raise, lower, confirm or
+/// The soak player's answers to the visitors: the experts' offer window (raise, lower, confirm or
 /// refuse, within the funds), the GEM-gift window (the advert, the small gift or no) and the new member's
 /// or heir's card that a visit may end on. Each answer checks that it was paid exactly once.
 /// </summary>
@@ -33,8 +33,8 @@ public sealed partial class SoakGame
         var members = Get<MemberScript>();
         if (!members.CloseButtonOBJ.ActiveInHierarchy || !members.SingleCard) return false;
         Wait(1);
-        if (cal.Specialists.HeirOnCard) Inheritances++; else Scouted++;
-        Did.Add(cal.Specialists.HeirOnCard ? "heir's card" : "new member's card");
+        if (cal.Experts.HeirOnCard) Inheritances++; else Scouted++;
+        Did.Add(cal.Experts.HeirOnCard ? "heir's card" : "new member's card");
         Tap("CloseButtonOBJ");
         Wait(1.2);
         OpenCalendar();
@@ -45,8 +45,8 @@ public sealed partial class SoakGame
     {
         var main = Get<MainWindowScript>();
         Wait(0.5);
-        // Each specialist is refused at every third visit (an offer of 0); otherwise offered a random amount.
-        if (_offersTo[cal.Specialists.Which]++ % 3 != 1)
+        // Each expert is refused at every third visit (an offer of 0); otherwise offered a random amount.
+        if (_offersTo[cal.Experts.Which]++ % 3 != 1)
         {
             int ups = _player.Int(1, VisitorRules.MaxSteps + 1), downs = _player.Int(0, 2);
             for (int i = 0; i < ups; i++) { Tap("event05a_ButtonUP"); Wait(0.15); }
@@ -55,11 +55,11 @@ public sealed partial class SoakGame
         long money = main.Money, offer = State.Calendar.Offer, cost = State.Calendar.StepCost;
         if (offer < 0 || offer > money || (cost > 0 && offer > VisitorRules.MaxSteps * cost))
             throw new SoakFailure($"an offer of {offer} with {money} G and a step of {cost}");
-        Did.Add($"offer {cal.Specialists.Which}: {offer} G");
+        Did.Add($"offer {cal.Experts.Which}: {offer} G");
         Tap("event05a_ButtonClose");
         // An impatient second confirm (and a raise) after the payment must change nothing.
-        cal.Specialists.Answer(2);
-        cal.Specialists.Answer(0);
+        cal.Experts.Answer(2);
+        cal.Experts.Answer(0);
         if (main.Money != money - offer) throw new SoakFailure($"an offer of {offer} took {money - main.Money} G");
         Offers++;
         OffersPaid += offer;

@@ -21,7 +21,7 @@ public sealed partial class CalendarScript
         step();
     }
 
-    private sealed class SceneStage(CalendarScript calendar) : IDayStage, ISpecialistStage
+    private sealed class SceneStage(CalendarScript calendar) : IDayStage, IExpertStage
     {
         public IMessageLog Log => calendar.Log;
         public bool AutoSave => calendar.Service<IAutoSave>().AutoSaveOn;
@@ -44,8 +44,8 @@ public sealed partial class CalendarScript
         public void Chime() => calendar.Sounds.Play(calendar.Se01);
         public void AssistantEnters() => calendar.AssistantEnters();
         public void AssistantLeaves() => calendar.AssistantLeaves();
-        public void SpecialistComing() => calendar.SpecialistComing();
-        public ISpecialistStage Specialists => this;
+        public void ExpertComing() => calendar.ExpertComing();
+        public IExpertStage Experts => this;
         public bool AdvertReady => calendar.Advert.Ready;
         public void GiftWindowOpens() => calendar.GemGift.Open();
         public void GiftWindowFolds() => calendar.GemGift.Fold();
@@ -60,9 +60,9 @@ public sealed partial class CalendarScript
         public void BattleDayReached() => calendar.ReachBattleDay();
         public void Save() => calendar.SaveAll();
 
-        // A specialist's visit.
-        public void Enters(int which) => calendar.SpecialistEnters(which);
-        public void WalksOff(int which, double walk, double pan, bool stripBack) => calendar.SpecialistWalksOff(which, walk, pan, stripBack);
+        // An expert's visit.
+        public void Enters(int which) => calendar.ExpertEnters(which);
+        public void WalksOff(int which, double walk, double pan, bool stripBack) => calendar.ExpertWalksOff(which, walk, pan, stripBack);
         public void Gone(int which) => calendar.Figure(which).Active = false;
         public void OfferOpens() => calendar.Offer.Open();
         public void OfferShows(long amount) => calendar.Offer.Show(amount);

@@ -9,7 +9,7 @@ public sealed partial class CalendarScript
 {
     public const string CellPrefix = "Calender_";
     public const float CellHeight = 100;
-    /// <summary>Local x of the strip on the calendar screen, and while a specialist stands in its place.</summary>
+    /// <summary>Local x of the strip on the calendar screen, and while an expert stands in its place.</summary>
     public const float StripShownX = -625, StripAwayX = -2000;
 
     private Node[] _stripBackdrops = [];

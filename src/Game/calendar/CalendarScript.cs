@@ -9,15 +9,15 @@ namespace Ginsa.Game.Calendar;
 /// The calendar controller: the screen of the day turn (<see cref="DayTurn"/>, shown through
 /// CalendarScript.Stage.cs): the date, the strip and its day cells (CalendarScript.Strip.cs), the battle-day
 /// decision (CalendarScript.BattleDay.cs), the assistant's coming and leaving and how the end of a turn
-/// restores the screen. The month panel, the specialists, the GEM gift and the battle announcement are
+/// restores the screen. The month panel, the experts, the GEM gift and the battle announcement are
 /// parts of their own, made here in <see cref="Bind"/>.
 /// </summary>
 public sealed partial class CalendarScript : GameScript, ICalendarToday
 {
     public const float AssistantY = -600, AssistantRestX = 340, AssistantEnterX = 640, AssistantLeaveX = 1300;
-    /// <summary>Local x of a specialist off the screen and standing.</summary>
+    /// <summary>Local x of an expert off the screen and standing.</summary>
     public const float VisitorOffX = 1740, VisitorRestX = 340;
-    /// <summary>The help pages of the calendar screen and of a specialist's visit.</summary>
+    /// <summary>The help pages of the calendar screen and of an expert's visit.</summary>
     public const string HelpTopic = "Calender", Event5HelpTopic = "Event5";
 
     /// <summary>True once the advance has reached the battle day, until the scene changes.</summary>
@@ -37,14 +37,14 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
     public Node StripBG = null!, TodayFrame = null!;
     public Node[] CountdownMarks = [];
     public Node IconB = null!, IconD = null!, CharaA = null!, EventOBJ = null!;
-    /// <summary>The specialist visitors: the royal-army commander, the researcher and the scout.</summary>
+    /// <summary>The expert visitors: the royal-army commander, the researcher and the scout.</summary>
     public Node CharaB = null!, CharaC = null!, CharaD = null!;
     public Node DaysLeftMiniOBJ = null!;
     /// <summary>The black cover that fades in before another scene loads.</summary>
     public Node Black00 = null!;
 
-    /// <summary>The specialists' visits of the day turn shown here.</summary>
-    public SpecialistVisit Specialists => Turn.Specialists;
+    /// <summary>The experts' visits of the day turn shown here.</summary>
+    public ExpertVisit Experts => Turn.Experts;
 
     /// <summary>The parts of the screen with a subtree of their own.</summary>
     public MonthPanel Month { get; private set; } = null!;
@@ -145,7 +145,7 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         S.DayUnderWay = false;
         IconB.Active = IconD.Active = false;
         CharaA.Active = CharaB.Active = CharaC.Active = CharaD.Active = false;
-        Specialists.ReturnHome();
+        Experts.ReturnHome();
     }
 
     // ----- the end of a turn and the assistant -----
@@ -180,8 +180,8 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
     /// <summary>A visitor is coming: the turn goes on with the back button away.</summary>
     private void VisitorComing() => Back.Hide();
 
-    /// <summary>A specialist is about to come: the help shows his page.</summary>
-    private void SpecialistComing() => Service<IHelpTopic>().SetTopic(Event5HelpTopic);
+    /// <summary>An expert is about to come: the help shows his page.</summary>
+    private void ExpertComing() => Service<IHelpTopic>().SetTopic(Event5HelpTopic);
 
     private void AssistantEnters()
     {
@@ -208,7 +208,7 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         Invoke(() => CharaA.Active = false, 0.4);
     }
 
-    // ----- a specialist's figure -----
+    // ----- an expert's figure -----
 
     /// <summary>The figure of visitor <paramref name="which"/>: the scout, the commander or the researcher.</summary>
     public Node Figure(int which) => which switch
@@ -218,8 +218,8 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         _ => CharaC,
     };
 
-    /// <summary>The specialist walks in while the calendar and the assistant make way.</summary>
-    private void SpecialistEnters(int which)
+    /// <summary>The expert walks in while the calendar and the assistant make way.</summary>
+    private void ExpertEnters(int which)
     {
         SlideStrip(StripAwayX, 1);
         PanBackground(-700, 1);
@@ -231,7 +231,7 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         figure.DoLocalMoveX(VisitorRestX, 1);
     }
 
-    private void SpecialistWalksOff(int which, double walk, double pan, bool stripBack)
+    private void ExpertWalksOff(int which, double walk, double pan, bool stripBack)
     {
         PanBackground(700, pan);
         Figure(which).DoLocalMoveX(VisitorOffX, walk);

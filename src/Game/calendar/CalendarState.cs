@@ -21,7 +21,7 @@ public sealed class CalendarState
     public int LastCellGone;
     /// <summary>Outcome of the funded expedition: 0 none, 1 succeeded, 2 failed.</summary>
     public int Weak;
-    /// <summary>Step of a specialist's offer.</summary>
+    /// <summary>Step of an expert's offer.</summary>
     public long StepCost;
     /// <summary>Days left of the GEM services: the look-ahead (visitors shown on the strip) and skill practice.</summary>
     public int LookAheadDays, PracticeDays;
@@ -39,7 +39,7 @@ public sealed class CalendarState
     public int StripDays = 8;
     /// <summary>Whether the commander, the researcher and the scout have introduced themselves.</summary>
     public bool CommanderMet, ResearcherMet, ScoutMet;
-    /// <summary>The amount a specialist's offer window stands at.</summary>
+    /// <summary>The amount an expert's offer window stands at.</summary>
     public long Offer;
     /// <summary>What the scout will report at his next visit.</summary>
     public ScoutReport Scouting;

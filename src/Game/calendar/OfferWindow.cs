@@ -4,8 +4,8 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
-/// <summary>The specialists' offer window on the calendar screen: raise, lower and confirm, each an answer
-/// to the visit (<see cref="SpecialistVisit"/>); Esc sends the specialist away with nothing.</summary>
+/// <summary>The experts' offer window on the calendar screen: raise, lower and confirm, each an answer
+/// to the visit (<see cref="ExpertVisit"/>); Esc sends the expert away with nothing.</summary>
 public sealed class OfferWindow
 {
     public Node Window = null!;
@@ -29,7 +29,7 @@ public sealed class OfferWindow
         layers.Add(Window, Decline, () => screen.Engine.Input.Tap(ConfirmButton.Node));
     }
 
-    private SpecialistVisit Visit => _screen.Turn.Specialists;
+    private ExpertVisit Visit => _screen.Turn.Experts;
 
     public static string OfferLabel(long offer) => offer.ToString(CultureInfo.InvariantCulture) + " G";
 

@@ -3,11 +3,11 @@ using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Calendar;
 
-/// <summary>The specialists' pure rules: who comes, the step of an offer and how it moves, what the
+/// <summary>The experts' pure rules: who comes, the step of an offer and how it moves, what the
 /// visitor says about it, and the draws that decide whether the money worked.</summary>
 public static class VisitorRules
 {
-    /// <summary>The specialists, by the number the visit keeps (<see cref="SpecialistVisit.Which"/>).</summary>
+    /// <summary>The experts, by the number the visit keeps (<see cref="ExpertVisit.Which"/>).</summary>
     public const int Scout = 1, Commander = 2, Researcher = 3;
     /// <summary>What the successor searches return when nobody fits.</summary>
     public const int NotFound = 99999999;

@@ -198,7 +198,7 @@ public sealed class HeadlessTurnTests
     [InlineData(4, VisitorRules.Researcher)]
     [InlineData(5, VisitorRules.Scout)]
     [InlineData(6, VisitorRules.Commander)]
-    public void A_specialist_plays_headless_as_on_the_screen(int seed, int which)
+    public void A_expert_plays_headless_as_on_the_screen(int seed, int which)
     {
         using var screen = Twin(3, 2, 10, 5, seed);
         using var headless = Twin(3, 2, 10, 5, seed);
@@ -210,20 +210,20 @@ public sealed class HeadlessTurnTests
         }
         var stage = new HeadlessDayStage { Money = 100_000 };
         var turn = new DayTurn(headless.State, headless.Engine.Random, stage) { StripBuilt = true };
-        var onScreen = screen.Get<CalendarScript>().Specialists;
+        var onScreen = screen.Get<CalendarScript>().Experts;
 
         screen.Tap("Card_Button_0");
         turn.Press(0);
         screen.Wait(17);
         stage.Run(17);
-        Assert.Equal((which, which), (onScreen.Which, turn.Specialists.Which));
+        Assert.Equal((which, which), (onScreen.Which, turn.Experts.Which));
         Assert.True(onScreen.OfferOpen);
         Assert.True(stage.OfferWaiting);
         Assert.Equal(screen.Get<MainWindowScript>().LogLines().ToList(), stage.Lines);
         foreach (int answer in (int[])[0, 0, 0, 1, 2])
         {
             onScreen.Answer(answer);
-            turn.Specialists.Answer(answer);
+            turn.Experts.Answer(answer);
         }
         screen.Wait(8);
         stage.Run(8);

@@ -41,14 +41,14 @@ public static class VisitorGame
         g.Wait(0.91);
     }
 
-    /// <summary>Brings specialist <paramref name="which"/> as a landing on day code 5 would, with the cards
+    /// <summary>Brings expert <paramref name="which"/> as a landing on day code 5 would, with the cards
     /// blocked and the event on, without waiting for the assistant's announcement.</summary>
     public static void VisitOf(this GameFixture g, int which)
     {
         var cal = g.Calendar();
         cal.State.Calendar.DayUnderWay = true;
         g.Get<CardScript>().TakePresses(false);
-        cal.Specialists.StartVisit(which);
+        cal.Experts.StartVisit(which);
     }
 
     /// <summary>A known scout at his offer window (3 recruits), past the window's opening.</summary>

@@ -9,7 +9,7 @@ using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Calendar;
 
-/// <summary>The specialists of visitor event 5: dialogue timing, the offer window and each outcome.</summary>
+/// <summary>The experts of visitor event 5: dialogue timing, the offer window and each outcome.</summary>
 public sealed class VisitorOfferTests
 {
     private const string Window = "event05a01_OBJ";
@@ -39,7 +39,7 @@ public sealed class VisitorOfferTests
         Assert.Equal([g.State.Guild.AssistantName + "「マスターにお客様です」"], g.Log());
         Assert.Equal("Event5", g.State.Help.Topic);
         g.Wait(1);
-        Assert.Equal(VisitorRules.Scout, cal.Specialists.Which);
+        Assert.Equal(VisitorRules.Scout, cal.Experts.Which);
         Assert.True(cal.CharaD.Active, "the scout comes in");
         Assert.Equal(["「はじめまして。俺はザンバル」"], g.Log());
         Assert.True(cal.State.Calendar.ScoutMet);
@@ -96,8 +96,8 @@ public sealed class VisitorOfferTests
         Assert.True(confirm.Click());
         Assert.False(confirm.Click(), "a second click on confirm is refused");
         Assert.False(Clickable(g, "event05a_ButtonUP") || Clickable(g, "event05a_ButtonDown"), "raise and lower are blocked");
-        cal.Specialists.Answer(1);
-        cal.Specialists.Answer(2);
+        cal.Experts.Answer(1);
+        cal.Experts.Answer(2);
         Assert.Equal("320 G", Offer(g));
         Assert.Equal(10_000 - 320, g.Window().Money);
         g.Wait(0.55);
@@ -130,7 +130,7 @@ public sealed class VisitorOfferTests
             Assert.Equal(ScoutReport.None, cal.State.Calendar.Scouting);
             Assert.Equal(3, g.State.Member.Recruited);
             Assert.False(cal.IconD.Active);
-            Assert.Equal([SpecialistVisit.ScoutFailedLine], g.Log());   // the failure stays when the talk is cleared
+            Assert.Equal([ExpertVisit.ScoutFailedLine], g.Log());   // the failure stays when the talk is cleared
             return;
         }
         Assert.Equal("　この人を紹介するよ", g.Log()[^1]);
@@ -182,7 +182,7 @@ public sealed class VisitorOfferTests
         g.Tap("event05a_ButtonUP");
         g.Window().Money = 100;
         g.Tap("event05a_ButtonClose");
-        Assert.Equal([(SpecialistVisit.FundsShortMessage, 3)], g.Window().LogLines());
+        Assert.Equal([(ExpertVisit.FundsShortMessage, 3)], g.Window().LogLines());
         Assert.Equal(100, g.Window().Money);
         Assert.True(Clickable(g, "event05a_ButtonDown") && Clickable(g, "event05a_ButtonClose"), "the offer can still be changed");
 
@@ -234,7 +234,7 @@ public sealed class VisitorOfferTests
             Assert.Equal("2100 G", Offer(g)); // ten steps of 70 × (level 1 + 2 recruits)
             Assert.Equal(["リュネ「いい・・・」"], g.Log());
             g.Tap("event05a_ButtonClose");
-            int skill = cal.Specialists.HeirSkill;
+            int skill = cal.Experts.HeirSkill;
             g.Wait(3.3);
             bool success = g.Log().Contains("「成功したよ！見てあげて！」");
             Assert.Equal(success
@@ -247,16 +247,16 @@ public sealed class VisitorOfferTests
             if (success)
             {
                 successes++;
-                Assert.True(cal.Specialists.HeirOnCard);
+                Assert.True(cal.Experts.HeirOnCard);
                 Assert.True(g.Scene.Require("MemberUI").Active, "the heir's card is shown");
                 Assert.NotNull(g.Scene.Find(MemberCards.CardPrefix + "0001"));
                 g.Get<HomeScript>().GoHome();
-                Assert.False(cal.Specialists.HeirOnCard);
+                Assert.False(cal.Experts.HeirOnCard);
             }
             else
             {
                 failures++;
-                Assert.False(cal.Specialists.HeirOnCard);
+                Assert.False(cal.Experts.HeirOnCard);
             }
             Assert.Equal(100_000 - 2100, g.Window().Money);
         }
@@ -294,7 +294,7 @@ public sealed class VisitorOfferTests
     }
 
     /// <summary>The strip's dark backdrop leaves and returns with the strip instead of staying behind as an
-    /// empty panel while the specialist stands in the strip's place.</summary>
+    /// empty panel while the expert stands in the strip's place.</summary>
     [Fact]
     public void The_strip_backdrop_slides_away_and_back_with_the_strip()
     {

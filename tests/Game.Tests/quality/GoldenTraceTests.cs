@@ -43,7 +43,7 @@ public sealed class GoldenTraceTests
             ("visitor 1: the card's effect again", "「カードの効果がアップしました」"),
             ("visitor 2: individual training", "「個人訓練の効果がアップします」"),
             ("visitor 3: a donation", "「街の方から寄付金を頂きました」"),
-            ("visitor 5: a specialist", "「マスターにお客様です」"),
+            ("visitor 5: an expert", "「マスターにお客様です」"),
             ("visitor 6: a GEM gift", "「辺境伯様からGEMを頂きました」"),
             ("the scout sets out", "「じゃあ、行ってくるね」"),
             ("the scout is refused", "「必要ないの？じゃあまた今度声かけるね」"),

@@ -93,7 +93,7 @@ public sealed class DismissTests
             g => Hidden(g, "CloseButtonOBJ"), g => Hidden(g, "CloseButtonOBJ"), null),
         ["tutorial board"] = new(() => { var g = UiGame.Started(); g.Wait(1); return g; },
             g => g.State.Home.Tutorial == 1, g => g.State.Home.Tutorial == 1, null),
-        ["specialist's offer"] = new(() => VisitorGame.AtScoutOffer(),
+        ["expert's offer"] = new(() => VisitorGame.AtScoutOffer(),
             g => g.Window().Money == 10_000 && g.Log().Contains("「必要ないの？じゃあまた今度声かけるね」"),
             g => !g.Calendar().Offer.ConfirmButton.Interactable, "CalenderUI"),
         ["GEM gift"] = new(GemGift,

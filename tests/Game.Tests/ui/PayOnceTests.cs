@@ -50,7 +50,7 @@ public sealed class PayOnceTests
         ["GEM recruit"] = new(GemMenu, "Gem_01Button", g => g.State.Member.Recruited),
         ["GEM look-ahead"] = new(GemMenu, "GEMMENUButton02_OBJ", g => g.Get<CalendarScript>().State.Calendar.LookAheadDays),
         ["GEM skill practice"] = new(GemMenu, "GEMMENUButton03_OBJ", g => g.Get<CalendarScript>().State.Calendar.PracticeDays),
-        ["specialist's offer"] = new(Offer, "event05a_ButtonClose", g => -g.Window().Money),
+        ["expert's offer"] = new(Offer, "event05a_ButtonClose", g => -g.Window().Money),
     };
 
     public static TheoryData<string> Names() => new(Payers.Keys);

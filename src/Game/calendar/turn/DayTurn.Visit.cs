@@ -3,7 +3,7 @@ using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Calendar;
 
-// Today's visitor: codes 1 to 4 and the GEM gift (6) are played here, the specialists (5) by SpecialistVisit.
+// Today's visitor: codes 1 to 4 and the GEM gift (6) are played here, the experts (5) by ExpertVisit.
 public sealed partial class DayTurn
 {
     /// <summary>Seconds from a visitor's landing until the greeting, and until the assistant is on.</summary>
@@ -12,7 +12,7 @@ public sealed partial class DayTurn
     public const double VisitEndSeconds = 1.25;
     /// <summary>What the training visitors (codes 1 and 2) train with.</summary>
     public const int VisitTrainingValue = 10;
-    /// <summary>Seconds from the greeting until a specialist or the GEM gift comes.</summary>
+    /// <summary>Seconds from the greeting until an expert or the GEM gift comes.</summary>
     public const double WaitingVisitorSeconds = 1;
 
     /// <summary>What the assistant says of the visitor of day code <paramref name="code"/>, after her name.</summary>
@@ -65,8 +65,8 @@ public sealed partial class DayTurn
             case 3: Donation(); break;
             case 4: GoodDeed(); break;
             case 5:
-                stage.SpecialistComing();
-                stage.After(WaitingVisitorSeconds, Specialists.Come);
+                stage.ExpertComing();
+                stage.After(WaitingVisitorSeconds, Experts.Come);
                 break;
             default: stage.After(WaitingVisitorSeconds, GemGift); break;
         }

@@ -25,10 +25,10 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     public const double PlainDayEndSeconds = 0.1;
     private RosterDay? _rosterDay;
     private RosterDay Roster => _rosterDay ??= new(state, random, stage.Log, state.Guild);
-    private SpecialistVisit? _specialists;
+    private ExpertVisit? _experts;
 
-    /// <summary>The specialists' visits (day code 5), whose offer waits for the player.</summary>
-    public SpecialistVisit Specialists => _specialists ??= new(this, state, random, stage);
+    /// <summary>The experts' visits (day code 5), whose offer waits for the player.</summary>
+    public ExpertVisit Experts => _experts ??= new(this, state, random, stage);
     private QuestWork? _questWork;
     private QuestWork Quests => _questWork ??= new(state, random, Roster);
 

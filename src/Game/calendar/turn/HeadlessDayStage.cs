@@ -3,9 +3,9 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Calendar;
 
 /// <summary>A day turn without a screen: delayed steps on a clock that advances only when told, the log as
-/// a list, the funds as a number. A specialist's offer and, with <see cref="AdvertReady"/>, the GEM gift wait
+/// a list, the funds as a number. An expert's offer and, with <see cref="AdvertReady"/>, the GEM gift wait
 /// for an answer as on the screen. Used by tests and the turn bench.</summary>
-public sealed class HeadlessDayStage : IDayStage, ISpecialistStage, IMessageLog
+public sealed class HeadlessDayStage : IDayStage, IExpertStage, IMessageLog
 {
     private readonly StepClock _clock = new();
 
@@ -54,8 +54,8 @@ public sealed class HeadlessDayStage : IDayStage, ISpecialistStage, IMessageLog
     public void Chime() { }
     public void AssistantEnters() { }
     public void AssistantLeaves() { }
-    public void SpecialistComing() { }
-    public ISpecialistStage Specialists => this;
+    public void ExpertComing() { }
+    public IExpertStage Experts => this;
     public void GiftWindowOpens() => GiftWaiting = true;
     public void GiftWindowFolds() => GiftWaiting = false;
     public void PeriodDecided(BattleDayPath path, Action buildStrip)
@@ -73,7 +73,7 @@ public sealed class HeadlessDayStage : IDayStage, ISpecialistStage, IMessageLog
     public void BattleDayReached() => BattleDay = true;
     public void Save() => Saves++;
 
-    // A specialist's visit: the offer waits for an answer (SpecialistVisit.Answer); a recruit
+    // An expert's visit: the offer waits for an answer (ExpertVisit.Answer); a recruit
     // is noted (the roster's card is the screen's) and ends the visit.
     public bool OfferWaiting { get; private set; }
     public int Recruits { get; private set; }

@@ -63,11 +63,11 @@ public interface IDayStage
     /// <summary>The assistant leaves (the turn ends right after).</summary>
     void AssistantLeaves();
 
-    /// <summary>A specialist (day code 5) is about to come (<see cref="SpecialistVisit"/>).</summary>
-    void SpecialistComing();
+    /// <summary>An expert (day code 5) is about to come (<see cref="ExpertVisit"/>).</summary>
+    void ExpertComing();
 
-    /// <summary>Where a specialist's visit is shown.</summary>
-    ISpecialistStage Specialists { get; }
+    /// <summary>Where an expert's visit is shown.</summary>
+    IExpertStage Experts { get; }
 
     /// <summary>Whether an advert is ready: the GEM gift then waits in its window for the player's answer.</summary>
     bool AdvertReady { get; }

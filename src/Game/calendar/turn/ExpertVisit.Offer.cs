@@ -4,8 +4,8 @@ using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Calendar;
 
-/// <summary>The specialists' offer and what each specialist does with the money.</summary>
-public sealed partial class SpecialistVisit
+/// <summary>The experts' offer and what each expert does with the money.</summary>
+public sealed partial class ExpertVisit
 {
     public const string FundsShortMessage = "資金が不足しています";
     public const int FundsShortColour = 3;
@@ -19,9 +19,9 @@ public sealed partial class SpecialistVisit
     /// <summary>Opens the offer window with an offer of 0.</summary>
     public void OpenOffer()
     {
-        Specialists.OfferOpens();
+        Experts.OfferOpens();
         S.Offer = 0;
-        Specialists.OfferShows(0);
+        Experts.OfferShows(0);
         OfferOpen = true;
     }
 
@@ -36,7 +36,7 @@ public sealed partial class SpecialistVisit
         if (num is 0 or 1)
         {
             S.Offer = num == 0 ? VisitorRules.Raise(S.Offer, cost, funds) : VisitorRules.Lower(S.Offer, cost);
-            Specialists.OfferShows(S.Offer);
+            Experts.OfferShows(S.Offer);
             if (VisitorRules.Reaction(Which, S.Offer, cost) is { } line) Say(line);
             return;
         }
@@ -48,7 +48,7 @@ public sealed partial class SpecialistVisit
             return;
         }
         OfferOpen = false;
-        Specialists.OfferConfirmed();
+        Experts.OfferConfirmed();
         _paid = S.Offer;
         stage.CountIn(-_paid, gem: false);
         switch (Which)
@@ -59,21 +59,21 @@ public sealed partial class SpecialistVisit
         }
     }
 
-    /// <summary>Esc on the offer: the specialist is sent away with nothing, as an offer of 0 confirmed.</summary>
+    /// <summary>Esc on the offer: the expert is sent away with nothing, as an offer of 0 confirmed.</summary>
     public void Decline()
     {
         if (!OfferOpen) return;
         S.Offer = 0;
-        Specialists.OfferShows(0);
+        Experts.OfferShows(0);
         Answer(2);
     }
 
     /// <summary>The scout goes looking; the more he was paid, the likelier he finds someone.</summary>
     public void ScoutGoes()
     {
-        Specialists.OfferFolds();
+        Experts.OfferFolds();
         stage.Log.Clear();
-        stage.After(0.25, Specialists.OfferHidden);
+        stage.After(0.25, Experts.OfferHidden);
         if (_paid > 0)
         {
             Say("「じゃあ、行ってくるね」");
@@ -90,12 +90,12 @@ public sealed partial class SpecialistVisit
     /// <summary>The commander's expedition may weaken the army in the next defense battle.</summary>
     public void CommanderMarches()
     {
-        Specialists.OfferFolds();
+        Experts.OfferFolds();
         stage.Log.Clear();
         new VisitorTalk(stage)
             .Then(0.25, () =>
             {
-                Specialists.OfferHidden();
+                Experts.OfferHidden();
                 ClearAndSay(CommanderName);
             })
             .Then(0.2, () =>
@@ -103,20 +103,20 @@ public sealed partial class SpecialistVisit
                 if (_paid > 0)
                 {
                     Say("「協力に感謝する」");
-                    Specialists.Note("ScoutMoney:" + _paid.ToString(CultureInfo.InvariantCulture));
-                    Specialists.Note("cost * 15f:" + (S.StepCost * 15).ToString(CultureInfo.InvariantCulture));
-                    Specialists.Note("cost * 10f:" + (S.StepCost * 10).ToString(CultureInfo.InvariantCulture));
+                    Experts.Note("ScoutMoney:" + _paid.ToString(CultureInfo.InvariantCulture));
+                    Experts.Note("cost * 15f:" + (S.StepCost * 15).ToString(CultureInfo.InvariantCulture));
+                    Experts.Note("cost * 10f:" + (S.StepCost * 10).ToString(CultureInfo.InvariantCulture));
                     S.Weak = VisitorRules.ExpeditionResult(random, _paid, S.StepCost, S.Weak);
                 }
                 else Say("「そうか、残念だ」");
             })
             .Then(1.5, () =>
             {
-                Specialists.WalksOff(VisitorRules.Commander, walk: 0.5, pan: 1, stripBack: false);
+                Experts.WalksOff(VisitorRules.Commander, walk: 0.5, pan: 1, stripBack: false);
             })
             .Then(0.5, () =>
             {
-                Specialists.Gone(VisitorRules.Commander);
+                Experts.Gone(VisitorRules.Commander);
                 stage.Log.Clear();
                 turn.EndTurn();
             });
@@ -126,19 +126,19 @@ public sealed partial class SpecialistVisit
     /// shows the heir's card.</summary>
     public void ResearcherTries()
     {
-        Specialists.OfferFolds();
+        Experts.OfferFolds();
         var talk = new VisitorTalk(stage).Then(0.25, () => stage.Log.Clear());
         if (_paid == 0)
         {
             talk.Then(0, () =>
                 {
-                    Specialists.OfferHidden();
+                    Experts.OfferHidden();
                     Say("「やらないの？そっかー」");
                     ResearcherWalksOff();
                 })
                 .Then(1, () =>
                 {
-                    Specialists.Gone(VisitorRules.Researcher);
+                    Experts.Gone(VisitorRules.Researcher);
                     stage.Log.Clear();
                     turn.EndTurn();
                 });
@@ -147,7 +147,7 @@ public sealed partial class SpecialistVisit
         talk.Then(0, () => Say("「よし！やっちゃうよー」"))
             .Then(1, () =>
             {
-                Specialists.OfferHidden();
+                Experts.OfferHidden();
                 ClearAndSay("「お・・・・おお・・・？」");
             })
             .Then(1, () =>
@@ -169,8 +169,8 @@ public sealed partial class SpecialistVisit
             })
             .Then(1, () =>
             {
-                Specialists.Gone(VisitorRules.Researcher);
-                Specialists.HeirShown(Heir);
+                Experts.Gone(VisitorRules.Researcher);
+                Experts.HeirShown(Heir);
             })
             .Then(0.7, turn.EndTurn);
     }
@@ -186,7 +186,7 @@ public sealed partial class SpecialistVisit
             })
             .Then(1, () =>
             {
-                Specialists.Gone(VisitorRules.Researcher);
+                Experts.Gone(VisitorRules.Researcher);
                 stage.Log.Clear();
             })
             .Then(0.7, turn.EndTurn);
@@ -194,6 +194,6 @@ public sealed partial class SpecialistVisit
 
     private void ResearcherWalksOff()
     {
-        Specialists.WalksOff(VisitorRules.Researcher, walk: 1, pan: 1, stripBack: false);
+        Experts.WalksOff(VisitorRules.Researcher, walk: 1, pan: 1, stripBack: false);
     }
 }

@@ -1,18 +1,18 @@
 namespace Ginsa.Game.Calendar;
 
-/// <summary>What a specialist's visit (<see cref="SpecialistVisit"/>) needs from where it is shown: the
+/// <summary>What an expert's visit (<see cref="ExpertVisit"/>) needs from where it is shown: the
 /// figures, the offer window and the roster's cards. <c>which</c> is the visitor (1 the scout, 2 the
 /// commander, 3 the researcher).</summary>
-public interface ISpecialistStage
+public interface IExpertStage
 {
-    /// <summary>The specialist walks in while the strip and the assistant make way.</summary>
+    /// <summary>The expert walks in while the strip and the assistant make way.</summary>
     void Enters(int which);
 
-    /// <summary>The specialist walks off in <paramref name="walk"/> seconds while the home background pans back
+    /// <summary>The expert walks off in <paramref name="walk"/> seconds while the home background pans back
     /// in <paramref name="pan"/>; with <paramref name="stripBack"/> the strip slides back with him.</summary>
     void WalksOff(int which, double walk, double pan, bool stripBack);
 
-    /// <summary>The specialist is gone from the screen.</summary>
+    /// <summary>The expert is gone from the screen.</summary>
     void Gone(int which);
 
     /// <summary>The offer window opens (its buttons wait out its opening).</summary>

@@ -5,10 +5,10 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
-/// <summary>Visitor event 5: one of the three specialists comes, introduces himself or herself once, and
-/// makes an offer whose window waits for the player (SpecialistVisit.Offer.cs). Every step is a delay after
-/// the one before, on the day turn's stage; the figures and the window are its <see cref="ISpecialistStage"/>'s.</summary>
-public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameRandom random, IDayStage stage)
+/// <summary>Visitor event 5: one of the three experts comes, introduces himself or herself once, and
+/// makes an offer whose window waits for the player (ExpertVisit.Offer.cs). Every step is a delay after
+/// the one before, on the day turn's stage; the figures and the window are its <see cref="IExpertStage"/>'s.</summary>
+public sealed partial class ExpertVisit(DayTurn turn, GameState state, GameRandom random, IDayStage stage)
 {
     public const string ScoutName = "ザンバル", CommanderName = "セレスタ", ResearcherName = "リュネ";
     /// <summary>What stays in the log after the scout came back empty-handed (the visit's talk is cleared).</summary>
@@ -23,7 +23,7 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
 
     private GameState State => state;
     private CalendarState S => state.Calendar;
-    private ISpecialistStage Specialists => stage.Specialists;
+    private IExpertStage Experts => stage.Experts;
 
     private void Say(string line) => stage.Log.Write(line, 0);
 
@@ -33,7 +33,7 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
         foreach (var line in lines) Say(line);
     }
 
-    /// <summary>A specialist is chosen and comes.</summary>
+    /// <summary>An expert is chosen and comes.</summary>
     public void Come() =>
         StartVisit(VisitorRules.ChooseVisitor(random, State.Member.Recruited, State.Member.ActiveCount(), State.Guild.GuildLv));
 
@@ -41,7 +41,7 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
     public void StartVisit(int which)
     {
         Which = which;
-        Specialists.Enters(which);
+        Experts.Enters(which);
         stage.Log.Clear();
         switch (Which)
         {
@@ -59,11 +59,11 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
     private void Leave(Action? atTheEnd = null)
     {
         int which = Which;
-        Specialists.WalksOff(which, walk: 0.5, pan: 0.5, stripBack: true);
+        Experts.WalksOff(which, walk: 0.5, pan: 0.5, stripBack: true);
         stage.Log.Clear();
         stage.After(0.5, () =>
         {
-            Specialists.Gone(which);
+            Experts.Gone(which);
             atTheEnd?.Invoke();
             turn.EndTurn();
         });
@@ -112,7 +112,7 @@ public sealed partial class SpecialistVisit(DayTurn turn, GameState state, GameR
     private void BringRecruit()
     {
         S.Scouting = ScoutReport.None;
-        Specialists.RecruitJoins();
+        Experts.RecruitJoins();
     }
 
     private void CommanderVisit()
