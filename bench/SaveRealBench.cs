@@ -45,9 +45,9 @@ public static class SaveRealBench
                 Measure.Time("  write (StoreCachedFile)", warmup: 10, runs: 100, targetMs: double.NaN, store.StoreCachedFile);
                 Measure.Time("  read (CacheFile, fresh store)", warmup: 10, runs: 100, targetMs: double.NaN, () => new SaveStore(file).CacheFile());
                 // The roster's part of the full save: its records turned into the file's lists and back.
-                var roster = app.Engine.Scene!.FindBehaviour<MemberScript>()!;
-                Measure.Time("  roster written to the store (its save group)", warmup: 10, runs: 100, targetMs: double.NaN, () => roster.Saved.Save(store));
-                Measure.Time("  roster read from the store (its save group)", warmup: 10, runs: 100, targetMs: double.NaN, () => roster.Saved.Load(store));
+                var roster = RosterSave.Roster(app.State.Member);
+                Measure.Time("  roster written to the store (its save group)", warmup: 10, runs: 100, targetMs: double.NaN, () => roster.Save(store));
+                Measure.Time("  roster read from the store (its save group)", warmup: 10, runs: 100, targetMs: double.NaN, () => roster.Load(store));
             }
             finally { Directory.Delete(folder, recursive: true); }
         }

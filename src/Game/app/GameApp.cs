@@ -18,6 +18,7 @@ public sealed class GameApp
     private static readonly BattleContext Battle = new(
         s => new(s.Calendar.Year, s.Calendar.Month, s.Calendar.Day, s.Calendar.Weak),
         s => s.Setting.BattleSpeed,
+        (s, store) => SavePlan.Read(SavePlan.BattleStart(s), store),
         (s, store) => SavePlan.Write(SavePlan.BattleExit(s), store));
 
     /// <summary>The controllers of each scene, each attached to the node of its own name under "Controllers".</summary>
@@ -30,7 +31,7 @@ public sealed class GameApp
             () => new HelpScript(), () => new AudioManager(), () => new SeScript(), () => new NameEntryScript(),
             () => new RewardedAdScript(), () => new BannerAdScript(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript(),
         ],
-        ["Battle"] = [() => new BattleScript(Battle), () => new MemberScript(), () => new AudioManager(), () => new SeScript(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript()],
+        ["Battle"] = [() => new BattleScript(Battle), () => new AudioManager(), () => new SeScript(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript()],
     };
 
     private GameApp(GameEngine engine)

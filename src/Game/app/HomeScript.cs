@@ -54,16 +54,9 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
 
     // ----- save keys -----
 
-    public SaveKeys Keys() => TutorialGuide.Keys(S)
-        .Value("loadGame", () => S.RebuildStrip ? 1 : 0, v => S.RebuildStrip = v == 1, 0);
+    public void Save() => HomeSave.Home(S).Save(Store);
 
-    /// <summary>The tutorial, the mark that a game exists (a save sets it) and the growth record.</summary>
-    public SaveParticipant Saved =>
-        new("home", Keys().Then(GrowthChart.Keys(S)), () => S.RebuildStrip = true, _ => S.AlignGrowth());
-
-    public void Save() => Saved.Save(Store);
-
-    public void Load(List<string> problems) => Saved.Load(Store, problems);
+    public void Load(List<string> problems) => HomeSave.Home(S).Load(Store, problems);
 
     // ----- start-up -----
 
@@ -135,7 +128,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     /// to the file. A failed write keeps the previous file and says so in the log.</summary>
     public void SaveNow()
     {
-        SavePlan.Write(SavePlan.FullSave(this), Store);
+        SavePlan.Write(SavePlan.FullSave(State), Store);
         try { Store.StoreCachedFile(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -148,8 +141,8 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     /// and the player told so once the screen is up.</summary>
     public void LoadAll()
     {
-        var problems = new List<string>();
-        SavePlan.Read(SavePlan.FullLoad(this), Store, problems);
+        var problems = SavePlan.Load(State, Store);
+        Settings.ShowLoaded();
         if (problems.Count == 0) return;
         S.SaveProblems.AddRange(problems);
         Engine.Platform.Log("save file damaged: " + string.Join("; ", problems));

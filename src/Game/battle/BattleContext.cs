@@ -4,9 +4,11 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Battle;
 
 /// <summary>What a battle scene needs of the subsystems above it, handed in by whoever builds the scene: the
-/// calendar's day, the settings' starting speed of a battle day (0 keeps the last pace), and the save of the
-/// battle's exit (what the exit writes into the cache, in its order).</summary>
-public sealed record BattleContext(Func<GameState, BattleDay> Day, Func<GameState, int> StartingSpeed, Action<GameState, SaveStore> SaveExit);
+/// calendar's day, the settings' starting speed of a battle day (0 keeps the last pace), the load of the
+/// battle's start (what it reads of the file, answering what could not be read) and the save of the battle's
+/// exit (what the exit writes into the cache, in its order).</summary>
+public sealed record BattleContext(Func<GameState, BattleDay> Day, Func<GameState, int> StartingSpeed,
+    Func<GameState, SaveStore, List<string>> LoadStart, Action<GameState, SaveStore> SaveExit);
 
 /// <summary>What a battle reads of the calendar: the date it is fought on (its history row's), and how the
 /// expedition against the army went (0 none, 1 it weakened the army, 2 it failed), which sizes the defense's

@@ -5,7 +5,7 @@ namespace Ginsa.Game.Calendar;
 /// <summary>The console's names of the calendar and the day-cards.</summary>
 public static class CalendarCodeNames
 {
-    private static int Flag(bool on) => CalendarScript.Flag(on);
+    private static int Flag(bool on) => CalendarSave.Flag(on);
 
     public static readonly CodeNameTable Calendar = new CodeNameTable<CalendarScript, CalendarState>("CalenderScript", s => s.Calendar)
         .Value("Day", c => c.Day, (c, v) => c.Day = v)

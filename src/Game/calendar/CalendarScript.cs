@@ -295,49 +295,9 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
 
     // ----- saving -----
 
-    public SaveKeys Keys() => DateKeys(S)
-        .Value("BattleDay", () => S.BattleDay, v => S.BattleDay = v, 0)
-        .Value("DeleteNo", () => S.LastCellGone, v => S.LastCellGone = v, 0)
-        .Value("CalenderNo", () => S.NextCell, v => S.NextCell = v, 0)
-        .Value("Day_BattleTime", () => S.BattleOnDay, v => S.BattleOnDay = v, 0)
-        .Value("Month_BattleTime", () => S.BattleOnMonth, v => S.BattleOnMonth = v, 0)
-        .Value("Year_BattleTime", () => S.BattleOnYear, v => S.BattleOnYear = v, 0)
-        .ListIfPresent("CalenderList", () => S.DayCodes, v => S.DayCodes = v)
-        .Value("CharaB_first", () => Flag(S.CommanderMet), v => S.CommanderMet = v != 0, 0)
-        .Value("CharaC_first", () => Flag(S.ResearcherMet), v => S.ResearcherMet = v != 0, 0)
-        .Value("CharaD_first", () => Flag(S.ScoutMet), v => S.ScoutMet = v != 0, 0)
-        .Value("ScoutMoney", () => S.Offer, v => S.Offer = v, 0L)
-        .Value("onevent", () => Flag(S.DayUnderWay), v => S.DayUnderWay = v != 0, 0)
-        .Value("Card_Number", () => S.StripDays, v => S.StripDays = v, 8)
-        .Value("Weak", () => S.Weak, v => S.Weak = v, 0)
-        .Then(BattleMarkKeys(S))
-        .Value("StartDay", () => S.StartDay, v => S.StartDay = v, 1)
-        .Value("StartMonth", () => S.StartMonth, v => S.StartMonth = v, 1)
-        .Value("StartYear", () => S.StartYear, v => S.StartYear = v, 1001)
-        .Value("LookDays", () => S.LookAheadDays, v => S.LookAheadDays = v, 0)
-        .Value("Scouting", () => (int)S.Scouting, v => S.Scouting = (ScoutReport)v, 0)
-        .Value("SkillUPDays", () => S.PracticeDays, v => S.PracticeDays = v, 0)
-        .Value("ReviewReview", () => Flag(S.ReviewAsked), v => S.ReviewAsked = v != 0, 0);
+    public void Save() => CalendarSave.Calendar(S).Save(Store);
 
-    /// <summary>Today's date, the calendar's first keys, which a save slot's summary shows.</summary>
-    public static SaveKeys DateKeys(CalendarState s) => new SaveKeys()
-        .Value("Day", () => s.Day, v => s.Day = v, 1)
-        .Value("Month", () => s.Month, v => s.Month = v, 1)
-        .Value("Year", () => s.Year, v => s.Year = v, 1001);
-
-    /// <summary>The mark that the battle period has begun, a key of the calendar's that the GEM menu's
-    /// calendar reset and the battle's exit write on their own.</summary>
-    public static SaveKeys BattleMarkKeys(CalendarState s) => new SaveKeys()
-        .Value("BattleQuestStart_F", () => Flag(s.BattleBegun), v => s.BattleBegun = v != 0, 0);
-
-    /// <summary>A yes/no value as the save file and the console hold it.</summary>
-    public static int Flag(bool on) => on ? 1 : 0;
-
-    public SaveParticipant Saved => new("calendar", Keys());
-
-    public void Save() => Saved.Save(Store);
-
-    public void Load(List<string> problems) => Saved.Load(Store, problems);
+    public void Load(List<string> problems) => CalendarSave.Calendar(S).Load(Store, problems);
 
     (int Year, int Month, int Day) ICalendarToday.Today => (S.Year, S.Month, S.Day);
 

@@ -71,21 +71,7 @@ public sealed partial class CardScript : GameScript
         _table.SetSiblingIndex(current < target ? target - 1 : target);
     }
 
-    public SaveKeys Keys() => new SaveKeys()
-        .Value("Card", () => Card, v => Card = v, 0)
-        .Value("CardNo", () => CardNo, v => CardNo = v, 0)
-        .Value("Card_type", () => S.PlayedType, v => S.PlayedType = v, 0)
-        .Value("Card_No", () => S.PlayedDays, v => S.PlayedDays = v, 0)
-        .Value("Card_type0", () => S.Slot0Type, v => S.Slot0Type = v, 0)
-        .Value("Card_No0", () => S.Slot0Days, v => S.Slot0Days = v, 0)
-        .Value("Card_type1", () => S.Slot1Type, v => S.Slot1Type = v, 0)
-        .Value("Card_No1", () => S.Slot1Days, v => S.Slot1Days = v, 0)
-        .Value("Card_type2", () => S.Slot2Type, v => S.Slot2Type = v, 0)
-        .Value("Card_No2", () => S.Slot2Days, v => S.Slot2Days = v, 0);
+    public void Save() => CalendarSave.Cards(S).Save(Store);
 
-    public SaveParticipant Saved => new("cards", Keys());
-
-    public void Save() => Saved.Save(Store);
-
-    public void Load(List<string> problems) => Saved.Load(Store, problems);
+    public void Load(List<string> problems) => CalendarSave.Cards(S).Load(Store, problems);
 }

@@ -24,15 +24,9 @@ public sealed partial class QuestScript : GameScript, IQuestBoard
     private ICounters Counters => Service<ICounters>();
     private MemberScript Members => Peer<MemberScript>();
 
-    public SaveKeys Keys() => new SaveKeys()
-        .ListIfPresent("Questclear", () => S.Questclear, v => S.Questclear = v)
-        .ListIfPresent("QuestOutMoney", () => S.QuestOutMoney, v => S.QuestOutMoney = v);
+    public void Save() => EconomySave.Quests(S).Save(Store);
 
-    public SaveParticipant Saved => new("quests", Keys());
-
-    public void Save() => Saved.Save(Store);
-
-    public void Load(List<string> problems) => Saved.Load(Store, problems);
+    public void Load(List<string> problems) => EconomySave.Quests(S).Load(Store, problems);
 
     public void Load() => Load(new List<string>());
 

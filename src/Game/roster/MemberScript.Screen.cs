@@ -36,9 +36,7 @@ public sealed partial class MemberScript
 
     protected internal override void Bind()
     {
-        // The battle scene has a roster controller but no member screen.
-        if (Scene.Find("MemberUI") is not { } ui) return;
-        MemberUI = ui;
+        MemberUI = Find("MemberUI");
         MemberUIBG = Find("MemberUIBG"); MemberUIBG2 = Find("MemberUIBG2");
         MemberListOBJ = Find("MemberListOBJ"); MemberScrollViewOBJ = Find("MemberScrollViewOBJ");
         NewNameOBJ = Find("NewNameOBJ"); CloseButtonOBJ = Find("CloseButtonOBJ"); EmptyHint = Find("EmptyHint");
@@ -80,7 +78,6 @@ public sealed partial class MemberScript
     public void ReturnHome()
     {
         _heir = null;
-        if (MemberUI is null) return;
         MemberCardDestroy();
         Table?.Hide();
         EmptyHint.Active = false;
@@ -121,7 +118,6 @@ public sealed partial class MemberScript
     /// children are walked instead of searching the scene once per adventurer.</summary>
     public void MemberCardDestroy()
     {
-        if (MemberListOBJ is null) return;
         _cards.Stop();
         foreach (var card in MemberListOBJ.Children.ToArray())
             if (card.Name.StartsWith(MemberCards.CardPrefix, StringComparison.Ordinal)) card.Destroy();

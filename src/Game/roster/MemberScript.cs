@@ -3,7 +3,7 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Roster;
 
 /// <summary>
-/// The roster controller (one in "Main", one in "Battle"). This file holds its save keys and the services it
+/// The roster controller of "Main" (the battle reads and writes the roster's state itself). This file holds its save keys and the services it
 /// asks the scene for; the member screen is MemberScript.Screen.cs, the work others ask of the roster
 /// MemberScript.Work.cs.
 /// </summary>
@@ -23,14 +23,11 @@ public sealed partial class MemberScript : GameScript
 
     // ----- save keys -----
 
-    /// <summary>The whole roster, saved and loaded by the scene's store.</summary>
-    public SaveParticipant Saved => RosterSave.Roster(S);
-
-    public void Save() => Saved.Save(Store);
+    public void Save() => RosterSave.Roster(S).Save(Store);
 
     public void ItemSave() => RosterSave.Items(S).Save(Store);
 
-    public void Load(List<string> problems) => Saved.Load(Store, problems);
+    public void Load(List<string> problems) => RosterSave.Roster(S).Load(Store, problems);
 
     public void Load() => Load(new List<string>());
 }

@@ -20,15 +20,6 @@ public sealed class GrowthChart(HomeState s, Node chart)
 
     public Node Node => chart;
 
-    /// <summary>The record's saved keys; a save from before the record existed has none of them.</summary>
-    public static SaveKeys Keys(HomeState s) => new SaveKeys()
-        .ListIfPresent("GrowthYear", () => s.GrowthYear, v => s.GrowthYear = v)
-        .ListIfPresent("GrowthMonth", () => s.GrowthMonth, v => s.GrowthMonth = v)
-        .ListIfPresent("GrowthFunds", () => s.GrowthFunds, v => s.GrowthFunds = v)
-        .ListIfPresent("GrowthFame", () => s.GrowthFame, v => s.GrowthFame = v)
-        .ListIfPresent("GrowthPopulation", () => s.GrowthPopulation, v => s.GrowthPopulation = v)
-        .ListIfPresent("GrowthActive", () => s.GrowthActive, v => s.GrowthActive = v);
-
     public void Draw()
     {
         var dates = Enumerable.Range(0, s.GrowthCount)

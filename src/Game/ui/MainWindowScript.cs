@@ -52,11 +52,9 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
     /// <summary>The backdrop under the GEM menu and the settings window.</summary>
     public ScreenBackdrop Backdrop { get; private set; } = null!;
 
-    public SaveParticipant Saved => Economy.GuildScript.Funds(State.Guild);
+    public void Save() => Economy.EconomySave.Funds(State.Guild).Save(Store);
 
-    public void Save() => Saved.Save(Store);
-
-    public void Load(List<string> problems) => Saved.Load(Store, problems);
+    public void Load(List<string> problems) => Economy.EconomySave.Funds(State.Guild).Load(Store, problems);
 
     bool ILogWindow.Shown { set => MessageOBJ.Active = value; }
 }

@@ -15,9 +15,9 @@ public sealed record SaveSummary(int Year, int Month, int Day, long Money, long 
     {
         var problems = new List<string>();
         var date = new CalendarState();
-        CalendarScript.DateKeys(date).ReadAll(file, problems);
+        CalendarSave.DateKeys(date).ReadAll(file, problems);
         var funds = new GuildState();
-        GuildScript.Funds(funds).Keys.ReadAll(file, problems);
+        EconomySave.Funds(funds).Keys.ReadAll(file, problems);
         int active = 0, wins = 0;
         try { (active, wins) = (RosterSave.ActiveIn(file), BattleSave.VictoriesIn(file)); }
         catch (SaveTypeException e) { problems.Add(e.Message); }

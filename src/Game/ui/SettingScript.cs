@@ -43,27 +43,22 @@ public sealed partial class SettingScript : GameScript, IAutoSave, IScreenSize
         LogWindow.Write(notice, 3);
     }
 
-    /// <summary>The volumes are saved under keys of their own, so files from before them load with the defaults.</summary>
-    public SaveKeys Keys() => new SaveKeys()
-        .Value("BgmOn", () => S.BgmOn, v => S.BgmOn = v, 1)
-        .Value("SeOn", () => S.SeOn, v => S.SeOn = v, 1)
-        .Value("AutoSave", () => S.AutoSave, v => S.AutoSave = v, 1)
-        .Value("BattleStartSpeed", () => S.BattleSpeed, v => S.BattleSpeed = v, 0)
-        .Value("BgmVolume", () => S.BgmVolume, v => S.BgmVolume = v, SoundVolume.Default)
-        .Value("SeVolume", () => S.SeVolume, v => S.SeVolume = v, SoundVolume.Default)
-        .Value("MuteInBackground", () => S.MuteInBackground, v => S.MuteInBackground = v, 1);
+    public void Save() => SettingSave.Settings(S).Save(Store);
 
-    public SaveParticipant Saved => new("settings", Keys(), Loaded: _ =>
+    public void Load(List<string> problems)
+    {
+        SettingSave.Settings(S).Load(Store, problems);
+        ShowLoaded();
+    }
+
+    public void Load() => Load(new List<string>());
+
+    /// <summary>Puts the settings just read on the volume sliders and the battle speed's label.</summary>
+    public void ShowLoaded()
     {
         Volume.Show();
         BattleSpeed?.Show();
-    });
-
-    public void Save() => Saved.Save(Store);
-
-    public void Load(List<string> problems) => Saved.Load(Store, problems);
-
-    public void Load() => Load(new List<string>());
+    }
 
     public const string SavedNow = "セーブしました", AutoSaveOn = "オートセーブをオンにしました",
         AutoSaveOff = "オートセーブをオフにしました", SwitchedToManual = "　「オートセーブをオフにしました」";

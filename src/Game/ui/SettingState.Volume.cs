@@ -8,6 +8,13 @@ public sealed partial class SettingState
     public float SeVolume = SoundVolume.Default;
     /// <summary>1: silent while the window is in the background.</summary>
     public int MuteInBackground = 1;
+
+    /// <summary>Brings both volumes into 0..1, as a damaged or edited file may hold anything.</summary>
+    public void KeepVolumesInRange()
+    {
+        BgmVolume = SoundVolume.Effective(BgmVolume, 0, false);
+        SeVolume = SoundVolume.Effective(SeVolume, 0, false);
+    }
 }
 
 /// <summary>The volume a player sounds at.</summary>

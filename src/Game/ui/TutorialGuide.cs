@@ -42,10 +42,6 @@ public sealed class TutorialGuide
         layers.Add(TutorialOkButtonOBJ, TutorialOkButtonOBJ, TutorialOkButtonOBJ);
     }
 
-    /// <summary>The step's save key, the first of the home's.</summary>
-    public static SaveKeys Keys(HomeState s) => new SaveKeys()
-        .Value("tutorial", () => s.Tutorial, v => s.Tutorial = v, 0);
-
     private int Step { get => _owner.State.Home.Tutorial; set => _owner.State.Home.Tutorial = value; }
 
     /// <summary>Starts the introduction at the saved step: the assistant walks in and speaks a second later.</summary>
@@ -118,7 +114,7 @@ public sealed class TutorialGuide
         if (gem > 0) _counters.CountGem(gem);
         Step = TutorialSteps.Finished;
         // The finished step goes into the cache at once; the file gets it with the next full save.
-        Keys(_owner.State.Home).WriteAll(_owner.Engine.Save);
+        HomeSave.Tutorial(_owner.State.Home).Save(_owner.Engine.Save);
         SkipButton.Active = false;
         TutorialOBJ.Active = false;
         _calendar.EndIntroduction();

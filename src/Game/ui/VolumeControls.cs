@@ -31,8 +31,7 @@ public sealed class VolumeControls
     public void Show()
     {
         var s = _setting;
-        s.BgmVolume = SoundVolume.Effective(s.BgmVolume, 0, false);
-        s.SeVolume = SoundVolume.Effective(s.SeVolume, 0, false);
+        s.KeepVolumesInRange();
         BgmVolumeSlider.SetValue(s.BgmVolume, notify: false);
         SeVolumeSlider.SetValue(s.SeVolume, notify: false);
         MuteInBackgroundImage.Sprite = s.MuteInBackground == 1 ? SettingScript.SpriteOn : SettingScript.SpriteOff;

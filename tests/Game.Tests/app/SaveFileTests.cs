@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
@@ -112,6 +113,24 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void A_bare_state_with_no_scene_reads_every_key_and_writes_it_back_unchanged()
+    {
+        using var g = new GameFixture();
+        var seed = GameApp.SaveStoreIn(g.Folder);
+        foreach (var (key, _, _, sample) in Keys) Put(seed, key, sample);
+        seed.StoreCachedFile();
+
+        var state = new GameState();
+        Assert.Empty(SavePlan.Load(state, new SaveStore(g.SaveFile)));
+        var again = new SaveStore(Path.Combine(g.Folder, "again.es3"));
+        SavePlan.Write(SavePlan.FullSave(state), again);
+        again.StoreCachedFile();
+
+        foreach (var (key, tag, _, sample) in Keys)
+            Assert.Equal((key, tag, Show(sample)), (key, again.TypeOf(key), Show(again.PeekFile(key)!)));
+    }
+
+    [Fact]
     public void A_new_game_starts_from_the_defaults()
     {
         using var g = new GameFixture().Start();
@@ -218,7 +237,7 @@ public sealed class SaveFileTests
         Assert.False(File.Exists(g.SaveFile));
     }
 
-    private static void Put(Ginsa.Engine.SaveStore s, string key, object v)
+    private static void Put(SaveStore s, string key, object v)
     {
         switch (v)
         {

@@ -14,7 +14,6 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
         PauseKey = "P", ResolveKey = "R";
 
     private BattleState S => State.Battle;
-    private MemberScript Roster => Peer<MemberScript>();
 
     /// <summary>The fight of this scene; made with the scene, its sides built when the scene starts.</summary>
     public BattleFight Fight { get; private set; } = null!;
@@ -48,12 +47,7 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
         _panels.Hide();
         Controls.ShowLogPause();
 
-        var problems = new List<string>();
-        Roster.Load(problems);
-        Store.CacheFile();
-        BattleSave.Wins(S).Load(Store, problems);
-        BattleSave.Pace(S).Load(Store, problems);
-        foreach (var p in problems) Engine.Platform.Log("battle start: " + p);
+        foreach (var p in context.LoadStart(State, Store)) Engine.Platform.Log("battle start: " + p);
         // The settings' starting speed opens a battle day; the attack that follows keeps the defense's speed.
         if (DefenseBattle) S.LogSpeed = LogSpeedCycle.StartingSpeed(context.StartingSpeed(State), S.LogSpeed);
         Controls.ShowSpeed();
