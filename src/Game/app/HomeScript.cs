@@ -48,7 +48,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         _homeRoot = Find("HomeUI"); _calendarRoot = Find("CalenderUI"); _questRoot = Find("QuestUI");
         _memberRoot = Find("MemberUI"); _facilityRoot = Find("FacilityUI"); _infoRoot = Find("InfoUI");
         BindNavigation();
-        Guide = new TutorialGuide(this, this, Calendar, LogWindow, LogWindow, LogWindow, Layers);
+        Guide = new TutorialGuide(this, this, Calendar, LogWindow, LogWindow, Layers);
         BattleReport = new BattleReportCard(State, Scene, Layers, () => _homeRoot.ActiveInHierarchy);
     }
 

@@ -25,7 +25,6 @@ public sealed partial class CalendarScript
     {
         public IMessageLog Log => calendar.Log;
         public bool AutoSave => calendar.Service<IAutoSave>().AutoSaveOn;
-        public long Funds => calendar.Counters.Funds;
 
         public void After(double seconds, Action step) => calendar.Invoke(step, seconds);
         public void CardPlayed(int slot) => calendar.Cards.ShowPlayed(slot);
@@ -34,7 +33,6 @@ public sealed partial class CalendarScript
         public void CardsCleared() => calendar.Cards.ClearTable();
         public void CardsShown() => calendar.Cards.FitTable();
         public void Advancing() => calendar.Cards.ShowTable();
-        public void Earn(long income) => calendar.Counters.Earn(income);
         public void StripScrolled() => calendar.ScrollOneDay();
         public void DayAdded(int day) => calendar.CreateCell(day);
         public void DateShown(string date) => calendar.DateLabel.Value = date;
@@ -51,11 +49,6 @@ public sealed partial class CalendarScript
         public void GiftWindowFolds() => calendar.GemGift.Fold();
         public void PeriodDecided(BattleDayPath path, Action buildStrip) => calendar.ShowPeriod(path, buildStrip);
         public void AnnounceBattle() => calendar.Announcement.Begin();
-        public void CountIn(long amount, bool gem)
-        {
-            if (gem) calendar.Counters.CountGem(amount);
-            else calendar.Counters.CountFunds(amount);
-        }
         public void EndTurn() => calendar.RestoreScreen();
         public void BattleDayReached() => calendar.ReachBattleDay();
         public void Save() => calendar.SaveAll();

@@ -55,7 +55,6 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
     private CalendarState S => State.Calendar;
 
     internal IMessageLog Log => Service<IMessageLog>();
-    internal ICounters Counters => Service<ICounters>();
     internal IBackButton Back => Service<IBackButton>();
     internal ISoundEffects Sounds => Service<ISoundEffects>();
     private ILogWindow LogWindow => Service<ILogWindow>();

@@ -73,7 +73,7 @@ public sealed partial class FacilityScreen
     {
         // Disabled until the dialog is rebuilt, so a double tap cannot pay twice.
         _ok.Interactable = false;
-        if (_counters.Funds < ExpansionPrice)
+        if (Guild.Money < ExpansionPrice)
         {
             _log.Clear();
             _log.Write(FundsShort, DefenseMessageColour);
@@ -90,7 +90,7 @@ public sealed partial class FacilityScreen
         }
         _log.Clear();
         _log.Write(message, DefenseMessageColour);
-        _counters.CountFunds(-ExpansionPrice);
+        Guild.Pay(Currency.Funds, ExpansionPrice);
         Expansion(Guild.OfferedDefense);
     }
 

@@ -25,7 +25,6 @@ public sealed partial class FacilityScreen
     private readonly GameState _state;
     private readonly Behaviour _timers;
     private readonly IMessageLog _log;
-    private readonly ICounters _counters;
     private readonly ISoundEffects _sounds;
     private readonly Node _menu, _defenseMenu;
     private readonly Text[] _levelLabels, _priceLabels;
@@ -34,9 +33,9 @@ public sealed partial class FacilityScreen
     private GuildState Guild => _state.Guild;
 
     /// <param name="timers">Whose delayed calls the screen's animations are.</param>
-    public FacilityScreen(GameState state, Behaviour timers, IMessageLog log, ICounters counters, ISoundEffects sounds, DismissLayers layers)
+    public FacilityScreen(GameState state, Behaviour timers, IMessageLog log, ISoundEffects sounds, DismissLayers layers)
     {
-        (_state, _timers, _log, _counters, _sounds) = (state, timers, log, counters, sounds);
+        (_state, _timers, _log, _sounds) = (state, timers, log, sounds);
         var scene = timers.Scene;
         _menu = scene.Require("FacilityMENUOBJ");
         _defenseMenu = scene.Require("DefenseMENUOBJ");
@@ -95,7 +94,7 @@ public sealed partial class FacilityScreen
             ShowFacilities();
             return;
         }
-        _counters.CountFunds(-price);
+        Guild.Pay(Currency.Funds, price);
         Guild.SetFacilityLevel(num, level + 1);
         // One level per intent: the second click of a double click does not buy the next.
         HoldOff(_upgradeButtons[num], RepeatGuardSeconds);

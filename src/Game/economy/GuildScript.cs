@@ -13,7 +13,7 @@ public sealed class GuildScript : GameScript, IGuildTraining
     public FacilityScreen Facilities { get; private set; } = null!;
 
     protected internal override void Bind() =>
-        Facilities = new FacilityScreen(State, this, Service<IMessageLog>(), Service<ICounters>(), Service<ISoundEffects>(), Layers);
+        Facilities = new FacilityScreen(State, this, Service<IMessageLog>(), Service<ISoundEffects>(), Layers);
 
     // The roster asks the scene for the guild's training figures; they are the state's.
     private IGuildTraining Training => S;

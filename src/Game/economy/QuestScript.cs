@@ -21,7 +21,6 @@ public sealed partial class QuestScript : GameScript, IQuestBoard
 
     private QuestState S => State.Quest;
     private ISoundEffects Sounds => Service<ISoundEffects>();
-    private ICounters Counters => Service<ICounters>();
     private MemberScript Members => Peer<MemberScript>();
 
     public void Save() => EconomySave.Quests(S).Save(Store);
@@ -46,7 +45,7 @@ public sealed partial class QuestScript : GameScript, IQuestBoard
     public void QuestConsideration() => Work.Moves();
 
     /// <summary>One day of quest work (<see cref="QuestWork.Day"/>); the day's income goes to the funds at once.</summary>
-    public void QuestGrowUp(int value) => Counters.Earn(Work.Day(value));
+    public void QuestGrowUp(int value) => State.Guild.Earn(Currency.Funds, Work.Day(value), FundsShown.AtOnce);
 
     IReadOnlyList<string> IQuestBoard.QuestNames => S.QuestNameList;
 }

@@ -13,7 +13,7 @@ public sealed partial class GemMenu
 
     private void BuyCalendarReset(int price)
     {
-        _window.CountGem(-price);
+        State.Guild.Pay(Currency.Gem, price);
         State.Calendar.StartAgain();
         State.Guild.ForgetBattleOutcomes();
         State.Battle.ClearRecord();

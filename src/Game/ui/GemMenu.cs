@@ -2,6 +2,7 @@ using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
@@ -171,7 +172,7 @@ public sealed partial class GemMenu
         _members.AddMember(1);
         _members.NewStaff(0);
         GEMButton();
-        _window.CountGem(-price);
+        State.Guild.Pay(Currency.Gem, price);
         _members.AskNewName();
     }
 
@@ -180,7 +181,7 @@ public sealed partial class GemMenu
     private void BuyService(int price, string bought)
     {
         Close();
-        _window.CountGem(-price);
+        State.Guild.Pay(Currency.Gem, price);
         _save.SaveAll();
         _home.GoHome();
         // After Home(), which clears the log: the purchase is the line the player sees on arriving.

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;
@@ -12,27 +13,31 @@ public sealed partial class MainWindowScript
 
     public static string MoneyLabel(long money) => money.ToString(CultureInfo.InvariantCulture) + MoneySuffix;
 
-    long ICounters.Funds => Money;
-
-    /// <summary>Adds to the funds at once (no counter animation), up to the cap.</summary>
-    public void Earn(long amount)
-    {
-        Money = ICounters.CapAdd(Money, amount);
-        ShowCounters();
-    }
-
     /// <summary>Shows both counters' values.</summary>
     public void ShowCounters()
     {
-        ShowCounter(0);
-        ShowCounter(1);
+        ShowCounter(Currency.Funds);
+        ShowCounter(Currency.Gem);
     }
 
-    /// <summary>Shows the value of the funds (0) or GEM (1) counter; a running count overwrites it on its next step.</summary>
-    private void ShowCounter(int type)
+    /// <summary>Shows a count's value; a running count overwrites it on its next step.</summary>
+    private void ShowCounter(Currency currency)
     {
-        if (type == 0) MoneyText.Value = MoneyLabel(Money);
+        if (currency == Currency.Funds) MoneyText.Value = MoneyLabel(Money);
         else GEMText.Value = GEM.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The economy changed a count: shown at once, or counted to its new value, whose first step
+    /// runs now.</summary>
+    private void FundsChanged(FundsChange change)
+    {
+        if (change.Shown == FundsShown.AtOnce)
+        {
+            ShowCounter(change.Currency);
+            return;
+        }
+        var count = Count(change);
+        if (count.MoveNext()) Scene.StartTask(count);
     }
 
     /// <summary>Seconds a counter animation takes for a change of <paramref name="addMoney"/>.</summary>
@@ -44,19 +49,20 @@ public sealed partial class MainWindowScript
         _ => 2.0,
     };
 
-    /// <summary>Adds <paramref name="addMoney"/> to Money (or GEM) and counts the label to the new value. The
-    /// caller starts it with <see cref="StartCount"/>; its first step changes the counter.</summary>
+    /// <summary>The console's counter animation: moves the count through the economy, whose change the
+    /// counter then counts.</summary>
     public IEnumerator ScoreAnimation(long addMoney, bool gem)
     {
-        if (addMoney == 0) yield break;
-        bool money = !gem;
-        long start = money ? Money : GEM;
-        long end = start + addMoney;
-        if (money) Money = end; else GEM = end;
-        if (Money >= ICounters.Cap + 1) Money = ICounters.Cap;
-        if (GEM >= ICounters.Cap + 1) GEM = ICounters.Cap;
-        if ((money ? Money : GEM) != end) end = ICounters.Cap;
-        double duration = CounterSeconds(addMoney);
+        if (addMoney != 0) State.Guild.Earn(gem ? Currency.Gem : Currency.Funds, addMoney);
+        yield break;
+    }
+
+    /// <summary>Counts the label from the old value to the new one, pulsing the counter with its sound.</summary>
+    private IEnumerator Count(FundsChange change)
+    {
+        bool money = change.Currency == Currency.Funds;
+        long start = change.Old, end = change.New;
+        double duration = CounterSeconds(end - start);
         var label = money ? MoneyText : GEMText;
         var box = money ? MoneyOBJ : GemOBJ;
         float shrunk = money ? 0.95f : 0.9f;
@@ -76,18 +82,8 @@ public sealed partial class MainWindowScript
             elapsed += Engine.DeltaTime;
             yield return null;
         }
-        label.Value = money ? MoneyLabel(end) : end.ToString(CultureInfo.InvariantCulture);
+        // The count's own end may be stale when counts overlapped: the label ends on what the guild holds.
+        ShowCounter(change.Currency);
         box.LocalScale = Vector3.One;
-    }
-
-    public void CountFunds(long add) => StartCount(add, gem: false);
-
-    public void CountGem(long add) => StartCount(add, gem: true);
-
-    /// <summary>Starts a counter animation; its first step runs at once, so the counter holds its new value on return.</summary>
-    private void StartCount(long add, bool gem)
-    {
-        var task = ScoreAnimation(add, gem);
-        if (task.MoveNext()) Scene.StartTask(task);
     }
 }

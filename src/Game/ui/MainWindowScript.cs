@@ -9,7 +9,7 @@ namespace Ginsa.Game.Ui;
 /// (MainWindowScript.Counters.cs), the back button, and the GEM menu that opens from the GEM counter
 /// (<see cref="Ui.GemMenu"/>).
 /// </summary>
-public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounters, IBackButton, ILogWindow
+public sealed partial class MainWindowScript : GameScript, IMessageLog, IBackButton, ILogWindow
 {
     /// <summary>Guild funds in G; the economy's (<see cref="Economy.GuildState"/>).</summary>
     public long Money { get => State.Guild.Money; set => State.Guild.Money = value; }
@@ -36,7 +36,7 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
         Backdrop = new ScreenBackdrop(Find("GemMENUBGimage"));
         GemMenu = new Ui.GemMenu(this, Service<IGameSave>(), Service<IHomeScreen>(), Peer<Calendar.CalendarScript>(), Peer<Roster.MemberScript>(), Sounds, Layers);
         _funds = State.Guild;
-        _funds.FundsChanged += ShowCounter;
+        _funds.FundsChanged += FundsChanged;
     }
 
     private Economy.GuildState? _funds;
@@ -44,7 +44,7 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, ICounter
     // The state outlives the scene: the next scene's window listens instead.
     protected override void OnDestroy()
     {
-        if (_funds is not null) _funds.FundsChanged -= ShowCounter;
+        if (_funds is not null) _funds.FundsChanged -= FundsChanged;
         _funds = null;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ginsa.Engine;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Calendar;
 
@@ -89,7 +90,7 @@ public sealed class RewardedAdScript : GameScript, IRewardedAdvert
         log.ClearLog();
         int r = Random.Int(RewardMin, RewardMax);
         log.Write("「" + r.ToString(CultureInfo.InvariantCulture) + "個頂きました」", 0);
-        log.CountGem(r);
+        State.Guild.Earn(Currency.Gem, r);
         if (Scene.Find(GiftWindow) is { } window) PanelMotion.FoldAway(window, PanelMotion.AboutHorizontal, FoldSeconds);
         Invoke(() =>
         {

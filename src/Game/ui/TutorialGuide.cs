@@ -15,7 +15,6 @@ public sealed class TutorialGuide
     private readonly IHomeScreen _home;
     private readonly CalendarScript _calendar;
     private readonly IMessageLog _log;
-    private readonly ICounters _counters;
     private readonly IBackButton _back;
 
     public Node TutorialOBJ { get; }
@@ -27,9 +26,9 @@ public sealed class TutorialGuide
     /// <param name="owner">Whose delayed calls the introduction's are.</param>
     /// <param name="home">Where the introduction's end returns.</param>
     /// <param name="calendar">Whose assistant speaks and whose event backdrop lies under the introduction.</param>
-    public TutorialGuide(GameScript owner, IHomeScreen home, CalendarScript calendar, IMessageLog log, ICounters counters, IBackButton back, DismissLayers layers)
+    public TutorialGuide(GameScript owner, IHomeScreen home, CalendarScript calendar, IMessageLog log, IBackButton back, DismissLayers layers)
     {
-        (_owner, _home, _calendar, _log, _counters, _back) = (owner, home, calendar, log, counters, back);
+        (_owner, _home, _calendar, _log, _back) = (owner, home, calendar, log, back);
         var scene = owner.Scene;
         TutorialOBJ = scene.Require("TutorialOBJ");
         SkipButton = scene.Require("skipTutorial");
@@ -41,6 +40,8 @@ public sealed class TutorialGuide
         // Esc and Enter take the introduction a step on wherever its OK is shown.
         layers.Add(TutorialOkButtonOBJ, TutorialOkButtonOBJ, TutorialOkButtonOBJ);
     }
+
+    private GuildState Guild => _owner.State.Guild;
 
     private int Step { get => _owner.State.Home.Tutorial; set => _owner.State.Home.Tutorial = value; }
 
@@ -74,8 +75,8 @@ public sealed class TutorialGuide
             if (i == 0) _log.Write(line, step.Colour);
             else _owner.Invoke(() => _log.Write(line, step.Colour), TutorialSteps.LineDelay * i);
         }
-        if (step.GiftMoney > 0) _counters.CountFunds(step.GiftMoney);
-        if (step.GiftGem > 0) _counters.CountGem(step.GiftGem);
+        if (step.GiftMoney > 0) Guild.Earn(Currency.Funds, step.GiftMoney);
+        if (step.GiftGem > 0) Guild.Earn(Currency.Gem, step.GiftGem);
         if (step.WaitsForRecruit)
         {
             TutorialImage01.Active = true;
@@ -110,8 +111,8 @@ public sealed class TutorialGuide
     {
         if (Step == TutorialSteps.Finished) return;
         var (money, gem) = TutorialSteps.OwedOnFinish(Step);
-        if (money > 0) _counters.CountFunds(money);
-        if (gem > 0) _counters.CountGem(gem);
+        if (money > 0) Guild.Earn(Currency.Funds, money);
+        if (gem > 0) Guild.Earn(Currency.Gem, gem);
         Step = TutorialSteps.Finished;
         // The finished step goes into the cache at once; the file gets it with the next full save.
         HomeSave.Tutorial(_owner.State.Home).Save(_owner.Engine.Save);

@@ -43,8 +43,7 @@ public sealed class HeadlessTurnTests
     {
         using var screen = Twin(type, days, today, visitor);
         using var headless = Twin(type, days, today, visitor);
-        var window = headless.Get<MainWindowScript>();
-        var stage = new HeadlessDayStage { AutoSave = true, Money = window.Money };
+        var stage = new HeadlessDayStage { AutoSave = true };
         var turn = new DayTurn(headless.State, headless.Engine.Random, stage) { StripBuilt = true };
 
         screen.Tap("Card_Button_0");
@@ -60,7 +59,6 @@ public sealed class HeadlessTurnTests
         Assert.Equal(visitor == 0 ? null : visitor, stage.VisitorCode);
         Assert.Equal(today + days > 30 ? 2 : 1, stage.Saves);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
-        window.Money = stage.Money;
         screen.Get<HomeScript>().SaveNow();
         headless.Get<HomeScript>().SaveNow();
         Assert.Equal(TraceTurn.KeysOf(screen.Engine.Save), TraceTurn.KeysOf(headless.Engine.Save));
@@ -108,9 +106,9 @@ public sealed class HeadlessTurnTests
         Assert.Equal([(state.Guild.AssistantName + DayTurn.Greeting(3), 0)], stage.Lines);
 
         stage.Run(1.2);
-        Assert.Equal(0, stage.Money);
+        Assert.Equal(0, state.Guild.Money);
         stage.Run(0.1);
-        Assert.InRange(stage.Money, 100, 499);
+        Assert.InRange(state.Guild.Money, 100, 499);
         Assert.Empty(stage.Lines);
         Assert.True(stage.Ended);
     }
@@ -179,15 +177,15 @@ public sealed class HeadlessTurnTests
         if (advert)
         {
             Assert.True(state.Calendar.DayUnderWay);
-            Assert.Equal(0, stage.Gem);
+            Assert.Equal(0, state.Guild.GEM);
             turn.GiftAnswered(take: true);
             Assert.False(stage.GiftWaiting);
             Assert.False(stage.Ended);
             stage.Run(DayTurn.GiftLeaveSeconds);
         }
 
-        Assert.InRange(stage.Gem, 2, 4);
-        Assert.Equal([("「" + stage.Gem + "個頂きました」", 0)], stage.Lines);
+        Assert.InRange(state.Guild.GEM, 2, 4);
+        Assert.Equal([("「" + state.Guild.GEM + "個頂きました」", 0)], stage.Lines);
         Assert.True(stage.Ended);
         Assert.False(state.Calendar.DayUnderWay);
         stage.Run(DayTurn.GiftSaveSeconds);
@@ -208,7 +206,7 @@ public sealed class HeadlessTurnTests
             // The first adventurer is expert in every skill, so the researcher has someone to learn from.
             for (int k = 1; k <= Skills.Count; k++) g.State.Member.Adventurers[0].Skills[(Skill)k] = Skills.ExpertValue + 100;
         }
-        var stage = new HeadlessDayStage { Money = 100_000 };
+        var stage = new HeadlessDayStage();
         var turn = new DayTurn(headless.State, headless.Engine.Random, stage) { StripBuilt = true };
         var onScreen = screen.Get<CalendarScript>().Experts;
 
@@ -232,7 +230,6 @@ public sealed class HeadlessTurnTests
         Assert.True(stage.Ended);
         Assert.Equal(screen.State.Calendar.DayUnderWay, headless.State.Calendar.DayUnderWay);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
-        headless.State.Guild.Money = stage.Money;
         screen.Get<HomeScript>().SaveNow();
         headless.Get<HomeScript>().SaveNow();
         Assert.Equal(TraceTurn.KeysOf(screen.Engine.Save), TraceTurn.KeysOf(headless.Engine.Save));

@@ -64,9 +64,9 @@ public sealed class QuestWorkTests
         g.Recruit(5);
         for (int i = 0; i < 5; i++) SetPower(g.Staff(), i, 100_000);
         var window = g.Get<MainWindowScript>();
-        window.Money = ICounters.Cap - 10;
+        window.Money = GuildState.Cap - 10;
         for (int day = 0; day < 5; day++) g.Members().QuestGrowUp(1);
-        Assert.Equal(ICounters.Cap, window.Money);
+        Assert.Equal(GuildState.Cap, window.Money);
     }
 
     [Fact]

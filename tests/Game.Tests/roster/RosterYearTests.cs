@@ -67,7 +67,7 @@ public sealed class RosterYearTests
             Assert.InRange(s.Adventurers[i].Quest, 0, g.State.Quest.OpenQuest.Count - 1);
             Assert.True(s.Adventurers[i].Earnings > 0);
         }
-        Assert.InRange(g.Get<MainWindowScript>().Money, 1, ICounters.Cap);
+        Assert.InRange(g.Get<MainWindowScript>().Money, 1, GuildState.Cap);
 
         // The year's roster comes back whole from the file (start-up's own checks may retire someone or
         // move a quest, so those lists are left out of the comparison).

@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Ui;
 
@@ -81,7 +82,7 @@ public sealed class CounterTests
         var main = g.Get<MainWindowScript>();
         main.GEM = 100;
         main.ShowCounters();
-        main.CountGem(-40);
+        g.State.Guild.Pay(Currency.Gem, 40);
         Assert.Equal(60, main.GEM);
         Assert.Equal("100", main.GEMText.Value);
         g.Wait(0.25);
@@ -99,11 +100,23 @@ public sealed class CounterTests
         var main = g.Get<MainWindowScript>();
         main.Money = 9_999_999_000;
         main.GEM = 10_000_000_005;
-        main.CountFunds(5_000);
+        g.State.Guild.Earn(Currency.Funds, 5_000);
         Assert.Equal(9_999_999_999, main.Money);
         Assert.Equal(9_999_999_999, main.GEM);
         g.Wait(1.1);
         Assert.Equal("9999999999 Ｇ", main.MoneyText.Value);
+    }
+
+    [Fact]
+    public void Overlapping_counts_leave_the_label_on_what_the_guild_holds()
+    {
+        using var g = new GameFixture().Start();
+        var main = g.Get<MainWindowScript>();
+        g.State.Guild.Earn(Currency.Funds, 5_000);
+        g.Wait(0.1);
+        g.State.Guild.Pay(Currency.Funds, 100);
+        g.Wait(1.1);
+        Assert.Equal((4_900L, "4900 Ｇ"), (main.Money, main.MoneyText.Value));
     }
 
     [Theory]
@@ -137,7 +150,7 @@ public sealed class CounterTests
         var main = g.Get<MainWindowScript>();
         main.Money = 5;
         main.MoneyText.Value = "label";
-        main.CountFunds(0);
+        g.State.Guild.Earn(Currency.Funds, 0);
         g.Wait(0.6);
         Assert.Equal((5L, "label"), (main.Money, main.MoneyText.Value));
         Assert.DoesNotContain(g.Audio.Sources, s => s.Clip == "Sounds/coin");
@@ -147,5 +160,5 @@ public sealed class CounterTests
     [InlineData(9_999_999_000, 5_000, 9_999_999_999)]
     [InlineData(10, 5, 15)]
     [InlineData(100, -40, 60)]
-    public void Saturating_add(long value, long add, long result) => Assert.Equal(result, ICounters.CapAdd(value, add));
+    public void Saturating_add(long value, long add, long result) => Assert.Equal(result, GuildState.CapAdd(value, add));
 }

@@ -1,6 +1,7 @@
 using Ginsa.Game.App;
 using Ginsa.Game.Shell;
 using Ginsa.Engine;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
@@ -126,7 +127,7 @@ public class SettingsTests
         g.Tap("SE_ONOFF");
         int played = ((NullAudioSource)se.Source).PlayCount;
         se.Play("Sounds/button");
-        g.Get<MainWindowScript>().CountFunds(50);
+        g.State.Guild.Earn(Currency.Funds, 50);
         g.Wait(1);
         Assert.Equal(played, ((NullAudioSource)se.Source).PlayCount);
     }

@@ -79,7 +79,7 @@ public sealed partial class DayTurn
         long amount = random.Long(lv * 100, lv * 500 - 1);
         stage.After(VisitEndSeconds, () =>
         {
-            stage.CountIn(amount, gem: false);
+            state.Guild.Earn(Currency.Funds, amount);
             stage.Log.Clear();
             AssistantLeaves();
         });
@@ -156,7 +156,7 @@ public sealed partial class DayTurn
     private void GiveGift()
     {
         int n = random.Int(2, 4);
-        stage.CountIn(n, gem: true);
+        state.Guild.Earn(Currency.Gem, n);
         stage.Log.Write("「" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "個頂きました」", 0);
     }
 }

@@ -98,7 +98,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     /// <summary>One day's work: quests, the town's population, skill practice, and a day off each GEM service.</summary>
     private void WorkOneDay()
     {
-        stage.Earn(Quests.Day(1));
+        state.Guild.Earn(Currency.Funds, Quests.Day(1), FundsShown.AtOnce);
         state.Guild.PopulationDay(random);
         if (Date.PracticeDays < 1) Date.PracticeDays = 0;
         Roster.SkillPractice(Date.PracticeDays >= 1);
@@ -176,7 +176,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
                 d.Year++;
             }
             var guild = state.Guild;
-            state.Home.RecordGrowth(d.Year, d.Month, stage.Funds, guild.GuildFame, guild.Population, state.Member.ActiveCount());
+            state.Home.RecordGrowth(d.Year, d.Month, guild.Money, guild.GuildFame, guild.Population, state.Member.ActiveCount());
         }
         stage.DateShown(CalendarDates.Format(d.Year, d.Month, d.Day));
         if (days >= 1) Roster.Birthdays(d.Month, d.Day);

@@ -31,7 +31,7 @@ public sealed partial class ExpertVisit
     {
         if (!OfferOpen) return;
         stage.Log.Clear();
-        long funds = stage.Funds;
+        long funds = State.Guild.Money;
         long cost = S.StepCost = VisitorRules.OfferStep(Which, State.Member.Recruited, State.Guild.GuildLv);
         if (num is 0 or 1)
         {
@@ -50,7 +50,7 @@ public sealed partial class ExpertVisit
         OfferOpen = false;
         Experts.OfferConfirmed();
         _paid = S.Offer;
-        stage.CountIn(-_paid, gem: false);
+        State.Guild.Pay(Currency.Funds, _paid);
         switch (Which)
         {
             case VisitorRules.Scout: stage.After(0.5, ScoutGoes); break;

@@ -3,7 +3,7 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Calendar;
 
 /// <summary>A day turn without a screen: delayed steps on a clock that advances only when told, the log as
-/// a list, the funds as a number. An expert's offer and, with <see cref="AdvertReady"/>, the GEM gift wait
+/// a list; the funds are the guild's state. An expert's offer and, with <see cref="AdvertReady"/>, the GEM gift wait
 /// for an answer as on the screen. Used by tests and the turn bench.</summary>
 public sealed class HeadlessDayStage : IDayStage, IExpertStage, IMessageLog
 {
@@ -15,9 +15,6 @@ public sealed class HeadlessDayStage : IDayStage, IExpertStage, IMessageLog
 
     /// <summary>The log's lines since it was last cleared, with their colours.</summary>
     public List<(string Line, int Colour)> Lines { get; } = new();
-    public long Money { get; set; }
-    public long Gem { get; set; }
-    public long Funds => Money;
     /// <summary>The date as the header would show it.</summary>
     public string Date { get; private set; } = "";
     public int Saves { get; private set; }
@@ -44,7 +41,6 @@ public sealed class HeadlessDayStage : IDayStage, IExpertStage, IMessageLog
     public void CardsCleared() { }
     public void CardsShown() { }
     public void Advancing() { }
-    public void Earn(long income) => Money = ICounters.CapAdd(Money, income);
     public void StripScrolled() { }
     public void DayAdded(int day) => DaysAdded++;
     public void DateShown(string date) => Date = date;
@@ -64,11 +60,6 @@ public sealed class HeadlessDayStage : IDayStage, IExpertStage, IMessageLog
         buildStrip();
     }
     public void AnnounceBattle() { }
-    public void CountIn(long amount, bool gem)
-    {
-        if (gem) Gem = ICounters.CapAdd(Gem, amount);
-        else Money = ICounters.CapAdd(Money, amount);
-    }
     public void EndTurn() => Ended = true;
     public void BattleDayReached() => BattleDay = true;
     public void Save() => Saves++;

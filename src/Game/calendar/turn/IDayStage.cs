@@ -29,13 +29,6 @@ public interface IDayStage
     /// <summary>The calendar begins to advance: the card table is shown.</summary>
     void Advancing();
 
-    /// <summary>The guild's funds.</summary>
-    long Funds { get; }
-
-    /// <summary>The day's quest income goes to the funds at once, up to the counters' cap (so a later counter
-    /// animation cannot cut it).</summary>
-    void Earn(long income);
-
     /// <summary>The strip moves on by one day (day cell <c>LastCellGone</c> is gone).</summary>
     void StripScrolled();
 
@@ -84,9 +77,6 @@ public interface IDayStage
 
     /// <summary>The battle has begun (and the game is saved): the attack is announced and the battle follows.</summary>
     void AnnounceBattle();
-
-    /// <summary>Funds (or GEM) come in, counted up on the counter.</summary>
-    void CountIn(long amount, bool gem);
 
     /// <summary>The turn ends: the calendar screen is restored and the cards take presses again.</summary>
     void EndTurn();
