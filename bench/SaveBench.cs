@@ -15,16 +15,15 @@ public static class SaveBench
         var store = Filled(file);
         Measure.Time("save write (StoreCachedFile)", warmup: 5, runs: 60, targetMs: 20, store.StoreCachedFile);
         Console.WriteLine($"  file {new FileInfo(file).Length / 1024} KiB");
-        // The disk's share: the same bytes written over an older copy in place and flushed to disk,
-        // as the store does, with no encoding at all.
+        // The disk's share: the same bytes written to a fresh file and flushed to disk, as the store
+        // does, with no encoding at all.
         var bytes = File.ReadAllBytes(file);
         var copy = file + ".floor";
         File.WriteAllBytes(copy, bytes);
-        Measure.Time("  disk alone (in-place write+fsync)", warmup: 5, runs: 60, targetMs: double.NaN, () =>
+        Measure.Time("  disk alone (fresh write+fsync)", warmup: 5, runs: 60, targetMs: double.NaN, () =>
         {
-            using var fs = new FileStream(copy, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, 1 << 16);
+            using var fs = new FileStream(copy, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);
             fs.Write(bytes);
-            fs.SetLength(bytes.Length);
             fs.Flush(flushToDisk: true);
         });
     });

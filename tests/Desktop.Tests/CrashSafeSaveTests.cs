@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Ginsa.Game.Shell;
 using Xunit.Abstractions;
 
 namespace Ginsa.Desktop.Tests;
@@ -95,7 +96,8 @@ public sealed class CrashSafeSaveTests(ITestOutputHelper output)
             Assert.Equal(adventurers, Send("get MemberScript.MenberNo").GetInt32());
             foreach (var list in new[] { "staff_Name", "staff_Fatigue", "staff_Efficiency", "staff_SkillRate_12" })
                 Assert.Equal(adventurers, Send("get MemberScript." + list).GetArrayLength());
-            var log = Send("log").ToString();
+            // A kill between the write's two renames is finished at the next start, which says so; nothing else is reported.
+            var log = Send("log").ToString().Replace(SaveMessages.UnfinishedWriteLoaded, "", StringComparison.Ordinal);
             Assert.DoesNotContain("セーブデータ", log);
             return money;
         }

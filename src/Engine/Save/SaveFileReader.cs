@@ -12,24 +12,50 @@ internal static class SaveFileReader
     /// <summary>A whole file: <c>{"format":…,"keys":{"K":{"type":…,"value":…},…}}</c>.</summary>
     public static Dictionary<string, (string Tag, object Value)> ReadDocument(ReadOnlySpan<byte> json)
     {
+        // A file saved by an editor such as Notepad starts with a byte order mark, which JSON does not allow.
+        if (json.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
         var r = new Utf8JsonReader(json, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip });
         Expect(ref r, JsonTokenType.StartObject, "not a save file (not a JSON object)");
         Dictionary<string, (string, object)>? result = null;
+        int format = SaveStore.FormatVersion;
         while (Next(ref r) == JsonTokenType.PropertyName)
         {
-            if (r.ValueTextEquals("keys"u8))
+            if (r.ValueTextEquals("format"u8))
+            {
+                r.Read();
+                if (r.TokenType == JsonTokenType.Number && r.TryGetInt32(out int f)) format = f;
+                else r.Skip();
+                // Known before the keys (as this game writes it), so keys of unknown types are not taken for damage.
+                if (format > SaveStore.FormatVersion) throw new SaveFormatTooNewException(format);
+            }
+            else if (r.ValueTextEquals("keys"u8))
             {
                 Expect(ref r, JsonTokenType.StartObject, "not a save file (\"keys\" is not an object)");
                 result = new(StringComparer.Ordinal);
                 while (Next(ref r) == JsonTokenType.PropertyName)
                 {
-                    var key = r.GetString()!;
+                    var key = Text(ref r);
                     result[key] = ReadEntry(ref r, key);
                 }
             }
             else { r.Read(); r.Skip(); }
         }
+        // Once more at the end: a file laid out by hand may give its format after the keys.
+        if (format > SaveStore.FormatVersion) throw new SaveFormatTooNewException(format);
         return result ?? throw new FormatException("not a save file (no \"keys\" object)");
+    }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>A string token as text. A lone surrogate (an escaped half of a pair) or a byte that is not
+    /// UTF-8 becomes U+FFFD instead of failing the whole file, as the writer does for such a string.</summary>
+    private static string Text(ref Utf8JsonReader r)
+    {
+        try { return r.GetString() ?? ""; }
+        catch (InvalidOperationException) when (r.TokenType is JsonTokenType.String or JsonTokenType.PropertyName)
+        {
+            return SaveText.DecodeLeniently(r.ValueSpan, r.ValueIsEscaped);
+        }
     }
 
     /// <summary>Reads <c>{"type":…,"value":…}</c> after the key's property name.</summary>
@@ -67,13 +93,13 @@ internal static class SaveFileReader
                 "float" => r.GetSingle(),
                 "double" => r.GetDouble(),
                 "bool" => r.GetBoolean(),
-                "string" => r.GetString() ?? "",
+                "string" => Text(ref r),
                 "int[]" => List(ref r, static (ref Utf8JsonReader x) => x.GetInt32()),
                 "long[]" => List(ref r, static (ref Utf8JsonReader x) => x.GetInt64()),
                 "float[]" => List(ref r, static (ref Utf8JsonReader x) => x.GetSingle()),
                 "double[]" => List(ref r, static (ref Utf8JsonReader x) => x.GetDouble()),
                 "bool[]" => List(ref r, static (ref Utf8JsonReader x) => x.GetBoolean()),
-                "string[]" => List(ref r, static (ref Utf8JsonReader x) => x.GetString() ?? ""),
+                "string[]" => List(ref r, static (ref Utf8JsonReader x) => Text(ref x)),
                 _ => throw new FormatException($"unknown type \"{tag}\""),
             };
         }

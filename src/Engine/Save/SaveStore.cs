@@ -8,17 +8,20 @@ namespace Ginsa.Engine;
 /// The cache is filled from the file the first time it is cached in a run; afterwards it holds every
 /// write of the run, so caching the file again never hides a value written to the cache.
 /// Only <see cref="StoreCachedFile"/> (whole cache) and <see cref="SaveToFile{T}"/> (one key merged)
-/// change the file. Writes are atomic: a temp file is flushed to disk and renamed over the file, and
-/// the previous file is kept as a backup. A file that cannot be read is moved aside, never overwritten.
+/// change the file. A write goes to a fresh temp file beside the save, flushed to disk; only then does
+/// the save become the backup and the temp file the save (two renames), so a failed write, a full disk
+/// included, leaves the save and its backup as they were. A file that cannot be read is moved aside,
+/// never overwritten; a file of a newer format is left as it is and never written.
 /// </summary>
 public sealed class SaveStore
 {
     public const int FormatVersion = 1;
 
     private readonly Dictionary<string, (string Tag, object Value)> _cache = new(StringComparer.Ordinal);
+    private readonly SaveDisk _disk;
     private bool _cached;
 
-    public SaveStore(string filePath) => FilePath = filePath;
+    public SaveStore(string filePath, SaveDisk? disk = null) => (FilePath, _disk) = (filePath, disk ?? SaveDisk.Real);
 
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
@@ -27,6 +30,15 @@ public sealed class SaveStore
     /// <summary>Set when the file could not be read: the damaged file's new name and why.</summary>
     public string? LoadProblem { get; private set; }
     public string? DamagedFileKeptAs { get; private set; }
+
+    /// <summary>Which copy the cache was filled from when the file itself was not read whole.</summary>
+    public SaveCopy LoadedCopy { get; private set; }
+
+    /// <summary>True when the backup (the save before the last) was loaded instead of the file.</summary>
+    public bool RestoredFromBackup => LoadedCopy == SaveCopy.Backup;
+
+    /// <summary>The format of a file written by a newer game, which this one neither reads nor writes; else null.</summary>
+    public int? NewerFormat { get; private set; }
 
     /// <summary>Raised with a player-facing description when the file had to be moved aside.</summary>
     public event Action<string>? Problem;
@@ -37,20 +49,51 @@ public sealed class SaveStore
     {
         if (_cached) return;
         _cached = true;
-        RecoverInterruptedWrite();
-        if (!File.Exists(FilePath)) return;
+        if (Directory.Exists(FilePath)) KeepDamagedFileAside("the save file is a folder");
+        if (!File.Exists(FilePath))
+        {
+            CacheMissingFile();
+            if (LoadProblem is not null) ReportDamage();
+            return;
+        }
         try
         {
             // Keys written before the first caching are newer than the file's.
             foreach (var (key, entry) in ReadFile(FilePath))
                 _cache.TryAdd(key, entry);
         }
+        catch (SaveFormatTooNewException e) { RefuseNewerFormat(e); }
         catch (Exception e) when (IsUnreadable(e))
         {
             KeepDamagedFileAside(e.Message);
-            RestoredFromBackup = TryCacheBackup();
+            if (TryCacheCopy(BackupPath)) LoadedCopy = SaveCopy.Backup;
             ReportDamage();
         }
+    }
+
+    /// <summary>No save file: a write cut between its two renames (or a first save cut before its rename)
+    /// left the complete new save as the temp file, which is put in place; else the backup is loaded, and
+    /// stays the backup until the next save writes the file beside it. A temp file that does not read is
+    /// the half of a write that failed and is ignored.</summary>
+    private void CacheMissingFile()
+    {
+        if (TryCacheCopy(TempPath))
+        {
+            LoadedCopy = SaveCopy.UnfinishedWrite;
+            try { _disk.Move(TempPath, FilePath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            return;
+        }
+        if (TryCacheCopy(BackupPath)) LoadedCopy = SaveCopy.Backup;
+        else if (File.Exists(BackupPath)) LoadProblem ??= "the save file is missing and its backup does not read";
+    }
+
+    private void RefuseNewerFormat(SaveFormatTooNewException e)
+    {
+        NewerFormat = e.Format;
+        LoadProblem = e.Message;
+        BlockWrites(e.Message);
+        Problem?.Invoke($"{e.Message}; it is left as it is and not written in this run");
     }
 
     /// <summary>Fills the cache from the file as it is, for a copy or a summary: false, with why, when the
@@ -90,19 +133,18 @@ public sealed class SaveStore
         _cache.Clear();
         _cached = false;
         LoadProblem = DamagedFileKeptAs = null;
-        RestoredFromBackup = false;
+        LoadedCopy = SaveCopy.File;
+        NewerFormat = null;
     }
 
-    /// <summary>True when the file could not be read and the backup (the save before it) was loaded instead.</summary>
-    public bool RestoredFromBackup { get; private set; }
-
-    /// <summary>Fills the cache from the backup, all or nothing. A damaged backup is left where it is.</summary>
-    private bool TryCacheBackup()
+    /// <summary>Fills the cache from another copy of the save (the backup, the temp file), all or nothing:
+    /// false, and the cache untouched, when it is missing or does not read. It stays where it is.</summary>
+    private bool TryCacheCopy(string path)
     {
-        if (!File.Exists(BackupPath)) return false;
+        if (!File.Exists(path)) return false;
         try
         {
-            foreach (var (key, entry) in ReadFile(BackupPath))
+            foreach (var (key, entry) in ReadFile(path))
                 _cache.TryAdd(key, entry);
             return true;
         }
@@ -147,8 +189,14 @@ public sealed class SaveStore
     public void SaveToFile<T>(string key, T value) where T : notnull
     {
         Dictionary<string, (string Tag, object Value)> file;
-        RecoverInterruptedWrite();
+        ThrowIfBlocked();
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath)) PutCompleteTempInPlace();
         try { file = File.Exists(FilePath) ? ReadFile(FilePath) : new(StringComparer.Ordinal); }
+        catch (SaveFormatTooNewException e)
+        {
+            RefuseNewerFormat(e);
+            throw new SaveWriteException($"{e.Message}; the file is kept", e);
+        }
         catch (Exception e) when (IsUnreadable(e))
         {
             KeepDamagedFileAside(e.Message);
@@ -166,15 +214,12 @@ public sealed class SaveStore
         catch (Exception e) when (IsUnreadable(e)) { return null; }
     }
 
-    /// <summary>No file but a backup and a temp file: a write stopped between its two renames, after the
-    /// temp file was complete. A temp file that does not read is left alone.</summary>
-    private void RecoverInterruptedWrite()
+    private void PutCompleteTempInPlace()
     {
-        if (File.Exists(FilePath) || !File.Exists(TempPath) || !File.Exists(BackupPath)) return;
         try
         {
             ReadFile(TempPath);
-            File.Move(TempPath, FilePath);
+            _disk.Move(TempPath, FilePath);
         }
         catch (Exception e) when (IsUnreadable(e)) { }
     }
@@ -211,11 +256,18 @@ public sealed class SaveStore
     private void KeepDamagedFileAside(string reason)
     {
         // Named after the damaged file's own time (the engine never reads the wall clock).
-        var stamp = File.GetLastWriteTimeUtc(FilePath).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        bool folder = Directory.Exists(FilePath);
+        var stamp = (folder ? Directory.GetLastWriteTimeUtc(FilePath) : File.GetLastWriteTimeUtc(FilePath))
+            .ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{FilePath}.damaged-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.damaged-{stamp}-{n}";
-        try { File.Move(FilePath, aside); DamagedFileKeptAs = aside; }
-        catch (IOException) { DamagedFileKeptAs = null; }
+        for (int n = 2; Path.Exists(aside); n++) aside = $"{FilePath}.damaged-{stamp}-{n}";
+        try
+        {
+            if (folder) Directory.Move(FilePath, aside);
+            else File.Move(FilePath, aside);
+            DamagedFileKeptAs = aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { DamagedFileKeptAs = null; }
         LoadProblem = reason;
     }
 
@@ -249,36 +301,38 @@ public sealed class SaveStore
     /// <see cref="SaveWriteException"/>. For a run whose state can no longer be trusted; the first reason stays.</summary>
     public void BlockWrites(string reason) => WritesBlocked ??= reason;
 
-    private void WriteAtomic(Dictionary<string, (string Tag, object Value)> entries)
+    private void ThrowIfBlocked()
     {
         if (WritesBlocked is { } why)
             throw new SaveWriteException($"the save file is not written in this run ({why}); the previous file is kept", new InvalidOperationException(why));
-        var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
-        Directory.CreateDirectory(dir);
-        // PERF: once a backup exists, the new save is written over it in place (the backup is the one
-        // copy that may be lost while the current file is intact); reusing its disk blocks halves the
-        // cost of a large save. Then: backup → temp, file → backup, temp → file. A run that stops
-        // between the last two renames leaves the complete new save as the temp file, which
-        // RecoverInterruptedWrite puts in place.
-        var target = File.Exists(FilePath) && File.Exists(BackupPath) ? BackupPath : TempPath;
-        try { WriteInto(target, entries); }
+    }
+
+    private void WriteAtomic(Dictionary<string, (string Tag, object Value)> entries)
+    {
+        ThrowIfBlocked();
+        if (Directory.Exists(FilePath)) KeepDamagedFileAside("the save file is a folder");
+        // A fresh file, so a full disk shows here, before any copy is touched.
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+            WriteInto(TempPath, entries);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The current file is untouched; do not leave a half-written copy behind.
-            try { if (File.Exists(target)) File.Delete(target); }
+            // Only this write's own half file goes; the save and its backup are untouched.
+            try { File.Delete(TempPath); }
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
             throw Failed(e);
         }
         try
         {
-            if (target != TempPath) File.Move(target, TempPath, overwrite: true);
-            if (File.Exists(FilePath)) File.Move(FilePath, BackupPath, overwrite: true);
-            File.Move(TempPath, FilePath, overwrite: true);
+            if (File.Exists(FilePath)) _disk.Move(FilePath, BackupPath);
+            _disk.Move(TempPath, FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Every copy stays where it is: the current file, or (once it became the backup) the
-            // complete new save as the temp file, which the next read puts in place.
+            // Every copy stays where it is: the save, or (once it became the backup) the complete new
+            // save as the temp file, which the next read puts in place.
             throw Failed(e);
         }
     }
@@ -286,12 +340,21 @@ public sealed class SaveStore
     private static SaveWriteException Failed(Exception e) =>
         new($"the save file could not be written ({e.Message}); the previous file is kept", e);
 
-    /// <summary>Writes the file's content over <paramref name="path"/> from its start and flushes it to disk.</summary>
-    private static void WriteInto(string path, Dictionary<string, (string Tag, object Value)> entries)
+    private void WriteInto(string path, Dictionary<string, (string Tag, object Value)> entries)
     {
-        using var fs = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, 1 << 16);
+        using var fs = _disk.Create(path);
         SaveFileFormat.Write(fs, entries);
-        fs.SetLength(fs.Position);
-        fs.Flush(flushToDisk: true);
+        fs.Flush();
+        if (fs is FileStream file) file.Flush(flushToDisk: true);
     }
+}
+
+/// <summary>The copy of the save a store's cache was filled from.</summary>
+public enum SaveCopy
+{
+    File,
+    /// <summary>The backup, since the file was missing or did not read.</summary>
+    Backup,
+    /// <summary>The complete temp file of a write that stopped before it was renamed into place.</summary>
+    UnfinishedWrite,
 }

@@ -95,4 +95,19 @@ public sealed class SaveTypeException(string key, string stored, string wanted)
 }
 
 /// <summary>The save file could not be written; the file on disk is the previous one.</summary>
-public sealed class SaveWriteException(string message, Exception inner) : IOException(message, inner);
+public sealed class SaveWriteException(string message, Exception inner) : IOException(message, inner)
+{
+    /// <summary>The disk (or the player's quota on it) had no room for the new file.</summary>
+    public bool DiskFull => IsDiskFull(InnerException);
+
+    private static bool IsDiskFull(Exception? e) => e is IOException { HResult: var h } &&
+        (h is 28 or 122 // ENOSPC, EDQUOT
+         || ((uint)h & 0xFFFF0000) == 0x80070000 && (h & 0xFFFF) is 112 or 39); // ERROR_DISK_FULL, ERROR_HANDLE_DISK_FULL
+}
+
+/// <summary>The file was written by a newer version of the game, in a format this one does not know.</summary>
+public sealed class SaveFormatTooNewException(int format)
+    : FormatException($"the save file was written by a newer version of the game (format {format}, this one reads {SaveStore.FormatVersion})")
+{
+    public int Format { get; } = format;
+}

@@ -130,10 +130,10 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     {
         SavePlan.Write(SavePlan.FullSave(State), Store);
         try { Store.StoreCachedFile(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (SaveWriteException e)
         {
             Engine.Platform.Log($"full save failed: {e.Message}");
-            LogWindow.Write(SaveMessages.WriteFailed, SaveMessages.Colour);
+            LogWindow.Write(SaveMessages.ForWriteFailure(e), SaveMessages.Colour);
         }
     }
 
@@ -157,10 +157,9 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
             S.DamageReported = true;
             LogWindow.Write(SaveMessages.PartlyDamaged(Store.DamagedFileKeptAs), SaveMessages.Colour);
         }
-        else if (Store.LoadProblem is not null)
+        else if (SaveMessages.OnLoad(Store) is { } message)
         {
             S.DamageReported = true;
-            var message = Store.RestoredFromBackup ? SaveMessages.RestoredFromBackup(Store.DamagedFileKeptAs) : SaveMessages.Unreadable(Store.DamagedFileKeptAs);
             LogWindow.Write(message, SaveMessages.Colour);
         }
     }

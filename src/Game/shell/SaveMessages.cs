@@ -1,3 +1,5 @@
+using Ginsa.Engine;
+
 namespace Ginsa.Game.Shell;
 
 /// <summary>What the player is told when the save file is damaged or cannot be written.</summary>
@@ -7,6 +9,27 @@ public static class SaveMessages
     public const int Colour = 1;
 
     public const string WriteFailed = "セーブに失敗しました。前回のセーブデータはそのまま残っています";
+
+    public const string DiskFull = "ディスクの空きが足りないため、セーブできませんでした。前回のセーブデータはそのまま残っています";
+
+    public static string ForWriteFailure(SaveWriteException e) => e.DiskFull ? DiskFull : WriteFailed;
+
+    public const string NewerFormat = "このセーブデータは新しいバージョンのゲームで作られたため読み込めません。ファイルは書き換えずに残し、この起動中はセーブしません";
+
+    public const string BackupLoaded = "セーブデータが見つからなかったため、ひとつ前のセーブデータ（バックアップ）を読み込みました";
+
+    public const string UnfinishedWriteLoaded = "前回のセーブが途中で止まっていたため、書き終えていたセーブデータを読み込みました";
+
+    /// <summary>What the player is told of the store's own reading (the file, or the copy read in its place); null when it read as it was.</summary>
+    public static string? OnLoad(SaveStore store) => store switch
+    {
+        { NewerFormat: not null } => NewerFormat,
+        { LoadProblem: not null, RestoredFromBackup: true } => RestoredFromBackup(store.DamagedFileKeptAs),
+        { LoadProblem: not null } => Unreadable(store.DamagedFileKeptAs),
+        { LoadedCopy: SaveCopy.Backup } => BackupLoaded,
+        { LoadedCopy: SaveCopy.UnfinishedWrite } => UnfinishedWriteLoaded,
+        _ => null,
+    };
 
     public static string Unreadable(string? keptAs) => keptAs is null
         ? "セーブデータを読み込めなかったため、新しいゲームを始めます"

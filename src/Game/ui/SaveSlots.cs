@@ -113,7 +113,10 @@ public sealed class SaveSlots(string livePath)
     private static void Write(SaveStore store)
     {
         try { store.StoreCachedFile(); }
-        catch (SaveWriteException) { throw new SaveSlotException("ファイルを書き込めませんでした（元のファイルはそのままです）"); }
+        catch (SaveWriteException e)
+        {
+            throw new SaveSlotException(e.DiskFull ? "ディスクの空きが足りないため、書き込めませんでした（元のファイルはそのままです）" : "ファイルを書き込めませんでした（元のファイルはそのままです）");
+        }
     }
 
     private static void CheckSlot(int slot)

@@ -60,7 +60,14 @@ public sealed class DamagedStart : IDisposable
         var kept = Directory.GetFiles(g.Folder, "MyFile.es3.damaged*");
         Assert.True(kept.Length <= 1, "one damaged file kept aside");
         var red = _red;
-        if (kept.Length == 1)
+        if (g.Engine.Save.NewerFormat is not null)
+        {
+            // A format number changed upwards: a file of a newer game, refused and left byte for byte.
+            Assert.Empty(kept);
+            Assert.Equal(SaveMessages.NewerFormat, red.FirstOrDefault());
+            Assert.Equal(File, System.IO.File.ReadAllBytes(g.SaveFile));
+        }
+        else if (kept.Length == 1)
         {
             KeptAs = kept[0];
             Assert.Equal(File, System.IO.File.ReadAllBytes(kept[0]));
