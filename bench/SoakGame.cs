@@ -260,8 +260,7 @@ public sealed partial class SoakGame : IDisposable
     /// <summary>Goes home, does one thing there, and comes back to the calendar.</summary>
     private void HomeErrand()
     {
-        Get<HomeScript>().GoHome();
-        Wait(1.2);
+        ArriveHome();
         int errand = _player.Int(0, 6);
         Did.Add("errand " + errand);
         switch (errand)
@@ -274,8 +273,7 @@ public sealed partial class SoakGame : IDisposable
             case 5: Get<SettingScript>().SaveButton(); Wait(1.2); break;
             default: ChangeUnit(); break;
         }
-        Get<HomeScript>().GoHome();
-        Wait(1.2);
+        ArriveHome();
         OpenCalendar();
     }
 
@@ -368,8 +366,37 @@ public sealed partial class SoakGame : IDisposable
         Wait(0.3);
     }
 
+    /// <summary>Back to the home screen, answering what meets the player there.</summary>
+    private void ArriveHome()
+    {
+        Get<HomeScript>().GoHome();
+        Wait(1.2);
+        AnswerRatingPrompt();
+    }
+
+    public int RatingPrompts { get; private set; }
+
+    /// <summary>The rating prompt, which comes once on the way home after year 1005: the player picks some
+    /// stars, sends them and closes the thanks, and must then be at home again, with nothing on top.</summary>
+    private void AnswerRatingPrompt()
+    {
+        var settings = Get<SettingScript>();
+        if (!settings.Review.ActiveInHierarchy) return;
+        RatingPrompts++;
+        Did.Add("rating prompt");
+        Wait(0.3);
+        Tap("Star_" + (Turns % 5 + 1));
+        Tap("SendRatingButton");
+        Wait(0.3);
+        Tap(settings.Review2.ActiveInHierarchy ? "Review2CloseButton" : "Review3CloseButton");
+        Wait(0.5);
+        if (settings.SettingsWindow.ActiveInHierarchy || settings.Review.ActiveInHierarchy || settings.Review2.ActiveInHierarchy || settings.Review3.ActiveInHierarchy)
+            throw new SoakFailure("the rating prompt's close did not return to the home screen");
+    }
+
     private void OpenCalendar()
     {
+        AnswerRatingPrompt();
         Tap("CalenderButtonOBJ");
         FinishTurn("the calendar did not deal its cards within 60 s");
     }

@@ -74,8 +74,7 @@ public sealed partial class SoakGame
         Wait(0.5);
         foreach (var button in MenuButtons)
         {
-            home.GoHome();
-            Wait(1.2);
+            ArriveHome();
             ClickAt(button);
             Wait(1.2);
             var settings = Get<Ginsa.Game.Ui.SettingScript>();
@@ -84,16 +83,14 @@ public sealed partial class SoakGame
                 throw new SoakFailure($"after a restart during a battle, the home button \"{button}\" did not answer (restart {RestartsMidBattle})");
             if (button == "SettingButtonOBJ") settings.CloseSettings();
         }
-        home.GoHome();
-        Wait(1.2);
+        ArriveHome();
         ClickAt("GemOBJ");
         Wait(0.6);
         var main = Get<MainWindowScript>();
         if (!main.GemMenu.IsOpen) throw new SoakFailure($"after a restart during a battle, the GEM counter did not open its menu (restart {RestartsMidBattle})");
         ClickAt("GemCloseButtonOBJ");
         Wait(0.6);
-        home.GoHome();
-        Wait(1.2);
+        ArriveHome();
     }
 
     /// <summary>A real mouse click on the middle of a node: whatever lies on top of it gets the click.

@@ -93,11 +93,30 @@ public sealed partial class SettingScript
         Invoke(() => SettingsWindow.Active = false, PanelMotion.CloseSeconds);
     }
 
-    /// <summary>Opens the settings window on the review prompt (settings button 14).</summary>
+    /// <summary>Whether the review prompt was opened by itself on the way home rather than from the settings
+    /// window: its close then returns to the home, where the player was, not to a settings window never asked for.</summary>
+    private bool _reviewAskedOnTheWayHome;
+
+    /// <summary>The review prompt, by itself over the home screen (settings button 14 without the window).</summary>
     public void OpenReviewPrompt()
     {
-        OpenSettings();
+        Sounds.Play(Se03);
+        LogWindow.Backdrop.FadeIn(0.5);
         OnClick(14);
+        _reviewAskedOnTheWayHome = true;
+    }
+
+    /// <summary>Where the review panels lead back to once put away: the settings window they came from, or the home.</summary>
+    private void LeaveReview()
+    {
+        HideReviewPanels();
+        if (_reviewAskedOnTheWayHome)
+        {
+            _reviewAskedOnTheWayHome = false;
+            Sounds.Play(Se04);
+            LogWindow.Backdrop.Hide();
+        }
+        else OpenSettings();
     }
 
     public void OnClick(int num)
@@ -105,12 +124,12 @@ public sealed partial class SettingScript
         switch (num)
         {
             case 11:
-                HideReviewPanels();
                 OpenMailer();
-                OpenSettings();
+                LeaveReview();
                 break;
             case 13: OpenLink(Services.WebPage1); break;
             case 14:
+                _reviewAskedOnTheWayHome = false;
                 SettingsWindow.Active = false;
                 PanelMotion.SwingIn(Review, PanelMotion.AboutVertical);
                 ChooseStars(5);
@@ -144,14 +163,9 @@ public sealed partial class SettingScript
                 break;
             case 27:
                 OpenLink(Services.StorePage);
-                Review.Active = false;
-                Review2.Active = false;
-                OpenSettings();
+                LeaveReview();
                 break;
-            case 28:
-                HideReviewPanels();
-                OpenSettings();
-                break;
+            case 28: LeaveReview(); break;
         }
     }
 

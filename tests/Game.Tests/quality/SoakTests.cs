@@ -39,6 +39,18 @@ public sealed class SoakTests
         Assert.True(game.RestartsMidBattle >= 2, $"{game.RestartsMidBattle} restarts during a battle");
     }
 
+    /// <summary>After year 1005 the way home meets the rating prompt once: the player answers it and plays on
+    /// from the home screen it returns to.</summary>
+    [Fact]
+    public void The_rating_prompt_on_the_way_home_is_answered_once_and_play_goes_on()
+    {
+        var start = new SoakStart { Keys = new Dictionary<string, object> { ["Year"] = 1006, ["StartYear"] = 1006 }, ErrandOneIn = 1 };
+        using var game = new SoakGame(4, GameFixture.ResourceFolder, start: start);
+        for (int turn = 0; turn < 6; turn++) game.PlayTurn();
+        Assert.Equal(1, game.RatingPrompts);
+        Assert.True(game.State.Calendar.ReviewAsked);
+    }
+
     public static TheoryData<string, Action<GameState>> Breakages => new()
     {
         { "staff_Atk holds -1", s => s.Member.Adventurers[0].Attack = -1 },

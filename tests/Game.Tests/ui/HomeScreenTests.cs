@@ -113,4 +113,49 @@ public sealed class HomeScreenTests
         using var g = Home(s => s.Save("Year", 1006));
         Assert.True(g.State.Calendar.ReviewAsked);
     }
+
+    private static bool Shown(GameFixture g, string node) => g.Scene.Require(node).ActiveInHierarchy;
+
+    [Theory]
+    [InlineData(5, "Review2CloseButton")]
+    [InlineData(2, "Review3CloseButton")]
+    [InlineData(4, null)] // Esc
+    public void The_review_prompt_met_on_the_way_home_closes_back_to_the_home(int stars, string? close)
+    {
+        using var g = Home(s => s.Save("Year", 1006));
+        g.Wait(0.5);
+        Assert.True(Shown(g, "Review"));
+        Assert.False(Shown(g, "Setting_window"), "the prompt comes by itself, not inside the settings window");
+
+        g.Click("Star_" + stars);
+        if (close is null) g.Press("Escape");
+        else
+        {
+            g.Click("SendRatingButton");
+            g.Wait(0.4);
+            g.Click(close);
+        }
+        g.Wait(0.5);
+
+        foreach (var panel in new[] { "Review", "Review2", "Review3", "Setting_window" }) Assert.False(Shown(g, panel), panel);
+        g.Click("CalenderButtonOBJ");
+        g.Wait(0.3);
+        Assert.True(Shown(g, "CalenderUI"), "the home takes the player's clicks again at once");
+    }
+
+    [Fact]
+    public void The_review_prompt_opened_in_the_settings_window_closes_back_to_it()
+    {
+        using var g = Home();
+        g.Wait(0.5);
+        g.Click("SettingButtonOBJ");
+        g.Wait(0.5);
+        g.Click("ReviewButton");
+        g.Wait(0.4);
+        Assert.False(Shown(g, "Setting_window"));
+        g.Press("Escape");
+        g.Wait(0.4);
+        Assert.False(Shown(g, "Review"));
+        Assert.True(Shown(g, "Setting_window"));
+    }
 }
