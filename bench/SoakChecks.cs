@@ -48,7 +48,7 @@ public sealed class SoakChecks(SoakGame game)
     {
         var cal = game.Get<CalendarScript>();
         if (!Enum.IsDefined(c.Scouting)) Fail($"Scouting is {c.Scouting}");
-        if (c.Weak is < 0 or > 2) Fail($"Weak is {c.Weak}");
+        if (c.Weak is < Expedition.None or > Expedition.Failed) Fail($"Weak is {(int)c.Weak}");
         if (cal.DayUnderWay && !cal.BattleDayReached) Fail($"a visit is still open after the turn (onevent {cal.DayUnderWay}, day code {cal.DayCode(c.LastCellGone)}, offers {game.Offers}, scouted {game.Scouted}, turns {game.Turns})");
         if (c.Offer < 0) Fail($"ScoutMoney is {c.Offer}");
     }

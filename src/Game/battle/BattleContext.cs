@@ -11,6 +11,9 @@ public sealed record BattleContext(Func<GameState, BattleDay> Day, Func<GameStat
     Func<GameState, SaveStore, List<string>> LoadStart, Action<GameState, SaveStore> SaveExit);
 
 /// <summary>What a battle reads of the calendar: the date it is fought on (its history row's), and how the
-/// expedition against the army went (0 none, 1 it weakened the army, 2 it failed), which sizes the defense's
-/// army and the advisor's word on it.</summary>
-public readonly record struct BattleDay(int Year, int Month, int Day, int Weak);
+/// expedition against the army went, which sizes the defense's army and the advisor's word on it.</summary>
+public readonly record struct BattleDay(int Year, int Month, int Day, Expedition Weak);
+
+/// <summary>How the expedition the commander led against the coming army went, as the save file and the
+/// console number it ("Weak").</summary>
+public enum Expedition { None = 0, Weakened = 1, Failed = 2 }

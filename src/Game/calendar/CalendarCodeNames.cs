@@ -1,3 +1,4 @@
+using Ginsa.Game.Battle;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
@@ -17,7 +18,7 @@ public static class CalendarCodeNames
         .Value("CalenderNo", c => c.NextCell, (c, v) => c.NextCell = v)
         .Value("BattleDay", c => c.BattleDay, (c, v) => c.BattleDay = v)
         .Value("DeleteNo", c => c.LastCellGone, (c, v) => c.LastCellGone = v)
-        .Value("Weak", c => c.Weak, (c, v) => c.Weak = v)
+        .Value("Weak", c => (int)c.Weak, (c, v) => c.Weak = (Expedition)v)
         .Value("cost", c => c.StepCost, (c, v) => c.StepCost = v)
         .Value("Day_BattleTime", c => c.BattleOnDay, (c, v) => c.BattleOnDay = v)
         .Value("Month_BattleTime", c => c.BattleOnMonth, (c, v) => c.BattleOnMonth = v)

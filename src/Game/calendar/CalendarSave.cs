@@ -1,3 +1,4 @@
+using Ginsa.Game.Battle;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
@@ -20,7 +21,7 @@ public static class CalendarSave
         .Value("ScoutMoney", () => s.Offer, v => s.Offer = v, 0L)
         .Value("onevent", () => Flag(s.DayUnderWay), v => s.DayUnderWay = v != 0, 0)
         .Value("Card_Number", () => s.StripDays, v => s.StripDays = v, 8)
-        .Value("Weak", () => s.Weak, v => s.Weak = v, 0)
+        .Value("Weak", () => (int)s.Weak, v => s.Weak = (Expedition)v, 0)
         .Then(BattleMarkKeys(s))
         .Value("StartDay", () => s.StartDay, v => s.StartDay = v, 1)
         .Value("StartMonth", () => s.StartMonth, v => s.StartMonth = v, 1)

@@ -1,7 +1,8 @@
-using Ginsa.Game.Shell;
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Battle;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
@@ -77,10 +78,10 @@ public sealed partial class CalendarScript
         if (S.Scouting != ScoutReport.None)
         {
             IconD.Active = true;
-            IconD.LocalPosition = IconD.LocalPosition with { X = S.Weak != 0 ? -390 : -550 };
+            IconD.LocalPosition = IconD.LocalPosition with { X = S.Weak != Expedition.None ? -390 : -550 };
         }
         else IconD.Active = false;
-        if (S.Weak != 0) IconB.Active = true;
+        if (S.Weak != Expedition.None) IconB.Active = true;
     }
 
     public void DestroyCells()

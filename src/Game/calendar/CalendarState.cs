@@ -1,3 +1,5 @@
+using Ginsa.Game.Battle;
+
 namespace Ginsa.Game.Calendar;
 
 public sealed class CalendarState
@@ -19,8 +21,8 @@ public sealed class CalendarState
     public int BattleDay;
     /// <summary>Number of the day cell removed last.</summary>
     public int LastCellGone;
-    /// <summary>Outcome of the funded expedition: 0 none, 1 succeeded, 2 failed.</summary>
-    public int Weak;
+    /// <summary>Outcome of the funded expedition of this period.</summary>
+    public Expedition Weak;
     /// <summary>Step of an expert's offer.</summary>
     public long StepCost;
     /// <summary>Days left of the GEM services: the look-ahead (visitors shown on the strip) and skill practice.</summary>

@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Battle;
 using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Calendar;
@@ -62,9 +63,9 @@ public static class VisitorRules
     public static ScoutReport ScoutResult(GameRandom random, long paid, long cost) =>
         random.Long(paid, 20 * cost) > 16 * cost ? ScoutReport.Found : ScoutReport.Failed;
 
-    /// <summary>The expedition: 1 the army is weakened; a failure (2) never undoes an earlier success.</summary>
-    public static int ExpeditionResult(GameRandom random, long paid, long cost, int weak) =>
-        random.Long(paid, 20 * cost) > 15 * cost ? 1 : weak == 1 ? 1 : 2;
+    /// <summary>The expedition: the army is weakened, or it failed; a failure never undoes an earlier success.</summary>
+    public static Expedition ExpeditionResult(GameRandom random, long paid, long cost, Expedition weak) =>
+        random.Long(paid, 20 * cost) > 15 * cost || weak == Expedition.Weakened ? Expedition.Weakened : Expedition.Failed;
 
     public static bool InheritanceSucceeds(GameRandom random, long paid, long cost) =>
         random.Long(paid, 15 * cost) > 13 * cost;

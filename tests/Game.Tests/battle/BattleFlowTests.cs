@@ -1,7 +1,7 @@
+using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
-using Ginsa.Game.Battle;
 
 namespace Ginsa.Game.Tests.Battle;
 
@@ -19,7 +19,7 @@ public class BattleFlowTests
     public void A_whole_battle_ends_once_and_writes_one_history_row(int unit, int seed)
     {
         var f = Guild(unit);
-        f.Day = new BattleDay(1002, 3, 17, Weak: 0);
+        f.Day = new BattleDay(1002, 3, 17, Expedition.None);
         var b = f.Battle(seed).Begin();
         Assert.True(b.RunToEnd(), "the battle should end");
         var h = f.State.Battle;

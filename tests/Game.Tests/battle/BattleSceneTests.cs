@@ -41,10 +41,10 @@ public sealed class BattleSceneTests
     }
 
     [Theory]
-    [InlineData(0, null)]
-    [InlineData(1, "「討伐隊の活躍で魔王軍は弱体化しています！」")]
-    [InlineData(2, "「討伐隊は失敗したようですね・・・。」")]
-    public void The_calendar_s_day_sizes_the_army_names_the_expedition_and_dates_the_history_row(int weak, string? word)
+    [InlineData(Expedition.None, null)]
+    [InlineData(Expedition.Weakened, "「討伐隊の活躍で魔王軍は弱体化しています！」")]
+    [InlineData(Expedition.Failed, "「討伐隊は失敗したようですね・・・。」")]
+    public void The_calendar_s_day_sizes_the_army_names_the_expedition_and_dates_the_history_row(Expedition weak, string? word)
     {
         using var g = new GameFixture(seed: 6);
         var lines = new List<string>();

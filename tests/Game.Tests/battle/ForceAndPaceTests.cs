@@ -6,14 +6,14 @@ public class ForceAndPaceTests
 {
     [Theory]
     // wins, attack, weak, last row → kind, soldiers, time limit
-    [InlineData(1, false, 0, 10, 1, 5, 600)]     // kind 0 raised to 1; (1 − 1) × 10 = 0 raised to 5
-    [InlineData(9, true, 0, 10, 4, 25, 1000)]    // 3 + 1; (9 − 4) × 5
-    [InlineData(30, false, 1, 20, 10, 74, 1980)] // 200 × 0.37
-    [InlineData(30, false, 2, 20, 10, 200, 4500)]
-    [InlineData(30, true, 1, 20, 11, 95, 2400)]  // weakening only helps the defense
-    [InlineData(60, false, 0, 8, 8, 520, 10900)] // kind capped at the last row
-    [InlineData(0, false, 0, 10, 1, 5, 600)]     // after the calendar reset
-    public void Detachment_from_the_win_count(int wins, bool attack, int weak, int lastRow, int kind, int soldiers, long maxLog)
+    [InlineData(1, false, Expedition.None, 10, 1, 5, 600)]     // kind 0 raised to 1; (1 − 1) × 10 = 0 raised to 5
+    [InlineData(9, true, Expedition.None, 10, 4, 25, 1000)]    // 3 + 1; (9 − 4) × 5
+    [InlineData(30, false, Expedition.Weakened, 20, 10, 74, 1980)] // 200 × 0.37
+    [InlineData(30, false, Expedition.Failed, 20, 10, 200, 4500)]
+    [InlineData(30, true, Expedition.Weakened, 20, 11, 95, 2400)]  // weakening only helps the defense
+    [InlineData(60, false, Expedition.None, 8, 8, 520, 10900)] // kind capped at the last row
+    [InlineData(0, false, Expedition.None, 10, 1, 5, 600)]     // after the calendar reset
+    public void Detachment_from_the_win_count(int wins, bool attack, Expedition weak, int lastRow, int kind, int soldiers, long maxLog)
     {
         int k = EnemyForce.DetachmentKind(wins, attack, lastRow);
         Assert.Equal(kind, k);

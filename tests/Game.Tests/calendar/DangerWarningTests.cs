@@ -35,7 +35,7 @@ public sealed class DangerWarningTests
     [MemberData(nameof(Matches))]
     public void The_attack_unit_is_far_weaker_only_when_it_would_fall_long_before_the_army(string match, ArmyForecast.Force unit, int wins, bool farWeaker)
     {
-        var (_, army) = ArmyForecast.ExpectedArmy(Tables, wins, attackBattle: true, weak: 0);
+        var (_, army) = ArmyForecast.ExpectedArmy(Tables, wins, attackBattle: true, Expedition.None);
         Assert.True(farWeaker == ArmyForecast.FarWeaker(unit, army), $"{match}: endurance {ArmyForecast.Endurance(unit, army):F3}");
     }
 
@@ -65,8 +65,8 @@ public sealed class DangerWarningTests
     [Fact]
     public void The_expected_army_follows_the_battles_own_size_and_kind()
     {
-        var (name, army) = ArmyForecast.ExpectedArmy(Tables, 9, attackBattle: true, weak: 0);
-        Assert.Equal(("オーク", EnemyForce.SoldierCount(9, 4, true, 0)), (name, army.Count));
+        var (name, army) = ArmyForecast.ExpectedArmy(Tables, 9, attackBattle: true, Expedition.None);
+        Assert.Equal(("オーク", EnemyForce.SoldierCount(9, 4, true, Expedition.None)), (name, army.Count));
         Assert.Equal((long)(20 * 1.1 * army.Count), army.Hp);
     }
 

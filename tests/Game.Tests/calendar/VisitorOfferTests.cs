@@ -1,5 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.App;
+using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
@@ -167,7 +168,7 @@ public sealed class VisitorOfferTests
         g.Wait(0.96);
         Assert.Equal(["セレスタ", "「協力に感謝する」"], g.Log());
         Assert.Equal(["ScoutMoney:400", "cost * 15f:3000", "cost * 10f:2000"], g.Platform.LogLines.TakeLast(3));
-        Assert.Contains(g.State.Calendar.Weak, new[] { 1, 2 });
+        Assert.Contains(g.State.Calendar.Weak, new[] { Expedition.Weakened, Expedition.Failed });
         g.Wait(2);
         Assert.False(cal.DayUnderWay);
         Assert.False(cal.CharaB.Active);
@@ -194,7 +195,7 @@ public sealed class VisitorOfferTests
         Assert.Equal(["セレスタ", "「そうか、残念だ」"], g.Log());
         Assert.DoesNotContain(g.Platform.LogLines, l => l.StartsWith("ScoutMoney:", StringComparison.Ordinal));
         g.WaitForTurnEnd();
-        Assert.Equal(0, g.State.Calendar.Weak);
+        Assert.Equal(Expedition.None, g.State.Calendar.Weak);
     }
 
     /// <summary>A retired expert (adventurer 0) passes every skill on to adventurer 1, who has none.</summary>

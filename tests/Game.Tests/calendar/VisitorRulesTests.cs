@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using static Ginsa.Game.Calendar.VisitorRules;
 
@@ -116,10 +117,10 @@ public sealed class VisitorRulesTests
     {
         const long cost = 1000;
         var random = new GameRandom(3);
-        var fromNone = Enumerable.Range(0, 400).Select(_ => ExpeditionResult(random, cost, cost, weak: 0)).ToHashSet();
-        var fromSuccess = Enumerable.Range(0, 400).Select(_ => ExpeditionResult(random, cost, cost, weak: 1)).ToHashSet();
-        Assert.Equal([1, 2], fromNone.Order());
-        Assert.Equal([1], fromSuccess);
+        var fromNone = Enumerable.Range(0, 400).Select(_ => ExpeditionResult(random, cost, cost, Expedition.None)).ToHashSet();
+        var fromSuccess = Enumerable.Range(0, 400).Select(_ => ExpeditionResult(random, cost, cost, Expedition.Weakened)).ToHashSet();
+        Assert.Equal([Expedition.Weakened, Expedition.Failed], fromNone.Order());
+        Assert.Equal([Expedition.Weakened], fromSuccess);
     }
 
     [Theory]

@@ -60,7 +60,7 @@ public sealed class SoakTests
         { "LogSpeed holds a NaN", s => s.Battle.LogSpeed = float.PositiveInfinity },
         { "date", s => s.Calendar.Day = 31 },
         { "GuildLv is 0", s => s.Guild.GuildLv = 0 },
-        { "Weak is 3", s => s.Calendar.Weak = 3 },
+        { "Weak is 3", s => s.Calendar.Weak = (Expedition)3 },
     };
 
     [Theory]

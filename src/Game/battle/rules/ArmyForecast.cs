@@ -24,7 +24,7 @@ public static class ArmyForecast
     public const double FarWeakerRatio = 0.7;
 
     /// <summary>The detachment the next battle of its kind will send: its name and its force.</summary>
-    public static (string Name, Force Force) ExpectedArmy(BattleTables tables, int numberOfWins, bool attackBattle, int weak)
+    public static (string Name, Force Force) ExpectedArmy(BattleTables tables, int numberOfWins, bool attackBattle, Expedition weak)
     {
         int kind = EnemyForce.DetachmentKind(numberOfWins, attackBattle, tables.EnemyRows - 1);
         int count = EnemyForce.SoldierCount(numberOfWins, kind, attackBattle, weak);

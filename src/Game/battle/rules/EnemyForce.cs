@@ -14,10 +14,10 @@ public static class EnemyForce
         return kind < 1 ? 1 : kind;
     }
 
-    public static int SoldierCount(int numberOfWins, int kind, bool attackBattle, int weak)
+    public static int SoldierCount(int numberOfWins, int kind, bool attackBattle, Expedition weak)
     {
         int count = (numberOfWins - kind) * (attackBattle ? 5 : 10);
-        if (!attackBattle && weak == 1) count = (int)(count * 0.37f);
+        if (!attackBattle && weak == Expedition.Weakened) count = (int)(count * 0.37f);
         return Math.Max(MinimumSoldiers, count);
     }
 

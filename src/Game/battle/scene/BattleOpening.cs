@@ -119,8 +119,8 @@ public sealed class BattleOpening
         float s = S.OpeningPace;
         _fight.RecordArmy();
         _fight.ClearLog();
-        if (DefenseBattle && _fight.Day.Weak == 1) Log("「討伐隊の活躍で魔王軍は弱体化しています！」", 2);
-        if (DefenseBattle && _fight.Day.Weak == 2) Log("「討伐隊は失敗したようですね・・・。」", 1);
+        if (DefenseBattle && _fight.Day.Weak == Expedition.Weakened) Log("「討伐隊の活躍で魔王軍は弱体化しています！」", 2);
+        if (DefenseBattle && _fight.Day.Weak == Expedition.Failed) Log("「討伐隊は失敗したようですね・・・。」", 1);
         After(s * 2, () =>
         {
             if (DefenseBattle)

@@ -1,3 +1,4 @@
+using Ginsa.Game.Battle;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
@@ -45,7 +46,7 @@ public sealed partial class DayTurn
     {
         var d = Date;
         d.DayCodes.Clear();
-        d.Weak = 0;
+        d.Weak = Expedition.None;
         d.BattleDay = BattleDayRules.PeriodLength(d.Year, state.Guild.AttackBattleWin, random);
         var battle = BattleDayRules.BattleTime(new GameDate(d.Day, d.Month, d.Year), d.BattleDay);
         (d.BattleOnDay, d.BattleOnMonth, d.BattleOnYear) = (battle.Day, battle.Month, battle.Year);
