@@ -180,7 +180,7 @@ public sealed partial class SoakGame : IDisposable
         }
         var cards = State.Card;
         int code = LandingCode(slot);
-        Did.Add($"card {slot}: type {cards.TypeOfSlot(slot)}, {cards.DaysOfSlot(slot)} days, " + (code < 0 ? "battle day" : $"day code {code}"));
+        Did.Add($"card {slot}: type {(int)cards.TypeOfSlot(slot)}, {cards.DaysOfSlot(slot)} days, " + (code < 0 ? "battle day" : $"day code {code}"));
         Tap("Card_Button_" + slot);
         FinishTurn("a turn did not end within 60 s");
     }

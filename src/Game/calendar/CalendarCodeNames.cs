@@ -1,4 +1,5 @@
 using Ginsa.Game.Battle;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
@@ -56,17 +57,17 @@ public static class CalendarCodeNames
         .Call("CalenderCellsDestroy", c => c.DestroyCells());
 
     public static readonly CodeNameTable Card = new CodeNameTable<CardScript, CardState>("CardScript", s => s.Card)
-        .Value("Card_type", c => c.PlayedType, (c, v) => c.PlayedType = v)
+        .Value("Card_type", c => (int)c.PlayedType, (c, v) => c.PlayedType = (CardType)v)
         .Value("Card_No", c => c.PlayedDays, (c, v) => c.PlayedDays = v)
-        .Value("Card_type0", c => c.Slot0Type, (c, v) => c.Slot0Type = v)
+        .Value("Card_type0", c => (int)c.Slot0Type, (c, v) => c.Slot0Type = (CardType)v)
         .Value("Card_No0", c => c.Slot0Days, (c, v) => c.Slot0Days = v)
-        .Value("Card_type1", c => c.Slot1Type, (c, v) => c.Slot1Type = v)
+        .Value("Card_type1", c => (int)c.Slot1Type, (c, v) => c.Slot1Type = (CardType)v)
         .Value("Card_No1", c => c.Slot1Days, (c, v) => c.Slot1Days = v)
-        .Value("Card_type2", c => c.Slot2Type, (c, v) => c.Slot2Type = v)
+        .Value("Card_type2", c => (int)c.Slot2Type, (c, v) => c.Slot2Type = (CardType)v)
         .Value("Card_No2", c => c.Slot2Days, (c, v) => c.Slot2Days = v)
-        .Value("Card", c => c.Card, (c, v) => c.Card = v)
+        .Value("Card", c => (int)c.Card, (c, v) => c.Card = (CardType)v)
         .Value("CardNo", c => c.CardNo, (c, v) => c.CardNo = v)
-        .SceneValue("LastCardType", c => c.LastCardType, (c, v) => c.LastCardType = v)
+        .SceneValue("LastCardType", c => (int)c.LastCardType, (c, v) => c.LastCardType = (CardType)v)
         .Call("save", c => c.Save())
         .Ask("load", c => CodeNameTable.Problems(c.Load))
         // A press on the card of a slot (0 to 2), by the buttons' convention of one operation taking a number.
@@ -74,5 +75,5 @@ public static class CalendarCodeNames
         .Call<int>("PlayCard", (c, slot) => c.PlayCard(slot))
         .Call<int>("GetCardPrefub", (c, n) => c.AdvanceStrip(n))
         .Call<int>("cardbuttonswitch", (c, on) => c.TakePresses(on == 1))
-        .Call<int>("ButtonPushDialog", (c, type) => c.WriteCardMessage(type));
+        .Call<int>("ButtonPushDialog", (c, type) => c.WriteCardMessage((CardType)type));
 }

@@ -1,4 +1,5 @@
 using Ginsa.Game.Battle;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
@@ -44,15 +45,15 @@ public static class CalendarSave
 
     /// <summary>The day-cards: the deal's counters, the card in play and the three on the table.</summary>
     public static SaveParticipant Cards(CardState s) => new("cards", new SaveKeys()
-        .Value("Card", () => s.Card, v => s.Card = v, 0)
+        .Value("Card", () => (int)s.Card, v => s.Card = (CardType)v, 0)
         .Value("CardNo", () => s.CardNo, v => s.CardNo = v, 0)
-        .Value("Card_type", () => s.PlayedType, v => s.PlayedType = v, 0)
+        .Value("Card_type", () => (int)s.PlayedType, v => s.PlayedType = (CardType)v, 0)
         .Value("Card_No", () => s.PlayedDays, v => s.PlayedDays = v, 0)
-        .Value("Card_type0", () => s.Slot0Type, v => s.Slot0Type = v, 0)
+        .Value("Card_type0", () => (int)s.Slot0Type, v => s.Slot0Type = (CardType)v, 0)
         .Value("Card_No0", () => s.Slot0Days, v => s.Slot0Days = v, 0)
-        .Value("Card_type1", () => s.Slot1Type, v => s.Slot1Type = v, 0)
+        .Value("Card_type1", () => (int)s.Slot1Type, v => s.Slot1Type = (CardType)v, 0)
         .Value("Card_No1", () => s.Slot1Days, v => s.Slot1Days = v, 0)
-        .Value("Card_type2", () => s.Slot2Type, v => s.Slot2Type = v, 0)
+        .Value("Card_type2", () => (int)s.Slot2Type, v => s.Slot2Type = (CardType)v, 0)
         .Value("Card_No2", () => s.Slot2Days, v => s.Slot2Days = v, 0));
 
     /// <summary>A yes/no value as the save file and the console hold it.</summary>

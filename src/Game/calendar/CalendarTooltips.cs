@@ -1,3 +1,5 @@
+using Ginsa.Game.Roster;
+
 namespace Ginsa.Game.Calendar;
 
 /// <summary>The hover help of the day-cards and of the strip's days.</summary>
@@ -10,8 +12,8 @@ public static class CalendarTooltips
     ];
 
     /// <summary>A dealt day-card: what it trains, how many days it moves on, and its key.</summary>
-    public static string Card(int type, int days, int key) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"{CardScript.TypeTitle(type)}：{(type >= 0 && type < CardEffects.Length ? CardEffects[type] : "")}。{days}日進みます（キー {key}）");
+    public static string Card(CardType type, int days, int key) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"{CardScript.TypeTitle(type)}：{((int)type >= 0 && (int)type < CardEffects.Length ? CardEffects[(int)type] : "")}。{days}日進みます（キー {key}）");
 
     /// <summary>A day of the calendar strip. <paramref name="visitorCode"/> is the visitor shown by the
     /// look-ahead, null when it is not bought (or no visitor comes).</summary>

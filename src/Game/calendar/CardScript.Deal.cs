@@ -1,7 +1,7 @@
-using Ginsa.Game.Shell;
 using System.Globalization;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
@@ -36,7 +36,7 @@ public sealed partial class CardScript
         card.LocalPosition = pos;
         card.LocalRotation = from;
         card.DoLocalRotate(to, 0.25);
-        card.Require<Image>().Sprite = ResourcePaths.CardFace(S.TypeOfSlot(n));
+        card.Require<Image>().Sprite = ResourcePaths.CardFace((int)S.TypeOfSlot(n));
         card.Require<Image>("CardNo").Sprite = ResourcePaths.CardDays(S.DaysOfSlot(n));
         card.Require<Text>("CardTitle").Value = TypeTitle(S.TypeOfSlot(n));
         card.DoLocalMoveY(0, 0.2);

@@ -1,38 +1,39 @@
-using Ginsa.Game.Shell;
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
 public sealed partial class CardScript
 {
     /// <summary>The message of each card type, with its colour code. Type 9 is known but never dealt.</summary>
-    public static IReadOnlyList<(string Message, int Colour)> TypeMessages(int type) => type switch
+    public static IReadOnlyList<(string Message, int Colour)> TypeMessages(CardType type) => type switch
     {
-        1 => [("防衛訓練を行った", 4)],
-        2 => [("俊敏訓練を行った", 4)],
-        3 => [("体力向上訓練を行った", 4)],
-        4 => [("魔力訓練を行った", 4)],
-        5 => [("訓練効率上昇トレーニングを行った", 4)],
-        6 => [("冒険者たちは皆、酒場で盛り上がっている", 4), ("全員の疲労度が少し減った", 2)],
-        7 => [("攻撃力上昇訓練を行った", 4)],
-        8 => [("総合攻撃演習を行った", 4)],
-        9 => [("総合防衛演習を行った", 4)],
+        CardType.DefenseTraining => [("防衛訓練を行った", 4)],
+        CardType.AgilityTraining => [("俊敏訓練を行った", 4)],
+        CardType.HpTraining => [("体力向上訓練を行った", 4)],
+        CardType.MagicTraining => [("魔力訓練を行った", 4)],
+        CardType.Efficiency => [("訓練効率上昇トレーニングを行った", 4)],
+        CardType.Tavern => [("冒険者たちは皆、酒場で盛り上がっている", 4), ("全員の疲労度が少し減った", 2)],
+        CardType.AttackTraining => [("攻撃力上昇訓練を行った", 4)],
+        CardType.AttackDrill => [("総合攻撃演習を行った", 4)],
+        CardType.DefenseDrill => [("総合防衛演習を行った", 4)],
         _ => [],
     };
 
     /// <summary>The short name written on the title band of a card of each type.</summary>
-    public static string TypeTitle(int type) => type switch
+    public static string TypeTitle(CardType type) => type switch
     {
-        1 => "防衛訓練",
-        2 => "俊敏訓練",
-        3 => "体力向上",
-        4 => "魔力訓練",
-        5 => "訓練効率",
-        6 => "酒場",
-        7 => "攻撃訓練",
-        8 => "総合攻撃",
-        9 => "総合防衛",
+        CardType.DefenseTraining => "防衛訓練",
+        CardType.AgilityTraining => "俊敏訓練",
+        CardType.HpTraining => "体力向上",
+        CardType.MagicTraining => "魔力訓練",
+        CardType.Efficiency => "訓練効率",
+        CardType.Tavern => "酒場",
+        CardType.AttackTraining => "攻撃訓練",
+        CardType.AttackDrill => "総合攻撃",
+        CardType.DefenseDrill => "総合防衛",
         _ => "",
     };
 
@@ -50,7 +51,7 @@ public sealed partial class CardScript
         UsedCardOBJ.LocalPosition = pos;
         UsedCardOBJ.LocalRotation = to;
         FindCard(n)?.Destroy();
-        UsedCardImage.Sprite = ResourcePaths.CardFace(S.PlayedType);
+        UsedCardImage.Sprite = ResourcePaths.CardFace((int)S.PlayedType);
         UsedCardNoImage.Sprite = ResourcePaths.CardDays(S.PlayedDays);
         UsedCardTitle.Value = TypeTitle(S.PlayedType);
         UsedCardOBJ.Active = true;
@@ -68,9 +69,9 @@ public sealed partial class CardScript
         Invoke(() => UsedCardOBJ.Active = false, 0.3);
     }
 
-    /// <summary>Writes the message of card type <paramref name="num"/> into the log.</summary>
-    public void WriteCardMessage(int num)
+    /// <summary>Writes the message of card type <paramref name="type"/> into the log.</summary>
+    public void WriteCardMessage(CardType type)
     {
-        foreach (var (message, colour) in TypeMessages(num)) Service<IMessageLog>().Write(message, colour);
+        foreach (var (message, colour) in TypeMessages(type)) Service<IMessageLog>().Write(message, colour);
     }
 }

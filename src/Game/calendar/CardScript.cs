@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
@@ -8,9 +9,9 @@ namespace Ginsa.Game.Calendar;
 public sealed partial class CardScript : GameScript
 {
     // Code names of the deal's state and of the day turn.
-    public int Card { get => S.Card; set => S.Card = value; }
+    public CardType Card { get => S.Card; set => S.Card = value; }
     public int CardNo { get => S.CardNo; set => S.CardNo = value; }
-    public int LastCardType { get => Turn.LastCardType; set => Turn.LastCardType = value; }
+    public CardType LastCardType { get => Turn.LastCardType; set => Turn.LastCardType = value; }
 
     public Node UsedCardOBJ = null!, UsedCardNullOBJ = null!;
     public Image UsedCardImage = null!, UsedCardNoImage = null!;

@@ -1,23 +1,26 @@
+using Ginsa.Game.Roster;
+
 namespace Ginsa.Game.Calendar;
 
-/// <summary>The three card slots (type 0 = empty, filled at the next deal) and the card being played.</summary>
+/// <summary>The three card slots (an empty one is filled at the next deal) and the card being played.</summary>
 public sealed class CardState
 {
     /// <summary>The last draw of a deal: type and days (a slot that held a card keeps it).</summary>
-    public int Card, CardNo;
-    public int PlayedType;
+    public CardType Card;
+    public int CardNo;
+    public CardType PlayedType;
     public int PlayedDays;
-    public int Slot0Type;
+    public CardType Slot0Type;
     public int Slot0Days;
-    public int Slot1Type;
+    public CardType Slot1Type;
     public int Slot1Days;
-    public int Slot2Type;
+    public CardType Slot2Type;
     public int Slot2Days;
 
-    public int TypeOfSlot(int slot) => slot switch { 0 => Slot0Type, 1 => Slot1Type, 2 => Slot2Type, _ => throw Bad(slot) };
+    public CardType TypeOfSlot(int slot) => slot switch { 0 => Slot0Type, 1 => Slot1Type, 2 => Slot2Type, _ => throw Bad(slot) };
     public int DaysOfSlot(int slot) => slot switch { 0 => Slot0Days, 1 => Slot1Days, 2 => Slot2Days, _ => throw Bad(slot) };
 
-    public void SetSlot(int slot, int type, int days)
+    public void SetSlot(int slot, CardType type, int days)
     {
         switch (slot)
         {

@@ -74,7 +74,7 @@ public sealed partial class MemberScript
     /// <inheritdoc cref="RosterDay.StatUp"/>
     public void StatUp(int stat, int i, int value) => Day.StatUp(stat, i, value);
 
-    public void GrowthUp(int type, int value) => Day.CardTraining(type, value);
+    public void GrowthUp(int type, int value) => Day.CardTraining((CardType)type, value);
     public void TrainingGrowthUp(int value) => Day.OwnTraining(value);
     public void BirthdayCheck(int month, int day) => Day.Birthdays(month, day);
     public void RetiredCheck() => Day.Retirements(Calendar.Today);

@@ -55,16 +55,16 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     private static readonly int[][] CardStats = [[], [3], [4], [1], [5], [], [], [2], [2, 5], [3, 1]];
 
     /// <summary>The training of a day-card of type <paramref name="type"/>, with value <paramref name="value"/>.</summary>
-    public void CardTraining(int type, int value)
+    public void CardTraining(CardType type, int value)
     {
         for (int i = 0; i < S.Recruited; i++)
         {
             var a = S.Adventurers[i];
             if (a.Retired) continue;
-            if (type == 5) CardEfficiency(a, value);
-            else if (type == 6) a.Fatigue = Math.Max(0, a.Fatigue - value);
-            else if (type is >= 1 and <= 9)
-                foreach (var stat in CardStats[type]) StatUp(stat, i, value);
+            if (type == CardType.Efficiency) CardEfficiency(a, value);
+            else if (type == CardType.Tavern) a.Fatigue = Math.Max(0, a.Fatigue - value);
+            else if (type is >= CardType.DefenseTraining and <= CardType.DefenseDrill)
+                foreach (var stat in CardStats[(int)type]) StatUp(stat, i, value);
         }
     }
 

@@ -44,7 +44,7 @@ public sealed class DailyTurnTests
     public void No_card_takes_a_press_while_the_turn_plays(int days)
     {
         using var g = NewGame();
-        g.State.Card.SetSlot(0, 3, days);
+        g.State.Card.SetSlot(0, CardType.HpTraining, days);
         var cal = g.OpenCalendar(40, new GameDate(10, 3, 1001));
         cal.EndEvent(); // as the strip build does: the cards take presses 0.25 s later
         g.Step();
@@ -63,8 +63,8 @@ public sealed class DailyTurnTests
     public void Each_dealt_card_names_its_training_on_its_face()
     {
         using var g = NewGame();
-        g.State.Card.SetSlot(0, 3, 2);
-        g.State.Card.SetSlot(1, 6, 1);
+        g.State.Card.SetSlot(0, CardType.HpTraining, 2);
+        g.State.Card.SetSlot(1, CardType.Tavern, 1);
         g.OpenCalendar(40, new GameDate(10, 3, 1001));
         Assert.Equal("体力向上", g.Scene.Require("Card_Button_0/CardTitle").Require<Text>().Value);
         Assert.Equal("酒場", g.Scene.Require("Card_Button_1/CardTitle").Require<Text>().Value);
@@ -77,14 +77,14 @@ public sealed class DailyTurnTests
     public void A_played_card_clears_the_log_refills_its_slot_advances_and_brings_the_cards_back()
     {
         using var g = NewGame();
-        g.State.Card.SetSlot(0, 3, 2);
+        g.State.Card.SetSlot(0, CardType.HpTraining, 2);
         var cal = g.OpenCalendar(40, new GameDate(10, 3, 1001));
         var main = g.Get<MainWindowScript>();
         main.Write("前の行", 0);
         var before = g.Scene.Require("Card_Button_0");
 
         g.Tap("Card_Button_0");
-        Assert.Equal(0, g.State.Card.Slot0Type);
+        Assert.Equal(CardType.None, g.State.Card.Slot0Type);
         Assert.False(g.Scene.Require("Card_Button_1").Require<Button>().Interactable, "the other cards are blocked");
         g.Wait(0.05);
         Assert.Contains(main.LogLines(), l => l.Text == "前の行");
@@ -92,8 +92,8 @@ public sealed class DailyTurnTests
 
         Assert.Equal([("体力向上訓練を行った", 4)], main.LogLines());
         Assert.NotSame(before, g.Scene.Find("Card_Button_0"));
-        Assert.NotEqual(0, g.State.Card.Slot0Type);
-        Assert.Equal((3, 2), (g.State.Card.PlayedType, g.State.Card.PlayedDays));
+        Assert.NotEqual(CardType.None, g.State.Card.Slot0Type);
+        Assert.Equal((CardType.HpTraining, 2), (g.State.Card.PlayedType, g.State.Card.PlayedDays));
         Assert.Equal((3, 1, 1001), (g.State.Calendar.Day, g.State.Calendar.Month, g.State.Calendar.Year));
         Assert.Equal(" 1001年 1月 3日", cal.DateLabel.Value);
         Assert.Null(g.Scene.Find("Calender_1"));
@@ -112,7 +112,7 @@ public sealed class DailyTurnTests
     {
         using var g = NewGame(autoSave: 0);
         g.State.Calendar.Day = 29;
-        g.State.Card.SetSlot(1, 1, 3);
+        g.State.Card.SetSlot(1, CardType.DefenseTraining, 3);
         g.OpenCalendar(40, new GameDate(10, 3, 1001));
         File.Delete(g.SaveFile);
 
@@ -128,7 +128,7 @@ public sealed class DailyTurnTests
     public void Autosave_saves_after_every_card()
     {
         using var g = NewGame(autoSave: 1);
-        g.State.Card.SetSlot(2, 5, 1);
+        g.State.Card.SetSlot(2, CardType.Efficiency, 1);
         g.OpenCalendar(40, new GameDate(10, 3, 1001));
         File.Delete(g.SaveFile);
         g.Tap("Card_Button_2");
@@ -140,7 +140,7 @@ public sealed class DailyTurnTests
     public void A_card_longer_than_the_days_left_stops_at_the_battle_date()
     {
         using var g = NewGame();
-        g.State.Card.SetSlot(0, 2, 4);
+        g.State.Card.SetSlot(0, CardType.AgilityTraining, 4);
         var cal = g.OpenCalendar(3, new GameDate(3, 1, 1001));
         g.Tap("Card_Button_0");
         g.Wait(0.11);

@@ -25,7 +25,7 @@ public sealed class HeadlessTurnTests
         g.Wait(1.2);
         g.Recruit(3);
         g.State.Calendar.Day = today;
-        g.State.Card.SetSlot(0, type, days);
+        g.State.Card.SetSlot(0, (CardType)type, days);
         g.OpenCalendar(40, new GameDate(20, 3, 1001), (days, visitor));
         return g;
     }
@@ -73,17 +73,17 @@ public sealed class HeadlessTurnTests
         var stage = new HeadlessDayStage();
         var turn = new DayTurn(state, new GameRandom(3), stage);
         turn.Advance(state.Calendar.StripDays);
-        state.Card.SetSlot(1, 7, 3);
+        state.Card.SetSlot(1, CardType.AttackTraining, 3);
         turn.DealNextFrame();
         Assert.Equal(CalendarPhase.Dealing, state.Calendar.Phase);
-        Assert.Equal(0, state.Card.Slot0Type);
+        Assert.Equal(CardType.None, state.Card.Slot0Type);
         stage.Run(0);
         Assert.Equal(CalendarPhase.Idle, state.Calendar.Phase);
-        Assert.All(Enumerable.Range(0, 3), slot => Assert.InRange(state.Card.TypeOfSlot(slot), 1, 8));
-        Assert.Equal((7, 3), (state.Card.Slot1Type, state.Card.Slot1Days));
+        Assert.All(Enumerable.Range(0, 3), slot => Assert.InRange(state.Card.TypeOfSlot(slot), CardType.DefenseTraining, CardType.AttackDrill));
+        Assert.Equal((CardType.AttackTraining, 3), (state.Card.Slot1Type, state.Card.Slot1Days));
 
         turn.Press(1);
-        Assert.Equal((0, 3), (state.Card.Slot1Type, state.Card.Slot1Days));
+        Assert.Equal((CardType.None, 3), (state.Card.Slot1Type, state.Card.Slot1Days));
         stage.Run(0.09);
         Assert.Equal(29, state.Calendar.Day);
         stage.Run(0.02);
@@ -91,8 +91,8 @@ public sealed class HeadlessTurnTests
         Assert.Equal((2, 2), (state.Calendar.Day, state.Calendar.Month));
         Assert.Equal(" 1001年 2月 2日", stage.Date);
         Assert.Equal([("攻撃力上昇訓練を行った", 4)], stage.Lines);
-        Assert.NotEqual(0, state.Card.Slot1Type);
-        Assert.Equal(7, turn.LastCardType);
+        Assert.NotEqual(CardType.None, state.Card.Slot1Type);
+        Assert.Equal(CardType.AttackTraining, turn.LastCardType);
         Assert.Equal([1001], state.Home.GrowthYear);
         Assert.Equal([2], state.Home.GrowthMonth);
         Assert.Equal(0, stage.Saves);
@@ -121,7 +121,7 @@ public sealed class HeadlessTurnTests
         var stage = new HeadlessDayStage { AutoSave = true };
         var turn = new DayTurn(state, new GameRandom(3), stage);
         turn.Advance(state.Calendar.StripDays);
-        state.Card.SetSlot(0, 2, 4);
+        state.Card.SetSlot(0, CardType.AgilityTraining, 4);
 
         turn.Press(0);
         stage.Run(0.11);
@@ -168,7 +168,7 @@ public sealed class HeadlessTurnTests
         var stage = new HeadlessDayStage { AdvertReady = advert };
         var turn = new DayTurn(state, new GameRandom(3), stage);
         turn.Advance(state.Calendar.StripDays);
-        state.Card.SetSlot(0, 2, 1);
+        state.Card.SetSlot(0, CardType.AgilityTraining, 1);
 
         turn.Press(0);
         stage.Run(DayTurn.PressSeconds + DayTurn.LandingSeconds + DayTurn.GreetingSeconds + DayTurn.WaitingVisitorSeconds + 0.01);

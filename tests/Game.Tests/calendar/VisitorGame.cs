@@ -34,7 +34,7 @@ public static class VisitorGame
     {
         var cards = g.State.Card;
         int days = cards.Slot0Days;
-        if (cardType is { } type) cards.SetSlot(0, type, days);
+        if (cardType is { } type) cards.SetSlot(0, (CardType)type, days);
         Assert.True(g.State.Calendar.BattleDay > days + 1, "the battle day lies beyond the card");
         g.State.Calendar.DayCodes[days] = code;
         g.Tap("Card_Button_0");

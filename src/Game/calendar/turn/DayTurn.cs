@@ -36,7 +36,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     private CardState Cards => state.Card;
 
     /// <summary>Type of the card played last (what visitor event 1 trains again).</summary>
-    public int LastCardType { get; set; }
+    public CardType LastCardType { get; set; }
 
     /// <summary>False until this screen's strip has been built: the first advance only builds it.</summary>
     public bool StripBuilt { get; set; }
@@ -45,9 +45,9 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     /// takes them, a slot that holds a card keeps it.</summary>
     public void Deal(int slot)
     {
-        Cards.Card = random.Int(1, 8);
+        Cards.Card = (CardType)random.Int((int)CardType.DefenseTraining, (int)CardType.AttackDrill);
         Cards.CardNo = random.Int(1, 4);
-        if (Cards.TypeOfSlot(slot) == 0) Cards.SetSlot(slot, Cards.Card, Cards.CardNo);
+        if (Cards.TypeOfSlot(slot) == CardType.None) Cards.SetSlot(slot, Cards.Card, Cards.CardNo);
         stage.CardDealt(slot);
     }
 
@@ -74,7 +74,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
         if (state.Home.ResourceDamage is not null) return;
         Cards.PlayedType = Cards.TypeOfSlot(slot);
         Cards.PlayedDays = Cards.DaysOfSlot(slot);
-        Cards.SetSlot(slot, 0, Cards.PlayedDays);
+        Cards.SetSlot(slot, CardType.None, Cards.PlayedDays);
         stage.CardPlayed(slot);
         stage.After(PressSeconds, () => PlayDays(slot));
     }
@@ -83,7 +83,8 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     /// days worked, its training given, the calendar advanced, and with autosave on the game saved.</summary>
     private void PlayDays(int slot)
     {
-        int type = Cards.PlayedType, days = Cards.PlayedDays;
+        var type = Cards.PlayedType;
+        int days = Cards.PlayedDays;
         stage.Log.Clear();
         Deal(slot);
         LastCardType = type;
