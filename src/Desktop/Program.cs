@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text;
 using Ginsa.Desktop.Audio;
 using Ginsa.Desktop.Automation;
 using Ginsa.Desktop.Cli;
@@ -16,6 +15,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        ConsoleStreams.Open();
         Options options;
         try { options = CommandLine.Parse(args); }
         catch (UsageException e)
@@ -36,9 +36,8 @@ public static class Program
         }
 
         // Answers own standard output; anything else that prints goes to standard error.
-        var answers = new StreamWriter(Console.OpenStandardOutput(), new UTF8Encoding(false)) { AutoFlush = false };
+        var answers = ConsoleStreams.OpenAnswers();
         if (options.Automation) Console.SetOut(Console.Error);
-        Console.InputEncoding = Encoding.UTF8;
 
         GameSession session;
         try
