@@ -15,8 +15,60 @@ public class HostPiecesTests
     public void DataFolderFollowsXdg(string? xdg, string expected)
     {
         var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = "/home/u" };
-        Assert.Equal(expected, DataFolder.Resolve(null, k => env.GetValueOrDefault(k)));
-        Assert.Equal("/elsewhere", DataFolder.Resolve("/elsewhere", k => env.GetValueOrDefault(k)));
+        Assert.Equal(expected, DataFolder.Locate(null, k => env.GetValueOrDefault(k), windows: false).Folder);
+        Assert.Equal("/elsewhere", DataFolder.Locate("/elsewhere", k => env.GetValueOrDefault(k), windows: false).Folder);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]    // the first start of this version: the old folder moves
+    [InlineData(true, true, false)]    // both there: the new one is used, the old one left alone
+    [InlineData(false, false, false)]  // a new player: nothing to move
+    public void OnWindowsTheDataFolderMovesToAppDataOnce(bool oldExists, bool newExists, bool moves)
+    {
+        var root = TempFolders.New("ginsa-appdata-");
+        var env = new Dictionary<string, string?> { ["HOME"] = "/linux/home", ["USERPROFILE"] = Path.Combine(root, "home"), ["APPDATA"] = Path.Combine(root, "roaming") };
+        var old = Path.Combine(root, "home", ".local", "share", "ginsa");
+        var now = Path.Combine(root, "roaming", "ginsa");
+        if (oldExists) { Directory.CreateDirectory(old); File.WriteAllText(Path.Combine(old, "MyFile.es3"), "old save"); }
+        if (newExists) { Directory.CreateDirectory(now); File.WriteAllText(Path.Combine(now, "MyFile.es3"), "new save"); }
+
+        var (folder, moved) = DataFolder.Locate(null, k => env.GetValueOrDefault(k), windows: true);
+
+        Assert.Equal(now, folder);
+        Assert.Equal(moves, moved is not null);
+        if (moves) Assert.Contains(old, moved);
+        Assert.Equal(moves ? "old save" : newExists ? "new save" : null, SaveIn(now));
+        Assert.Equal(oldExists && !moves ? "old save" : null, SaveIn(old));
+        Assert.Equal(moves, oldExists && !Directory.Exists(old));
+        Assert.Equal(folder, DataFolder.Locate(null, k => env.GetValueOrDefault(k), windows: true).Folder);   // and only once
+        Assert.Null(DataFolder.Locate(null, k => env.GetValueOrDefault(k), windows: true).Moved);
+    }
+
+    [Fact]
+    public void OnWindowsAFailedMoveKeepsTheOldFolderAndSaysWhy()
+    {
+        var root = TempFolders.New("ginsa-appdata-");
+        var blocked = Path.Combine(root, "roaming");
+        File.WriteAllText(blocked, "");   // a file where %APPDATA% should be: the folder cannot be made
+        var old = Path.Combine(root, ".local", "share", "ginsa");
+        Directory.CreateDirectory(old);
+        File.WriteAllText(Path.Combine(old, "MyFile.es3"), "old save");
+
+        var (folder, moved) = DataFolder.Locate(null, k => k == "USERPROFILE" ? root : k == "APPDATA" ? blocked : null, windows: true);
+
+        Assert.Equal(old, folder);
+        Assert.Contains("kept", moved);
+        Assert.Equal("old save", File.ReadAllText(Path.Combine(old, "MyFile.es3")));
+    }
+
+    private static string? SaveIn(string folder) =>
+        File.Exists(Path.Combine(folder, "MyFile.es3")) ? File.ReadAllText(Path.Combine(folder, "MyFile.es3")) : null;
+
+    [Fact]
+    public void OffWindowsAppDataIsIgnored()
+    {
+        var env = new Dictionary<string, string?> { ["HOME"] = "/home/u", ["APPDATA"] = "/appdata" };
+        Assert.Equal(new DataFolder.Location("/home/u/.local/share/ginsa", null), DataFolder.Locate(null, k => env.GetValueOrDefault(k), windows: false));
     }
 
     [Theory]

@@ -43,9 +43,10 @@ public sealed class GameSession : IDisposable
     /// log exists, so that a missing sound device can be reported.</summary>
     public static GameSession Create(Options options, Func<DiagnosticLog, IAudio> audio)
     {
-        var folder = Host.DataFolder.Resolve(options.SaveDir, Environment.GetEnvironmentVariable);
+        var (folder, moved) = Host.DataFolder.Locate(options.SaveDir, Environment.GetEnvironmentVariable, OperatingSystem.IsWindows());
         Host.DataFolder.Prepare(folder);
         var log = new DiagnosticLog(folder, options.Verbose);
+        if (moved is not null) log.Write(moved);
         log.Write($"start: data folder {folder}, {(options.Headless ? "headless" : "window")}{(options.Automation ? ", automation" : "")}");
         var platform = new DesktopPlatform(folder, log);
         // The bare benchmark window is the yardstick of an empty MonoGame window: no font to load.
