@@ -31,7 +31,8 @@ public sealed class EngineServices
 /// </summary>
 public sealed class GameEngine
 {
-    public static readonly Vector2 CanvasSize = new(1280, 2560);
+    /// <summary>The portrait design canvas, which every screen's layout is first drawn for.</summary>
+    public static readonly Vector2 CanvasSize = DesignCanvas.Portrait;
 
     private readonly ConcurrentQueue<Action> _posted = new();
     private string? _pendingScene;
@@ -68,6 +69,21 @@ public sealed class GameEngine
     public long FrameCount { get; private set; }
     /// <summary>Nodes laid out by the last frame's layout pass (0 when nothing changed).</summary>
     public int LaidOutLastFrame { get; private set; }
+
+    /// <summary>Which arrangement the screens show, and the canvas it draws on (design units); the host
+    /// keeps them to the window with <see cref="Arrange"/>.</summary>
+    public Arrangement Arrangement { get; private set; }
+    public Vector2 Canvas { get; private set; } = CanvasSize;
+
+    /// <summary>Switches the arrangement or the canvas: the scene is laid out for it at once, between frames,
+    /// with nothing reloaded (the nodes, their state and every running call stay).</summary>
+    public void Arrange(Arrangement arrangement, Vector2 canvas)
+    {
+        if (arrangement == Arrangement && canvas == Canvas) return;
+        Arrangement = arrangement;
+        Canvas = canvas;
+        Scene?.Arrange();
+    }
 
     /// <summary>The window's width in canvas units (never less than the canvas's), kept current by the host:
     /// a wide window shows more than the canvas beside it.</summary>

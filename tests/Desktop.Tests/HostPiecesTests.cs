@@ -72,19 +72,48 @@ public class HostPiecesTests
     }
 
     [Theory]
-    [InlineData(540, 1080, 0.421875f, 0, 0)]
-    [InlineData(1000, 1080, 0.421875f, 230, 0)]   // bars left and right
-    [InlineData(540, 2000, 0.421875f, 0, 460)]    // bars above and below
-    [InlineData(0, 0, 0.000390625f, 0, 0)]        // minimised: never a zero or negative scale
-    public void CanvasIsLetterboxed(int w, int h, float scale, float x0, float y0)
+    [InlineData(540, 1080, "Portrait", 1280, 0.421875f, 0, 0)]
+    [InlineData(1000, 1080, "Portrait", 1280, 0.421875f, 230, 0)]   // taller than wide: portrait, bars left and right
+    [InlineData(540, 2000, "Portrait", 1280, 0.421875f, 0, 460)]    // bars above and below
+    [InlineData(1280, 720, "Landscape", 2560, 0.5f, 0, 0)]          // 16:9: the canvas is the window
+    [InlineData(800, 600, "Landscape", 1920, 0.41666666f, 0, 0)]    // 4:3, the narrowest without bars
+    [InlineData(1280, 800, "Landscape", 2304, 0.5555555f, 0, 0)]    // 16:10
+    [InlineData(2520, 1080, "Landscape", 3360, 0.75f, 0, 0)]        // 21:9, the widest without bars
+    [InlineData(3000, 1000, "Landscape", 3360, 0.6944444f, 333, 0)] // wider: bars at the sides
+    [InlineData(1100, 1000, "Landscape", 1920, 0.5729166f, 0, 88)]  // wide but under 4:3: bars above and below
+    [InlineData(1000, 1000, "Portrait", 1280, 0.390625f, 250, 0)]   // the square is still portrait
+    [InlineData(0, 0, "Portrait", 1280, 0.000390625f, 0, 0)]        // minimised: never a zero or negative scale
+    public void CanvasFollowsTheWindow(int w, int h, string arrangement, float unitsWide, float scale, float x0, float y0)
     {
-        var v = CanvasView.Fit(w, h);
-        Assert.Equal(scale, v.Scale, 6);
+        var (shown, units) = CanvasView.CanvasFor(w, h);
+        Assert.Equal(arrangement, shown.ToString());
+        Assert.Equal(unitsWide, units.X);
+        var v = CanvasView.Fit(w, h, units);
+        Assert.Equal(scale, v.Scale, 5);
         Assert.Equal((x0, y0), (v.OffsetX, v.OffsetY));
-        // Pixels and canvas map back and forth: the top-left corner of the canvas is (-640, 1280).
-        Assert.Equal(new Vector2(-640, 1280), v.ToCanvas(new Vector2(x0, y0)));
+        // Pixels and canvas map back and forth: the canvas's top-left corner is (-w/2, h/2) in units.
+        Assert.Equal(new Vector2(-units.X / 2, units.Y / 2), v.ToCanvas(new Vector2(x0, y0)));
         var p = v.ToPixels.Apply(new Vector2(100, -300));
         Assert.True(Vector2.Distance(new Vector2(100, -300), v.ToCanvas(p)) < 0.01f);
+        // A screen not yet laid out for landscape keeps its portrait shape, centred and as tall as the canvas.
+        var box = v.PortraitRect;
+        Assert.InRange(box.Height, v.ContentHeight - 1, v.ContentHeight + 1);
+        Assert.InRange(box.Width, box.Height / 2 - 1, box.Height / 2 + 1);
+        Assert.InRange(box.Center.X, v.OffsetX + v.ContentWidth / 2f - 1, v.OffsetX + v.ContentWidth / 2f + 1);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1280, 720)]   // two thirds of a 1080p screen
+    [InlineData(2560, 1440, 1707, 960)]
+    [InlineData(3440, 1440, 2293, 1290)]  // ultrawide: two thirds of the width still fits its height
+    [InlineData(1280, 1024, 853, 480)]    // 5:4
+    [InlineData(1080, 1920, 720, 405)]    // a screen turned upright: still a landscape window
+    [InlineData(0, 0, 1280, 720)]         // a screen that reports no size
+    public void The_first_window_is_landscape_and_two_thirds_of_the_screen(int screenW, int screenH, int w, int h)
+    {
+        var size = Ginsa.Desktop.Windowing.GameWindow.FirstWindow(new Microsoft.Xna.Framework.Point(screenW, screenH));
+        Assert.Equal((w, h), (size.X, size.Y));
+        if (screenW > 0) Assert.True(size.X <= screenW && size.Y <= screenH * 0.9f + 1, $"{size} leaves the {screenW}x{screenH} screen");
     }
 
     [Theory]

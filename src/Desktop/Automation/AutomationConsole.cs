@@ -95,6 +95,7 @@ public sealed partial class AutomationConsole
             case "shot": { var f = a.Rest("file name"); if (_host.Shot(Path.GetFullPath(f)) is { } err) throw new ConsoleException(err); value = Path.GetFullPath(f); return null; }
             case "store": { var k = a.Rest("key"); value = Engine.Save.Peek(k); return null; }
             case "store-file": { var k = a.Rest("key"); value = Engine.Save.PeekFile(k); return null; }
+            case "view": a.End(); value = _host.ViewNow() ?? throw new ConsoleException("no window in headless mode"); return null;
             case "stats": a.End(); value = _stats.TakeSnapshot(); return null;
             case "quit": a.End(); QuitRequested = true; return null;
             default: throw new ConsoleException($"unknown command \"{verb}\"");

@@ -7,6 +7,8 @@ public interface IAutomationHost
     string? Shot(string filePath);
     /// <summary>Keys the program itself answers (F11, Space) before the game sees them.</summary>
     void HostKey(string name);
+    /// <summary>The arrangement shown and where the canvas lies (the console's <c>view</c>); null without a window.</summary>
+    Dictionary<string, object?>? ViewNow();
 }
 
 /// <summary>Headless: there is nothing to shoot and no window keys.</summary>
@@ -14,4 +16,5 @@ public sealed class HeadlessHost : IAutomationHost
 {
     public string? Shot(string filePath) => "no window in headless mode";
     public void HostKey(string name) { }
+    public Dictionary<string, object?>? ViewNow() => null;
 }

@@ -17,7 +17,7 @@ public sealed partial class GameWindow
         if (_renderer is null) return _session.Options.Bare ? "the bare window draws nothing" : "the window is not ready";
         var window = View;
         // With the wide layout's panels the picture is the whole window; without, the canvas alone.
-        var view = PlacesIn(window) is null ? CanvasView.Fit(window.ContentWidth, window.ContentHeight) : window;
+        var view = PlacesIn(window) is null ? CanvasView.Fit(window.ContentWidth, window.ContentHeight, window.Units) : window;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
@@ -43,6 +43,8 @@ public sealed partial class GameWindow
     }
 
     public string? Shot(string filePath) => Capture(filePath);
+
+    public Dictionary<string, object?> ViewNow() => ViewReport.Of(View, _session.Engine.Arrangement, ShownScene);
 
     /// <summary>The keys the window answers itself, looked up in the game's key table: fullscreen (F11,
     /// Alt+Enter), and a screenshot into the data folder's Screenshots/ in a scene without the game's own

@@ -32,12 +32,15 @@ public sealed partial class GameWindow
     /// <summary>Where the panels go in a view, or null when the bars are too narrow (or absent).</summary>
     private PanelPlaces? PlacesIn(CanvasView view)
     {
-        float bar = view.OffsetX - 2 * PanelGap;
+        var box = view.PortraitRect;
+        float bar = box.X - 2 * PanelGap;
         if (bar < MinPanelPixels) return null;
-        float top = view.OffsetY, height = view.ContentHeight;
-        return new PanelPlaces(new Rect(PanelGap, top, bar, height),
-            new Rect(view.OffsetX + view.ContentWidth + PanelGap, top, bar, height), view.Scale * _session.State.Display.UiScale);
+        return new PanelPlaces(new Rect(PanelGap, box.Y, bar, box.Height),
+            new Rect(box.Right + PanelGap, box.Y, bar, box.Height), PortraitScale(view) * _session.State.Display.UiScale);
     }
+
+    /// <summary>Pixels per unit of the portrait design as it is drawn.</summary>
+    private static float PortraitScale(CanvasView view) => view.PortraitRect.Height / Engine.GameEngine.CanvasSize.Y;
 
     private void CreatePanels()
     {
@@ -52,7 +55,7 @@ public sealed partial class GameWindow
     /// <summary>Brings the panels up to date; their hash joins the scene's, so a change is drawn.</summary>
     private int RefreshPanels(CanvasView view)
     {
-        _session.Engine.ViewWidth = Math.Max(Engine.GameEngine.CanvasSize.X, view.TargetWidth / view.Scale);
+        _session.Engine.ViewWidth = Math.Max(Engine.GameEngine.CanvasSize.X, view.TargetWidth / PortraitScale(view));
         if (WideLayerShown) return 1;
         if (_panels is null || PlacesIn(view) is not { } places) return 0;
         _panels.Refresh(_session.App.Fight, _session.App.AtHome, _session.Engine.Save, places.WidthUnits, places.HeightUnits);
@@ -65,6 +68,7 @@ public sealed partial class GameWindow
         {
             // The scene pass drew the layers inside the canvas; the bars get the rest of them.
             float right = view.OffsetX + view.ContentWidth;
+            if (view.OffsetX <= 0 && right >= view.TargetWidth) return;
             foreach (var wide in ShownWideLayers)
             {
                 var toPixels = wide.Parent is { } parent ? view.ToPixels.Then(parent.WorldMatrix) : view.ToPixels;

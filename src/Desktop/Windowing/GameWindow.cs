@@ -17,7 +17,8 @@ namespace Ginsa.Desktop.Windowing;
 public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, IAutomationHost
 {
     public const string Title = "銀砂の傭兵団";
-    private static readonly Point DefaultSize = new(540, 1080);
+    /// <summary>Before the first frame knows the screen; also what a screen that reports no size gets.</summary>
+    private static readonly Point DefaultSize = new(1280, 720);
 
     private readonly GraphicsDeviceManager _graphics;
     private readonly GameSession _session;
@@ -63,7 +64,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     protected override void Initialize()
     {
         var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        _windowedSize = _session.Options.Window is { } w ? new Point(w.Width, w.Height) : ClampToScreen(DefaultSize, new Point(display.Width, display.Height));
+        _windowedSize = _session.Options.Window is { } w ? new Point(w.Width, w.Height) : FirstWindow(new Point(display.Width, display.Height));
         _graphics.IsFullScreen = _session.Options.Fullscreen;
         RecallWindow(new Point(display.Width, display.Height));
         _graphics.PreferredBackBufferWidth = _windowedSize.X;
@@ -76,12 +77,13 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         base.Initialize();
     }
 
-    /// <summary>The default window keeps the canvas's portrait shape and fits in 90 % of the screen.</summary>
-    public static Point ClampToScreen(Point wanted, Point screen)
+    /// <summary>The first start's window: landscape at 16:9, about two thirds of the screen's width, and never
+    /// more than 90 % of its height (a tall or narrow screen). Window memory keeps whatever the player makes of it.</summary>
+    public static Point FirstWindow(Point screen)
     {
-        if (screen.X <= 0 || screen.Y <= 0) return wanted;
-        float k = MathF.Min(1f, MathF.Min(screen.X * 0.9f / wanted.X, screen.Y * 0.9f / wanted.Y));
-        return new Point(Math.Max(64, (int)(wanted.X * k)), Math.Max(64, (int)(wanted.Y * k)));
+        if (screen.X <= 0 || screen.Y <= 0) return DefaultSize;
+        float width = MathF.Min(screen.X * 2f / 3, screen.Y * 0.9f * 16 / 9);
+        return new Point(Math.Max(64, (int)MathF.Round(width)), Math.Max(64, (int)MathF.Round(width * 9 / 16)));
     }
 
     protected override void LoadContent()
@@ -90,6 +92,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
             _renderer = new SceneRenderer(GraphicsDevice, _session.Engine.Resources, _session.Fonts, _session.Engine.TextMeasurer, _session.Log.Write, _session.Pictures);
         CreatePanels();
         _session.Platform.Screen = this;
+        ArrangeToWindow();
         _session.Log.Write($"window: {Window.ClientBounds.Width}x{Window.ClientBounds.Height} on {GraphicsAdapter.DefaultAdapter.Description}");
         _session.StartScene();
         if (_session.Options.Automation)
@@ -102,6 +105,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
 
     protected override void Update(GameTime gameTime)
     {
+        ArrangeToWindow();
         if (_toggleFullscreen)
         {
             _toggleFullscreen = false;
@@ -169,7 +173,17 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         _lastDrawSeconds = now;
     }
 
-    private CanvasView View => CanvasView.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+    private CanvasView View => CanvasView.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight, _session.Engine.Canvas);
+
+    /// <summary>Keeps the arrangement to the window's shape: crossing the square switches it before the next
+    /// frame, and a landscape canvas follows the window's width. A minimised window (0 × 0) keeps the last.</summary>
+    private void ArrangeToWindow()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        if (pp.BackBufferWidth <= 0 || pp.BackBufferHeight <= 0) return;
+        var (arrangement, units) = CanvasView.CanvasFor(pp.BackBufferWidth, pp.BackBufferHeight);
+        _session.Engine.Arrange(arrangement, units);
+    }
 
     private void ToggleFullscreen()
     {
@@ -189,8 +203,8 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         _drawThisFrame = true;
     }
 
-    /// <summary>The game's screen is the letterboxed canvas, not the window: a wide window's bars (or side
-    /// panels) are no room for the day-cards or the banner, which size themselves from it. The last size
+    /// <summary>The game's screen is where its portrait design is drawn, not the window: a wide window's bars
+    /// (or side panels) are no room for the day-cards or the banner, which size themselves from it. The last size
     /// with any area: a minimised window reports 0 × 0, which the game would divide by.</summary>
     Vector2 IScreen.Size
     {
@@ -199,8 +213,8 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
             var pp = GraphicsDevice.PresentationParameters;
             if (pp.BackBufferWidth > 0 && pp.BackBufferHeight > 0)
             {
-                var view = View;
-                _lastScreenSize = new Vector2(view.ContentWidth, view.ContentHeight);
+                var box = View.PortraitRect;
+                _lastScreenSize = new Vector2(box.Width, box.Height);
             }
             return _lastScreenSize;
         }

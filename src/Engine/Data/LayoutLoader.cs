@@ -6,7 +6,7 @@ namespace Ginsa.Engine;
 /// Reads a node tree from JSON. A node:
 /// <code>{"name":"Panel","active":true,"pos":[x,y],"rot":[x,y,z],"scale":[x,y],"size":[w,h],"pivot":[px,py],
 ///  "image":{…},"text":{…},"button":{…},"scroll":{…},"layout":{…},"slider":{…},"input":{…},"dropdown":{…},
-///  "pointer":{},"children":[…]}</code>
+///  "pointer":{},"landscape":{…},"children":[…]}</code>
 /// or <c>{"template":"Prefabs/X", …overrides}</c>: a copy of the template whose component blocks change only
 /// the properties they name, and whose "children" are added after the template's own.
 /// Errors name the file and the line (malformed JSON) or the node path; nothing half-built is returned.
@@ -15,7 +15,7 @@ public static class LayoutLoader
 {
     private static readonly HashSet<string> NodeKeys = new(StringComparer.Ordinal)
     {
-        "name", "active", "pos", "rot", "scale", "size", "pivot", "children", "template", "comment",
+        "name", "active", "pos", "rot", "scale", "size", "pivot", "children", "template", "comment", "landscape",
     };
 
     public static Node Parse(byte[] json, string sourceName, IResources? templates = null)
@@ -48,6 +48,7 @@ public static class LayoutLoader
                 if (!NodeKeys.Contains(p.Name) && !LayoutComponents.IsComponentKey(p.Name))
                     throw new FormatException($"unknown property \"{p.Name}\"");
             ApplyNode(node, e);
+            ApplyLandscape(node, e);
             ApplyComponents(node, e, beforeChildren: true);
             if (e.TryGetProperty("children", out var ch))
             {
@@ -89,6 +90,14 @@ public static class LayoutLoader
         if (e.TryGetProperty("scale", out var sc)) node.LocalScale = LayoutComponents.Vec3(sc, "scale");
         if (e.TryGetProperty("size", out var sz)) node.Size = LayoutComponents.Vec2(sz, "size");
         if (e.TryGetProperty("pivot", out var pv)) node.Pivot = LayoutComponents.Vec2(pv, "pivot");
+    }
+
+    /// <summary>A "landscape" block, or a template's kept over an instance's own values: what the node now
+    /// has is its portrait placement.</summary>
+    private static void ApplyLandscape(Node node, JsonElement e)
+    {
+        if (e.TryGetProperty("landscape", out var block)) node.SetLandscape(LayoutPlacement.Read(block));
+        else if (node.Landscape is { } kept) node.SetLandscape(kept);
     }
 
     private static void ApplyComponents(Node node, JsonElement e, bool beforeChildren)

@@ -7,7 +7,7 @@ namespace Ginsa.Engine;
 /// in design units with y upward; <see cref="Size"/> and <see cref="Pivot"/> give the node's rectangle.
 /// Later siblings draw on top of earlier ones.
 /// </summary>
-public sealed class Node
+public sealed partial class Node
 {
     private readonly List<Node> _children = new();
     private readonly List<Component> _components = new();
@@ -81,7 +81,8 @@ public sealed class Node
 
     public Rect LocalRect => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y, Size.X, Size.Y);
 
-    public Affine LocalMatrix => Affine.FromTrs(LocalPosition, LocalRotation, LocalScale);
+    public Affine LocalMatrix => _shrink == 1 ? Affine.FromTrs(LocalPosition, LocalRotation, LocalScale)
+        : new Affine(_shrink, 0, 0, _shrink, 0, 0).Then(Affine.FromTrs(LocalPosition, LocalRotation, LocalScale));
 
     public Affine WorldMatrix => Parent is null ? LocalMatrix : Parent.WorldMatrix.Then(LocalMatrix);
 
@@ -247,6 +248,7 @@ public sealed class Node
         {
             _active = _active, _position = _position, LocalRotation = LocalRotation,
             _scale = _scale, _size = _size, _pivot = _pivot,
+            _portrait = _portrait, _landscape = _landscape, _shrink = _shrink,
         };
         map[this] = copy;
         foreach (var c in _components) copy.Add(c.Clone());
@@ -277,6 +279,8 @@ public sealed class Node
         if (_scene == scene) return;
         var old = _scene;
         _scene = scene;
+        // Parents first: a part kept to an edge measures the size its parent has in this arrangement.
+        if (scene is not null && _landscape is not null) Arrange(scene.Engine.Arrangement);
         foreach (var c in _components)
             if (c is Behaviour b)
             {

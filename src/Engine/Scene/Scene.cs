@@ -21,7 +21,8 @@ public sealed class Scene
     {
         Name = name;
         Engine = engine;
-        Root = root ?? new Node(name) { Size = GameEngine.CanvasSize };
+        Root = root ?? new Node(name);
+        Root.Size = engine.Canvas;
         Root.MarkAsSceneRoot(this);
     }
 
@@ -39,6 +40,13 @@ public sealed class Scene
         foreach (var b in _behaviours)
             if (b is T t) return t;
         return null;
+    }
+
+    /// <summary>Lays the scene out for the engine's arrangement and canvas, which the host has just changed.</summary>
+    internal void Arrange()
+    {
+        Root.Size = Engine.Canvas;
+        Root.ArrangeTree(Engine.Arrangement);
     }
 
     public Node? Find(string nameOrPath) => Root.Find(nameOrPath);
