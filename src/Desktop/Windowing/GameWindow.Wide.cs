@@ -32,11 +32,23 @@ public sealed partial class GameWindow
     /// <summary>Where the panels go in a view, or null when the bars are too narrow (or absent).</summary>
     private PanelPlaces? PlacesIn(CanvasView view)
     {
+        if (!PortraitScreenShown()) return null;
         var box = view.PortraitRect;
         float bar = box.X - 2 * PanelGap;
         if (bar < MinPanelPixels) return null;
         return new PanelPlaces(new Rect(PanelGap, box.Y, bar, box.Height),
             new Rect(box.Right + PanelGap, box.Y, bar, box.Height), PortraitScale(view) * _session.State.Display.UiScale);
+    }
+
+    /// <summary>Whether the scene shows a screen at its portrait shape, which leaves the bars beside it to the
+    /// panels: always in portrait; in landscape while a screen of the canvas's full size is not yet laid out for it.</summary>
+    private bool PortraitScreenShown()
+    {
+        if (_session.Engine.Arrangement == Arrangement.Portrait) return true;
+        if (ShownScene is not { } scene) return false;
+        foreach (var n in scene.Root.Children)
+            if (n.Active && n.Shrink != 1 && n.Size.Y >= Engine.GameEngine.CanvasSize.Y) return true;
+        return false;
     }
 
     /// <summary>Pixels per unit of the portrait design as it is drawn.</summary>

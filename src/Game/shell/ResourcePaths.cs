@@ -84,6 +84,9 @@ public static class ResourcePaths
     public const string BattleAttackBackground = "BG/ATK00";
     public const string BattleDefenseBackground = "BG/DEF00";
     public const string BattleDefenseStrongBackground = "BG/DEF01";
+
+    /// <summary>The landscape window's picture of a background: the same place, 21:9 wide.</summary>
+    public static string WideBackground(string background) => background + "_Wide";
     public static string SpeedButton(int step) => "SpeedButton/Speed_" + step; // 1 slowest … 4 fastest
     public const string PauseButtonRunning = "SpeedButton/ALLSTOP_0";
     public const string PauseButtonPaused = "SpeedButton/ALLSTOP_1";
@@ -290,6 +293,7 @@ public static class ResourcePaths
         for (var k = 1; k <= SkillCount; k++) list.AddRange([SkillIcon(k), SkillExpertIcon(k), SkillPlaque(k)]);
         list.AddRange([UnitAttack, UnitDefense, UnitAttackOff, UnitDefenseOff, HeroPanelDefense, HeroPanelAttack, EnemyPanelEmblem]);
         list.AddRange([BattleAttackBackground, BattleDefenseBackground, BattleDefenseStrongBackground]);
+        list.AddRange(new[] { BattleAttackBackground, BattleDefenseBackground, BattleDefenseStrongBackground }.Select(WideBackground));
         for (var s = 1; s <= 4; s++) list.Add(SpeedButton(s));
         list.AddRange([PauseButtonRunning, PauseButtonPaused, LogPauseButton]);
         list.AddRange([SwitchOn, SwitchOff, SaveButtonAuto, SaveButtonManual, StarEmpty, StarFilled]);

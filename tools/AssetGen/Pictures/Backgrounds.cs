@@ -12,6 +12,9 @@ public static partial class Backgrounds
         set.Add(BattleDefenseBackground, Defense(strong: false));
         set.Add(BattleDefenseStrongBackground, Defense(strong: true));
         set.Add(BattleAttackBackground, DemonCastle());
+        set.Add(WideBackground(BattleDefenseBackground), DefenseWide(strong: false));
+        set.Add(WideBackground(BattleDefenseStrongBackground), DefenseWide(strong: true));
+        set.Add(WideBackground(BattleAttackBackground), DemonCastleWide());
     }
 
     private static void Clouds(Canvas c, Noise n, int count, int maxY, Color32 colour)

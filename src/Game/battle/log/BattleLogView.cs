@@ -18,6 +18,7 @@ public sealed class BattleLogView
     private readonly ScrollView _scroll;
     private readonly Node _content;
     private readonly Func<int, Rgba> _colour;
+    private readonly Func<Node> _makeRow;
     private readonly float _rowHeight, _spacing;
     private readonly Thickness _padding;
     private readonly List<Node> _pool = new();
@@ -37,21 +38,29 @@ public sealed class BattleLogView
             _spacing = layout.Spacing;
             _padding = layout.Padding;
         }
-        var first = makeRow();
-        _rowHeight = first.Size.Y;
-        int count = (int)Math.Ceiling(scroll.ViewHeight / Pitch) + 2;
-        for (int k = 0; k < count; k++)
-        {
-            var row = k == 0 ? first : makeRow();
-            row.Name = "BattleLogRow";
-            row.Active = false;
-            // Hover help of a folded row; it takes no pointer, so dragging the log still scrolls it.
-            row.Add(new Button { Enabled = false });
-            _content.AddChild(row);
-            _pool.Add(row);
-            _shown.Add((-1, "", -1));
-        }
+        _makeRow = makeRow;
+        _rowHeight = AddRow(makeRow()).Size.Y;
+        FillPool();
         Layout();
+    }
+
+    /// <summary>Enough rows for the view: it grows when the window turns portrait (a taller log).</summary>
+    private void FillPool()
+    {
+        int count = (int)Math.Ceiling(_scroll.ViewHeight / Pitch) + 2;
+        while (_pool.Count < count) AddRow(_makeRow());
+    }
+
+    private Node AddRow(Node row)
+    {
+        row.Name = "BattleLogRow";
+        row.Active = false;
+        // Hover help of a folded row; it takes no pointer, so dragging the log still scrolls it.
+        row.Add(new Button { Enabled = false });
+        _content.AddChild(row);
+        _pool.Add(row);
+        _shown.Add((-1, "", -1));
+        return row;
     }
 
     public float Pitch => _rowHeight + _spacing;
@@ -78,6 +87,7 @@ public sealed class BattleLogView
         bool following = AtBottom;
         while (_rowAt.Count < _log.Rows.Count) _rowAt.Add(typewriter ? now : double.NegativeInfinity);
         Layout();
+        FillPool();
         if (following) _scroll.ScrollToBottom();
         ShowRows(now);
     }

@@ -22,7 +22,7 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
     public BattleOpening Opening { get; private set; } = null!;
     private BattlePanels _panels = null!;
     private Node _timeBar = null!;
-    private Image _background = null!;
+    private Image _background = null!, _wideBackground = null!;
     private bool _left;
     private string? _sceneAfterResolve;
 
@@ -32,6 +32,7 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
     {
         _timeBar = Find("TimeBar");
         _background = Find<Image>("BattleBG");
+        _wideBackground = Find<Image>("BattleBGWide");
         Fight = new BattleFight(State, Random, this, BattleTables.Load(Engine.Resources), () => context.Day(State));
         Clock = new BattleClock(Fight, S, e => Engine.Report(this, e));
         _panels = new BattlePanels(this, Clock, Effect);
@@ -43,7 +44,9 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
     protected override void Start()
     {
         _timeBar.Active = DefenseBattle;
-        _background.Sprite = !DefenseBattle ? "BG/ATK00" : State.Guild.WallHp > 10000 ? "BG/DEF01" : "BG/DEF00";
+        _background.Sprite = !DefenseBattle ? ResourcePaths.BattleAttackBackground
+            : State.Guild.WallHp > 10000 ? ResourcePaths.BattleDefenseStrongBackground : ResourcePaths.BattleDefenseBackground;
+        _wideBackground.Sprite = ResourcePaths.WideBackground(_background.Sprite);
         _panels.Hide();
         Controls.ShowLogPause();
 
