@@ -91,9 +91,9 @@ public class WindowTests
         var run = ProgramRun.Start(Window, ["key F11", "frames 3", "shot {data}/full.png", "key F11", "frames 3", "shot {data}/back.png", "quit"]);
         Assert.Equal(0, run.ExitCode);
         // The virtual screen of ./test is 2600 × 2800, still taller than wide: the 1:2 portrait canvas fits as
-        // 1400 × 2800 and the side panels take the bars, so the picture is the whole screen.
+        // 1400 × 2800 between bars, and the picture is the canvas.
         var full = ReadPng(Path.Combine(run.DataFolder, "full.png"));
-        Assert.Equal((2600, 2800), (full.Width, full.Height));
+        Assert.Equal((1400, 2800), (full.Width, full.Height));
         var back = ReadPng(Path.Combine(run.DataFolder, "back.png"));
         Assert.Equal((540, 1080), (back.Width, back.Height));
     }

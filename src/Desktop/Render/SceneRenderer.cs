@@ -72,7 +72,7 @@ public sealed class SceneRenderer : IDrawTarget, IDisposable
         DrawTree(scene.Root, view.ToPixels, view.ContentRect);
     }
 
-    /// <summary>Draws a node tree that is not part of the scene (a side panel of the wide layout) with
+    /// <summary>Draws a node tree that is not part of the scene (the part of a wide layer over the bars) with
     /// <paramref name="toPixels"/> as its root's parent transform, clipped to <paramref name="clip"/>.</summary>
     public void DrawTree(Node root, Affine toPixels, Rect clip)
     {

@@ -10,21 +10,20 @@ namespace Ginsa.Desktop.Windowing;
 public sealed partial class GameWindow
 {
     /// <summary>Renders the current frame off screen at the window's canvas size (no bars; the whole
-    /// window when the wide layout shows its panels) and writes a PNG, independent of what the window
-    /// last presented.</summary>
+    /// window when a wide layer covers them) and writes a PNG, independent of what the window last presented.</summary>
     public string? Capture(string filePath)
     {
         if (_renderer is null) return _session.Options.Bare ? "the bare window draws nothing" : "the window is not ready";
         var window = View;
-        // With the wide layout's panels the picture is the whole window; without, the canvas alone.
-        var view = PlacesIn(window) is null ? CanvasView.Fit(window.ContentWidth, window.ContentHeight, window.Units) : window;
+        // The picture is the canvas (in landscape the whole window); a wide layer over the bars makes it the window.
+        var view = WideLayerShown ? window : CanvasView.Fit(window.ContentWidth, window.ContentHeight, window.Units);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
             using var target = new RenderTarget2D(GraphicsDevice, view.TargetWidth, view.TargetHeight, false, SurfaceFormat.Color, DepthFormat.None);
             GraphicsDevice.SetRenderTarget(target);
             _renderer.Draw(ShownScene, view, _session.Engine.Time);
-            DrawPanels(view);
+            DrawWideLayers(view);
             GraphicsDevice.SetRenderTarget(null);
             var pixels = new Color[target.Width * target.Height];
             target.GetData(pixels);
@@ -51,7 +50,6 @@ public sealed partial class GameWindow
     /// screenshot controller. Nothing while a text field has focus (Space also converts in the IME).</summary>
     public void HostKey(string name)
     {
-        PanelKey(name);
         var op = KeyBindings.Resolve(name, new KeyContext(Typing: _session.Engine.Input.FocusedField is not null));
         if (op == KeyOperation.Fullscreen) _toggleFullscreen = true;
         if (op != KeyOperation.Screenshot) return;

@@ -30,7 +30,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     private Point _windowedSize;
     private bool _toggleFullscreen;
     private bool _drawThisFrame = true;
-    private int _drawnSignature, _drawnPanels;
+    private int _drawnSignature, _drawnWide;
     private Vector2 _lastScreenSize = new(DefaultSize.X, DefaultSize.Y);
     private double _lastDrawSeconds;
     private const double IdleRefreshSeconds = 1;
@@ -71,7 +71,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         _graphics.PreferredBackBufferHeight = _windowedSize.Y;
         _graphics.ApplyChanges();
         RecallPlace(new Point(display.Width, display.Height));
-        _input = new InputPump(_session.Engine, HostKey, PanelWheel);
+        _input = new InputPump(_session.Engine, HostKey);
         Window.TextInput += _input.OnTextInput;
         Window.ClientSizeChanged += (_, _) => _drawThisFrame = true;
         base.Initialize();
@@ -90,7 +90,6 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     {
         if (!_session.Options.Bare)
             _renderer = new SceneRenderer(GraphicsDevice, _session.Engine.Resources, _session.Fonts, _session.Engine.TextMeasurer, _session.Log.Write, _session.Pictures);
-        CreatePanels();
         _session.Platform.Screen = this;
         ArrangeToWindow();
         _session.Log.Write($"window: {Window.ClientBounds.Width}x{Window.ClientBounds.Height} on {GraphicsAdapter.DefaultAdapter.Description}");
@@ -119,8 +118,8 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         {
             bool advanced = _console.Tick(block: false);
             if (_console.IsDone) { Exit(); return; }
-            int panels = RefreshPanels(View);
-            if (panels != _drawnPanels) { _drawnPanels = panels; _drawThisFrame = true; }
+            int wide = RefreshWide(View);
+            if (wide != _drawnWide) { _drawnWide = wide; _drawThisFrame = true; }
             if (!advanced && !_drawThisFrame)
             {
                 SuppressDraw();
@@ -149,7 +148,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         else
         {
             _renderer!.Draw(ShownScene, View, _session.Engine.Time);
-            DrawPanels(View);
+            DrawWideLayers(View);
         }
         _stats.AddDraw(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, (GraphicsDevice.Metrics - metrics).DrawCount);
         base.Draw(gameTime);
@@ -162,7 +161,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
     private void SkipDrawIfUnchanged(GameTime gameTime)
     {
         if (_session.Options.Bare) return;
-        int signature = HashCode.Combine(SceneSignature.Of(CurrentScene, _session.Engine.Time), RefreshPanels(View));
+        int signature = HashCode.Combine(SceneSignature.Of(CurrentScene, _session.Engine.Time), RefreshWide(View));
         double now = gameTime.TotalGameTime.TotalSeconds;
         if (!_drawThisFrame && signature == _drawnSignature && now - _lastDrawSeconds < IdleRefreshSeconds)
         {

@@ -12,7 +12,7 @@ namespace Ginsa.Desktop.Windowing;
 /// Typed text (committed by the IME too) goes to the focused field; Backspace and Enter arrive as typed
 /// control characters, so they repeat like the rest of the keyboard. Other keys are reported by name.
 /// </summary>
-public sealed class InputPump(GameEngine engine, Action<string> hostKey, Func<Vector2, float, bool>? sideWheel = null)
+public sealed class InputPump(GameEngine engine, Action<string> hostKey)
 {
     private readonly StringBuilder _typed = new();
     private MouseState _mouse;
@@ -56,8 +56,7 @@ public sealed class InputPump(GameEngine engine, Action<string> hostKey, Func<Ve
         if (mouse.RightButton == ButtonState.Pressed && _mouse.RightButton == ButtonState.Released && inside && focused)
             engine.Input.Key("MouseRight");
         int wheel = mouse.ScrollWheelValue - _mouse.ScrollWheelValue;
-        // The wide layout's panels take the wheel over themselves; the canvas takes it elsewhere.
-        if (wheel != 0 && inside && sideWheel?.Invoke(new Vector2(mouse.X, mouse.Y), wheel / 120f) != true) engine.Input.Wheel(wheel / 120f);
+        if (wheel != 0 && inside) engine.Input.Wheel(wheel / 120f);
         _mouse = mouse;
 
         var keys = Keyboard.GetState();

@@ -4,8 +4,8 @@ using Ginsa.Engine;
 namespace Ginsa.Game.Shell;
 
 /// <summary>
-/// How large the desktop's own text is drawn: a scale for the wide layout's side panels, the tooltips,
-/// the key overlay and the roster table of a wide window, and larger lines in the log panels. Kept with
+/// How large the desktop's own text is drawn: a scale for the tooltips, the key overlay and the roster table
+/// of a wide window, and larger lines in the logs. Kept with
 /// the window's settings by the host, never in the game's save, and kept across a new start of "Main".
 /// </summary>
 public sealed class DisplaySettings

@@ -293,7 +293,7 @@ public static class ResourcePaths
         for (var k = 1; k <= SkillCount; k++) list.AddRange([SkillIcon(k), SkillExpertIcon(k), SkillPlaque(k)]);
         list.AddRange([UnitAttack, UnitDefense, UnitAttackOff, UnitDefenseOff, HeroPanelDefense, HeroPanelAttack, EnemyPanelEmblem]);
         list.AddRange([BattleAttackBackground, BattleDefenseBackground, BattleDefenseStrongBackground]);
-        list.AddRange(new[] { BattleAttackBackground, BattleDefenseBackground, BattleDefenseStrongBackground }.Select(WideBackground));
+        list.AddRange(new[] { HomeBackground, BattleAttackBackground, BattleDefenseBackground, BattleDefenseStrongBackground }.Select(WideBackground));
         for (var s = 1; s <= 4; s++) list.Add(SpeedButton(s));
         list.AddRange([PauseButtonRunning, PauseButtonPaused, LogPauseButton]);
         list.AddRange([SwitchOn, SwitchOff, SaveButtonAuto, SaveButtonManual, StarEmpty, StarFilled]);

@@ -7,7 +7,7 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;
 
-/// <summary>One active adventurer as the wide layout's side panel lists them.</summary>
+/// <summary>One active adventurer as the landscape home's glance panel lists them.</summary>
 public sealed record GlanceMember(string Name, string Unit, int Fatigue, int Condition, string Quest);
 
 /// <summary>

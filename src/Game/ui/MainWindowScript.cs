@@ -37,6 +37,28 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, IBackBut
         GemMenu = new Ui.GemMenu(this, Service<IGameSave>(), Service<IHomeScreen>(), Peer<Calendar.CalendarScript>(), Peer<Roster.MemberScript>(), Sounds, Layers);
         _funds = State.Guild;
         _funds.FundsChanged += FundsChanged;
+        _sidePanels = new SidePanels(State, Engine.TextMeasurer);
+        _history = Find("HistoryPanel");
+        _glance = Find("GlancePanel");
+        _history.AddChild(_sidePanels.Log);
+        _glance.AddChild(_sidePanels.Glance);
+    }
+
+    private SidePanels _sidePanels = null!;
+    private Node _history = null!, _glance = null!;
+    private double _sidePanelsDue;
+    /// <summary>The side panels show what changed a quarter of a second late at most: a frame spends nothing on them.</summary>
+    private const double SidePanelsEvery = 0.25;
+
+    protected override void Update()
+    {
+        if (!_history.ActiveInHierarchy) return;
+        // The roster table of a wide window lies over them.
+        bool covered = Engine.WideLayers.Exists(l => l.ActiveInHierarchy);
+        _sidePanels.Log.Active = _sidePanels.Glance.Active = !covered;
+        if (covered || Engine.Time < _sidePanelsDue) return;
+        _sidePanelsDue = Engine.Time + SidePanelsEvery;
+        _sidePanels.Refresh(atHome: true, Store, _history.Size.X, _history.Size.Y);
     }
 
     private Economy.GuildState? _funds;

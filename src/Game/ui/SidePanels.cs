@@ -5,10 +5,10 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Ui;
 
 /// <summary>
-/// The wide layout's two side panels, as node trees of their own beside the scene (never part of it):
-/// on the left the whole home-log history of this run in a scroll view, on the right the guild at a
-/// glance. They only read the game. Units are the canvas's, so text matches the game's size; the
-/// height is the canvas's, the width whatever room the window leaves.
+/// The landscape home's two framed side panels, beside the screens: on the left the whole home-log history
+/// of this run in a scroll view, on the right the guild at a glance. They only read the game, and are built
+/// here as node trees that their owner hangs into the scene (<see cref="MainWindowScript"/>), sized to the
+/// room the landscape layout gives them.
 /// </summary>
 public sealed class SidePanels
 {
@@ -36,25 +36,15 @@ public sealed class SidePanels
 
     public Node Log { get; }
     public Node LogContent { get; }
-    /// <summary>The two sides of the fight while a battle is on.</summary>
-    public BattleSidePanels Battle { get; } = new();
-    private bool _inBattle;
-
-    /// <summary>What the left and right bars show now: the battle's two sides, or the log and the glance.</summary>
-    public Node Left => _inBattle ? Battle.Heroes : Log;
-    public Node Right => _inBattle ? Battle.Enemies : Glance;
     public ScrollView LogScroll { get; }
     public Node Glance { get; }
     public Text GlanceText { get; }
 
-    /// <summary>Brings both panels up to date for panels <paramref name="width"/> units wide, showing
-    /// <paramref name="fight"/> while a battle is on; <paramref name="atHome"/> while the home scene is the
-    /// current one. The log follows the newest line only while its reader is at the bottom.</summary>
-    public void Refresh(Battle.BattleFight? fight, bool atHome, SaveStore store, float width, float? height = null)
+    /// <summary>Brings both panels up to date for panels <paramref name="width"/> units wide; <paramref name="atHome"/>
+    /// while the home scene is the current one. The log follows the newest line only while its reader is at the bottom.</summary>
+    public void Refresh(bool atHome, SaveStore store, float width, float? height = null)
     {
-        _inBattle = fight is not null;
         float h = height ?? GameEngine.CanvasSize.Y;
-        if (fight is not null) Battle.Refresh(fight, _state, width, h);
         if (width != _width || h != _height) Resize(width, h);
         if (_state.Display.LogFactor != _logFactor) RefitLog();
         bool following = LogScroll.Offset >= LogScroll.MaxOffset - 1;

@@ -81,12 +81,12 @@ public sealed class DisplaySettingsTests
         using var g = UiGame.Home();
         g.Get<MainWindowScript>().Write("一行目", 0);
         var panels = new SidePanels(g.State, g.Engine.TextMeasurer);
-        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, 600, 2560 / 1.5f);
+        panels.Refresh(g.App.AtHome, g.Engine.Save, 600, 2560 / 1.5f);
         Assert.Equal(new Vector2(600, 2560 / 1.5f), panels.Log.Size);
         var line = panels.LogContent.Children[^1];
         Assert.Equal(SidePanels.FontSize, line.Require<Text>().FontSize);
         g.State.Display.LargeLogText = true;
-        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, 600, 2560 / 1.5f);
+        panels.Refresh(g.App.AtHome, g.Engine.Save, 600, 2560 / 1.5f);
         Assert.Equal(SidePanels.FontSize * DisplaySettings.LargeLogFactor, line.Require<Text>().FontSize, 3);
     }
 

@@ -8,7 +8,7 @@ using Ginsa.Game.Tests.Battle;
 
 namespace Ginsa.Game.Tests.Ui;
 
-/// <summary>The wide layout's side panels show what the game holds, and the log panel keeps the run's history.</summary>
+/// <summary>The landscape home's side panels show what the game holds, and the log panel keeps the run's history.</summary>
 public sealed class SidePanelsTests
 {
     private const float Width = 1200;
@@ -16,7 +16,7 @@ public sealed class SidePanelsTests
     private static SidePanels Panels(GameFixture g)
     {
         var p = new SidePanels(g.State, g.Engine.TextMeasurer);
-        p.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, Width);
+        p.Refresh(g.App.AtHome, g.Engine.Save, Width);
         return p;
     }
 
@@ -89,16 +89,16 @@ public sealed class SidePanelsTests
         Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
 
         log.Write("新しい行", 0);
-        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, Width);
+        panels.Refresh(g.App.AtHome, g.Engine.Save, Width);
         Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
 
         panels.PageLog(-1);
         float reading = scroll.Offset;
         log.Write("もう一行", 0);
-        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, Width);
+        panels.Refresh(g.App.AtHome, g.Engine.Save, Width);
         Assert.Equal(reading, scroll.Offset, 1);
         panels.LogToNewest();
-        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, Width);
+        panels.Refresh(g.App.AtHome, g.Engine.Save, Width);
         Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
     }
 
@@ -110,9 +110,9 @@ public sealed class SidePanelsTests
         using var g = new GameFixture();
         var panels = new SidePanels(state, new ApproxTextMeasurer());
         for (int i = 0; i < LogHistory.Limit - 3; i++) s.Remember("行 " + i, 0);
-        panels.Refresh(null, false, g.Engine.Save, Width);
+        panels.Refresh(false, g.Engine.Save, Width);
         for (int i = LogHistory.Limit - 3; i < LogHistory.Limit + 7; i++) s.Remember("行 " + i, 0);
-        panels.Refresh(null, false, g.Engine.Save, Width);
+        panels.Refresh(false, g.Engine.Save, Width);
 
         Assert.Equal(LogHistory.Limit, s.Lines.Count);
         Assert.Equal(7, s.Dropped);
@@ -121,40 +121,28 @@ public sealed class SidePanelsTests
         Assert.Equal("行 7", panels.LogContent.Children[0].Require<Text>().Value);
         Assert.Equal("行 " + (LogHistory.Limit + 6), panels.LogContent.Children[^1].Require<Text>().Value);
     }
-}
 
-/// <summary>In a battle the wide layout's panels show the two sides of the fight.</summary>
-public sealed class BattleSidePanelsTests
-{
-    [Fact]
-    public void The_panels_show_the_unit_and_the_detachment_as_the_fight_goes()
+    [Theory]
+    [InlineData(1920f)]   // 4:3
+    [InlineData(2560f)]   // 16:9
+    [InlineData(3360f)]   // 21:9
+    public void A_landscape_home_shows_them_beside_the_screen_and_a_portrait_one_does_not(float width)
     {
-        using var g = new GameFixture(seed: 5).BattleDay(
-            BattleFixture.Hero("アリス", hp: 100_000, atk: 1), BattleFixture.Hero("ベル", hp: 1, def: 0, agi: 1));
-        var panels = new SidePanels(g.State, g.Engine.TextMeasurer);
-        var fight = g.Get<Ginsa.Game.Battle.BattleScript>().Fight;
-        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, 1200);
-        Assert.Same(panels.Battle.Heroes, panels.Left);
-        Assert.Same(panels.Battle.Enemies, panels.Right);
-        Assert.Equal("戦力の報告を待っています…", panels.Left.Require<Text>("Waiting").Value);   // before the forces are presented
-        for (int k = 0; k < 60 * 120 && fight.Joined.All(u => u.Out is null); k++) g.Step();
-        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, 1200);
-
-        var rows = panels.Left.Children.Where(n => n.Name == "SideHero").ToList();
-        Assert.Equal(["アリス", "ベル"], rows.Select(r => r.Require<Text>("Name").Value));
-        Assert.Contains("は気を失った・・・", string.Join("\n", g.Get<Ginsa.Game.Battle.BattleScript>().Log.Lines.Select(l => l.Text)));
-        Assert.Contains("気絶", rows[1].Require<Text>("Status").Value);
-        Assert.StartsWith($"HP {fight.Sides.Heroes[0].Hp:#,0} / 100,000　", rows[0].Require<Text>("Status").Value);
-        var count = panels.Right.Require<Text>("CountText").Value;
-        Assert.Equal($"ゴブリン　残り {fight.Sides.Soldiers.Count} / {fight.Army.MaxCount} 体", count);
-        var bar = panels.Right.Require("Count");
-        Assert.Equal(bar.Size.X * fight.Sides.Soldiers.Count / fight.Army.MaxCount, bar.Require("Fill").Size.X, 1);
-        Assert.Equal($"防御壁 {g.State.Guild.WallHp:#,0} / {fight.WallMaxHp:#,0}", panels.Right.Require<Text>("WallText").Value);
-        var soldiers = panels.Right.Children.Where(n => n.Name == "Soldier" && n.Active).Select(n => n.Require<Text>().Value).ToList();
-        Assert.Equal(fight.Sides.Soldiers.Select(s => s.Name + "　HP " + s.Hp.ToString("#,0")), soldiers.Select(t => t.Split("　しびれ")[0].Split("　毒")[0]));
-
-        g.Engine.LoadSceneNow("Main");
-        panels.Refresh(g.App.Fight, g.App.AtHome, g.Engine.Save, 1200);
-        Assert.Same(panels.Log, panels.Left);   // home again: the history and the glance
+        using var g = UiGame.Home();
+        g.Get<MainWindowScript>().Write("一行目", 0);
+        g.Engine.Arrange(Arrangement.Landscape, new System.Numerics.Vector2(width, 1440));
+        g.Wait(0.5);
+        var history = g.Scene.Require("HistoryPanel");
+        var glance = g.Scene.Require("GlancePanel");
+        Assert.True(history.ActiveInHierarchy && glance.ActiveInHierarchy);
+        Assert.StartsWith("日付　", glance.Require<Text>("SideGlanceText").Value);
+        Assert.Contains("一行目", history.Require("SideLogContent").Children.Select(l => l.Require<Text>().Value));
+        // Beside the screen at its portrait shape (1440 units tall, so 720 wide), inside the canvas.
+        Assert.InRange(history.WorldBounds.X, -width / 2, -width / 2 + 40);
+        Assert.True(history.WorldBounds.Right <= -360, $"the history panel reaches {history.WorldBounds.Right}, over the screen");
+        Assert.True(glance.WorldBounds.X >= 360, $"the glance panel starts at {glance.WorldBounds.X}, over the screen");
+        Assert.InRange(glance.WorldBounds.Right, width / 2 - 40, width / 2);
+        g.Engine.Arrange(Arrangement.Portrait, DesignCanvas.Portrait);
+        Assert.False(history.ActiveInHierarchy || glance.ActiveInHierarchy);
     }
 }

@@ -9,6 +9,7 @@ public static partial class Backgrounds
     public static void Draw(PictureSet set)
     {
         set.Add(HomeBackground, Town());
+        set.Add(WideBackground(HomeBackground), TownWide());
         set.Add(BattleDefenseBackground, Defense(strong: false));
         set.Add(BattleDefenseStrongBackground, Defense(strong: true));
         set.Add(BattleAttackBackground, DemonCastle());

@@ -1,6 +1,6 @@
 namespace Ginsa.Game.Battle;
 
-/// <summary>An adventurer who joined this battle, as the side panels show them: still fighting (found in
+/// <summary>An adventurer who joined this battle, as a view of the fight shows them: still fighting (found in
 /// the fight's lists by roster index), or out with the reason; and the blows they have landed.</summary>
 public sealed class UnitMember
 {
