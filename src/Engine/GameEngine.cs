@@ -89,6 +89,9 @@ public sealed class GameEngine
     /// a wide window shows more than the canvas beside it.</summary>
     public float ViewWidth { get; set; } = CanvasSize.X;
 
+    /// <summary>What the window shows, in canvas units (origin at the canvas's centre).</summary>
+    public Rect View => new(-ViewWidth / 2, -CanvasSize.Y / 2, ViewWidth, CanvasSize.Y);
+
     /// <summary>Nodes that the host draws across the whole window width, over the bars beside the canvas,
     /// in this order while they are shown; with none shown the bars are the host's.</summary>
     public List<Node> WideLayers { get; } = [];

@@ -33,8 +33,9 @@ public class ArrangementTests
         Assert.Contains("headless", run.Answers()[0].Error());
     }
 
-    /// <summary>Taps by node, turns, recruits, a battle resolved at once and a full save: a portrait and a
-    /// landscape window answer every command alike and write the same bytes.</summary>
+    /// <summary>Taps by node, turns, recruits, a battle resolved at once (its report put away, as it covers
+    /// the home's buttons) and a full save: a portrait and a landscape window answer every command alike and
+    /// write the same bytes.</summary>
     [Fact]
     public void The_same_seeded_session_writes_the_same_save_and_log_in_either_arrangement()
     {
@@ -44,7 +45,7 @@ public class ArrangementTests
             "wait 2", "tap skipTutorial", "wait 3", "call MemberScript.AddMember 1", "call MemberScript.AddMember 1",
             "tap CalenderButtonOBJ", "wait 6", "tap Card_Button_0", "wait 2", "tap Card_Button_1", "wait 2", "log",
             "set BattleScript.LogSpeed 0.001", "call CalenderScript.BattleStart", "wait 12", "scene", "log", "key R", "wait 13",
-            "scene", "tap MemberButtonOBJ", "wait 2", "call HomeScript.AllSave2", "wait 1", "log", "quit",
+            "scene", "key Escape", "wait 1", "tap MemberButtonOBJ", "wait 2", "call HomeScript.AllSave2", "wait 1", "log", "quit",
         ];
         var runs = new[] { "540x1080", "1280x720" }
             .Select(w => ProgramRun.Start(["--automation", "--save-dir", "{data}", "--window", w, "--seed", "11"], session)).ToArray();

@@ -52,6 +52,27 @@ public class ConsoleSessionTests
         Assert.Equal(0, stats.GetProperty("drawnFrames").GetInt32());
     }
 
+    /// <summary>A tap is a click where the node is seen: a control under the settings window, or under
+    /// another control, is refused with the name of what would take the click.</summary>
+    [Fact]
+    public void TapClicksWhereThePlayerSeesTheNodeAndNamesWhatCoversIt()
+    {
+        var run = ProgramRun.Start(["--headless", "--automation", "--seed", "3", "--save-dir", "{data}"],
+        [
+            "wait 2", "tap skipTutorial", "wait 2",
+            "tap SettingButtonOBJ", "wait 1",
+            "tap CalenderButtonOBJ",
+            "tap BattleSpeedButton", "get SettingScript.BattleSpeed",
+            "hold CalenderButtonOBJ 0.5",
+            "quit",
+        ]);
+        var a = run.Answers();
+        Assert.Matches("\"Main/Screens/HomeUI/CalenderButtonOBJ\" is covered by \"Main/SettingScreen/[^\"]+\"", a[5].Error());
+        a[6].Value();
+        Assert.Equal(1, a[7].Value().GetInt32());   // 前回のまま → ×1
+        Assert.Contains("is covered by", a[8].Error());
+    }
+
     [Theory]
     [InlineData("Main")]
     [InlineData("Battle")]

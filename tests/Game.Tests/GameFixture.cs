@@ -57,11 +57,15 @@ public sealed class GameFixture : IDisposable
 
     public void Wait(double seconds) => Engine.Advance(seconds, Frame);
 
-    /// <summary>Clicks a button by node name or path, as a tap would; fails if it cannot be clicked.</summary>
+    /// <summary>Clicks a node by name or path where a player sees it; fails, naming what is in the way, if a
+    /// player could not.</summary>
     public void Tap(string path)
     {
-        var button = Scene.Require(path).Require<Button>();
-        Assert.True(button.Click(), $"\"{path}\" could not be clicked");
+        var node = Scene.Require(path);
+        // A player clicks a paying button once its dialog has opened: wait out its hold-off, as the
+        // player's eye does; a test of the hold-off itself clicks through Engine.Input.
+        while (node.Get<Button>() is { } b && b.ReadyAt > Engine.Time) Step();
+        if (Engine.Input.Click(node) is { } why) Assert.Fail($"tap {path}: {why}");
     }
 
     /// <summary>Presses and releases the pointer over the middle of a node, one frame apart, as a mouse click

@@ -9,7 +9,7 @@ public sealed partial class AutomationConsole
     private object? Tap(CommandArgs a)
     {
         var node = Node(a.Rest("path"));
-        if (Engine.Input.Tap(node) is { } why) throw new ConsoleException(why);
+        if (Engine.Input.Click(node) is { } why) throw new ConsoleException(why);
         return null;
     }
 

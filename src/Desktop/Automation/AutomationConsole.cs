@@ -78,7 +78,7 @@ public sealed partial class AutomationConsole
         {
             case "wait": { var s = a.Number("seconds", 0, MaxWaitSeconds); a.End(); return Frames((int)Math.Round(s / FrameSeconds)); }
             case "frames": { var n = a.Integer("frame count", 0, (int)(MaxWaitSeconds / FrameSeconds)); a.End(); return Frames(n); }
-            case "hold": { var node = Shown(a.Word("path")); var s = a.Number("seconds", 0, MaxWaitSeconds); a.End(); return Hold(node, s); }
+            case "hold": { var node = Node(a.Word("path")); var s = a.Number("seconds", 0, MaxWaitSeconds); a.End(); return Hold(node, s); }
             case "tap": value = Tap(a); return null;
             case "type": value = TypeInto(a); return null;
             case "select": value = Select(a); return null;
@@ -109,10 +109,7 @@ public sealed partial class AutomationConsole
 
     private IEnumerable<bool> Hold(Node node, double seconds)
     {
-        var at = node.WorldBounds.Center;
-        var hit = Engine.Scene is { } s ? HitTest.TopMost(s.Root, at) : null;
-        if (hit is null || (hit != node && !hit.IsDescendantOf(node) && !node.IsDescendantOf(hit)))
-            throw new ConsoleException($"\"{node.Path}\" is covered by \"{hit?.Path ?? "nothing"}\" at its centre");
+        if (Engine.Input.Reach(node, out var at) is { } why) throw new ConsoleException(why);
         Engine.Input.PointerDown(at);
         foreach (var f in Frames((int)Math.Round(seconds / FrameSeconds))) yield return f;
         Engine.Input.PointerUp(at);

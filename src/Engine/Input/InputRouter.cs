@@ -66,8 +66,29 @@ public sealed class InputRouter
         _queue.Clear();
     }
 
-    /// <summary>Clicks a node as a player would, or says why it cannot be clicked.</summary>
-    public string? Tap(Node node)
+    /// <summary>Clicks a node where a player sees it: a press and a release at the centre of its visible
+    /// part, through the routing a mouse click takes. Says why a player could not (hidden, scrolled or off
+    /// the view, transparent, covered by another node, which it names; blocked or not ready yet).</summary>
+    public string? Click(Node node)
+    {
+        if (Reach(node, out var at) is { } why) return why;
+        Down(at);
+        Up(at);
+        return null;
+    }
+
+    /// <summary>Where a click on the node lands, or the reason a player could not click it now.</summary>
+    public string? Reach(Node node, out Vector2 at)
+    {
+        at = default;
+        if (_engine.Scene is not { } scene) return "no scene is loaded";
+        if (PointerReach.Find(scene.Root, node, _engine.View, out at) is { } why) return why;
+        return FindHandler(node) is Button b && _engine.Time < b.ReadyAt ? $"\"{node.Path}\" is not ready yet" : null;
+    }
+
+    /// <summary>Presses a control without a pointer, as a key that stands for it does (Enter on a dialog's
+    /// default, a card's number): wherever it is drawn, but refused while it is blocked or not ready.</summary>
+    public string? Press(Node node)
     {
         if (!node.ActiveInHierarchy) return $"\"{node.Path}\" is not active";
         var handler = FindHandler(node);
@@ -93,7 +114,7 @@ public sealed class InputRouter
         }
     }
 
-    private static Component? FindHandler(Node? n)
+    internal static Component? FindHandler(Node? n)
     {
         for (; n is not null; n = n.Parent)
             foreach (var c in n.Components)

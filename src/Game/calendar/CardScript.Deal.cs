@@ -29,6 +29,9 @@ public sealed partial class CardScript
     /// <summary>The card of slot <paramref name="n"/> comes onto the table, turning into place.</summary>
     public void ShowDealt(int n)
     {
+        // A slot shows one card: a deal that finds the slot's card already on the table (the table was
+        // dealt again while a card was in play) replaces it instead of stacking a second one on it.
+        FindCard(n)?.Destroy();
         var card = Engine.Resources.LoadTemplate("Prefabs/SingleCard");
         _table.AddChild(card);
         card.LocalScale = new Vector3(CardScale, CardScale, CardScale);

@@ -26,7 +26,7 @@ public sealed class OfferWindow
         RaiseButton.AddListener(() => Visit.Answer(0));
         LowerButton.AddListener(() => Visit.Answer(1));
         ConfirmButton.AddListener(() => Visit.Answer(2));
-        layers.Add(Window, Decline, () => screen.Engine.Input.Tap(ConfirmButton.Node));
+        layers.Add(Window, Decline, () => screen.Engine.Input.Press(ConfirmButton.Node));
     }
 
     private ExpertVisit Visit => _screen.Turn.Experts;

@@ -64,7 +64,7 @@ public sealed class DismissLayers
     }
 
     private bool Press(Node button) =>
-        button.ActiveInHierarchy && button.Get<Button>() is { Interactable: true, Enabled: true } && _input.Tap(button) is null;
+        button.ActiveInHierarchy && button.Get<Button>() is { Interactable: true, Enabled: true } && _input.Press(button) is null;
 
     private static Func<bool> Run(Action action) => () => { action(); return true; };
 }

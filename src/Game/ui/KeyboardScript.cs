@@ -126,6 +126,6 @@ public sealed class KeyboardScript : GameScript, IPointerScrolling, ISceneLayers
 
     private void Press(Node? n)
     {
-        if (n is not null) Engine.Input.Tap(n);
+        if (n is not null) Engine.Input.Press(n);
     }
 }

@@ -42,7 +42,7 @@ public class AdsTests
         ads.LoadRewarded("unit");
         ads.ShowRewarded();
         f.Engine.Advance(4.9);
-        f.Engine.Input.Tap(f.Scene.Require("HouseAd/CloseButton"));
+        f.Engine.Input.Click(f.Scene.Require("HouseAd/CloseButton"));
         ads.LoadRewarded("unit");
         f.Engine.Step(0.1);
         ads.ShowRewarded();

@@ -112,7 +112,7 @@ public class InputRouterTests
         using var f = new EngineFixture();
         var node = f.Scene.Root.AddChild(new Node("D") { Size = new Vector2(300, 60) });
         var dd = node.Add(new Dropdown { Options = ["a", "b"] });
-        Assert.Null(f.Engine.Input.Tap(node));
+        Assert.Null(f.Engine.Input.Click(node));
         Click(f, new Vector2(500, -1000));
         Assert.False(dd.IsOpen);
         Assert.Equal(0, dd.Value);
@@ -134,7 +134,7 @@ public class InputRouterTests
         var field = f.Scene.Root.AddChild("Name").Add(new InputField { CharacterLimit = 4 });
         string? submitted = null;
         field.OnSubmit = s => submitted = s;
-        f.Engine.Input.Tap(field.Node);
+        f.Engine.Input.Press(field.Node);
         f.Engine.Input.TextInput("ミア\tの剣士");
         f.Engine.Input.Key("Space");
         f.Engine.Input.Key("Backspace");
@@ -171,9 +171,9 @@ public class InputRouterTests
         f.Engine.Input.PointerUp(Vector2.Zero);
         f.Engine.Step(1 / 60.0);
         Assert.Equal(clicks, count);
-        // A key or console tap is a press too: refused the same way while the button is not ready.
+        // A key that stands for the button is a press too: refused the same way while the button is not ready.
         button.ReadyAt = f.Engine.Time + readyIn;
-        string? refusal = f.Engine.Input.Tap(button.Node);
+        string? refusal = f.Engine.Input.Press(button.Node);
         Assert.Equal(readyIn > 0, refusal?.EndsWith("is not ready yet", StringComparison.Ordinal) ?? false);
         Assert.Equal(clicks + (readyIn > 0 ? 0 : 1), count);
     }

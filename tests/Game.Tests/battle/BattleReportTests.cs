@@ -33,7 +33,7 @@ public sealed class BattleReportTests
             var b = g.Get<BattleScript>();
             fights.Add(b);
             g.Wait(1);
-            Assert.Null(g.Engine.Input.Tap(g.Scene.Require("ResolveButton")));
+            Assert.Null(g.Engine.Input.Click(g.Scene.Require("ResolveButton")));
         }
         return fights;
     }
@@ -67,7 +67,7 @@ public sealed class BattleReportTests
     [InlineData("click")]
     [InlineData("Escape")]
     [InlineData("Enter")]
-    [InlineData("InfoButtonOBJ")]   // another screen: the card stays with the home screen
+    [InlineData("OpenInfo")]   // another screen, opened by the home (the card covers its buttons): the card stays with the home screen
     public void The_card_shows_on_the_home_screen_and_closes_without_holding_up_the_save(string how)
     {
         using var g = Day();
@@ -89,8 +89,8 @@ public sealed class BattleReportTests
         g.Wait(1);   // the home screen's full save runs with the card up
         Assert.Equal(0, g.Engine.Save.PeekFile("BattleQuestStart_F"));
         Assert.True(card.ActiveInHierarchy);
-        if (how == "click") Assert.Null(g.Engine.Input.Tap(card));
-        else if (how.EndsWith("OBJ")) Assert.Null(g.Engine.Input.Tap(g.Scene.Require(how)));
+        if (how == "click") Assert.Null(g.Engine.Input.Click(card));
+        else if (how == "OpenInfo") g.Get<Ginsa.Game.App.HomeScript>().OpenInfo();
         else g.Engine.Input.Key(how);
         g.Wait(1);
         Assert.False(card.ActiveInHierarchy);

@@ -28,7 +28,7 @@ public sealed class BattleResolveTests
             {
                 if (at is not null && frame == (int)Math.Round(at.Value * 60))
                 {
-                    Assert.Null(g.Engine.Input.Tap(g.Scene.Require("ResolveButton")));
+                    Assert.Null(g.Engine.Input.Click(g.Scene.Require("ResolveButton")));
                     Assert.NotSame(scene, g.Engine.Scene);   // over at once
                 }
                 else g.Step();

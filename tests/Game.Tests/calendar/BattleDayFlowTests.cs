@@ -164,7 +164,7 @@ public sealed class BattleDayFlowTests
         g.Get<CalendarScript>().BattleStart();
         g.Wait(after);
         Assert.Equal("Main", g.Scene.Name);
-        if (click) g.Engine.Input.Tap(g.Scene.Require(AnnouncementSkip.NodeName));
+        if (click) g.Engine.Input.Click(g.Scene.Require(AnnouncementSkip.NodeName));
         else g.Engine.Input.Key(Ginsa.Game.Battle.BattleScript.ResolveKey);
         g.Step();
         Assert.Equal("Battle", g.Scene.Name);

@@ -43,3 +43,25 @@ public sealed class CardDepthTests
         Assert.True(framesWithBoth > 60, "the assistant came back while the cards were on the table");
     }
 }
+
+/// <summary>The table shows one card a slot, however its deals fall.</summary>
+public sealed class CardTableTests
+{
+    /// <summary>The table dealt again while a card is in play (the played slot takes a new draw), then the
+    /// card's own refill of its slot: the refill replaces that card instead of stacking a second one under the
+    /// pointer, and a later re-deal still clears the whole table.</summary>
+    [Fact]
+    public void A_refill_after_a_re_deal_leaves_one_card_in_the_slot()
+    {
+        using var g = VisitorGame.OnCalendar(recruits: 0);
+        for (int k = 0; k < g.State.Calendar.DayCodes.Count; k++) g.State.Calendar.DayCodes[k] = 0;
+        g.Tap("Card_Button_2");
+        g.Calendar().Turn.DealTable();
+        g.Wait(0.2);
+        var table = g.Scene.Require("CardOBJ");
+        Assert.Equal(["Card_Button_0", "Card_Button_1", "Card_Button_2"],
+            table.Children.Where(c => c.Name.StartsWith(CardScript.ButtonPrefix, StringComparison.Ordinal)).Select(c => c.Name).Order());
+        g.WaitForTurnEnd();
+        g.Tap("Card_Button_2");   // the card on top is the slot's only one
+    }
+}

@@ -44,6 +44,12 @@ public sealed class DamagedStart : IDisposable
             : [];
         if (g.State.Home.Tutorial == 999 && !g.State.Calendar.BattleBegun && g.Scene.Name == "Main")
         {
+            // A prompt on top (the store review asked after a win) is put away first, as a player would.
+            for (int i = 0; i < 4 && g.Get<KeyboardScript>().SceneLayers.Top() is not null; i++)
+            {
+                g.Press("Escape");
+                g.Wait(0.5);
+            }
             g.Tap("CalenderButtonOBJ");
             g.Wait(6);
             if (g.Scene.Find("Card_Button_0")?.Get<Button>() is { Interactable: true } card) run.PlayedTurn = card.Click();

@@ -25,7 +25,7 @@ public sealed class KanaKeyboardTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    private void Tap(string key) => Assert.Null(_ui.Engine.Input.Tap(_ui.Scene.Require(key)));
+    private void Tap(string key) => Assert.Null(_ui.Engine.Input.Click(_ui.Scene.Require(key)));
 
     [Fact]
     public void Keys_type_kana_and_marks_change_the_last_one()

@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
 
@@ -43,7 +44,9 @@ public class ScreenTextFitTests
             g.Tap(tap);
             g.Wait(tap == "CalenderButtonOBJ" ? 6 : 1.5);
         }
-        AssertFits(string.Join(" > ", taps), g.Scene.Root.GetInChildren<Text>().Where(t => t.Node.ActiveInHierarchy));
+        // The tooltip of the pointer resting on the last button wraps on purpose: its box is made to fit it.
+        var shown = g.Scene.Root.GetInChildren<Text>().Where(t => t.Node.ActiveInHierarchy && t.Node.Parent?.Name != TooltipScript.TooltipName);
+        AssertFits(string.Join(" > ", taps), shown);
     }
 
     private static void AssertFits(string what, IEnumerable<Text> texts)
