@@ -49,25 +49,34 @@ public static class FirstFrameBench
         ];
 
         var firsts = programs.ToDictionary(p => p.Name, _ => new List<double>());
-        Console.WriteLine("first frame the player sees, ms (process start to it; the last row from launching dotnet run)");
-        Console.WriteLine("round  " + string.Join("  ", programs.Select(p => $"{p.Name,26}")) + "  R2R/bare  AOT/bare  AOT/AOT bare");
+        var seen = new List<double>();
+        Console.WriteLine("first frame the player sees, ms (process start to it; the last row from launching dotnet run);");
+        Console.WriteLine("'AOT seen': the shipped game's first frame as a watcher of the screen's pixels saw it");
+        Console.WriteLine("round  " + string.Join("  ", programs.Select(p => $"{p.Name,26}")) + "  R2R/bare  AOT/bare  AOT/AOT bare  AOT seen  stats/seen");
         for (int round = 1; round <= Rounds; round++)
         {
-            var row = programs.Select(p => Measure(p)).ToArray();
-            for (int i = 0; i < programs.Length; i++) firsts[programs[i].Name].Add(row[i]);
+            var row = programs.Select(p => Measure(p, watch: p.Name == "game (archive, AOT)")).ToArray();
+            for (int i = 0; i < programs.Length; i++) firsts[programs[i].Name].Add(row[i].Stats);
+            double watched = row[3].Seen ?? double.NaN;
+            seen.Add(watched);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{round,5}  {string.Join("  ", row.Select(v => $"{v,26:F0}"))}  {row[1] / row[0],7:F2}x  {row[3] / row[0],7:F2}x  {row[3] / row[2],11:F2}x"));
+                $"{round,5}  {string.Join("  ", row.Select(v => $"{v.Stats,26:F0}"))}  {row[1].Stats / row[0].Stats,7:F2}x  {row[3].Stats / row[0].Stats,7:F2}x  {row[3].Stats / row[2].Stats,11:F2}x  {watched,8:F0}  {row[3].Stats / watched,9:F3}x"));
         }
         double Median(string name) => firsts[name].Order().ElementAt(Rounds / 2);
         double bare = Median(programs[0].Name);
         Console.WriteLine("median " + string.Join("  ", programs.Select(p => string.Create(CultureInfo.InvariantCulture, $"{Median(p.Name),26:F0}"))));
-        Console.WriteLine("ratio  " + string.Join("  ", programs.Select(p => string.Create(CultureInfo.InvariantCulture, $"{Median(p.Name) / bare,25:F2}x"))) + "  (target: the game <= 1.2x the bare window)");
+        Console.WriteLine("ratio  " + string.Join("  ", programs.Select(p => string.Create(CultureInfo.InvariantCulture, $"{Median(p.Name) / bare,25:F2}x"))) + "  (target: the game <= 1.1x the bare window)");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"shipped game against the native bare window: {Median(programs[3].Name) / Median(programs[2].Name):F2}x; seen by the watcher, median {seen.Order().ElementAt(Rounds / 2):F0} ms"));
     }
 
     /// <summary>One start: the game's own first-frame time, or for <c>dotnet run</c> the time from launch
-    /// to its answer to the first frame command.</summary>
-    private static double Measure(Program program)
+    /// to its answer to the first frame command; with <paramref name="watch"/>, also when the home screen's
+    /// header first showed on the screen, from the same process start.</summary>
+    private static (double Stats, double? Seen) Measure(Program program, bool watch = false)
     {
+        using var watcher = watch ? ScreenWatcher.Open(540, 1080, HeaderRow) : null;
+        var watching = watcher is null ? null : Task.Run(() => watcher.WaitForPicture(TimeSpan.FromSeconds(30)));
         var data = Directory.CreateTempSubdirectory("ginsa-first-frame-").FullName;
         File.WriteAllText(Path.Combine(data, "MyFile.es3"), "{\"format\":1,\"keys\":{\"tutorial\":{\"type\":\"int\",\"value\":999}}}\n");
         var psi = new ProcessStartInfo(program.File)
@@ -78,6 +87,7 @@ public static class FirstFrameBench
         foreach (var a in program.Args.Concat(["--automation", "--window", "540x1080", "--save-dir", data])) psi.ArgumentList.Add(a);
         var launched = Stopwatch.StartNew();
         using var p = Process.Start(psi)!;
+        var started = p.StartTime;
         var stderr = p.StandardError.ReadToEndAsync();
         p.StandardInput.WriteLine("frames 1");
         var framed = JsonDocument.Parse(p.StandardOutput.ReadLine() ?? throw new InvalidOperationException(program.Name + ": " + stderr.Result));
@@ -89,8 +99,12 @@ public static class FirstFrameBench
         if (!p.WaitForExit(TimeSpan.FromMinutes(2))) { p.Kill(true); throw new TimeoutException(program.Name + " did not end"); }
         Directory.Delete(data, recursive: true);
         if (!framed.RootElement.GetProperty("ok").GetBoolean()) throw new InvalidOperationException(program.Name + ": " + framed.RootElement);
-        return program.Args.FirstOrDefault() == "run" ? fromLaunch : stats.GetProperty("value").GetProperty("firstFrameMs").GetDouble();
+        double? seen = watching?.Result is { } at ? (at - started).TotalMilliseconds : null;
+        return (program.Args.FirstOrDefault() == "run" ? fromLaunch : stats.GetProperty("value").GetProperty("firstFrameMs").GetDouble(), seen);
     }
+
+    /// <summary>The home screen's header (date, funds, GEM), a row of many colours.</summary>
+    private const double HeaderRow = 0.04;
 
     private static bool Succeeds(string file, params string[] args)
     {

@@ -143,15 +143,19 @@ public class HostPiecesTests
     {
         var stats = new FrameStats();
         stats.AddDraw(1); // MonoGame may draw before the game's first update: the scene is not started yet
+        stats.Presented();
         Assert.True(stats.HasDrawn);
         Assert.Null(stats.FirstFrameMs);
         stats.AddUpdate(1);
         Assert.Null(stats.FirstFrameMs);
         stats.AddDraw(1);
+        Assert.Null(stats.FirstFrameMs);   // drawn, not yet on the screen
+        stats.Presented();
         var first = stats.FirstFrameMs;
         Assert.NotNull(first);
         stats.AddUpdate(1);
         stats.AddDraw(1);
+        stats.Presented();
         stats.TakeSnapshot();
         Assert.Equal(first, stats.FirstFrameMs);
     }

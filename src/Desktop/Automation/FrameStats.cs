@@ -4,8 +4,8 @@ namespace Ginsa.Desktop.Automation;
 
 /// <summary>CPU time of update and draw per frame, the interval between drawn frames, and the time
 /// from process start to the first frame the player sees: the first drawn after an update, which has run
-/// every controller's start and read the save (a frame drawn before it shows an unstarted scene).
-/// Read and reset by the console's <c>stats</c>.</summary>
+/// every controller's start and read the save (a frame drawn before it shows an unstarted scene), timed
+/// when it has been presented, not when its drawing ended. Read and reset by the console's <c>stats</c>.</summary>
 public sealed class FrameStats
 {
     private readonly List<double> _update = new();
@@ -15,6 +15,7 @@ public sealed class FrameStats
     private long _lastPresent;
 
     private bool _updated;
+    private bool _drawnAfterUpdate;
 
     public double? FirstFrameMs { get; private set; }
 
@@ -36,7 +37,13 @@ public sealed class FrameStats
         long now = Stopwatch.GetTimestamp();
         if (_lastPresent != 0) _interval.Add(Stopwatch.GetElapsedTime(_lastPresent, now).TotalMilliseconds);
         _lastPresent = now;
-        if (_updated) FirstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        _drawnAfterUpdate |= _updated;
+    }
+
+    /// <summary>The frame drawn last is on the screen now.</summary>
+    public void Presented()
+    {
+        if (_drawnAfterUpdate) FirstFrameMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 
     public Dictionary<string, object?> TakeSnapshot()

@@ -154,6 +154,12 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         base.Draw(gameTime);
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _stats.Presented();
+    }
+
     private void PumpInput() => _input!.Pump(View, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), IsActive);
 
     /// <summary>Idle frames are not drawn: only a changed scene, a resize, a change of focus, or a refresh
