@@ -126,13 +126,32 @@ public sealed class SaveStore
         _cached = true;
     }
 
+    /// <summary>Fills the cache from the backup in place of the file, which the game found partly damaged
+    /// (<see cref="RejectFile"/> keeps that one aside): the backup, checked whole, becomes what is played.</summary>
+    public void PlayBackupInstead(SaveStore backup)
+    {
+        CopyCacheFrom(backup);
+        LoadedCopy = SaveCopy.Backup;
+    }
+
+    /// <summary>The backup's new name once kept aside as damaged, or null.</summary>
+    public string? DamagedBackupKeptAs { get; private set; }
+
+    /// <summary>Keeps the backup aside as damaged, so that no later save rotates it away: for a load in
+    /// which neither the file nor the backup read whole, whose parts only the player can still recover.</summary>
+    public void KeepBackupAside()
+    {
+        if (!File.Exists(BackupPath)) return;
+        DamagedBackupKeptAs = MoveAside(BackupPath);
+    }
+
     /// <summary>Drops the cache and what the last reading found, so that the next <see cref="CacheFile"/>
     /// reads the file again: for a game that starts afresh from a file put in place during the run.</summary>
     public void ForgetCache()
     {
         _cache.Clear();
         _cached = false;
-        LoadProblem = DamagedFileKeptAs = null;
+        LoadProblem = DamagedFileKeptAs = DamagedBackupKeptAs = null;
         LoadedCopy = SaveCopy.File;
         NewerFormat = null;
     }
@@ -255,20 +274,26 @@ public sealed class SaveStore
 
     private void KeepDamagedFileAside(string reason)
     {
-        // Named after the damaged file's own time (the engine never reads the wall clock).
-        bool folder = Directory.Exists(FilePath);
-        var stamp = (folder ? Directory.GetLastWriteTimeUtc(FilePath) : File.GetLastWriteTimeUtc(FilePath))
+        DamagedFileKeptAs = MoveAside(FilePath);
+        LoadProblem = reason;
+    }
+
+    /// <summary>Moves a file (or a folder) to "name.damaged-stamp", named after its own time (the engine never
+    /// reads the wall clock); null when it cannot be moved.</summary>
+    private static string? MoveAside(string path)
+    {
+        bool folder = Directory.Exists(path);
+        var stamp = (folder ? Directory.GetLastWriteTimeUtc(path) : File.GetLastWriteTimeUtc(path))
             .ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.damaged-{stamp}";
-        for (int n = 2; Path.Exists(aside); n++) aside = $"{FilePath}.damaged-{stamp}-{n}";
+        var aside = $"{path}.damaged-{stamp}";
+        for (int n = 2; Path.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
         try
         {
-            if (folder) Directory.Move(FilePath, aside);
-            else File.Move(FilePath, aside);
-            DamagedFileKeptAs = aside;
+            if (folder) Directory.Move(path, aside);
+            else File.Move(path, aside);
+            return aside;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { DamagedFileKeptAs = null; }
-        LoadProblem = reason;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     private void ReportDamage()

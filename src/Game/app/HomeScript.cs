@@ -137,16 +137,36 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         }
     }
 
-    /// <summary>The full load (<see cref="SavePlan.FullLoad"/>). Keys that could not be read are collected; the file is then kept aside
-    /// and the player told so once the screen is up.</summary>
+    /// <summary>The full load (<see cref="SavePlan.FullLoad"/>). A file that a load finds partly damaged is
+    /// kept aside, and its backup played instead when that reads whole; when neither does, what can be read
+    /// is played and both files are kept aside, so that no save rotates either away. The player is told once
+    /// the screen is up.</summary>
     public void LoadAll()
     {
+        // Once per reading of the file: later starts of "Main" in the run read the cache the run wrote.
+        bool firstOfRun = !S.SaveChecked;
+        S.SaveChecked = true;
+        Store.CacheFile();
+        if (firstOfRun && Store.LoadedCopy != SaveCopy.Backup && Store.FileExists && SavePlan.Check(Store) is { Count: > 0 } damage)
+            PlayWholeBackupInstead(damage);
         var problems = SavePlan.Load(State, Store);
         Settings.ShowLoaded();
-        if (problems.Count == 0) return;
+        if (problems.Count == 0 || !firstOfRun) return;
         S.SaveProblems.AddRange(problems);
         Engine.Platform.Log("save file damaged: " + string.Join("; ", problems));
         Store.RejectFile(string.Join("; ", problems));
+        Store.KeepBackupAside();
+    }
+
+    public IReadOnlyList<string> ProblemsIn(SaveStore file) => SavePlan.Check(file);
+
+    private void PlayWholeBackupInstead(List<string> damage)
+    {
+        var backup = new SaveStore(Store.BackupPath);
+        if (!backup.TryCacheFileAsIs(out _) || SavePlan.Check(backup).Count > 0) return;
+        Engine.Platform.Log($"save file partly damaged ({string.Join("; ", damage)}); its backup reads whole and is played instead");
+        Store.RejectFile(string.Join("; ", damage));
+        Store.PlayBackupInstead(backup);
     }
 
     private void ReportDamagedSave()
@@ -155,7 +175,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         if (S.SaveProblems.Count > 0)
         {
             S.DamageReported = true;
-            LogWindow.Write(SaveMessages.PartlyDamaged(Store.DamagedFileKeptAs), SaveMessages.Colour);
+            LogWindow.Write(SaveMessages.PartlyDamaged(Store.DamagedFileKeptAs, S.SaveProblems.Select(SaveParticipant.PartOf), Store.DamagedBackupKeptAs), SaveMessages.Colour);
         }
         else if (SaveMessages.OnLoad(Store) is { } message)
         {

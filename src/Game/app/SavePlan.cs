@@ -34,6 +34,9 @@ public static class SavePlan
     /// load's groups); answers what could not be read or was repaired, leaving the decision to the caller.</summary>
     public static List<string> Load(GameState state, SaveStore store) => Read(FullLoad(state), store);
 
+    /// <summary>What a full load of <paramref name="store"/> would report, read into a state of its own.</summary>
+    public static List<string> Check(SaveStore store) => Load(new GameState(), store);
+
     /// <summary>The start of every battle: the roster as the file holds it, then the wins and the pace.</summary>
     public static SaveParticipant[] BattleStart(GameState state) =>
         [RosterSave.Roster(state.Member), BattleSave.Wins(state.Battle), BattleSave.Pace(state.Battle)];

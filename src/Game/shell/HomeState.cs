@@ -13,6 +13,8 @@ public sealed partial class HomeState
 
     /// <summary>What the full loads of this run could not read (never saved).</summary>
     public List<string> SaveProblems = new();
+    /// <summary>The save file read in this run has been checked whole (and its damage, if any, kept aside).</summary>
+    public bool SaveChecked;
     /// <summary>The damaged save has been reported to the player in this run.</summary>
     public bool DamageReported;
     /// <summary>The danger warnings already given in this run, by place, danger and period (never saved).</summary>

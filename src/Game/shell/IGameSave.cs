@@ -10,4 +10,10 @@ public interface IGameSave
     /// <summary>After the calendar starts again: the full save, and at once what the full save leaves alone,
     /// the battle's wins and history.</summary>
     void SaveCalendarReset();
+
+    /// <summary>The full save at once, without the indicator: the state on screen into the cache, then the file.</summary>
+    void SaveNow();
+
+    /// <summary>What a full load of <paramref name="file"/> would report: empty when it reads whole.</summary>
+    IReadOnlyList<string> ProblemsIn(Ginsa.Engine.SaveStore file);
 }

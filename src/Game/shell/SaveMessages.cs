@@ -44,7 +44,32 @@ public static class SaveMessages
     /// The game then stops playing and saving, so the save file stays as it was.</summary>
     public static string ResourceDamaged(string detail) => $"ゲームのデータファイルが壊れているため、正しく動きません（{detail}）。セーブデータは書き換えずに残します";
 
-    public static string PartlyDamaged(string? keptAs) => keptAs is null
-        ? "セーブデータの一部が壊れていたため、その部分は初期値で始めます"
-        : $"セーブデータの一部が壊れていたため、その部分は初期値で始めます（元のファイルは {Path.GetFileName(keptAs)} として残しました）";
+    public const string PartlyDamagedLead = "セーブデータの一部が壊れていたため、その部分は初期値で始めます";
+
+    /// <summary>Neither the save nor its backup read whole: what could be read is played, the parts named are
+    /// reset, and both files are kept under their new names for the player.</summary>
+    public static string PartlyDamaged(string? keptAs, IEnumerable<string> parts, string? backupKeptAs = null)
+    {
+        var text = $"{PartlyDamagedLead}（{string.Join("、", parts.Distinct().Select(PartName))}）";
+        var kept = new[] { keptAs is null ? null : $"元のファイルは {Path.GetFileName(keptAs)}", backupKeptAs is null ? null : $"バックアップは {Path.GetFileName(backupKeptAs)}" }
+            .OfType<string>().ToArray();
+        return kept.Length == 0 ? text : $"{text}。{string.Join("、", kept)} として残しました";
+    }
+
+    /// <summary>The player's word for a group of saved keys (<see cref="SaveParticipant.Name"/>).</summary>
+    public static string PartName(string group) => group switch
+    {
+        "home" or "tutorial" => "チュートリアルの進み",
+        "money" => "資金とGEM",
+        "roster" => "冒険者",
+        "roster items" => "冒険者の装備",
+        "calendar" => "日付と暦",
+        "cards" => "カード",
+        "settings" => "設定",
+        "guild" => "ギルドと施設",
+        "quests" => "クエストの分け前",
+        "battle history" => "戦績",
+        "wins" or "battle" or "pace" or "battle kind" => "戦闘の記録",
+        _ => group,
+    };
 }

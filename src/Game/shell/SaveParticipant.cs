@@ -15,12 +15,18 @@ public sealed record SaveParticipant(string Name, SaveKeys Keys, Action? Saving 
         Keys.WriteAll(store);
     }
 
+    /// <summary>Reads the group; each problem met is appended as "name: problem", so a report can say which parts were reset.</summary>
     public void Load(SaveStore store, List<string> problems)
     {
         store.CacheFile();
+        int before = problems.Count;
         Keys.ReadAll(store, problems);
         Loaded?.Invoke(problems);
+        for (int i = before; i < problems.Count; i++) problems[i] = $"{Name}: {problems[i]}";
     }
+
+    /// <summary>The group a problem of <see cref="Load"/> came from.</summary>
+    public static string PartOf(string problem) => problem[..Math.Max(0, problem.IndexOf(": ", StringComparison.Ordinal))];
 
     public List<string> Load(SaveStore store)
     {

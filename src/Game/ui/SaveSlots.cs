@@ -40,9 +40,10 @@ public sealed class SaveSlotException(string message) : Exception(message);
 /// The live save, its automatic backup and three slots: files beside the save in the data folder, each
 /// written with the save's own atomic store. Loading puts a file in place of the live save; the live save
 /// becomes the backup on the way (the store keeps the file it replaces), so loading loses no file. A file
-/// that does not read is never loaded.
+/// is checked as a load would check it (<paramref name="check"/>: what a full load would report), and one
+/// that is damaged anywhere is never loaded.
 /// </summary>
-public sealed class SaveSlots(string livePath)
+public sealed class SaveSlots(string livePath, Func<SaveStore, IReadOnlyList<string>>? check = null)
 {
     public const int Count = 3;
 
@@ -63,15 +64,16 @@ public sealed class SaveSlots(string livePath)
         var store = new SaveStore(path);
         if (!store.TryCacheFileAsIs(out var problem)) return new SlotFile(path, null, File.Exists(path) ? problem : null);
         var summary = SaveSummary.Of(store, File.GetLastWriteTime(path), out problem);
+        if (summary is not null && check?.Invoke(store) is [var first, ..]) return new SlotFile(path, null, first);
         return new SlotFile(path, summary, problem);
     }
 
-    /// <summary>Copies the live save file into slot <paramref name="slot"/>, replacing what it held.</summary>
-    public void CopyLiveTo(int slot)
+    /// <summary>Copies the game as <paramref name="game"/> holds it (the run's store, just saved) into slot
+    /// <paramref name="slot"/>, replacing what it held.</summary>
+    public void CopyToSlot(int slot, SaveStore game)
     {
-        var live = ReadWhole(LivePath, "今のセーブ");
         var target = new SaveStore(SlotPath(slot));
-        target.CopyCacheFrom(live);
+        target.CopyCacheFrom(game);
         Write(target);
     }
 
@@ -99,14 +101,17 @@ public sealed class SaveSlots(string livePath)
     {
         var source = ReadWhole(path, what);
         var live = new SaveStore(LivePath);
+        // A damaged live save is kept aside rather than rotated into the backup, which may be the last
+        // whole copy of the game that was played.
+        if (File.Exists(LivePath) && !Read(LivePath).Loadable) live.RejectFile($"replaced by {Path.GetFileName(path)} while damaged");
         live.CopyCacheFrom(source);
         Write(live);
     }
 
-    private static SaveStore ReadWhole(string path, string what)
+    private SaveStore ReadWhole(string path, string what)
     {
         var store = new SaveStore(path);
-        if (store.TryCacheFileAsIs(out _)) return store;
+        if (store.TryCacheFileAsIs(out _) && (check?.Invoke(store) ?? []).Count == 0) return store;
         throw new SaveSlotException(File.Exists(path) ? $"{what}は壊れているため読み込めません" : $"{what}はありません");
     }
 

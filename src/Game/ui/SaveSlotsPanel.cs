@@ -23,7 +23,7 @@ public sealed class SaveSlotsPanel
     private Action? _confirmed;
 
     private GameEngine Engine => _settings.Engine;
-    private SaveSlots Slots => new(Engine.Save.FilePath);
+    private SaveSlots Slots => new(Engine.Save.FilePath, _settings.Saving.ProblemsIn);
 
     public SaveSlotsPanel(SettingScript settings, DismissLayers layers)
     {
@@ -78,12 +78,17 @@ public sealed class SaveSlotsPanel
         _settings.OpenSettings();
     }
 
-    /// <summary>Copies the live save into slot <paramref name="slot"/>; a slot that holds a file asks first.</summary>
+    /// <summary>Saves the game on screen, then copies it into slot <paramref name="slot"/>; a slot that holds a
+    /// file asks first.</summary>
     public void SaveToSlot(int slot)
     {
         var slots = Slots;
         var into = slots.Read(slots.SlotPath(slot));
-        void Copy() => Report(() => slots.CopyLiveTo(slot), $"今のセーブをスロット{slot}に保存しました");
+        void Copy() => Report(() =>
+        {
+            _settings.Saving.SaveNow();
+            slots.CopyToSlot(slot, Engine.Save);
+        }, $"今のゲームをスロット{slot}に保存しました");
         if (into.Exists) Ask($"スロット{slot}に上書きしますか？\n今の中身は消えます", Copy);
         else Copy();
     }

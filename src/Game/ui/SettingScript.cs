@@ -23,7 +23,7 @@ public sealed partial class SettingScript : GameScript, IAutoSave, IScreenSize
     private SettingState S => State.Setting;
     bool IAutoSave.AutoSaveOn => S.AutoSave == 1;
     private MainWindowScript LogWindow => Peer<MainWindowScript>();
-    private IGameSave Saving => Service<IGameSave>();
+    internal IGameSave Saving => Service<IGameSave>();
 
     protected internal override void Bind()
     {

@@ -202,7 +202,7 @@ public sealed class SaveFileTests
         Assert.Equal(0, g.State.Member.Recruited);
         Assert.Contains(g.State.Home.SaveProblems, p => p.Contains("staff_Fatigue"));
         var kept = Assert.Single(Directory.GetFiles(g.Folder, "MyFile.es3.damaged*"));
-        Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text == SaveMessages.PartlyDamaged(kept));
+        Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text == SaveMessages.PartlyDamaged(kept, ["roster"]));
         Assert.Equal(17, g.State.Calendar.Day);
     }
 

@@ -77,7 +77,8 @@ public sealed class DamagedStart : IDisposable
         {
             KeptAs = kept[0];
             Assert.Equal(File, System.IO.File.ReadAllBytes(kept[0]));
-            Assert.Contains(red, t => t == SaveMessages.Unreadable(kept[0]) || t == SaveMessages.PartlyDamaged(kept[0]));
+            Assert.Contains(red, t => t == SaveMessages.Unreadable(kept[0]) || t == SaveMessages.RestoredFromBackup(kept[0])
+                || t.StartsWith(SaveMessages.PartlyDamagedLead, StringComparison.Ordinal) && t.Contains(Path.GetFileName(kept[0]), StringComparison.Ordinal));
         }
         else
         {

@@ -71,7 +71,7 @@ public sealed class RosterSaveTests
             store.CacheFile();
             store.Save("MenberNo", count);
             var m = new MemberState();
-            Assert.Contains(problem, RosterSave.Roster(m).Load(store));
+            Assert.Contains("roster: " + problem, RosterSave.Roster(m).Load(store));
             Assert.Equal(kept, m.Recruited);
             if (kept > 0) Assert.Equal(("アリシア", lastAge), (m.Adventurers[0].Name, m.Adventurers[^1].Age));
         }
@@ -96,7 +96,7 @@ public sealed class RosterSaveTests
             Assert.Equal((new Equipment(6, "勇者の剣", 20), 2545), (before.Adventurers[13].Weapon, before.Adventurers[13].Fatigue));
 
             store.Save("staff_Combat", new List<long> { 7 });
-            Assert.Equal(["\"staff_Combat\" holds 1 adventurers, not 24"], RosterSave.Items(before).Load(store));
+            Assert.Equal(["roster items: \"staff_Combat\" holds 1 adventurers, not 24"], RosterSave.Items(before).Load(store));
             Assert.Equal((7L, 3L), (before.Adventurers[0].Battles, before.Adventurers[1].Battles));   // the others keep theirs
         }
         finally { Directory.Delete(folder, true); }

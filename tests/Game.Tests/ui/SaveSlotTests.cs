@@ -1,6 +1,7 @@
 using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Roster;
@@ -196,5 +197,65 @@ public sealed class SaveSlotTests
             Assert.Contains("資金 1,234,567 Ｇ", SaveSlotsPanel.SummaryText(new SlotFile(store.FilePath, summary, null)));
         }
         finally { Directory.Delete(folder, recursive: true); }
+    }
+
+    [Fact]
+    public void A_purchase_made_just_before_saving_into_a_slot_is_in_the_slot()
+    {
+        var (g, _) = GuildWithSlots();
+        using var guard = g;
+        g.State.Guild.Money -= 1_980; // the wall bought a moment ago, not yet saved
+
+        g.Tap("SlotSave_1");
+
+        var slot = new SaveStore(new SaveSlots(g.SaveFile).SlotPath(1));
+        Assert.True(slot.TryCacheFileAsIs(out _));
+        Assert.Equal(3_020L, slot.Load("Money", 0L));
+        Assert.Contains("3,020", g.Scene.Require("SaveSlot_1/SlotSummary").Require<Text>().Value);
+        Assert.Contains("3,020", g.Scene.Require("SaveSlot_Live/SlotSummary").Require<Text>().Value);
+    }
+
+    [Fact]
+    public void A_slot_damaged_off_its_summary_shows_as_damaged_and_cannot_be_loaded()
+    {
+        var (g, _) = GuildWithSlots();
+        using var guard = g;
+        g.Tap("SlotSave_2");
+        var path = new SaveSlots(g.SaveFile).SlotPath(2);
+        var slot = new SaveStore(path);
+        Assert.True(slot.TryCacheFileAsIs(out _));
+        slot.Save("staff_Name", new List<int> { 1, 2, 3 }); // the summary's keys are all whole
+        slot.StoreCachedFile();
+        var live = File.ReadAllBytes(g.SaveFile);
+
+        g.Get<SettingScript>().Slots.ShowSlots();
+
+        Assert.Equal("壊れています（読み込めません）", g.Scene.Require("SaveSlot_2/SlotSummary").Require<Text>().Value);
+        Assert.False(g.Scene.Require("SlotLoad_2").Active);
+        g.Get<SettingScript>().Slots.LoadSlot(2);
+        Assert.False(g.Scene.Require(SaveSlotsPanel.ConfirmPanel).Active);
+        Assert.Equal(live, File.ReadAllBytes(g.SaveFile));
+    }
+
+    [Fact]
+    public void Loading_a_slot_over_a_damaged_live_save_keeps_the_whole_backup()
+    {
+        var (g, _) = GuildWithSlots();
+        using var guard = g;
+        g.Tap("SlotSave_1");
+        g.Get<HomeScript>().SaveNow(); // the backup: the same whole game
+        var backup = File.ReadAllBytes(g.SaveFile + ".bak");
+        var live = new SaveStore(g.SaveFile);
+        Assert.True(live.TryCacheFileAsIs(out _));
+        live.Save("Money", "damaged");
+        live.StoreCachedFile();
+        File.WriteAllBytes(g.SaveFile + ".bak", backup); // as it was before the damaging write
+        var damaged = File.ReadAllBytes(g.SaveFile);
+
+        LoadAndConfirm(g, "SlotLoad_1");
+
+        Assert.Equal(backup, File.ReadAllBytes(g.SaveFile + ".bak"));
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(g.Folder, "MyFile.es3.damaged*"))));
+        Assert.Equal(5_000, g.Get<MainWindowScript>().Money);
     }
 }
