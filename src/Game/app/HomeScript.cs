@@ -150,6 +150,7 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
         if (firstOfRun && Store.LoadedCopy != SaveCopy.Backup && Store.FileExists && SavePlan.Check(Store) is { Count: > 0 } damage)
             PlayWholeBackupInstead(damage);
         var problems = SavePlan.Load(State, Store);
+        if (firstOfRun) Repair();
         Settings.ShowLoaded();
         if (problems.Count == 0 || !firstOfRun) return;
         S.SaveProblems.AddRange(problems);
@@ -159,6 +160,12 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
     }
 
     public IReadOnlyList<string> ProblemsIn(SaveStore file) => SavePlan.Check(file);
+
+    private void Repair()
+    {
+        S.SaveRepairs.AddRange(SaveRepair.Repair(State, Store));
+        foreach (var repair in S.SaveRepairs) Engine.Platform.Log("save repaired: " + repair);
+    }
 
     private void PlayWholeBackupInstead(List<string> damage)
     {
@@ -171,6 +178,8 @@ public sealed partial class HomeScript : GameScript, IGameSave, IHomeScreen
 
     private void ReportDamagedSave()
     {
+        if (!S.RepairsReported && SaveMessages.Repaired(S.SaveRepairs.Select(SaveParticipant.PartOf)) is { } repaired) LogWindow.Write(repaired, 0);
+        S.RepairsReported = true;
         if (S.DamageReported) return;
         if (S.SaveProblems.Count > 0)
         {

@@ -25,6 +25,9 @@ public abstract class RosterList(string key)
 
     /// <summary>Sets <paramref name="a"/>'s figure to element <paramref name="i"/> of the list read.</summary>
     internal abstract void Set(Adventurer a, IList list, int i);
+
+    /// <summary>Raises every negative figure of a number list to 0, which the rules never go below; answers how many.</summary>
+    public abstract int RaiseNegatives(IReadOnlyList<Adventurer> roster);
 }
 
 public sealed class RosterList<T>(string key, Func<Adventurer, T> get, Action<Adventurer, T> set) : RosterList(key)
@@ -49,4 +52,18 @@ public sealed class RosterList<T>(string key, Func<Adventurer, T> get, Action<Ad
     internal override void Append(IList list, Adventurer a) => ((List<T>)list).Add(get(a));
 
     internal override void Set(Adventurer a, IList list, int i) => set(a, ((List<T>)list)[i]);
+
+    public override int RaiseNegatives(IReadOnlyList<Adventurer> roster)
+    {
+        int raised = 0;
+        foreach (var a in roster)
+        {
+            switch (get(a))
+            {
+                case int i when i < 0: set(a, (T)(object)0); raised++; break;
+                case long l when l < 0: set(a, (T)(object)0L); raised++; break;
+            }
+        }
+        return raised;
+    }
 }

@@ -13,6 +13,9 @@ public sealed partial class HomeState
 
     /// <summary>What the full loads of this run could not read (never saved).</summary>
     public List<string> SaveProblems = new();
+    /// <summary>What the repair pass of this run's first load put back within the rules, as "group: what".</summary>
+    public List<string> SaveRepairs = new();
+    public bool RepairsReported;
     /// <summary>The save file read in this run has been checked whole (and its damage, if any, kept aside).</summary>
     public bool SaveChecked;
     /// <summary>The damaged save has been reported to the player in this run.</summary>

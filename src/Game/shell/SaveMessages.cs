@@ -56,6 +56,14 @@ public static class SaveMessages
         return kept.Length == 0 ? text : $"{text}。{string.Join("、", kept)} として残しました";
     }
 
+    /// <summary>Values of the named parts were outside what the game allows and were put back within it (keys
+    /// the game does not know are dropped without a word to the player: the diagnostic log names them); null when none.</summary>
+    public static string? Repaired(IEnumerable<string> parts)
+    {
+        var named = parts.Where(p => p.Length > 0).Distinct().Select(PartName).Distinct().ToArray();
+        return named.Length == 0 ? null : $"セーブデータの範囲外の値を直しました（{string.Join("、", named)}）";
+    }
+
     /// <summary>The player's word for a group of saved keys (<see cref="SaveParticipant.Name"/>).</summary>
     public static string PartName(string group) => group switch
     {

@@ -28,7 +28,7 @@ public sealed class SaveFileTests
         var k = new List<(string, string, object, object)>
         {
             ("tutorial", "int", 0, 5), ("loadGame", "int", 1, 1),
-            ("Money", "long", 0L, 12_345_678_901L), ("GEM", "long", 0L, 77L),
+            ("Money", "long", 0L, 9_876_543_210L), ("GEM", "long", 0L, 77L),
             ("MenberNo", "int", 0, Staff),
         };
         foreach (var key in new[] { "staff_Name", "staff_Weapon2", "staff_Armor2" })
