@@ -49,4 +49,26 @@ public class RealInputTests
         Click(game, window, 20, 1060);                        // the scene background: nothing to click
         Assert.Equal(1, game.Send("get DesktopTestScript.TapCount").Value().GetInt32());
     }
+
+    /// <summary>A touchpad's tap or a remote desktop's click: press and release reach the window before the
+    /// next frame. Each still clicks, in order, however many fall in one frame.</summary>
+    [Fact]
+    public void PressesAndReleasesWithinOneFrameEachClickInOrder()
+    {
+        ProgramRun.RequireDisplay();
+        using var game = new ProgramSession(["--automation", "--save-dir", "{data}", "--window", "540x1080", "--scene", "DesktopTest"]);
+        game.Send("frames 5");
+        var window = XDo("search", "--pid", game.ProcessId.ToString()).Split('\n')[0];
+        XDo("windowfocus", window);
+        XDo("mousemove", "--window", window, "354", "169"); // TestButton
+        game.Send("frames 2");
+
+        XDo("click", "1");
+        game.Send("frames 1");
+        Assert.Equal(1, game.Send("get DesktopTestScript.TapCount").Value().GetInt32());
+
+        XDo("click", "--repeat", "3", "--delay", "20", "1");
+        game.Send("frames 1");
+        Assert.Equal(4, game.Send("get DesktopTestScript.TapCount").Value().GetInt32());
+    }
 }

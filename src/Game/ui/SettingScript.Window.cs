@@ -183,7 +183,18 @@ public sealed partial class SettingScript
     /// <summary>Contact address, pages and store page, read when a button needs them.</summary>
     private ServiceSettings Services => ServiceSettings.Load(Engine.Platform.DataFolder, Engine.Platform.Log);
 
-    private void OpenLink(string url) => Engine.Platform.OpenUrl(url);
+    /// <summary>A double click on a link is one wish to open it: the same address again within this many
+    /// seconds is not opened a second time.</summary>
+    public const double LinkRepeatSeconds = 1.0;
+
+    private (string Url, double At)? _lastLink;
+
+    private void OpenLink(string url)
+    {
+        if (_lastLink is { } last && last.Url == url && Engine.Time - last.At < LinkRepeatSeconds) return;
+        _lastLink = (url, Engine.Time);
+        Engine.Platform.OpenUrl(url);
+    }
 
     public void OpenMailer()
     {

@@ -85,6 +85,22 @@ public class SettingsTests
         Assert.Equal(new ServiceSettings().StorePage, g.Platform.OpenedUrls.Last());
     }
 
+    [Fact]
+    public void A_double_click_on_a_link_opens_it_once_and_a_later_click_again()
+    {
+        using var g = UiGame.Home();
+        OpenSettings(g);
+        g.Click("WebPage1Button");
+        g.Wait(0.15);
+        g.Click("WebPage1Button");
+        Assert.Single(g.Platform.OpenedUrls);
+        g.Click("WebPage2Button"); // another link at once is another wish
+        Assert.Equal(2, g.Platform.OpenedUrls.Count);
+        g.Wait(SettingScript.LinkRepeatSeconds);
+        g.Click("WebPage1Button");
+        Assert.Equal(3, g.Platform.OpenedUrls.Count);
+    }
+
     [Theory]
     [InlineData(10)]
     [InlineData(12)]
