@@ -65,11 +65,11 @@ public static class SoakBench
         Console.Write(string.Format(CultureInfo.InvariantCulture,
             "soak: {0:F1} game years in {1:F1} s = {2:F2} years/s (target 100 years < 60 s); seed {3}; {4} turns, {5} battles, " +
             "{6} GEM purchases ({12} calendar resets), {7} upgrades, {8} frames; {9} adventurers ({10} active); {11} save-file and restart checks, " +
-            "{20} restarts during a battle, all passed\n" +
+            "{20} restarts during a battle, {21} rating prompt answered, all passed\n" +
             "visitors: {13} offers answered ({14} G paid), {15} scouted recruits, {16} inheritances, {17} GEM gifts ({18} by advert, {19} GEM)\n",
             game.YearsPlayed, secs, game.YearsPlayed / secs, seed, game.Turns, game.Battles, game.Purchases, game.Upgrades, game.Frames,
             m.Recruited, m.ActiveCount(), game.Checks.Restarts, game.CalendarResets,
-            game.Offers, game.OffersPaid, game.Scouted, game.Inheritances, game.Gifts, game.AdvertsWatched, game.GiftGem, game.RestartsMidBattle));
+            game.Offers, game.OffersPaid, game.Scouted, game.Inheritances, game.Gifts, game.AdvertsWatched, game.GiftGem, game.RestartsMidBattle, game.RatingPrompts));
     }
 
     private static string ResourceFolder()

@@ -73,6 +73,26 @@ public class ConsoleSessionTests
         Assert.Contains("is covered by", a[8].Error());
     }
 
+    /// <summary>A value a load's repair pass would put back is refused, and the old value stays.</summary>
+    [Theory]
+    [InlineData("MainWindowScript.Money", "-5", "0")]
+    [InlineData("MainWindowScript.GEM", "10000000000", "9999999999")]
+    [InlineData("CalenderScript.Month", "13", "12")]
+    [InlineData("CalenderScript.Day", "99", "30")]
+    [InlineData("QuestScript.QuestOutMoney[0]", "7.5", "1")]
+    public void SetRefusesAValueOutsideWhatTheGameKeeps(string name, string value, string kept)
+    {
+        var run = ProgramRun.Start(["--headless", "--automation", "--seed", "3", "--save-dir", "{data}"],
+            ["frames 2", $"get {name}", $"set {name} {value}", $"get {name}", $"set {name} {kept}", $"get {name}", "quit"]);
+        var a = run.Answers();
+        var error = a[2].Error();
+        Assert.Contains("outside what the game keeps", error);
+        Assert.Contains($"→ {kept}", error);
+        Assert.Equal(a[1].Value().ToString(), a[3].Value().ToString());
+        a[4].Value(); // a value within the rules is taken
+        Assert.Equal(kept, a[5].Value().ToString());
+    }
+
     [Theory]
     [InlineData("Main")]
     [InlineData("Battle")]

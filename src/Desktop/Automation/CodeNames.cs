@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ginsa.Engine;
+using Ginsa.Game.App;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Desktop.Automation;
@@ -52,6 +53,8 @@ public sealed class CodeNames
         return Resolving(() => r.Index is { } i ? value.ReadAt(Here, i) : value.Read(Here));
     }
 
+    /// <summary>Writes a value; one that a load's repair pass would put back (funds below 0, month 13) is
+    /// refused, the old value kept, and the answer says what the game would keep instead.</summary>
     public void Set(string text, string literal)
     {
         var r = Parse(text);
@@ -60,12 +63,23 @@ public sealed class CodeNames
         {
             if (value.ElementType is not { } element) throw new ConsoleException($"{r.Owner}.{r.Member} is not a list");
             var e = JsonValues.Read(literal, element);
+            var old = Resolving(() => value.ReadAt(Here, i));
             Resolving(() => { value.WriteAt(Here, i, e); return null; });
+            RefuseIfRepaired(text, () => value.WriteAt(Here, i, old!));
             return;
         }
         if (!value.Writable) throw new ConsoleException($"{r.Owner}.{r.Member} cannot be written");
         var v = JsonValues.Read(literal, value.Type);
+        var before = Resolving(() => value.Read(Here));
         Resolving(() => { value.Write(Here, v); return null; });
+        RefuseIfRepaired(text, () => value.Write(Here, before!));
+    }
+
+    private void RefuseIfRepaired(string text, Action undo)
+    {
+        if (SaveRepair.Repair(_state, null) is not [_, ..] repairs) return;
+        undo();
+        throw new ConsoleException($"{text}: outside what the game keeps ({string.Join("; ", repairs)}); the value is unchanged");
     }
 
     public object? Call(string text, IReadOnlyList<string> args)

@@ -17,7 +17,9 @@ namespace Ginsa.Game.App;
 /// </summary>
 public static class SaveRepair
 {
-    public static List<string> Repair(GameState state, SaveStore store)
+    /// <summary>Repairs <paramref name="state"/>; with a <paramref name="store"/>, also drops its unknown keys and
+    /// writes what only another occasion would write (the wins).</summary>
+    public static List<string> Repair(GameState state, SaveStore? store)
     {
         var repairs = new List<string>();
         Funds(state.Guild, repairs);
@@ -26,7 +28,7 @@ public static class SaveRepair
         Roster(state.Member, repairs);
         Calendar(state.Calendar, repairs);
         Battle(state.Battle, store, repairs);
-        UnknownKeys(store, repairs);
+        if (store is not null) UnknownKeys(store, repairs);
         return repairs;
     }
 
@@ -126,12 +128,12 @@ public static class SaveRepair
         return default;
     }
 
-    private static void Battle(BattleState b, SaveStore store, List<string> r)
+    private static void Battle(BattleState b, SaveStore? store, List<string> r)
     {
         int wins = b.Wins;
         b.Wins = Within("wins", "Number_of_wins", b.Wins, 0, int.MaxValue, r);
         // Only a battle's exit writes the wins; the repaired count goes into the store at once.
-        if (b.Wins != wins) BattleSave.Wins(b).Save(store);
+        if (b.Wins != wins && store is not null) BattleSave.Wins(b).Save(store);
         if (!float.IsFinite(b.LogSpeed) || b.LogSpeed <= 0)
         {
             r.Add(string.Create(CultureInfo.InvariantCulture, $"pace: LogSpeed {b.LogSpeed} → 0.5"));
