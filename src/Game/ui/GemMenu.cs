@@ -33,6 +33,8 @@ public sealed partial class GemMenu
     private readonly CalendarScript _calendar;
     private readonly MemberScript _members;
     private readonly ISoundEffects _sounds;
+    public GemQuestion Question { get; }
+    public Text AskLabel { get; }
     private readonly Node[] _entries;
     private readonly Button[] _entryButtons;
     /// <summary>Set by the first purchase, cleared when the menu opens again.</summary>
@@ -58,8 +60,12 @@ public sealed partial class GemMenu
         for (int n = 0; n < _entryButtons.Length; n++)
         {
             int entry = n;
-            _entryButtons[n].AddListener(() => GEMMENU(entry));
+            _entryButtons[n].AddListener(() => Choose(entry));
         }
+        Question = new GemQuestion(scene, window.Engine, sounds, layers);
+        var ask = scene.Require("GemAskButton");
+        AskLabel = ask.Require<Text>("Label");
+        ask.Require<Button>().AddListener(ToggleAsk);
         GemCloseButtonOBJ.Require<Button>().AddListener(GEMButton);
         layers.Add(GemMENU, GemCloseButtonOBJ);
         window.GemOBJ.Require<Button>().AddListener(GEMButton);
@@ -102,6 +108,7 @@ public sealed partial class GemMenu
 
     private void Close()
     {
+        Question.Dialog.Active = false;
         _sounds.Play(ResourcePaths.SeClose);
         _window.Backdrop.Hide();
         PanelMotion.FoldAway(GemMENU, PanelMotion.AboutVertical);
@@ -126,11 +133,36 @@ public sealed partial class GemMenu
         var cal = State.Calendar;
         SecondPrice.Value = GemMenuRules.ServiceText(cal.LookAheadDays, GemMenuRules.LookAheadNew);
         ThirdPrice.Value = GemMenuRules.ServiceText(cal.PracticeDays, GemMenuRules.SkillPracticeNew);
+        ShowAsk();
         _sounds.Play(ResourcePaths.SeOpen);
         PanelMotion.SwingIn(GemMENU, PanelMotion.AboutVertical, MenuOpenSeconds);
         IsOpen = true;
         _window.Backdrop.FadeIn(BackdropFadeSeconds);
     }
+
+    /// <summary>An entry's button: asks first (price and the GEM left after), unless the player turned the
+    /// question off or the introduction is guiding the recruit; a purchase that cannot happen is refused at
+    /// once, as before, without a question.</summary>
+    public void Choose(int n)
+    {
+        if (_entriesSpent || Question.IsAsking) return;
+        bool ask = State.Setting.GemAsk != 0 && Tutorial != TutorialSteps.RecruitStep;
+        if (!ask || GemMenuRules.Price(n, State.MainWindow.RecruitPrice) is not { } price || _window.GEM < price
+            || (n == GemMenuRules.Recruit && _members.RecruitLimit() != RecruitRefusal.None))
+        {
+            GEMMENU(n);
+            return;
+        }
+        Question.Ask(GemMenuRules.Question(n, price, _window.GEM), () => GEMMENU(n));
+    }
+
+    public void ToggleAsk()
+    {
+        State.Setting.GemAsk = State.Setting.GemAsk != 0 ? 0 : 1;
+        ShowAsk();
+    }
+
+    private void ShowAsk() => AskLabel.Value = State.Setting.GemAsk != 0 ? GemMenuRules.AskLabelOn : GemMenuRules.AskLabelOff;
 
     /// <summary>Buys entry <paramref name="n"/> (0 recruit, 1 look-ahead, 2 skill practice, 3 calendar reset).</summary>
     public void GEMMENU(int n)

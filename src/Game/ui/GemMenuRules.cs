@@ -40,6 +40,16 @@ public static class GemMenuRules
     public static bool ShowsReset(int numberOfWins) => numberOfWins > ResetAfterWins;
 
     public const string LookAheadName = "未来視の秘法", SkillPracticeName = "修練の秘法";
+    public const string RecruitName = "優秀冒険者紹介", CalendarResetName = "時戻しの秘法";
+
+    /// <summary>The entries' names, by entry number, as their buttons show them.</summary>
+    public static readonly string[] EntryNames = [RecruitName, LookAheadName, SkillPracticeName, CalendarResetName];
+
+    /// <summary>The question before entry <paramref name="n"/> is bought: what, for how much, and what is left.</summary>
+    public static string Question(int n, int price, long gem) => string.Create(CultureInfo.InvariantCulture,
+        $"『{EntryNames[n]}』にGEMを{price}個使いますか？\n所持GEM　{gem:N0} → {gem - price:N0}");
+
+    public const string AskLabelOn = "使う前に確認：する", AskLabelOff = "使う前に確認：しない";
 
     /// <summary>The log line of a bought service: what was spent and how many days it now has.</summary>
     public static string Bought(string service, int price, int daysLeft) => string.Create(CultureInfo.InvariantCulture,

@@ -13,6 +13,7 @@ public static class SettingSave
         .Value("BattleStartSpeed", () => s.BattleSpeed, v => s.BattleSpeed = v, 0)
         .Value("BgmVolume", () => s.BgmVolume, v => s.BgmVolume = v, SoundVolume.Default)
         .Value("SeVolume", () => s.SeVolume, v => s.SeVolume = v, SoundVolume.Default)
-        .Value("MuteInBackground", () => s.MuteInBackground, v => s.MuteInBackground = v, 1),
+        .Value("MuteInBackground", () => s.MuteInBackground, v => s.MuteInBackground = v, 1)
+        .Value("GemAsk", () => s.GemAsk, v => s.GemAsk = v, 1),
         Loaded: _ => s.KeepVolumesInRange());
 }

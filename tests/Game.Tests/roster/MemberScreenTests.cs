@@ -227,10 +227,7 @@ public sealed class MemberScreenTests
         g.Members().ToggleUnitFilter(0);
         g.Get<HomeScript>().GoHome();
         g.Wait(1);
-        g.Tap("GemOBJ");
-        g.Wait(0.5);
-        g.Tap("Gem_01Button");
-        g.Wait(0.5);
+        g.RecruitWithGem();
         Assert.Empty(Cards(g));
         var input = g.Get<NameEntryScript>();
         input.Field.Text = "ミナ";

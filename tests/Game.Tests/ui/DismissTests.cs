@@ -35,7 +35,8 @@ public sealed class DismissTests
 
     private static GameFixture Recruited(string? typed = null)
     {
-        var g = Opened(Opened(UiGame.Home(gem: 100), "GemOBJ"), "Gem_01Button");
+        var g = UiGame.Home(gem: 100);
+        g.RecruitWithGem();
         if (typed is not null) g.Get<NameEntryScript>().Field.Text = typed;
         return g;
     }

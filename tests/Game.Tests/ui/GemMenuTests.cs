@@ -19,7 +19,9 @@ public class GemMenuTests
 
     private static string EntryNode(int n) => "GEMMENUButton0" + (n + 1) + "_OBJ";
 
-    private static void Buy(GameFixture g, int n) => g.Tap(n == 0 ? "Gem_01Button" : EntryNode(n));
+    private static string EntryButton(int n) => n == 0 ? "Gem_01Button" : EntryNode(n);
+
+    private static void Buy(GameFixture g, int n) => g.BuyGemEntry(EntryButton(n));
 
     [Theory]
     [InlineData(1, 15, 360, 0)]
@@ -38,6 +40,63 @@ public class GemMenuTests
         // The home screen it lands on says what was spent and for what.
         string service = n == GemMenuRules.LookAhead ? GemMenuRules.LookAheadName : GemMenuRules.SkillPracticeName;
         Assert.Equal($"GEMを{price}個使い、{service}を360日分かけました（残り360日）", g.LastLine());
+    }
+
+    [Theory]
+    [InlineData(0, "『優秀冒険者紹介』にGEMを30個使いますか？\n所持GEM　1,200 → 1,170")]
+    [InlineData(1, "『未来視の秘法』にGEMを15個使いますか？\n所持GEM　1,200 → 1,185")]
+    [InlineData(2, "『修練の秘法』にGEMを50個使いますか？\n所持GEM　1,200 → 1,150")]
+    [InlineData(3, "『時戻しの秘法』にGEMを40個使いますか？\n所持GEM　1,200 → 1,160")]
+    public void An_entry_asks_with_its_price_and_the_gem_left_and_cancel_spends_nothing(int n, string question)
+    {
+        using var g = UiGame.Home(gem: 1200);
+        g.State.Battle.Wins = 11;
+        var menu = g.Get<MainWindowScript>().GemMenu;
+        Open(g);
+        g.Tap(EntryButton(n));
+        g.Wait(0.3);
+        Assert.True(menu.Question.IsAsking);
+        Assert.Equal(question, menu.Question.QuestionText.Value);
+        g.Tap("GemConfirmNG");
+        g.Wait(0.3);
+        Assert.False(menu.Question.IsAsking);
+        Assert.True(menu.GemMENU.Active, "cancel leaves the menu open");
+        // Esc puts the question away too, and the menu then buys only on a new press and OK.
+        g.Tap(EntryButton(n));
+        g.Wait(0.3);
+        g.Engine.Input.Key("Escape");
+        g.Wait(0.3);
+        Assert.Equal((1200L, 0, 0, 0), (g.Get<MainWindowScript>().GEM, g.State.Member.Recruited, g.State.Calendar.LookAheadDays, g.State.Calendar.PracticeDays));
+        Assert.True(menu.GemMENU.Active);
+    }
+
+    [Fact]
+    public void Enter_answers_the_question_and_buys()
+    {
+        using var g = UiGame.Home(gem: 100);
+        Open(g);
+        g.Tap(EntryButton(GemMenuRules.LookAhead));
+        g.Wait(0.3);
+        g.Engine.Input.Key("Enter");
+        g.Wait(0.3);
+        Assert.Equal((85L, 360), (g.Get<MainWindowScript>().GEM, g.State.Calendar.LookAheadDays));
+    }
+
+    [Fact]
+    public void The_question_can_be_turned_off_and_stays_off_in_the_save()
+    {
+        using var g = UiGame.Home(gem: 100);
+        var menu = g.Get<MainWindowScript>().GemMenu;
+        Open(g);
+        Assert.Equal(GemMenuRules.AskLabelOn, menu.AskLabel.Value);
+        g.Tap("GemAskButton");
+        Assert.Equal(GemMenuRules.AskLabelOff, menu.AskLabel.Value);
+        g.Tap(EntryButton(GemMenuRules.LookAhead));
+        g.Wait(0.3);
+        Assert.False(menu.Question.IsAsking);
+        Assert.Equal(85L, g.Get<MainWindowScript>().GEM);
+        // The purchase's full save carries the choice.
+        Assert.Equal(0, g.Engine.Save.PeekFile("GemAsk"));
     }
 
     [Fact]
@@ -93,8 +152,9 @@ public class GemMenuTests
         g.State.Battle.Wins = 11;
         g.State.Calendar.Year = 1004;
         Open(g);
-        Buy(g, GemMenuRules.CalendarReset);
+        g.Tap(EntryButton(GemMenuRules.CalendarReset));
         g.Wait(6);
+        Assert.False(g.Get<MainWindowScript>().GemMenu.Question.IsAsking, "nothing to ask when it cannot be bought");
         Assert.Equal(GemMenuRules.NotEnoughGem, g.LastLine());
         Assert.Equal(3, g.Get<MainWindowScript>().LogLines().Last().Colour);
         Assert.Equal((39L, 1004), (g.Get<MainWindowScript>().GEM, g.State.Calendar.Year));
@@ -163,7 +223,7 @@ public class GemMenuTests
         Open(g);
         Assert.True(g.Get<MainWindowScript>().GemMenu.RecruitButton.Interactable);
         members.AddMember(0);
-        Buy(g, GemMenuRules.Recruit);
+        g.Tap(EntryButton(GemMenuRules.Recruit));
         g.Wait(0.3);
         Assert.Equal(["現在のギルドLvではこれ以上", "ギルドメンバーを増やせません"], g.Lines());
         Assert.Equal((9, 100L), (g.State.Member.Recruited, g.Get<MainWindowScript>().GEM));

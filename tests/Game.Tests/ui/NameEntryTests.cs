@@ -11,10 +11,7 @@ public class NameEntryTests
     private static GameFixture Recruited()
     {
         var g = UiGame.Home(gem: 100);
-        g.Tap("GemOBJ");
-        g.Wait(0.5);
-        g.Tap("Gem_01Button");
-        g.Wait(0.5);
+        g.RecruitWithGem();
         return g;
     }
 
@@ -86,10 +83,7 @@ public class NameEntryTests
         var offered = new List<(string Offered, string Drawn)>();
         for (int i = 0; i < 3; i++)
         {
-            g.Tap("GemOBJ");
-            g.Wait(0.5);
-            g.Tap("Gem_01Button");
-            g.Wait(0.5);
+            g.RecruitWithGem();
             offered.Add((input.Field.Text, g.State.Member.Adventurers[^1].Name));
             Assert.True(input.Field.AllSelected, "the offered name is selected");
             g.Engine.Input.Key("Enter");

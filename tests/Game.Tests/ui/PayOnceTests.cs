@@ -27,10 +27,13 @@ public sealed class PayOnceTests
         return g;
     }
 
-    private static GameFixture GemMenu()
+    /// <summary>The GEM menu open on <paramref name="entry"/>'s question; its OK pays.</summary>
+    private static GameFixture GemMenu(string entry)
     {
         var g = UiGame.Home(gem: 1000);
         g.Tap("GemOBJ");
+        g.Wait(0.5);
+        g.Tap(entry);
         g.Wait(0.5);
         return g;
     }
@@ -47,9 +50,9 @@ public sealed class PayOnceTests
         ["tower"] = new(() => OnFacility("TowerButton"), "ExpansionOKButton", g => g.State.Guild.TowerLevel),
         ["wall"] = new(() => OnFacility("WallButton"), "ExpansionOKButton", g => g.State.Guild.WallHp / 100),
         ["facility"] = new(() => OnFacility(""), "Facility_ATK_Button", g => g.State.Guild.AttackFacilityLevel),
-        ["GEM recruit"] = new(GemMenu, "Gem_01Button", g => g.State.Member.Recruited),
-        ["GEM look-ahead"] = new(GemMenu, "GEMMENUButton02_OBJ", g => g.Get<CalendarScript>().State.Calendar.LookAheadDays),
-        ["GEM skill practice"] = new(GemMenu, "GEMMENUButton03_OBJ", g => g.Get<CalendarScript>().State.Calendar.PracticeDays),
+        ["GEM recruit"] = new(() => GemMenu("Gem_01Button"), "GemConfirmOK", g => g.State.Member.Recruited),
+        ["GEM look-ahead"] = new(() => GemMenu("GEMMENUButton02_OBJ"), "GemConfirmOK", g => g.Get<CalendarScript>().State.Calendar.LookAheadDays),
+        ["GEM skill practice"] = new(() => GemMenu("GEMMENUButton03_OBJ"), "GemConfirmOK", g => g.Get<CalendarScript>().State.Calendar.PracticeDays),
         ["expert's offer"] = new(Offer, "event05a_ButtonClose", g => -g.Window().Money),
     };
 

@@ -30,6 +30,23 @@ internal static class UiGame
     public static GameFixture Home(long gem = 0, IAds? ads = null) =>
         Started(ads, ("tutorial", 999), ("GEM", gem));
 
+    /// <summary>Presses a GEM menu entry and answers its question with OK, as a player buys.</summary>
+    public static void BuyGemEntry(this GameFixture g, string entry)
+    {
+        g.Tap(entry);
+        g.Wait(GemQuestion.OpenSeconds + 0.05);
+        g.Tap("GemConfirmOK");
+    }
+
+    /// <summary>Opens the GEM menu from its counter and buys the recruit; the name entry is up after.</summary>
+    public static void RecruitWithGem(this GameFixture g)
+    {
+        g.Tap("GemOBJ");
+        g.Wait(0.5);
+        g.BuyGemEntry("Gem_01Button");
+        g.Wait(0.5);
+    }
+
     public static string LastLine(this GameFixture g) => g.Get<MainWindowScript>().LogLines().Last().Text;
 
     public static IEnumerable<string> Lines(this GameFixture g) => g.Get<MainWindowScript>().LogLines().Select(l => l.Text);
