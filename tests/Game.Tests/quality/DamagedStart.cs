@@ -40,7 +40,7 @@ public sealed class DamagedStart : IDisposable
         g.Wait(1.5);
         // Read before a card is played: playing one clears the log.
         run._red = g.Scene.Name == "Main"
-            ? g.Get<MainWindowScript>().LogLines().Where(l => l.Colour == SaveMessages.Colour).Select(l => l.Text).ToList()
+            ? g.Get<MainWindowScript>().LogLines().Where(l => l.Colour == SaveMessages.Colour && !IsDangerWarning(l.Text)).Select(l => l.Text).ToList()
             : [];
         if (g.State.Home.Tutorial == 999 && !g.State.Calendar.BattleBegun && g.Scene.Name == "Main")
         {
@@ -58,6 +58,10 @@ public sealed class DamagedStart : IDisposable
         run.Judge();
         return run;
     }
+
+    /// <summary>The warnings of a danger (a fallen wall in a changed file) share the save messages' red; their
+    /// rows open with the heading 【警告】 or are indented under it.</summary>
+    private static bool IsDangerWarning(string line) => line.StartsWith("【警告】", StringComparison.Ordinal) || line.StartsWith('　');
 
     private void Judge()
     {
