@@ -12,6 +12,7 @@ public sealed partial class CalendarScript
     public const double FlipShowSeconds = 4;
     public const double FlipAwaySeconds = 0.15;
     public const double StripAfterFlipSeconds = 0.13;
+    public const string FlipTooltip = "クリックで閉じる（日付は右上に残ります）";
 
     /// <summary>Sounds of the flip panel turning in and of the small battle date popping up.</summary>
     public string Se02 = ResourcePaths.SeFlip, Se03 = ResourcePaths.SeOpen;
@@ -95,7 +96,7 @@ public sealed partial class CalendarScript
         _flipEnd = Invoke(ShowStrip, StripAfterFlipSeconds);
     }
 
-    /// <summary>Esc, right click or Enter on the flip panel: it turns away now instead of after its four seconds.</summary>
+    /// <summary>A click, Esc, right click or Enter on the flip panel: it turns away now instead of after its four seconds.</summary>
     private void SkipFlip()
     {
         if (!_flipping) return;

@@ -102,6 +102,10 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         Black00 = Find("Black00");
         Month = new MonthPanel(this, Layers);
         Layers.Add(DaysLeftOBJ, SkipFlip, SkipFlip);
+        // The date stays on the strip's corner: a click on the panel puts it away at once, as Esc does.
+        var flip = DaysLeftOBJ.Require<Button>();
+        flip.Tooltip = FlipTooltip;
+        flip.AddListener(SkipFlip);
         GemGift = new GemGiftWindow(this, Layers, () => Advert.Watch());
         Offer = new OfferWindow(this, Layers);
         Announcement = new BattleAnnouncement(this, State);

@@ -65,6 +65,8 @@ public sealed class BattleReportTests
 
     [Theory]
     [InlineData("click")]
+    [InlineData("BattleReportText")]   // a click on the lines, where the player reads
+    [InlineData("BattleReportTitle")]
     [InlineData("Escape")]
     [InlineData("Enter")]
     [InlineData("OpenInfo")]   // another screen, opened by the home (the card covers its buttons): the card stays with the home screen
@@ -90,6 +92,7 @@ public sealed class BattleReportTests
         Assert.Equal(0, g.Engine.Save.PeekFile("BattleQuestStart_F"));
         Assert.True(card.ActiveInHierarchy);
         if (how == "click") Assert.Null(g.Engine.Input.Click(card));
+        else if (how.StartsWith("BattleReport")) Assert.Null(g.Engine.Input.Click(g.Scene.Require(how)));
         else if (how == "OpenInfo") g.Get<Ginsa.Game.App.HomeScript>().OpenInfo();
         else g.Engine.Input.Key(how);
         g.Wait(1);

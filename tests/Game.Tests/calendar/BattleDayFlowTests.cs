@@ -59,6 +59,23 @@ public sealed class BattleDayFlowTests
     }
 
     [Fact]
+    public void A_click_on_the_flip_panel_puts_it_away_and_the_strip_follows_at_once()
+    {
+        using var g = StartedAtHome();
+        var cal = g.Get<CalendarScript>();
+        OpenCalendar(g);
+        g.Wait(0.5);
+        Assert.True(cal.DaysLeftOBJ.Active);
+        g.Click("DaysLeftOBJ");
+        g.Wait(CalendarScript.FlipAwaySeconds + CalendarScript.StripAfterFlipSeconds + 0.05);
+        Assert.False(cal.DaysLeftOBJ.Active);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
+        Assert.True(cal.DaysLeftMiniOBJ.Active, "the date stays on the strip");
+        g.Wait(4);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));   // the panel's own timer does not build it twice
+    }
+
+    [Fact]
     public void Reopening_after_a_save_rebuilds_the_same_strip_and_without_one_reuses_it()
     {
         using var g = StartedAtHome();
