@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 
+using Ginsa.Desktop.Windowing;
+
 namespace Ginsa.Desktop.Tests;
 
 /// <summary>What the desktop knows the game by: the icon MonoGame puts on the window, and the window
@@ -35,6 +37,30 @@ public class DesktopIdentityTests
         var ours = RealInputTests.XDo("search", "--pid", game.ProcessId.ToString());
         var byClass = RealInputTests.XDo("search", "--class", "^" + wmClass.Replace(".", "\\.") + "$");
         Assert.Contains(ours.Split('\n')[0], byClass.Split('\n'));
+    }
+
+    /// <summary>Window lists that read only the legacy WM_NAME get an ASCII name, not UTF-8 read as Latin-1;
+    /// the UTF-8 title stays the Japanese one.</summary>
+    [Fact]
+    public void TheLegacyWindowTitleIsAsciiAndTheUtf8TitleJapanese()
+    {
+        ProgramRun.RequireDisplay();
+        using var game = new ProgramSession(["--automation", "--save-dir", "{data}", "--scene", "DesktopTest"]);
+        game.Send("frames 3");
+        var window = RealInputTests.XDo("search", "--pid", game.ProcessId.ToString()).Split('\n')[0];
+        var props = Run("xprop", "-id", window, "WM_NAME", "_NET_WM_NAME");
+        Assert.Contains("WM_NAME(STRING) = \"" + SdlWindow.AsciiTitle + "\"", props);
+        Assert.Contains("_NET_WM_NAME(UTF8_STRING) = \"銀砂の傭兵団\"", props);
+    }
+
+    private static string Run(string program, params string[] args)
+    {
+        var psi = new System.Diagnostics.ProcessStartInfo(program) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output;
     }
 
     internal static string Repository()

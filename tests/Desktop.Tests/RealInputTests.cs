@@ -71,4 +71,27 @@ public class RealInputTests
         game.Send("frames 1");
         Assert.Equal(4, game.Send("get DesktopTestScript.TapCount").Value().GetInt32());
     }
+
+    /// <summary>Hover help over the GEM counter goes once the pointer has left the window, though the window
+    /// gets no more pointer motion from then on.</summary>
+    [Fact]
+    public void HoverHelpGoesWhenThePointerLeavesTheWindow()
+    {
+        ProgramRun.RequireDisplay();
+        using var game = new ProgramSession(["--automation", "--save-dir", "{data}", "--window", "540x1080"]);
+        game.Send("wait 1");
+        game.Send("tap skipTutorial");   // the introduction's skip, then its question's OK
+        game.Send("wait 1");
+        game.Send("key Enter");
+        game.Send("wait 2");
+        var window = XDo("search", "--pid", game.ProcessId.ToString()).Split('\n')[0];
+        XDo("windowfocus", window);
+        XDo("mousemove", "--window", window, "476", "42");   // the GEM counter at canvas (490, 1180)
+        game.Send("frames 2");
+        game.Send("wait 1");
+        Assert.True(game.Send("active TooltipOBJ").Value().GetBoolean(), "the counter's help shows while the pointer rests on it");
+        XDo("mousemove", "--window", window, "800", "42");   // right, out of the window
+        game.Send("frames 3");
+        Assert.False(game.Send("active TooltipOBJ").Value().GetBoolean(), "the help stayed after the pointer left");
+    }
 }

@@ -71,6 +71,7 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         _graphics.PreferredBackBufferHeight = _windowedSize.Y;
         _graphics.ApplyChanges();
         RecallPlace(new Point(display.Width, display.Height));
+        SdlWindow.SetAsciiLegacyTitle(Window.Handle);
         _input = new InputPump(_session.Engine, HostKey);
         Window.TextInput += _input.OnTextInput;
         Window.ClientSizeChanged += (_, _) => _drawThisFrame = true;
@@ -160,7 +161,8 @@ public sealed partial class GameWindow : Microsoft.Xna.Framework.Game, IScreen, 
         _stats.Presented();
     }
 
-    private void PumpInput() => _input!.Pump(View, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), IsActive);
+    private void PumpInput() =>
+        _input!.Pump(View, new Point(Window.ClientBounds.Width, Window.ClientBounds.Height), IsActive, SdlWindow.PointerOver(Window.Handle));
 
     /// <summary>Idle frames are not drawn: only a changed scene, a resize, a change of focus, or a refresh
     /// every second (a software renderer spends about 15 ms on a frame that nobody sees change).</summary>

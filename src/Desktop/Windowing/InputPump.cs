@@ -42,12 +42,14 @@ public sealed class InputPump(GameEngine engine, Action<string> hostKey)
         }
     }
 
-    public void Pump(CanvasView view, Point windowSize, bool focused)
+    /// <param name="pointerOver">Whether the window has the pointer, when the platform can say: the
+    /// position alone stays at its last place inside once the pointer has left.</param>
+    public void Pump(CanvasView view, Point windowSize, bool focused, bool? pointerOver = null)
     {
         FlushTyped();
         var mouse = Mouse.GetState();
         var p = view.ToCanvas(new Vector2(mouse.X, mouse.Y));
-        bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < windowSize.X && mouse.Y < windowSize.Y;
+        bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < windowSize.X && mouse.Y < windowSize.Y && pointerOver != false;
         // A drag goes on outside the window; a free pointer that left it is over nothing.
         bool held = _buttonEvents ? _leftHeld : mouse.LeftButton == ButtonState.Pressed;
         if (mouse.Position != _mouse.Position && (inside || held)) { engine.Input.PointerMove(p); _away = false; }
