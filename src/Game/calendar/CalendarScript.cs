@@ -101,7 +101,7 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         DaysLeftMiniOBJ.Active = false;   // only a battle's announcement shows it
         Black00 = Find("Black00");
         Month = new MonthPanel(this, Layers);
-        Layers.Add(DaysLeftOBJ, SkipFlip, SkipFlip);
+        Layers.AddMessage(DaysLeftOBJ, SkipFlip);
         // The date stays on the strip's corner: a click on the panel puts it away at once, as Esc does.
         var flip = DaysLeftOBJ.Require<Button>();
         flip.Tooltip = FlipTooltip;

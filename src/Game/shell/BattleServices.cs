@@ -1,6 +1,6 @@
 namespace Ginsa.Game.Shell;
 
-// What the battle scene asks of the controllers above it: the music player and the keyboard.
+// What the battle scene asks of the controllers above it: the music player.
 
 /// <summary>The battle's music.</summary>
 public interface IBattleMusic
@@ -9,9 +9,3 @@ public interface IBattleMusic
     void BattleMusic(bool defense);
 }
 
-/// <summary>The keyboard's scrolling of the list under the pointer.</summary>
-public interface IPointerScrolling
-{
-    /// <summary>Whether the pointer is over a list that the keyboard scrolls.</summary>
-    bool ListUnderPointer { get; }
-}

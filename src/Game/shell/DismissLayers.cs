@@ -11,7 +11,9 @@ namespace Ginsa.Game.Shell;
 /// </summary>
 public sealed class DismissLayers
 {
-    public sealed record Layer(Node Root, Func<bool> Dismiss, Func<bool>? Confirm);
+    /// <param name="Message">A message in front of the screen (the introduction's board, the battle date):
+    /// a card key puts it away as Enter does, before it plays a card.</param>
+    public sealed record Layer(Node Root, Func<bool> Dismiss, Func<bool>? Confirm, bool Message = false);
 
     private readonly List<Layer> _layers = new();
     private readonly InputRouter _input;
@@ -24,6 +26,14 @@ public sealed class DismissLayers
     /// Esc and right click, <paramref name="ok"/> (if any) for Enter.</summary>
     public void Add(Node root, Node cancel, Node? ok = null) =>
         _layers.Add(new Layer(root, () => Press(cancel), ok is null ? null : () => Press(ok)));
+
+    /// <summary>A message whose <paramref name="button"/> puts it away (Esc, Enter and a card key alike).</summary>
+    public void AddMessage(Node root, Node button) =>
+        _layers.Add(new Layer(root, () => Press(button), () => Press(button), Message: true));
+
+    /// <summary>A message that <paramref name="putAway"/> puts away (Esc, Enter and a card key alike).</summary>
+    public void AddMessage(Node root, Action putAway) =>
+        _layers.Add(new Layer(root, Run(putAway), Run(putAway), Message: true));
 
     /// <summary>A layer with no button to press: <paramref name="dismiss"/> closes it, <paramref name="confirm"/> accepts it.</summary>
     public void Add(Node root, Action dismiss, Action? confirm = null) =>

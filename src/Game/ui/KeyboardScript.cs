@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ginsa.Engine;
+using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Shell;
 
@@ -11,7 +12,7 @@ namespace Ginsa.Game.Ui;
 /// the mouse. Esc, right click and Enter act on the top of <see cref="Layers"/> first. The key overlay
 /// exists in "Main" only; the other scenes keep the screenshot keys.
 /// </summary>
-public sealed class KeyboardScript : GameScript, IPointerScrolling, ISceneLayers
+public sealed class KeyboardScript : GameScript, ISceneLayers
 {
     public const string KeyHelpName = "KeyHelpOBJ", RosterTableButton = "RosterTableButton";
     /// <summary>How long an Esc pressed during a played card's turn waits for the way back.</summary>
@@ -51,7 +52,7 @@ public sealed class KeyboardScript : GameScript, IPointerScrolling, ISceneLayers
         // Index loop: a foreach over the read-only list would box an enumerator every frame.
         var keys = KeyBindings.Keys;
         for (int i = 0; i < keys.Count && Engine.Input.AnyKeyDown; i++)
-            if (Engine.Input.GetKeyDown(keys[i])) Run(KeyBindings.Resolve(keys[i], Context()));
+            if (Engine.Input.GetKeyDown(keys[i]) && KeyBindings.Find(keys[i], Context(), ControlClickable) is { } binding) Run(binding);
         if (_backQueuedAt is { } at) RunQueuedBack(at);
     }
 
@@ -77,18 +78,40 @@ public sealed class KeyboardScript : GameScript, IPointerScrolling, ISceneLayers
             ScrollUnderPointer: ScrollUnderPointer() is not null,
             LayerShown: top is not null,
             Busy: TurnUnderWay(),
-            RosterTableShown: Clickable(Scene.Root.Find(RosterTableButton)));
+            RosterTableShown: Clickable(Scene.Root.Find(RosterTableButton)),
+            MessageShown: top?.Message == true,
+            InBattle: Battle is { Fight.Outcome.Finished: false });
     }
+
+    private bool ControlClickable(string control) => Clickable(Scene.Root.Find(control));
+
+    /// <summary>The battle of this scene, or null in "Main".</summary>
+    private BattleScript? Battle => Scene.FindBehaviour<BattleScript>();
 
     /// <summary>A played card's day is running: the card flies, the strip moves, the way back is hidden.</summary>
     private bool TurnUnderWay() =>
         Scene.Root.Find("UsedCardOBJ") is { ActiveInHierarchy: true }
         || (Scene.FindBehaviour<CalendarScript>() is { DayUnderWay: true, BattleDayReached: false } && Scene.Root.Find("CalenderUI") is { ActiveInHierarchy: true });
 
+    public void Run(KeyBindings.Binding binding)
+    {
+        if (binding.Operation == KeyOperation.PressControl) Press(Scene.Root.Find(binding.Control!));
+        else Run(binding.Operation);
+    }
+
     public void Run(KeyOperation op)
     {
         switch (op)
         {
+            case KeyOperation.PutMessageAway: Layers.Top()?.Confirm?.Invoke(); break;
+            case KeyOperation.BattleFaster: Battle?.Controls.SpeedStep(1); break;
+            case KeyOperation.BattleSlower: Battle?.Controls.SpeedStep(-1); break;
+            case KeyOperation.BattleLogUp: Battle?.LogView.ScrollRows(-1); break;
+            case KeyOperation.BattleLogDown: Battle?.LogView.ScrollRows(1); break;
+            case KeyOperation.BattleLogPageUp: Battle?.LogView.Page(-1); break;
+            case KeyOperation.BattleLogPageDown: Battle?.LogView.Page(1); break;
+            case KeyOperation.BattleLogTop: Battle?.LogView.ToTop(); break;
+            case KeyOperation.BattleLogEnd: Battle?.LogView.ToBottom(); break;
             case KeyOperation.PlayCard1 or KeyOperation.PlayCard2 or KeyOperation.PlayCard3:
                 Press(Card(op - KeyOperation.PlayCard1)); break;
             case KeyOperation.Dismiss: Layers.Top()?.Dismiss(); break;
@@ -113,8 +136,6 @@ public sealed class KeyboardScript : GameScript, IPointerScrolling, ISceneLayers
     }
 
     private Node? Card(int n) => Scene.Root.Find(CardScript.ButtonPrefix + n.ToString(CultureInfo.InvariantCulture));
-
-    public bool ListUnderPointer => ScrollUnderPointer() is not null;
 
     private ScrollView? ScrollUnderPointer()
     {

@@ -59,7 +59,7 @@ public sealed class TooltipScript : GameScript
         if (found.Node is null) return found;
         var hit = HitTest.TopMost(root, p);
         bool covered = hit is not null && hit != found.Node && !hit.IsDescendantOf(found.Node) && !found.Node.IsDescendantOf(hit);
-        return covered ? (null, null) : found;
+        return covered ? (null, null) : (found.Node, KeyBindings.WithKeyHint(found.Node.Name, found.Text!));
     }
 
     private static void Visit(Node n, Affine parent, Vector2 p, ref (Node?, string?) found, bool isRoot = false)

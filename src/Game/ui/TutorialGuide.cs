@@ -37,8 +37,8 @@ public sealed class TutorialGuide
         TutorialBoard = scene.Require("TutorialBoard");
         TutorialOkButtonOBJ.Require<Button>().AddListener(GoOn);
         SkipButton.Require<Button>().AddListener(Skip);
-        // Esc and Enter take the introduction a step on wherever its OK is shown.
-        layers.Add(TutorialOkButtonOBJ, TutorialOkButtonOBJ, TutorialOkButtonOBJ);
+        // Esc, Enter and a card key take the introduction a step on wherever its OK is shown.
+        layers.AddMessage(TutorialOkButtonOBJ, TutorialOkButtonOBJ);
     }
 
     private GuildState Guild => _owner.State.Guild;

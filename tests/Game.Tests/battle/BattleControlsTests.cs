@@ -55,7 +55,7 @@ public sealed class BattleControlsTests
     {
         using var g = new GameFixture(seed: 3).BattleDayAt(0.5f, BattleFixture.Hero("アリス"));
         // ×2 → ×4 at 10 s: the opening pace goes from 1.2 to 0.5, so the last 16.4 s take 16.4 × 0.5 / 1.2.
-        int frames = FramesToStart(g, k => { if (k == 600) g.Engine.Input.Key(BattleScript.FasterKey); });
+        int frames = FramesToStart(g, k => { if (k == 600) g.Engine.Input.Key("OemPlus"); });
         Assert.Equal(0.1f, g.State.Battle.LogSpeed);
         Assert.Equal("×4", g.Scene.Require("SpeedLabel").Require<Text>().Value);
         Assert.InRange(frames, 600 + (int)(984 * 0.5 / 1.2) - 2, 600 + (int)(984 * 0.5 / 1.2) + 2);
@@ -84,13 +84,13 @@ public sealed class BattleControlsTests
     public void P_pauses_and_resumes_and_the_banner_sits_clear_of_the_log()
     {
         using var g = new GameFixture(seed: 3).BattleDay(BattleFixture.Hero("アリス"));
-        g.Engine.Input.Key(BattleScript.PauseKey);
+        g.Engine.Input.Key("P");
         g.Step();
         Assert.True(Battle(g).Fight.Paused);
         var banner = g.Scene.Require("PauseExplanation");
         Assert.True(banner.ActiveInHierarchy);
         Assert.False(banner.WorldBounds.Overlaps(g.Scene.Require("LogView").WorldBounds), "the pause banner covers the log");
-        g.Engine.Input.Key(BattleScript.PauseKey);
+        g.Engine.Input.Key("P");
         g.Step();
         Assert.False(Battle(g).Fight.Paused);
         Assert.False(banner.ActiveInHierarchy);

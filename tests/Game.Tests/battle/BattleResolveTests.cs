@@ -74,7 +74,7 @@ public sealed class BattleResolveTests
         var b = g.Get<BattleScript>();
         g.Wait(3);
         g.Tap("StopButton");
-        g.Engine.Input.Key(BattleScript.ResolveKey);
+        g.Engine.Input.Key("R");
         g.Step();
         Assert.True(b.Fight.Outcome.Finished);
         Assert.Equal("Main", g.Scene.Name);

@@ -182,7 +182,7 @@ public sealed class BattleDayFlowTests
         g.Wait(after);
         Assert.Equal("Main", g.Scene.Name);
         if (click) g.Engine.Input.Click(g.Scene.Require(AnnouncementSkip.NodeName));
-        else g.Engine.Input.Key(Ginsa.Game.Battle.BattleScript.ResolveKey);
+        else g.Engine.Input.Key("R");
         g.Step();
         Assert.Equal("Battle", g.Scene.Name);
         Assert.Equal(1, g.Engine.Save.PeekFile("BattleQuestStart_F"));   // saved before the announcement, as without the skip

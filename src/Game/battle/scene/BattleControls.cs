@@ -5,25 +5,21 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Battle;
 
 /// <summary>The player's controls during a battle, there from the first second: the pace, the pause, the
-/// resolve button, and their keys; the log's scroll keys while the pointer is not over a list.</summary>
+/// resolve button (their keys are the keyboard's table's, which calls these).</summary>
 public sealed class BattleControls
 {
     private readonly Behaviour _owner;
     private readonly BattleFight _fight;
     private readonly BattleState _s;
-    private readonly BattleLogView _log;
-    private readonly Action _resolve;
-    private readonly Func<bool> _listUnderPointer;
     private readonly Node _speed, _pause, _logPause, _pauseExplanation;
     private readonly Image _speedImage, _pauseImage;
     private readonly Text _speedLabel;
 
     /// <param name="owner">Whose delayed calls the buttons' motions are.</param>
     /// <param name="resolve">Runs the rest of the battle at once.</param>
-    /// <param name="listUnderPointer">Whether the pointer is over a list the keyboard scrolls already.</param>
-    public BattleControls(Behaviour owner, BattleFight fight, BattleLogView log, Action resolve, Func<bool> listUnderPointer)
+    public BattleControls(Behaviour owner, BattleFight fight, Action resolve)
     {
-        (_owner, _fight, _s, _log, _resolve, _listUnderPointer) = (owner, fight, fight.State.Battle, log, resolve, listUnderPointer);
+        (_owner, _fight, _s) = (owner, fight, fight.State.Battle);
         var scene = owner.Scene;
         _speed = scene.Require("SpeedButton");
         _pause = scene.Require("StopButton");
@@ -101,21 +97,4 @@ public sealed class BattleControls
         }
     }
 
-    /// <summary>The battle's own keys; the screenshot key and the list keys stay with the keyboard controller.</summary>
-    public void Keys(InputRouter input)
-    {
-        if (input.GetKeyDown(BattleScript.FasterKey) || input.GetKeyDown(BattleScript.FasterPadKey)) SpeedStep(1);
-        if (input.GetKeyDown(BattleScript.SlowerKey) || input.GetKeyDown(BattleScript.SlowerPadKey)) SpeedStep(-1);
-        if (input.GetKeyDown(BattleScript.PauseKey)) TogglePause();
-        if (input.GetKeyDown(BattleScript.ResolveKey)) _resolve();
-        // Over the log the keyboard controller scrolls it already; elsewhere these keys are the log's.
-        // PERF: the context (lookups and a hit test) only when a key came, not in every frame of a battle.
-        if (!input.AnyKeyDown || _listUnderPointer()) return;
-        if (input.GetKeyDown("Up")) _log.ScrollRows(-1);
-        if (input.GetKeyDown("Down")) _log.ScrollRows(1);
-        if (input.GetKeyDown("PageUp")) _log.Page(-1);
-        if (input.GetKeyDown("PageDown")) _log.Page(1);
-        if (input.GetKeyDown("Home")) _log.ToTop();
-        if (input.GetKeyDown("End")) _log.ToBottom();
-    }
 }

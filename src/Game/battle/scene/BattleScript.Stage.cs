@@ -11,6 +11,8 @@ public sealed partial class BattleScript : IBattleStage
     public BattleLog Log { get; } = new();
 
     private BattleLogView _logView = null!;
+    /// <summary>The log on screen, which the keyboard scrolls.</summary>
+    public BattleLogView LogView => _logView;
     private Node _latestBadge = null!;
     private Slider _timeSlider = null!;
 

@@ -10,9 +10,6 @@ namespace Ginsa.Game.Battle;
 /// What the fight shows goes through this controller's stage (BattleScript.Stage.cs).</summary>
 public sealed partial class BattleScript(BattleContext context) : GameScript
 {
-    public const string FasterKey = "OemPlus", FasterPadKey = "Add", SlowerKey = "OemMinus", SlowerPadKey = "Subtract",
-        PauseKey = "P", ResolveKey = "R";
-
     private BattleState S => State.Battle;
 
     /// <summary>The fight of this scene; made with the scene, its sides built when the scene starts.</summary>
@@ -37,7 +34,7 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
         Clock = new BattleClock(Fight, S, e => Engine.Report(this, e));
         _panels = new BattlePanels(this, Clock, Effect);
         BindLog();
-        Controls = new BattleControls(this, Fight, _logView, ResolveButton, () => Service<IPointerScrolling>().ListUnderPointer);
+        Controls = new BattleControls(this, Fight, ResolveButton);
         Opening = new BattleOpening(Scene, Fight, Clock, _panels, Controls, () => Service<IBattleMusic>().BattleMusic(DefenseBattle));
     }
 
@@ -65,7 +62,6 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
     {
         // Once the battle has left, nothing of it runs again (the scene changes at the end of this frame).
         if (Fight.Outcome.Finished) return;
-        Controls.Keys(Engine.Input);
         Clock.Frame(Engine.DeltaTime);
     }
 

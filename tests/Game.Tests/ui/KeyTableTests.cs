@@ -1,0 +1,99 @@
+using Ginsa.Engine;
+using Ginsa.Game.App;
+using Ginsa.Game.Calendar;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Ui;
+
+namespace Ginsa.Game.Tests.Ui;
+
+/// <summary>The one key table: every key is in F1's list and in the README, each home screen has its key
+/// (pressed on the home screen, named in its button's tooltip), and a card key first puts a message away.</summary>
+public sealed class KeyTableTests
+{
+    /// <summary>How the list names a key the window reports by another name.</summary>
+    private static string Label(string key) => key switch
+    {
+        "D1" or "NumPad1" => "1",
+        "D2" or "NumPad2" => "2",
+        "D3" or "NumPad3" => "3",
+        "Escape" => "Esc",
+        "MouseRight" => "右クリック",
+        "Up" => "↑",
+        "Down" => "↓",
+        "OemPlus" or "Add" => "+",
+        "OemMinus" or "Subtract" => "−",
+        "OemQuestion" => "?",
+        _ => key,
+    };
+
+    [Fact]
+    public void Every_key_of_the_table_is_named_in_the_key_list_F1_shows()
+    {
+        using var g = UiGame.Home();
+        g.Press("F1");
+        var shown = g.Scene.Require(KeyboardScript.KeyHelpName).Require<Text>("Lines").Value;
+        var keysNamed = shown.Split('\n').Select(l => l.Split('　')[0]).SelectMany(k => k.Split(" / ")).ToHashSet();
+        var missing = KeyBindings.Keys.Where(k => !keysNamed.Contains(Label(k))).ToList();
+        Assert.True(missing.Count == 0, "not in the key list: " + string.Join(", ", missing));
+    }
+
+    [Fact]
+    public void The_readme_has_a_row_for_each_line_of_the_key_list()
+    {
+        var readme = File.ReadAllLines(Path.Combine(Resources.ResourceRoot.Repository(), "README.md"));
+        var missing = KeyBindings.HelpLines.Select(l => l.Split('　')[0])
+            .Where(keys => !readme.Any(row => row.StartsWith("| " + keys + " |", StringComparison.Ordinal) || row.StartsWith("| " + keys + " (", StringComparison.Ordinal)))
+            .ToList();
+        Assert.True(missing.Count == 0, "README.md's Controls table has no row for: " + string.Join(", ", missing));
+    }
+
+    [Theory]
+    [InlineData("C", "CalenderButtonOBJ", "CalenderUI")]
+    [InlineData("M", "MemberButtonOBJ", "MemberUI")]
+    [InlineData("Q", "QuestButtonOBJ", "QuestUI")]
+    [InlineData("F", "FacilityButtonOBJ", "FacilityUI")]
+    [InlineData("I", "InfoButtonOBJ", "InfoUI")]
+    [InlineData("S", "SettingButtonOBJ", "Setting_window")]
+    public void Each_home_screen_opens_with_its_key_and_its_tooltip_names_the_key(string key, string button, string screen)
+    {
+        using var g = UiGame.Home();
+        var at = g.Scene.Require(button);
+        var (_, help) = TooltipScript.TooltipAt(g.Scene.Root, at.WorldMatrix.Apply(at.LocalRect.Center));
+        Assert.EndsWith("（" + key + " キー）", help);
+        g.Press(key);
+        g.Wait(1);
+        Assert.True(g.Scene.Require(screen).ActiveInHierarchy, $"{key} did not open {screen}");
+        // On that screen the home keys rest: the home's buttons are not there to press.
+        if (screen != "Setting_window")
+        {
+            g.Press(key == "C" ? "M" : "C");
+            g.Wait(1);
+            Assert.True(g.Scene.Require(screen).ActiveInHierarchy, "a home key acted away from the home screen");
+        }
+    }
+
+    [Fact]
+    public void A_card_key_puts_the_introductions_board_away_as_Enter_does()
+    {
+        using var g = new GameFixture().Start();
+        g.Wait(1.5);
+        Assert.Equal(0, g.State.Home.Tutorial);
+        g.Press("D2");
+        Assert.Equal(1, g.State.Home.Tutorial);
+    }
+
+    [Fact]
+    public void A_card_key_puts_the_battle_date_away_and_plays_no_card()
+    {
+        using var g = UiGame.Home();
+        g.Get<HomeScript>().OpenCalendar();
+        g.Wait(0.8);
+        var cal = g.Get<CalendarScript>();
+        Assert.True(cal.DaysLeftOBJ.Active);
+        g.Press("D1");
+        g.Wait(1);
+        Assert.False(cal.DaysLeftOBJ.Active);
+        Assert.Equal((1, 0), (g.State.Calendar.Day, g.State.Card.PlayedDays));
+        Assert.NotNull(g.Get<CardScript>().FindCard(0));
+    }
+}
