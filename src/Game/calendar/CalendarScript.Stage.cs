@@ -58,7 +58,7 @@ public sealed partial class CalendarScript
         public void WalksOff(int which, double walk, double pan, bool stripBack) => calendar.ExpertWalksOff(which, walk, pan, stripBack);
         public void Gone(int which) => calendar.Figure(which).Active = false;
         public void OfferOpens() => calendar.Offer.Open();
-        public void OfferShows(long amount) => calendar.Offer.Show(amount);
+        public void OfferShows(long amount, string odds) => calendar.Offer.Show(amount, odds);
         public void OfferConfirmed() => calendar.Offer.Confirmed();
         public void OfferFolds() => calendar.Offer.Fold();
         public void OfferHidden() => calendar.Offer.Hide();

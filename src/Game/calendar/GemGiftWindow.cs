@@ -10,6 +10,11 @@ public sealed class GemGiftWindow
     public Node Window = null!;
     public Button TakeButton = null!, DeclineButton = null!, AdvertButton = null!;
 
+    public static readonly string TakeCaption = string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"このまま受け取る（{DayTurn.GiftMin}〜{DayTurn.GiftMax}個）");
+    public static readonly string AdvertCaption = string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"広告を見て受け取る（{DayTurn.AdvertGiftMin}〜{DayTurn.AdvertGiftMax}個）");
+
     private readonly CalendarScript _screen;
     private IAds? _adsWatched;
 
@@ -24,6 +29,9 @@ public sealed class GemGiftWindow
         TakeButton = scene.Require("event06_ButtonOK").Require<Button>();
         DeclineButton = scene.Require("event06_ButtonNG").Require<Button>();
         AdvertButton = scene.Require("event06_ButtonAd").Require<Button>();
+        // Each choice says what it pays.
+        TakeButton.Node.Require<Text>("Caption").Value = TakeCaption;
+        AdvertButton.Node.Require<Text>("Caption").Value = AdvertCaption;
         TakeButton.AddListener(() => Answer(1));
         DeclineButton.AddListener(() => Answer(0));
         // The advert has its own button: an answer and the advert never pay together.

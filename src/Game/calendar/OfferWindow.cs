@@ -9,7 +9,7 @@ namespace Ginsa.Game.Calendar;
 public sealed class OfferWindow
 {
     public Node Window = null!;
-    public Text Amount = null!;
+    public Text Amount = null!, Odds = null!;
     public Button RaiseButton = null!, LowerButton = null!, ConfirmButton = null!;
 
     private readonly CalendarScript _screen;
@@ -20,6 +20,7 @@ public sealed class OfferWindow
         var scene = screen.Scene;
         Window = scene.Require("event05a01_OBJ");
         Amount = scene.Require("event05aMoneytxt").Require<Text>();
+        Odds = scene.Require("event05aOddsTxt").Require<Text>();
         RaiseButton = scene.Require("event05a_ButtonUP").Require<Button>();
         LowerButton = scene.Require("event05a_ButtonDown").Require<Button>();
         ConfirmButton = scene.Require("event05a_ButtonClose").Require<Button>();
@@ -40,7 +41,11 @@ public sealed class OfferWindow
         foreach (var b in (Button[])[RaiseButton, LowerButton, ConfirmButton]) _screen.HoldOffButton(b, 0.25);
     }
 
-    public void Show(long offer) => Amount.Value = OfferLabel(offer);
+    public void Show(long offer, string odds)
+    {
+        Amount.Value = OfferLabel(offer);
+        Odds.Value = odds;
+    }
 
     /// <summary>Confirmed: the window takes no more presses.</summary>
     public void Confirmed() => SetButtons(false);

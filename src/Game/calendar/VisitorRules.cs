@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Roster;
@@ -58,6 +59,23 @@ public static class VisitorRules
             ? band switch { 3 => "リュネ「いい・・・」", 2 => "リュネ「おお・・・」", 1 => "リュネ「ふむ・・・」", _ => "リュネ「んーー・・・」" }
             : band switch { 3 => "セレスタ「これだけあれば助かる」", 2 => "セレスタ「・・」", 1 => "セレスタ「・・・」", _ => "セレスタ「・・・・」" };
     }
+
+    /// <summary>The chance that a paid offer of <paramref name="paid"/> succeeds: each outcome below draws
+    /// from the amount paid to a top and succeeds above a bar (scout 20 and 16 steps, commander 20 and 15,
+    /// researcher 15 and 13). An offer of 0 is no errand at all.</summary>
+    public static double SuccessChance(int which, long paid, long cost)
+    {
+        if (paid <= 0 || cost <= 0) return 0;
+        var (top, bar) = which switch { Scout => (20 * cost, 16 * cost), Commander => (20 * cost, 15 * cost), _ => (15 * cost, 13 * cost) };
+        return paid > bar ? 1 : (double)(top - bar) / (top - paid + 1);
+    }
+
+    /// <summary>The offer window's line under the amount: the chance at this offer and at the most the
+    /// expert takes, and that a failure keeps the fee.</summary>
+    public static string OddsText(int which, long offer, long cost) => string.Create(CultureInfo.InvariantCulture,
+        $"成功の見込み {Percent(SuccessChance(which, offer, cost))}（最大 {Percent(SuccessChance(which, MaxSteps * cost, cost))}）\n失敗しても支払ったお金は戻りません");
+
+    private static string Percent(double chance) => string.Create(CultureInfo.InvariantCulture, $"{Math.Round(chance * 100):0}%");
 
     /// <summary>The scout's errand: someone was found, or nobody. Draws from the amount paid to 20 steps.</summary>
     public static ScoutReport ScoutResult(GameRandom random, long paid, long cost) =>

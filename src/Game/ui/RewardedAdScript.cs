@@ -13,7 +13,7 @@ namespace Ginsa.Game.Ui;
 /// </summary>
 public sealed class RewardedAdScript : GameScript, IRewardedAdvert
 {
-    public const int RewardMin = 13, RewardMax = 17;
+    public const int RewardMin = DayTurn.AdvertGiftMin, RewardMax = DayTurn.AdvertGiftMax;
     public const double FoldSeconds = 0.25;
     public const string GiftWindow = "event06_OBJ";
 

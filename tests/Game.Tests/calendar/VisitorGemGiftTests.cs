@@ -26,6 +26,9 @@ public sealed class VisitorGemGiftTests
     public void One_answer_pays_once_and_only_the_advert_saves(string button, long gemMin, long gemMax, bool saved)
     {
         using var g = GiftOnScreen(new FakeAds());
+        // Each paying choice says what it pays, which is what it pays.
+        var caption = g.Scene.Require(button).Require<Text>("Caption").Value;
+        if (gemMax > 0) Assert.EndsWith($"（{gemMin}〜{gemMax}個）", caption);
         object? gemOnFile = g.Engine.Save.PeekFile("GEM");
         long gem = g.Window().GEM;
 

@@ -133,4 +133,40 @@ public sealed class VisitorRulesTests
         int found = Enumerable.Range(0, 20_000).Count(_ => ScoutResult(random, steps * cost, cost) == ScoutReport.Found);
         Assert.InRange(found / 20_000.0, chance - 0.02, chance + 0.02);
     }
+
+    /// <summary>The odds the offer window shows are the odds the outcome draws: checked against the outcome
+    /// rules themselves over many draws, at no offer, one step, half and the most the expert takes.</summary>
+    [Theory]
+    [InlineData(Scout, 0, 0.0)]
+    [InlineData(Scout, 1, 4 / 19.0)]
+    [InlineData(Scout, 5, 4 / 15.0)]
+    [InlineData(Scout, 10, 0.4)]
+    [InlineData(Commander, 1, 5 / 19.0)]
+    [InlineData(Commander, 10, 0.5)]
+    [InlineData(Researcher, 1, 2 / 14.0)]
+    [InlineData(Researcher, 10, 0.4)]
+    public void The_odds_shown_are_the_odds_drawn(int which, int steps, double about)
+    {
+        const long cost = 320;
+        long paid = steps * cost;
+        double shown = SuccessChance(which, paid, cost);
+        Assert.Equal(about, shown, 2);
+        if (paid == 0) return;
+        var random = new GameRandom(11);
+        const int draws = 40_000;
+        int won = Enumerable.Range(0, draws).Count(_ => which switch
+        {
+            Scout => ScoutResult(random, paid, cost) == ScoutReport.Found,
+            Commander => ExpeditionResult(random, paid, cost, Ginsa.Game.Battle.Expedition.None) == Ginsa.Game.Battle.Expedition.Weakened,
+            _ => InheritanceSucceeds(random, paid, cost),
+        });
+        Assert.InRange((double)won / draws, shown - 0.01, shown + 0.01);
+    }
+
+    [Fact]
+    public void The_offer_window_says_the_chance_its_cap_and_that_a_failed_fee_is_kept()
+    {
+        Assert.Equal("成功の見込み 21%（最大 40%）\n失敗しても支払ったお金は戻りません", OddsText(Scout, 320, 320));
+        Assert.StartsWith("成功の見込み 0%（最大 50%）", OddsText(Commander, 0, 200));
+    }
 }

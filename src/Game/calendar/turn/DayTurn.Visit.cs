@@ -117,6 +117,9 @@ public sealed partial class DayTurn
         EndTurn();
     }
 
+    /// <summary>The margrave's gift: a few GEM as they are, more for watching the advert.</summary>
+    public const int GiftMin = 2, GiftMax = 4, AdvertGiftMin = 13, AdvertGiftMax = 17;
+
     /// <summary>Seconds from the GEM given without the window until the window's fold and the save.</summary>
     public const double GiftSaveSeconds = 0.5, GiftLeaveSeconds = 0.25;
 
@@ -155,7 +158,7 @@ public sealed partial class DayTurn
 
     private void GiveGift()
     {
-        int n = random.Int(2, 4);
+        int n = random.Int(GiftMin, GiftMax);
         state.Guild.Earn(Currency.Gem, n);
         stage.Log.Write("「" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "個頂きました」", 0);
     }

@@ -21,7 +21,7 @@ public sealed partial class ExpertVisit
     {
         Experts.OfferOpens();
         S.Offer = 0;
-        Experts.OfferShows(0);
+        ShowOffer();
         OfferOpen = true;
     }
 
@@ -32,11 +32,11 @@ public sealed partial class ExpertVisit
         if (!OfferOpen) return;
         stage.Log.Clear();
         long funds = State.Guild.Money;
-        long cost = S.StepCost = VisitorRules.OfferStep(Which, State.Member.Recruited, State.Guild.GuildLv);
+        long cost = S.StepCost = StepCost;
         if (num is 0 or 1)
         {
             S.Offer = num == 0 ? VisitorRules.Raise(S.Offer, cost, funds) : VisitorRules.Lower(S.Offer, cost);
-            Experts.OfferShows(S.Offer);
+            ShowOffer();
             if (VisitorRules.Reaction(Which, S.Offer, cost) is { } line) Say(line);
             return;
         }
@@ -64,9 +64,13 @@ public sealed partial class ExpertVisit
     {
         if (!OfferOpen) return;
         S.Offer = 0;
-        Experts.OfferShows(0);
+        ShowOffer();
         Answer(2);
     }
+
+    private long StepCost => VisitorRules.OfferStep(Which, State.Member.Recruited, State.Guild.GuildLv);
+
+    private void ShowOffer() => Experts.OfferShows(S.Offer, VisitorRules.OddsText(Which, S.Offer, StepCost));
 
     /// <summary>The scout goes looking; the more he was paid, the likelier he finds someone.</summary>
     public void ScoutGoes()

@@ -74,7 +74,7 @@ public sealed class HeadlessDayStage : IDayStage, IExpertStage, IMessageLog
     public void WalksOff(int which, double walk, double pan, bool stripBack) { }
     public void Gone(int which) { }
     public void OfferOpens() => OfferWaiting = true;
-    public void OfferShows(long amount) { }
+    public void OfferShows(long amount, string odds) { }
     public void OfferConfirmed() => OfferWaiting = false;
     public void OfferFolds() { }
     public void OfferHidden() { }

@@ -18,8 +18,8 @@ public interface IExpertStage
     /// <summary>The offer window opens (its buttons wait out its opening).</summary>
     void OfferOpens();
 
-    /// <summary>The window shows the offer of <paramref name="amount"/> G.</summary>
-    void OfferShows(long amount);
+    /// <summary>The window shows the offer of <paramref name="amount"/> G and its <paramref name="odds"/>.</summary>
+    void OfferShows(long amount, string odds);
 
     /// <summary>The offer is confirmed: the window takes no more presses.</summary>
     void OfferConfirmed();
