@@ -22,13 +22,14 @@ public sealed class RosterTable(MemberScript members, Action<int> openCard) : Be
     private static readonly Rgba Ink = Rgba.FromHex("#3A2A1A"), Sorted = Rgba.FromHex("#B0471A");
     private static readonly Rgba BarBack = Rgba.FromHex("#3A2A1A40"), Budding = Rgba.FromHex("#5C9A3C"), Mastered = Rgba.FromHex("#D9A520");
 
-    /// <summary>Columns with their header and their width in a two-line row (the skills fill the second line).</summary>
+    /// <summary>Columns with their header and their width in a two-line row (the skills fill the second line);
+    /// every header fits its tab at full size in the narrowest table (a 540 px window).</summary>
     private static readonly (RosterColumn Column, string Header, float Width)[] Figures =
     [
-        (RosterColumn.Name, "名前", 230), (RosterColumn.Unit, "所属", 90), (RosterColumn.HP, "HP", 100),
+        (RosterColumn.Name, "名前", 210), (RosterColumn.Unit, "所属", 90), (RosterColumn.HP, "HP", 100),
         (RosterColumn.Atk, "攻撃", 90), (RosterColumn.Def, "防御", 90), (RosterColumn.Agi, "俊敏", 90),
-        (RosterColumn.Int, "魔力", 90), (RosterColumn.Fatigue, "疲労", 90), (RosterColumn.Condition, "調子", 70),
-        (RosterColumn.Quest, "クエスト", 190), (RosterColumn.Age, "年齢", 70),
+        (RosterColumn.Int, "魔力", 90), (RosterColumn.Fatigue, "疲労", 90), (RosterColumn.Condition, "調子", 90),
+        (RosterColumn.Quest, "クエスト", 170), (RosterColumn.Age, "年齢", 90),
     ];
     private const float SkillWidth = 100, FiguresWidth = 1200, OneLineWidth = FiguresWidth + Skills.Count * SkillWidth + 2 * Pad;
 

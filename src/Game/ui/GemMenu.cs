@@ -199,7 +199,7 @@ public sealed partial class GemMenu
             GemCloseButtonOBJ.Active = false;
             TutorialRecruitBought?.Invoke();
             Log.Write("新しい冒険者を登録しました！", 4);
-            Log.Write("『戻る』ボタンを押してメニューを閉じてください", 0);
+            // How to go on is said once the name entry has given way to the card's close button.
         }
         _members.AddMember(1);
         _members.NewStaff(0);

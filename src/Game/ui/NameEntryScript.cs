@@ -129,6 +129,7 @@ public sealed class NameEntryScript : GameScript
         else LogWindow.Write("まだね", 0);
         OKNGOBJClose();
         Members.NameEntryClosed();
+        if (State.Home.Tutorial == TutorialSteps.AfterRecruitStep) LogWindow.Write(TutorialSteps.CloseCardLine, 0);
     }
 
     public void OKNGOBJClose()

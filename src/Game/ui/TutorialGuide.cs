@@ -87,6 +87,7 @@ public sealed class TutorialGuide
             TutorialOkButtonOBJ.Active = true;
             TutorialBoard.Active = true;
         }
+        if (step.ShowsMenu) TutorialBoard.Active = false;
     }
 
     /// <summary>The player pressed the GEM counter the pointer showed.</summary>

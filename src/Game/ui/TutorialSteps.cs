@@ -19,6 +19,8 @@ public sealed record TutorialStep(int No, string[] Lines)
     public bool WaitsForRecruit { get; init; }
     /// <summary>Step 15: the OK button and the explanation board come back.</summary>
     public bool ShowsBoard { get; init; }
+    /// <summary>Step 18: the board gives way to the home's menu, which the steps after it explain.</summary>
+    public bool ShowsMenu { get; init; }
 }
 
 /// <summary>The introduction, steps 0 to 24; 25 shows nothing and the OK after it finishes.</summary>
@@ -38,6 +40,10 @@ public static class TutorialSteps
     public const string PictureNormal = "Chara/Chara_A_00";
     public const string PictureSurprised = "Chara/Chara_A_01";
     public const string PictureWorried = "Chara/Chara_A_02";
+
+    /// <summary>Said once the recruit's name is decided, when the card's close button shows again: the button
+    /// that takes the player on to the introduction's next step.</summary>
+    public const string CloseCardLine = "『閉じる』ボタンを押してカードを閉じてください";
 
     public static readonly Vector3 EntryFrom = new(640, -600, 0);
     public static readonly Vector3 EntryTo = new(340, -600, 0);
@@ -65,7 +71,7 @@ public static class TutorialSteps
             { Picture = PictureNormal, MoveTo = new Vector3(170, -1100, -800), ShowsBoard = true },
         new(16, ["「一番上には今日の日付、ギルドの資金、", "　それから所持GEMが表示されています」"]),
         new(17, ["「所持GEMをタップしていただくと", "　秘法を使えるメニューが開きます"]),
-        new(18, ["「次は下部に並んでいるメニューに関してです」"]),
+        new(18, ["「次は下部に並んでいるメニューに関してです」"]) { ShowsMenu = true },
         new(19, ["「『ギルド情報』ではギルドLvやメンバー数、", "　過去の防衛戦の戦績などを確認できます」"]),
         new(20, ["「『設定』ではBGMや効果音のONOFF、", "　オートセーブの切り替えなどができます」"]),
         new(21, ["「『設備』では街の防衛施設や", "　ギルドでのトレーニング効率を上げるための", "　設備に投資できます」"]),

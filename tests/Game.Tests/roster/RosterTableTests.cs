@@ -77,6 +77,21 @@ public sealed class RosterTableTests
 
     private static string[] Named(IEnumerable<int> indices) => indices.Select(i => RosterTable.RowPrefix + i).ToArray();
 
+    /// <summary>In the narrowest table every header's word fits its tab inside the tab's border, unshrunk.</summary>
+    [Fact]
+    public void Every_header_fits_its_tab_at_full_size_in_the_narrow_table()
+    {
+        using var g = MemberScreen(2, out var m);
+        g.Tap("RosterTableButton");
+        g.Step();
+        var measurer = g.Engine.TextMeasurer;
+        var tooNarrow = g.Scene.Require("RosterTableOBJ").SelfAndDescendants()
+            .Where(n => n.Name.StartsWith(RosterTable.SortPrefix, StringComparison.Ordinal) && n.Find("Label") is not null)
+            .Where(cell => measurer.MeasureWidth(cell.Require<Text>("Label").Value, RosterTable.FontSize) + 2 * 6 > cell.Size.X)
+            .Select(cell => cell.Require<Text>("Label").Value).ToList();
+        Assert.True(tooNarrow.Count == 0, "headers squeezed in their tabs: " + string.Join(", ", tooNarrow));
+    }
+
     [Fact]
     public void The_table_sorts_on_header_clicks_follows_the_filters_and_a_row_opens_its_card()
     {

@@ -99,4 +99,35 @@ public class TutorialFlowTests
         Assert.True(home.Guide.TutorialImage01.Active);
         Assert.False(home.Guide.TutorialOkButtonOBJ.Active);
     }
+
+    /// <summary>A line that names a button comes when the button can be seen: the card's close once the name
+    /// is decided (not the GEM menu's 戻る, which the recruit has put away), and the menu below once the
+    /// board no longer covers it.</summary>
+    [Fact]
+    public void The_introductions_lines_about_a_button_come_when_it_shows()
+    {
+        using var g = UiGame.Started(null, ("tutorial", 14), ("GEM", 30L));
+        g.Wait(1);
+        g.Tap("GemOBJ");
+        g.Wait(0.5);
+        g.Tap("Gem_01Button");
+        g.Wait(0.5);
+        Assert.DoesNotContain(g.Lines(), l => l.Contains("戻る", StringComparison.Ordinal));
+        var entry = g.Get<NameEntryScript>();
+        entry.Field.Text = "ミナ";
+        entry.InputLogger();
+        g.Wait(0.5);
+        g.Tap("OKButton");
+        g.Wait(0.3);
+        Assert.Equal(TutorialSteps.CloseCardLine, g.LastLine());
+        Assert.True(g.Scene.Require("CloseButtonOBJ").ActiveInHierarchy, "the line names a button that is shown");
+
+        g.Tap("CloseButtonOBJ");
+        g.Wait(1);
+        Ok(g, 3);
+        Assert.Equal((18, "「次は下部に並んでいるメニューに関してです」"), (g.State.Home.Tutorial, g.LastLine()));
+        var info = g.Scene.Require("InfoButtonOBJ");
+        Assert.Same(info, HitTest.TopMost(g.Scene.Root, info.WorldMatrix.Apply(info.LocalRect.Center)));
+        Assert.False(g.Get<HomeScript>().Guide.TutorialBoard.Active);
+    }
 }
