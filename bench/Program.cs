@@ -15,6 +15,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["roster-table"] = RosterTableBench.Run,
     ["battle-log"] = BattleLogBench.Run,
     ["battle-balance"] = BattleBalance.Run,
+    ["forecast"] = ForecastBench.Run,
     ["turn"] = TurnBench.RunTurn,
     ["save-load"] = TurnBench.RunSaveLoad,
     ["soak"] = SoakBench.Run,

@@ -72,7 +72,7 @@ public static class SoakBench
             game.Offers, game.OffersPaid, game.Scouted, game.Inheritances, game.Gifts, game.AdvertsWatched, game.GiftGem, game.RestartsMidBattle, game.RatingPrompts));
     }
 
-    private static string ResourceFolder()
+    internal static string ResourceFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Ginsa.slnx"))) return Path.Combine(dir.FullName, "resources");

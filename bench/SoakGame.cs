@@ -217,6 +217,7 @@ public sealed partial class SoakGame : IDisposable
     /// and then the player pauses, resumes or changes the pace mid-battle.</summary>
     private void PlayBattle()
     {
+        NoteBattleDay();
         for (int f = 0; f < 30 * 60 && Scene.Name != "Battle"; f++) Step();
         if (Scene.Name != "Battle") throw new SoakFailure("the battle day did not load the battle");
         Battles++;
@@ -247,6 +248,7 @@ public sealed partial class SoakGame : IDisposable
         }
         if (Scene.Name != "Main") throw new SoakFailure("a battle did not end within an hour of game time");
         Wait(1.5);
+        NoteBattleDayOver();
         Checks.AfterBattle();
         CheckHomeAnswers();
         OpenCalendar();

@@ -20,15 +20,22 @@ public sealed record GuildGlance(string Date, long Money, long Gem, string NextB
 {
     public const string NoBattle = "未定";
 
-    public static GuildGlance Of(GameState state, bool atHome, SaveStore store)
+    /// <summary>What to aim at (<see cref="GuildGoals"/>): shown under the next battle when the tables are known.</summary>
+    public IReadOnlyList<string> Goals { get; init; } = [];
+
+    public static GuildGlance Of(GameState state, bool atHome, SaveStore store, Battle.BattleTables? tables = null)
     {
         var c = state.Calendar;
         long money = atHome ? state.Guild.Money : store.Load("Money", 0L);
         long gem = atHome ? state.Guild.GEM : store.Load("GEM", 0L);
         var (bd, bm, by) = atHome ? (c.BattleOnDay, c.BattleOnMonth, c.BattleOnYear)
             : (store.Load("Day_BattleTime", 0), store.Load("Month_BattleTime", 0), store.Load("Year_BattleTime", 0));
-        string next = c.BattleDay > 0 && by > 0 ? CalendarDates.Format(by, bm, bd).Trim() : NoBattle;
-        return new GuildGlance(CalendarDates.Format(c.Year, c.Month, c.Day).Trim(), money, gem, next, ActiveMembers(state));
+        string today = CalendarDates.Format(c.Year, c.Month, c.Day).Trim();
+        // On the battle day itself the period is over, but the battle is not: it is today's.
+        string next = c.BattleBegun || !atHome ? "今日（" + today + "）"
+            : c.BattleDay > 0 && by > 0 ? CalendarDates.Format(by, bm, bd).Trim() : NoBattle;
+        var goals = tables is null || !atHome ? [] : GuildGoals.Lines(state, tables);
+        return new GuildGlance(today, money, gem, next, ActiveMembers(state)) { Goals = goals };
     }
 
     private static List<GlanceMember> ActiveMembers(GameState state)

@@ -37,7 +37,7 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, IBackBut
         GemMenu = new Ui.GemMenu(this, Service<IGameSave>(), Service<IHomeScreen>(), Peer<Calendar.CalendarScript>(), Peer<Roster.MemberScript>(), Sounds, Layers);
         _funds = State.Guild;
         _funds.FundsChanged += FundsChanged;
-        _sidePanels = new SidePanels(State, Engine.TextMeasurer);
+        _sidePanels = new SidePanels(State, Engine.TextMeasurer, _tables ??= Battle.BattleTables.Load(Engine.Resources));
         _history = Find("HistoryPanel");
         _glance = Find("GlancePanel");
         _history.AddChild(_sidePanels.Log);

@@ -17,13 +17,16 @@ public sealed class SidePanels
 
     private readonly GameState _state;
     private readonly ITextMeasurer _measurer;
+    private readonly Battle.BattleTables? _tables;
     private int _shownFrom, _shownCount;   // history lines built: absolute index of the first, and how many
     private float _width, _height, _logFactor = 1;
 
-    public SidePanels(GameState state, ITextMeasurer measurer)
+    /// <param name="tables">The battle's tables, for the goals under the next battle; none without them.</param>
+    public SidePanels(GameState state, ITextMeasurer measurer, Battle.BattleTables? tables = null)
     {
         _state = state;
         _measurer = measurer;
+        _tables = tables;
         Log = Panel("SideLog", "これまでのログ");
         var scroll = Log.AddChild("SideLogScroll");
         LogContent = scroll.AddChild("SideLogContent");
@@ -50,7 +53,7 @@ public sealed class SidePanels
         bool following = LogScroll.Offset >= LogScroll.MaxOffset - 1;
         if (AddNewLines()) LayoutPass.Run(Log);
         if (following) { LogScroll.ScrollToBottom(); LayoutPass.Run(Log); }
-        GlanceText.Value = GlanceLines(GuildGlance.Of(_state, atHome, store));
+        GlanceText.Value = GlanceLines(GuildGlance.Of(_state, atHome, store, _tables));
     }
 
     public static string GlanceLines(GuildGlance g)
@@ -61,9 +64,10 @@ public sealed class SidePanels
             "資金　" + GuildGlance.Figure(g.Money) + " Ｇ",
             "GEM　" + GuildGlance.Figure(g.Gem),
             "次の戦い　" + g.NextBattle,
-            "",
-            $"在籍冒険者　{g.Members.Count} 人",
         };
+        lines.AddRange(g.Goals);
+        lines.Add("");
+        lines.Add($"在籍冒険者　{g.Members.Count} 人");
         foreach (var m in g.Members)
             lines.Add($"・{m.Name}（{m.Unit}）　疲労 {Roster.MemberFigures.Fatigue(m.Fatigue)}　調子 {Roster.MemberFigures.Condition(m.Condition)}　クエスト {m.Quest}");
         return string.Join("\n", lines);

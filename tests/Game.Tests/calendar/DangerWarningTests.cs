@@ -16,7 +16,8 @@ public sealed class DangerWarningTests
 {
     private static readonly BattleTables Tables = BattleTables.Load(new FileResources(GameFixture.ResourceFolder));
 
-    private static ArmyForecast.Force Unit(int count, long hp, double atk, double def) => new(count, hp, atk, def);
+    /// <summary>A unit of fighters with agility 10, as the fought matches below field them, and no skills.</summary>
+    private static ArmyForecast.Force Unit(int count, long hp, double atk, double def) => new(count, hp, atk, def, MeanAgi: 10);
 
     public static TheoryData<string, ArmyForecast.Force, int, bool> Matches => new()
     {
@@ -60,6 +61,18 @@ public sealed class DangerWarningTests
             if (state.Battle.History[^1].Result == "勝利") won++;
         }
         Assert.True(farWeaker ? won <= fights / 5 : won >= fights / 2, $"{match}: won {won} of {fights}");
+    }
+
+    /// <summary>Quicker fighters and mastered skills make the same unit last longer against the same army.</summary>
+    [Fact]
+    public void Agility_and_skills_count_for_the_unit()
+    {
+        var (_, army) = ArmyForecast.ExpectedArmy(Tables, 9, attackBattle: true, Expedition.None);
+        var plain = Unit(3, 300, 20, 12);
+        double e = ArmyForecast.Endurance(plain, army);
+        Assert.True(ArmyForecast.Endurance(plain with { MeanAgi = 40 }, army) > e, "agility");
+        Assert.True(ArmyForecast.Endurance(plain with { SkillsPerMember = 2 }, army) > e, "skills");
+        Assert.Equal(e, ArmyForecast.Endurance(plain with { MeanAgi = 0 }, army) * Math.Pow(10 / army.MeanAgi, ArmyForecast.AgilityWeight), 6);
     }
 
     [Fact]
@@ -118,7 +131,9 @@ public sealed class DangerWarningTests
         using var g = UiGame.Home();
         var members = g.Get<MemberScript>();
         members.AddMember(0);
+        members.AddMember(0);
         g.State.Member.Adventurers[0].Unit = Game.Roster.Unit.Attack;
+        g.State.Member.Adventurers[1].Unit = Game.Roster.Unit.Defense;
         g.State.Battle.Wins = 9;
         g.Get<HomeScript>().GoHome();
         g.Wait(0.5);
@@ -126,5 +141,26 @@ public sealed class DangerWarningTests
         var text = string.Concat(WarningRows(g).Select(l => l.Text));
         Assert.Contains("オーク", text);
         Assert.Contains("メンバー画面で所属を見直す", text);
+    }
+
+    /// <summary>An empty unit is said before the battle day: nobody defends the town, or no attack is made.
+    /// A guild with nobody active yet is not told to place anyone.</summary>
+    [Theory]
+    [InlineData(0, 0, new string[0])]
+    [InlineData(1, 1, new string[0])]
+    [InlineData(0, 1, new[] { "【警告】防衛隊に誰もいません" })]
+    [InlineData(2, 0, new[] { "【警告】攻撃隊に誰もいません" })]
+    [InlineData(1, -1, new[] { "【警告】攻撃隊に誰もいません" })]   // the only attacker has retired
+    public void An_empty_unit_is_warned_with_what_it_means(int defenders, int attackers, string[] headings)
+    {
+        using var g = UiGame.Home();
+        var members = g.Get<MemberScript>();
+        var m = g.State.Member;
+        for (int i = 0; i < defenders; i++) { members.AddMember(0); m.Adventurers[^1].Unit = Game.Roster.Unit.Defense; }
+        for (int i = 0; i < Math.Abs(attackers); i++) { members.AddMember(0); m.Adventurers[^1].Unit = Game.Roster.Unit.Attack; m.Adventurers[^1].Retired = attackers < 0; }
+        g.Get<HomeScript>().GoHome();
+        g.Wait(0.5);
+        Assert.Equal(headings, Warnings(g).Select(w => w.Text));
+        Assert.All(WarningRows(g), l => Assert.Equal(DangerWarnings.Colour, l.Colour));
     }
 }

@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
@@ -50,6 +51,34 @@ public sealed class SidePanelsTests
         // As the member card reads them: fatigue 12,345 is 123 %, condition 9 of 10.
         Assert.Equal($"・{s.Adventurers[2].Name}（防衛隊）　疲労 123 %　調子 9/ 10　クエスト " + (s.Adventurers[2].Quest < 0 ? "なし" : g.State.Quest.QuestNameList[s.Adventurers[2].Quest]), text[7]);
         Assert.Equal(8, text.Length);   // the retired adventurer is not listed
+    }
+
+    /// <summary>The goals under the next battle: the fame the next level needs, the defense's army, and the
+    /// attack's army with the forecast in words (no attack without an attack unit); on the battle day the
+    /// battle is today's, not "not yet set".</summary>
+    [Fact]
+    public void The_glance_says_what_to_aim_at_and_that_the_battle_is_today()
+    {
+        using var g = UiGame.Home();
+        var tables = Ginsa.Game.Battle.BattleTables.Load(g.Engine.Resources);
+        g.State.Guild.GuildFame = 810;
+        g.State.Battle.Wins = 9;
+        var members = g.Get<MemberScript>();
+        members.AddMember(0);
+        g.State.Member.Adventurers[0].Unit = Unit.Defense;
+        var goals = GuildGlance.Of(g.State, true, g.Engine.Save, tables).Goals;
+        Assert.Equal("次のギルドLvまで　名声あと 191（Lv1 → Lv2）", goals[0]);
+        Assert.StartsWith("防衛戦の敵　", goals[1]);
+        Assert.Equal("攻撃戦　攻撃隊がいないため行われません", goals[2]);
+
+        members.AddMember(0);
+        g.State.Member.Adventurers[1].Unit = Unit.Attack;
+        var (army, force) = Ginsa.Game.Battle.ArmyForecast.ExpectedArmy(tables, 9, attackBattle: true, g.State.Calendar.Weak);
+        Assert.Equal($"攻撃戦の敵　{army} 約{force.Count}体（攻撃隊ははるかに弱い）", GuildGlance.Of(g.State, true, g.Engine.Save, tables).Goals[2]);
+
+        g.State.Calendar.BattleDay = 0;   // the period ended with the battle day's landing
+        g.State.Calendar.BattleBegun = true;
+        Assert.StartsWith("今日（", GuildGlance.Of(g.State, true, g.Engine.Save).NextBattle);
     }
 
     [Fact]
