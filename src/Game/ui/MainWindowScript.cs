@@ -37,7 +37,8 @@ public sealed partial class MainWindowScript : GameScript, IMessageLog, IBackBut
         GemMenu = new Ui.GemMenu(this, Service<IGameSave>(), Service<IHomeScreen>(), Peer<Calendar.CalendarScript>(), Peer<Roster.MemberScript>(), Sounds, Layers);
         _funds = State.Guild;
         _funds.FundsChanged += FundsChanged;
-        _sidePanels = new SidePanels(State, Engine.TextMeasurer, _tables ??= Battle.BattleTables.Load(Engine.Resources));
+        // The goals need the battle's tables, read when first shown; a damaged table leaves the goals out.
+        _sidePanels = new SidePanels(State, Engine.TextMeasurer, () => State.Home.ResourceDamage is null ? _tables ??= Battle.BattleTables.Load(Engine.Resources) : null);
         _history = Find("HistoryPanel");
         _glance = Find("GlancePanel");
         _history.AddChild(_sidePanels.Log);

@@ -17,12 +17,12 @@ public sealed class SidePanels
 
     private readonly GameState _state;
     private readonly ITextMeasurer _measurer;
-    private readonly Battle.BattleTables? _tables;
+    private readonly Func<Battle.BattleTables?>? _tables;
     private int _shownFrom, _shownCount;   // history lines built: absolute index of the first, and how many
     private float _width, _height, _logFactor = 1;
 
     /// <param name="tables">The battle's tables, for the goals under the next battle; none without them.</param>
-    public SidePanels(GameState state, ITextMeasurer measurer, Battle.BattleTables? tables = null)
+    public SidePanels(GameState state, ITextMeasurer measurer, Func<Battle.BattleTables?>? tables = null)
     {
         _state = state;
         _measurer = measurer;
@@ -53,7 +53,7 @@ public sealed class SidePanels
         bool following = LogScroll.Offset >= LogScroll.MaxOffset - 1;
         if (AddNewLines()) LayoutPass.Run(Log);
         if (following) { LogScroll.ScrollToBottom(); LayoutPass.Run(Log); }
-        GlanceText.Value = GlanceLines(GuildGlance.Of(_state, atHome, store, _tables));
+        GlanceText.Value = GlanceLines(GuildGlance.Of(_state, atHome, store, _tables?.Invoke()));
     }
 
     public static string GlanceLines(GuildGlance g)
