@@ -61,7 +61,7 @@ public sealed class DamagedStart : IDisposable
 
     /// <summary>The warnings of a danger (a fallen wall in a changed file) share the save messages' red; their
     /// rows open with the heading 【警告】 or are indented under it.</summary>
-    private static bool IsDangerWarning(string line) => line.StartsWith("【警告】", StringComparison.Ordinal) || line.StartsWith('　');
+    internal static bool IsDangerWarning(string line) => line.StartsWith("【警告】", StringComparison.Ordinal) || line.StartsWith('　');
 
     private void Judge()
     {

@@ -42,8 +42,9 @@ public sealed class DegradedLoadTests
         File.Delete(path + ".bak"); // the damaging write's own rotation is not part of the case
     }
 
+    /// <summary>The save's own red lines (a danger warning shares the red).</summary>
     private static string[] RedLines(GameFixture g) =>
-        g.Get<MainWindowScript>().LogLines().Where(l => l.Colour == SaveMessages.Colour).Select(l => l.Text).ToArray();
+        g.Get<MainWindowScript>().LogLines().Where(l => l.Colour == SaveMessages.Colour && !DamagedStart.IsDangerWarning(l.Text)).Select(l => l.Text).ToArray();
 
     [Theory]
     [MemberData(nameof(Damages))]
