@@ -11,8 +11,9 @@ namespace Ginsa.Bench;
 /// The save file at the sizes the game reaches, each written by the game's own full save: a century of play
 /// (30 adventurers, 25 of them retired, 400 battles and 1,200 months of history: 43 KiB, as the soak's save
 /// after 100 years) and a roster of 1,500 adventurers with the same history (290 KiB). Timed: writing the
-/// cache to the file (atomic, flushed to disk), reading the file into a fresh store, and the roster's own
-/// part of the full save and load (its records to the file's lists and back).
+/// cache to the file (atomic, flushed to disk), reading the file into a fresh store, the roster's own
+/// part of the full save and load (its records to the file's lists and back), and what the first load of a
+/// run adds: the check of the file and the repair pass.
 /// </summary>
 public static class SaveRealBench
 {
@@ -48,6 +49,11 @@ public static class SaveRealBench
                 var roster = RosterSave.Roster(app.State.Member);
                 Measure.Time("  roster written to the store (its save group)", warmup: 10, runs: 100, targetMs: double.NaN, () => roster.Save(store));
                 Measure.Time("  roster read from the store (its save group)", warmup: 10, runs: 100, targetMs: double.NaN, () => roster.Load(store));
+                // What the first load of a run adds to the full load: the file checked as a load reads it,
+                // into a state of its own, and the repair pass over the game.
+                Measure.Time("  full load into the game (every group)", warmup: 10, runs: 100, targetMs: double.NaN, () => SavePlan.Load(app.State, store));
+                Measure.Time("  check (a full load into a fresh state)", warmup: 10, runs: 100, targetMs: double.NaN, () => SavePlan.Check(store));
+                Measure.Time("  repair pass", warmup: 10, runs: 100, targetMs: double.NaN, () => SaveRepair.Repair(app.State, null));
             }
             finally { Directory.Delete(folder, recursive: true); }
         }
