@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.App;
+using Ginsa.Game.Battle;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Bench;
@@ -22,6 +23,7 @@ public static class InfoHistoryBench
         try
         {
             var app = StartedGame(folder, rows);
+            BenchSetup.Expect("battles in the history", app.State.Battle.History.Count, rows);
             var e = app.Engine;
             var home = e.Scene!.FindBehaviour<HomeScript>()!;
             var scroll = e.Scene.Require("HistoryScroll").Require<ScrollView>();

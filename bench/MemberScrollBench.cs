@@ -34,6 +34,7 @@ public static class MemberScrollBench
             game.Send("frames 30");
             for (int i = 0; i < Active + Retired; i++) game.Send("call MemberScript.AddMember 1");
             for (int i = 0; i < Retired; i++) game.Send($"set MemberScript.staff_Retired[{i}] 1");
+            BenchSetup.Expect("adventurers", game.Send("get MemberScript.MenberNo").GetInt32(), Active + Retired);
             for (int round = 0; round < 3; round++) Open(game);
             Scroll(game, folder);
         }

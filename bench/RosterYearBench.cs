@@ -61,6 +61,7 @@ public static class RosterYearBench
         for (int i = 0; i < recruits; i++) members.AddMember(1);
         var s = app.State.Member;
         for (int i = 0; i < retired; i++) (s.Adventurers[i].Retired, s.Adventurers[i].RetirementWarning) = (true, 4);
+        BenchSetup.Expect("adventurers", s.Adventurers.Count, recruits);
         return app;
     }
 

@@ -58,6 +58,8 @@ public static class SoakWindowReport
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{"start-up to first frame",-25} {"",6} {first.FirstFrame,14:F0} {first.FirstFrame / bare.FirstFrame,6:F2}x  (ms, against the bare window's first frame)"));
         game.Stats([.. Enumerable.Repeat("call MemberScript.AddMember 1", Adventurers), "call HomeScript.Home", "wait 1.5"]);
+        BenchSetup.Expect("adventurers", game.Value("get MemberScript.MenberNo").GetInt32(), Adventurers);
+        BenchSetup.Expect("battles in the history", game.Value("get BattleScript.BattleHistoryResult").GetArrayLength(), Battles);
         Sample? home = null;
         foreach (var (name, before, measured) in Steps)
         {

@@ -33,6 +33,7 @@ public class CodeNamesTests
         .SceneList("Names", c => c.Names)
         .Call<int, int>("Add", (c, a, b) => c.Sum = a + b, 10)
         .Call("Fail", _ => throw new InvalidOperationException("broken on purpose"))
+        .Call<int>("Set", (c, a) => c.Sum = a)
         .Ask("Tick", c => c.Tick());
 
     private readonly GameState _state = new();
@@ -130,12 +131,26 @@ public class CodeNamesTests
         Assert.Equal(2, _script.Names.Count);
     }
 
+    /// <summary>A whole roster list of another length cuts the roster as loading it would; refused for a
+    /// value the game would not keep, it cuts nothing.</summary>
+    [Fact]
+    public void AWholeRosterListOfAnotherLengthCutsAsALoadWouldUnlessAValueIsRefused()
+    {
+        for (int i = 0; i < 3; i++) _state.Member.Adventurers.Add(new Adventurer { Name = "冒険者" + i, Attack = 10 });
+        Assert.Contains("outside what the game keeps", Assert.Throws<ConsoleException>(() => _names.Set("MemberScript.staff_Atk", "[-5]")).Message);
+        Assert.Equal([10L, 10L, 10L], _state.Member.Adventurers.Select(a => a.Attack));
+        _names.Set("MemberScript.staff_Atk", "[40, 50]");
+        Assert.Equal([40L, 50L], _state.Member.Adventurers.Select(a => a.Attack));
+    }
+
     [Fact]
     public void CallReportsWrongArityBadArgumentsAndTheGamesOwnFailure()
     {
         Assert.Contains("takes 1 to 2 arguments, not 3", Assert.Throws<ConsoleException>(() => _names.Call("CalenderScript.Add", ["1", "2", "3"])).Message);
         Assert.Contains("takes 1 to 2 arguments, not 0", Assert.Throws<ConsoleException>(() => _names.Call("CalenderScript.Add", [])).Message);
         Assert.Contains("not a 32-bit integer", Assert.Throws<ConsoleException>(() => _names.Call("CalenderScript.Add", ["x"])).Message);
+        Assert.Contains("CalenderScript.Set takes 1 argument, not 0", Assert.Throws<ConsoleException>(() => _names.Call("CalenderScript.Set", [])).Message);
+        Assert.Contains("CalenderScript.Fail takes 0 arguments, not 1", Assert.Throws<ConsoleException>(() => _names.Call("CalenderScript.Fail", ["1"])).Message);
         Assert.Contains("failed: InvalidOperationException: broken on purpose", Assert.Throws<ConsoleException>(() => _names.Call("CalenderScript.Fail", [])).Message);
         Assert.Contains("has no \"Money\"", Assert.Throws<ConsoleException>(() => _names.Call("CalenderScript.Money", [])).Message);
         Assert.Equal(0, _script.Sum);

@@ -93,6 +93,70 @@ public class ConsoleSessionTests
         Assert.Equal(kept, a[5].Value().ToString());
     }
 
+    /// <summary>Every line is answered; what a player could not do is refused: a key no keyboard has, a
+    /// card played while the battle announcement covers the table.</summary>
+    [Fact]
+    public void TheConsoleExplainsItselfAndRefusesWhatAPlayerCouldNotDo()
+    {
+        var run = ProgramRun.Start(["--headless", "--automation", "--seed", "3", "--save-dir", "{data}"],
+        [
+            "",
+            "help",
+            "names",
+            "names CardScript",
+            "key NoSuchKey",
+            "key Up",
+            "call CardScript.PlayCard",
+            "wait 2", "tap skipTutorial", "wait 2", "tap CalenderButtonOBJ", "wait 6",
+            "call CardScript.PlayCard 0",
+            "wait 3",
+            "call CalenderScript.BattleStart", "wait 5",
+            "call CardScript.PlayCard 1",
+            "quit",
+        ]);
+        var a = run.Answers();
+        Assert.Contains("empty line", a[0].Error());
+        Assert.Contains(a[1].Value().EnumerateArray(), c => c.GetString()!.StartsWith("names [Owner]", StringComparison.Ordinal));
+        Assert.Contains(a[2].Value().EnumerateArray(), o => o.GetString() == "CalenderScript");
+        var cards = a[3].Value().EnumerateArray().Select(e => e.GetString()).ToList();
+        Assert.Contains("PlayCard(32-bit integer)", cards);
+        Assert.Contains("Card_type0: 32-bit integer", cards);
+        Assert.Contains("no key is named \"NoSuchKey\"", a[4].Error());
+        a[5].Value();
+        Assert.Equal("CardScript.PlayCard takes 1 argument, not 0", a[6].Error());
+        a[12].Value();   // the calendar's cards are on the table: the press is taken
+        Assert.Contains("the card of slot 1 cannot be played now", a[16].Error());   // the announcement hides the table
+    }
+
+    /// <summary>The named operations answer as the rules' worked examples say: the facility price table, the
+    /// battle date with 30-day months (day 20 of month 11 of 1001 plus 45 days is day 5 of month 1 of 1002),
+    /// an expert's index or 99999999; and the screens' own handlers run.</summary>
+    [Fact]
+    public void TheNamedOperationsAnswerAndAct()
+    {
+        var run = ProgramRun.Start(["--headless", "--automation", "--seed", "3", "--save-dir", "{data}"],
+        [
+            "wait 2", "call HomeScript.SkipTutorial", "wait 2",
+            "call GuildScript.Facility_LVUP_Cost 3", "call GuildScript.Facility_LVUP_Cost 10",
+            "set CalenderScript.Day 20", "set CalenderScript.Month 11", "set CalenderScript.Year 1001", "set CalenderScript.BattleDay 45",
+            "call CalenderScript.BattleTime",
+            "call CalenderScript.FindSuccessor_moto 1",
+            "call MemberScript.AddMember 0", "set MemberScript.staffSkillValue_01[0] 1200", "call CalenderScript.FindSuccessor_moto 1",
+            "call MainWindowScript.GEMButton", "wait 1", "active GemMENU",
+            "call MainWindowScript.DellMessageLog", "log",
+            "quit",
+        ]);
+        var a = run.Answers();
+        a[1].Value();
+        Assert.Equal(50000, a[3].Value().GetInt64());
+        Assert.Equal(0, a[4].Value().GetInt64());
+        Assert.Equal([1002, 1, 5], a[9].Value().EnumerateArray().Select(e => e.GetInt32()));
+        Assert.Equal(99999999, a[10].Value().GetInt32());
+        Assert.Equal(0, a[13].Value().GetInt32());
+        Assert.True(a[16].Value().GetBoolean(), "GEMButton opens the GEM menu");
+        Assert.Empty(a[18].Value().EnumerateArray());
+    }
+
     [Theory]
     [InlineData("Main")]
     [InlineData("Battle")]

@@ -39,7 +39,11 @@ public sealed partial class AutomationConsole
     public IEnumerable<bool> Run(string line)
     {
         line = line.Trim();
-        if (line.Length == 0) yield break;
+        if (line.Length == 0)
+        {
+            Answer(JsonValues.Error("an empty line is no command (help lists them)"));
+            yield break;
+        }
         int space = line.IndexOfAny([' ', '\t']);
         var verb = space < 0 ? line : line[..space];
         var args = new CommandArgs(space < 0 ? "" : line[(space + 1)..]);
@@ -63,6 +67,11 @@ public sealed partial class AutomationConsole
                 yield return true;
             }
         }
+        Answer(answer);
+    }
+
+    private void Answer(string? answer)
+    {
         _output.WriteLine(answer);
         _output.Flush();
     }
@@ -83,7 +92,7 @@ public sealed partial class AutomationConsole
             case "type": value = TypeInto(a); return null;
             case "select": value = Select(a); return null;
             case "slide": value = Slide(a); return null;
-            case "key": { var k = a.Word("key name"); a.End(); _host.HostKey(k); Engine.Input.Key(k); return null; }
+            case "key": { var k = a.Word("key name"); a.End(); PressKey(k); return null; }
             case "get": { var r = a.Word("Owner.field"); a.End(); value = _names.Get(r); return null; }
             case "set": { var r = a.Word("Owner.field"); _names.Set(r, a.RawRest("value")); return null; }
             case "call": { var r = a.Word("Owner.Method"); value = _names.Call(r, a.RawWords()); return null; }
@@ -97,9 +106,18 @@ public sealed partial class AutomationConsole
             case "store-file": { var k = a.Rest("key"); value = Engine.Save.PeekFile(k); return null; }
             case "view": a.End(); value = _host.ViewNow() ?? throw new ConsoleException("no window in headless mode"); return null;
             case "stats": a.End(); value = _stats.TakeSnapshot(); return null;
+            case "help": a.End(); value = ConsoleHelp.Commands; return null;
+            case "names": value = a.IsEmpty ? _names.Owners() : _names.Describe(a.Rest("owner")); return null;
             case "quit": a.End(); QuitRequested = true; return null;
             default: throw new ConsoleException($"unknown command \"{verb}\"");
         }
+    }
+
+    private void PressKey(string name)
+    {
+        if (!KeyNames.IsKnown(name)) throw new ConsoleException($"no key is named \"{name}\" (Escape, Enter, Space, F1, OemPlus, D1, MouseRight, …)");
+        _host.HostKey(name);
+        Engine.Input.Key(name);
     }
 
     private static IEnumerable<bool> Frames(int n)

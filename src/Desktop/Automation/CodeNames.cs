@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.App;
@@ -71,6 +72,14 @@ public sealed class CodeNames
         if (!value.Writable) throw new ConsoleException($"{r.Owner}.{r.Member} cannot be written");
         var v = JsonValues.Read(literal, value.Type);
         var before = Resolving(() => value.Read(Here));
+        // A whole list of another length cuts the records it does not reach, which no undo brings back: the
+        // elements it keeps are checked first, one by one, so a refused write leaves every record.
+        if (v is IList list && before is IList had && list.Count != had.Count && value.ElementType is not null)
+        {
+            int kept = Math.Min(list.Count, had.Count);
+            Resolving(() => { for (int k = 0; k < kept; k++) value.WriteAt(Here, k, list[k]); return null; });
+            RefuseIfRepaired(text, () => { for (int k = 0; k < kept; k++) value.WriteAt(Here, k, had[k]); });
+        }
         Resolving(() => { value.Write(Here, v); return null; });
         RefuseIfRepaired(text, () => value.Write(Here, before!));
     }
@@ -96,6 +105,20 @@ public sealed class CodeNames
         {
             throw new ConsoleException($"{r.Owner}.{r.Member} failed: {e.GetType().Name}: {e.Message}");
         }
+    }
+
+    /// <summary>The owners whose names the console knows.</summary>
+    public List<string> Owners() => [.. _tables.Keys.Order(StringComparer.Ordinal)];
+
+    /// <summary>An owner's values ("Day: 32-bit integer", "(read-only)" when they cannot be written) and
+    /// operations ("PlayCard(32-bit integer)", optional arguments in brackets).</summary>
+    public List<string> Describe(string owner)
+    {
+        var table = TableOf(new Reference(owner, "", null));
+        var values = table.Values.Select(v => $"{v.Name}: {JsonValues.FriendlyName(v.Type)}{(v.Writable ? "" : " (read-only)")}");
+        var operations = table.Operations.Select(o => $"{o.Name}({string.Join(", ", o.Parameters.Select((p, i) =>
+            i < o.Required ? JsonValues.FriendlyName(p) : $"[{JsonValues.FriendlyName(p)}]"))})");
+        return [.. values.Order(StringComparer.Ordinal), .. operations.Order(StringComparer.Ordinal)];
     }
 
     private CodeNameTable TableOf(Reference r) =>

@@ -33,7 +33,12 @@ public static class AppCodeNames
         .Call("Info", c => c.OpenInfo())
         .Call<int>("Expansion", (c, n) => Facilities(c).Expansion(n))
         .Call("TowerOrWallView", c => Facilities(c).ShowDefenses())
-        .Call("Tutorial", c => c.Guide.Run());
+        .Call("Tutorial", c => c.Guide.Run())
+        .Call("GoTutorial", c => c.Guide.GoOn())
+        .Call("SkipTutorial", c => c.Guide.Skip())
+        .Call("Facility", c => c.OpenFacility())
+        .Call("Expansion_OK", c => Facilities(c).ConfirmExpansion())
+        .Call("Expansion_NG", c => Facilities(c).DeclineExpansion());
 
     // The facility screen's names stayed with the home, which once made it; the guild makes it now.
     private static FacilityScreen Facilities(HomeScript home) => home.Scene.FindBehaviour<GuildScript>()!.Facilities;

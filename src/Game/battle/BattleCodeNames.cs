@@ -62,7 +62,10 @@ public static class BattleCodeNames
         .Figures(Soldiers, "Enemy_NAME", "Enemy_Hp", "Enemy_Atk", "Enemy_Def", "Enemy_Agi", "Enemy_Int", "Go_EnemyAGI")
         .SceneColumn("EnemyPoison", Soldiers, s => s.Poison, (s, v) => s.Poison = v)
         .SceneColumn("EnemyStun", Soldiers, s => s.Stun, (s, v) => s.Stun = v)
-        .Call("SaveANDSceneLoad", c => c.EndNow());
+        .Call("SaveANDSceneLoad", c => c.EndNow())
+        .Call("SpeedButton", c => c.Controls.CycleSpeed())
+        .Call("AllStop", c => c.Controls.TogglePause())
+        .Call("AllStopWindow", c => c.Controls.PauseFromLog());
 
     /// <summary>The figures every fighter has, one list each, under the names of its side.</summary>
     private static CodeNameTable<BattleScript, BattleState> Figures<T>(this CodeNameTable<BattleScript, BattleState> table,

@@ -54,7 +54,14 @@ public static class CalendarCodeNames
         .Call<int>("event05aUpDownClose", (c, n) => c.Experts.Answer(n))
         .Call<int>("Calender_List", (c, days) => c.Turn.DrawDayCodes(days))
         .Call("IconView", c => c.ShowIcons())
-        .Call("CalenderCellsDestroy", c => c.DestroyCells());
+        .Call("CalenderCellsDestroy", c => c.DestroyCells())
+        // The battle date BattleDay days after today, as [year, month, day], without changing anything.
+        .Ask("BattleTime", c => BattleDate(BattleDayRules.BattleTime(new GameDate(c.State.Calendar.Day, c.State.Calendar.Month, c.State.Calendar.Year), c.State.Calendar.BattleDay)))
+        .Call("MonthProcessing", c => c.Month.Open())
+        .Call("MonthProcessingClose", c => c.Month.Close())
+        .Call("event05", c => c.Turn.Experts.Come())
+        .Call("event05Window", c => c.Turn.Experts.OpenOffer())
+        .Ask<int, int>("FindSuccessor_moto", (c, skill) => c.Turn.Experts.FindSource(skill));
 
     public static readonly CodeNameTable Card = new CodeNameTable<CardScript, CardState>("CardScript", s => s.Card)
         .Value("Card_type", c => (int)c.PlayedType, (c, v) => c.PlayedType = (CardType)v)
@@ -70,10 +77,19 @@ public static class CalendarCodeNames
         .SceneValue("LastCardType", c => (int)c.LastCardType, (c, v) => c.LastCardType = (CardType)v)
         .Call("save", c => c.Save())
         .Ask("load", c => CodeNameTable.Problems(c.Load))
-        // A press on the card of a slot (0 to 2), by the buttons' convention of one operation taking a number.
-        .Call<int>("OnClick", (c, slot) => c.PlayCard(slot))
-        .Call<int>("PlayCard", (c, slot) => c.PlayCard(slot))
+        // A press on the card of a slot (0 to 2), by the buttons' convention of one operation taking a number;
+        // refused when the screen would not take that press from a player.
+        .Call<int>("OnClick", PressCard)
+        .Call<int>("PlayCard", PressCard)
         .Call<int>("GetCardPrefub", (c, n) => c.AdvanceStrip(n))
         .Call<int>("cardbuttonswitch", (c, on) => c.TakePresses(on == 1))
         .Call<int>("ButtonPushDialog", (c, type) => c.WriteCardMessage((CardType)type));
+
+    private static void PressCard(CardScript cards, int slot)
+    {
+        if (cards.WhyNotPlayable(slot) is { } why) throw new CodeNameException($"the card of slot {slot} cannot be played now: {why}");
+        cards.PlayCard(slot);
+    }
+
+    private static List<int> BattleDate(GameDate d) => [d.Year, d.Month, d.Day];
 }

@@ -41,6 +41,16 @@ public sealed partial class CardScript
     /// cleared, the slot refilled and the card's days are played.</summary>
     public void PlayCard(int n) => Turn.Press(n);
 
+    /// <summary>Why a player could not press the card of slot <paramref name="n"/> now (no card there, the
+    /// cards blocked, or something over it, such as the battle announcement), or null when they could.</summary>
+    public string? WhyNotPlayable(int n)
+    {
+        if (n is < 0 or > 2) return $"card slots are 0, 1 and 2, not {n}";
+        return FindCard(n) is { } card
+            ? Engine.Input.Reach(card, out _)
+            : $"there is no card in slot {n} now";
+    }
+
     /// <summary>The pressed card of slot <paramref name="n"/> leaves the table and flies up while the cards are blocked.</summary>
     public void ShowPlayed(int n)
     {

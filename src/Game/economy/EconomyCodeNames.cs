@@ -25,7 +25,9 @@ public static class EconomyCodeNames
         .Ask("load", c => CodeNameTable.Problems(c.Load))
         .Call("PopulationUpDown", c => c.PopulationUpDown())
         .Call<int>("GuildFameUp", (c, fame) => c.GuildFameUp(fame))
-        .Call("TowerOrWallView", c => c.Facilities.ShowDefenses());
+        .Call("TowerOrWallView", c => c.Facilities.ShowDefenses())
+        .Ask<long, long>("Facility_LVUP_Cost", (_, level) => GuildRules.UpgradeCost(level))
+        .Ask<long, long>("Facility_effect", (_, level) => GuildRules.FacilityEffect(level));
 
     public static readonly CodeNameTable Quest = new CodeNameTable<QuestScript, QuestState>("QuestScript", s => s.Quest)
         .List("QuestOutMoney", q => q.QuestOutMoney, (q, v) => q.QuestOutMoney = v)
@@ -42,5 +44,6 @@ public static class EconomyCodeNames
         .Call("save", c => c.Save())
         .Ask("load", c => CodeNameTable.Problems(c.Load))
         .Call("QuestConsideration", c => c.QuestConsideration())
-        .Call<int>("QuestGrowUp", (c, value) => c.QuestGrowUp(value));
+        .Call<int>("QuestGrowUp", (c, value) => c.QuestGrowUp(value))
+        .Call<float>("gainsUpDown", (c, step) => c.ScrollGains(step));
 }

@@ -34,7 +34,10 @@ public static class MemberCodeNames
         .Call<int, int>("BirthdayCheck", (c, month, day) => c.BirthdayCheck(month, day))
         .Call("RetiredCheck", c => c.RetiredCheck())
         .Call<int>("QuestGrowUp", (c, value) => c.QuestGrowUp(value))
-        .Call("QuestConsideration", c => c.QuestConsideration()));
+        .Call("QuestConsideration", c => c.QuestConsideration())
+        .Call<int>("Atk_Def", (c, unit) => c.ToggleUnitFilter(unit))
+        .Call<int>("MemberCardList", (c, tab) => c.MemberCardList(tab))
+        .Call("newstaffclose", c => c.CloseSingleCard()));
 
     /// <summary>The saved lists ("staff_Atk", "staffSkillValue_01", …): one figure of every adventurer each.</summary>
     private static CodeNameTable<MemberScript, MemberState> Lists(CodeNameTable<MemberScript, MemberState> table)
@@ -43,11 +46,11 @@ public static class MemberCodeNames
         return table;
     }
 
-    /// <summary>Setting the count keeps that many adventurers: the roster cannot invent the others.</summary>
+    /// <summary>Setting the count does what a file holding it does when loaded: the roster keeps that many
+    /// adventurers, none for a negative count, and all it has for a count beyond them (no list holds more).</summary>
     private static void KeepFirst(MemberState m, int count)
     {
-        if (count < 0 || count > m.Recruited)
-            throw new CodeNameException($"MemberScript.{RosterSave.CountKey}: {count} is outside 0 to {m.Recruited}, the adventurers recorded");
-        m.Adventurers.RemoveRange(count, m.Recruited - count);
+        int keep = Math.Clamp(count, 0, m.Recruited);
+        m.Adventurers.RemoveRange(keep, m.Recruited - keep);
     }
 }

@@ -148,11 +148,13 @@ public static class RosterSave
         }
     }
 
-    /// <summary>The adventurers from the lists read; a list whose key was absent keeps the roster's own.</summary>
+    /// <summary>The adventurers from the lists read. A list whose key was absent holds no adventurer: a file
+    /// without roster lists and with "MenberNo" 0 (or none) is an empty roster, whatever the roster held
+    /// before, and one that counts adventurers without all their lists is damaged.</summary>
     private static void Rebuild(MemberState s, IList?[] read, int recruited, List<string> problems)
     {
         var lists = new IList[read.Length];
-        for (int l = 0; l < read.Length; l++) lists[l] = read[l] ?? All[l].Of(s.Adventurers);
+        for (int l = 0; l < read.Length; l++) lists[l] = read[l] ?? All[l].NewList(0);
         if (recruited < 0)
         {
             problems.Add($"\"{CountKey}\" is {recruited}");

@@ -134,7 +134,7 @@ public sealed class CodeOperation
     public bool Accepts(int argumentCount) => argumentCount >= Required && argumentCount <= Parameters.Count;
 
     public string ArityError(int argumentCount) =>
-        $"{Owner}.{Name} takes {(Required == Parameters.Count ? $"{Required}" : $"{Required} to {Parameters.Count}")} arguments, not {argumentCount}";
+        $"{Owner}.{Name} takes {(Required == Parameters.Count ? $"{Required}" : $"{Required} to {Parameters.Count}")} argument{(Parameters.Count == 1 ? "" : "s")}, not {argumentCount}";
 
     /// <summary>Runs the operation with <paramref name="args"/>, already of the parameters' types; the
     /// optional ones not given take their fallbacks.</summary>
@@ -172,7 +172,9 @@ public sealed class CodeNameTable<TScript, TGroup>(string owner, Func<GameState,
         Declare(name, typeof(T), null, at => get(other(at.State)), set is null ? null : (at, v) => set(other(at.State), (T)v!));
 
     /// <summary>A list the console sees, projected from one field of the items of a class-wide list: read
-    /// as a copy, written into the items element by element, or whole with one element per item.</summary>
+    /// as a copy, written into the items element by element, or whole. Written whole at another length it
+    /// does what a file holding it does when loaded: the load keeps only the items every list knows, so a
+    /// shorter list cuts the items to its length and a longer one sets those there are.</summary>
     public CodeNameTable<TScript, TGroup> Column<TItem, T>(string name, Func<TGroup, List<TItem>> items,
         Func<TItem, T> get, Action<TItem, T> set)
     {
@@ -181,8 +183,9 @@ public sealed class CodeNameTable<TScript, TGroup>(string owner, Func<GameState,
             {
                 var all = items(group(at.State));
                 var list = (List<T>)v!;
-                if (list.Count != all.Count) throw new CodeNameException($"{Owner}.{name} takes {all.Count} elements, one for each, not {list.Count}");
-                for (int i = 0; i < all.Count; i++) set(all[i], list[i]);
+                int whole = Math.Min(list.Count, all.Count);
+                for (int i = 0; i < whole; i++) set(all[i], list[i]);
+                all.RemoveRange(whole, all.Count - whole);
             },
             (at, i, v) => set(items(group(at.State))[i], (T)v!)));
         return this;

@@ -26,22 +26,35 @@ public static class UiCodeNames
         .Call("OnOff_Image", c => c.ShowSwitches())
         .Call("DisplaySize", c => c.DisplaySize())
         .Call("Open_Setting_button", c => c.OpenSettings())
-        .Call<int>("OnClick", (c, n) => c.OnClick(n));
+        .Call<int>("OnClick", (c, n) => c.OnClick(n))
+        .Call("Close_Setting_button", c => c.CloseSettings());
 
     public static readonly CodeNameTable Audio = new CodeNameTable<AudioManager, AudioState>("AudioManager", s => s.Audio)
-        .Value("BgmNo", a => a.BgmNo, (a, v) => a.BgmNo = v);
+        .Value("BgmNo", a => a.BgmNo, (a, v) => a.BgmNo = v)
+        .Call("GuildBGM", c => c.GuildBGM())
+        .Call("BattleBgBgm", c => c.BattleBgBgm())
+        .Call("BattleBgBgm2", c => c.BattleBgBgm2());
 
     public static readonly CodeNameTable Help = new CodeNameTable<HelpScript, HelpState>("HelpScript", s => s.Help)
-        .Value("helpNow", h => h.Topic, (h, v) => h.Topic = v);
+        .Value("helpNow", h => h.Topic, (h, v) => h.Topic = v)
+        .Call("helpbuttonview", c => c.ShowHelpButton())
+        .Call("helpButton", c => c.OpenHelp())
+        .Call("helpclose", c => c.CloseHelp());
 
     public static readonly CodeNameTable RewardedAd = new CodeNameTable<RewardedAdScript, RewardedAdState>("Ad_rewarded", s => s.RewardedAd)
-        .Value("AdAd", a => a.Loaded ? 1 : 0, (a, v) => a.Loaded = v == 1);
+        .Value("AdAd", a => a.Loaded ? 1 : 0, (a, v) => a.Loaded = v == 1)
+        .Call("UserChoseToWatchAd", c => c.UserChoseToWatchAd());
 
     public static readonly CodeNameTable BannerAd = new CodeNameTable<BannerAdScript, GameState>("Ad_adaptive", s => s)
         .Call("RequestBanner", c => c.RequestBanner());
 
     public static readonly CodeNameTable NameEntry = new CodeNameTable<NameEntryScript, GameState>("Input_Manager", s => s)
-        .SceneValue("NewName", c => c.NewName, (c, v) => c.NewName = v);
+        .SceneValue("NewName", c => c.NewName, (c, v) => c.NewName = v)
+        .Call("InitInputField", c => c.InitInputField())
+        .Call("InputLogger", c => c.InputLogger())
+        .Call("NewNameCheckDialogue", c => c.NewNameCheckDialogue())
+        .Call("Okbutton", c => c.Okbutton())
+        .Call("OKNGOBJClose", c => c.OKNGOBJClose());
 
     public static readonly CodeNameTable MainWindow = new CodeNameTable<MainWindowScript, MainWindowState>("MainWindowScript", s => s.MainWindow)
         .Value("messageNo", w => w.LineCount, (w, v) => w.LineCount = v)
@@ -53,6 +66,8 @@ public static class UiCodeNames
         .Ask("load", c => CodeNameTable.Problems(c.Load))
         .Call<string, int>("MessageIncrease", (c, text, colour) => c.Write(text, colour))
         .Call("MoneyGEMView", c => c.ShowCounters())
+        .Call("DellMessageLog", c => c.ClearLog())
+        .Call("GEMButton", c => c.GemMenu.GEMButton())
         .Call<int>("GEMMENU", (c, n) => c.GemMenu.GEMMENU(n))
         .Ask<long, int, System.Collections.IEnumerator>("ScoreAnimation", (c, amount, type) => c.ScoreAnimation(amount, gem: type != 0));
 }

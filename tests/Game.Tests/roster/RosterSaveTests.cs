@@ -78,6 +78,32 @@ public sealed class RosterSaveTests
         finally { Directory.Delete(folder, true); }
     }
 
+    /// <summary>A file with no roster lists says "no adventurers" (its count 0 or absent): the roster read is
+    /// empty and nothing is damaged, whatever the roster held before (a bench's or a test's recruits); a file
+    /// that counts adventurers but holds none of their lists is damaged.</summary>
+    [Theory]
+    [InlineData(null, 0, null)]
+    [InlineData(0, 0, null)]
+    [InlineData(3, 0, "the roster lists hold 0 adventurers, not 3")]
+    public void A_file_without_roster_lists_is_an_empty_roster(int? count, int kept, string? problem)
+    {
+        var folder = Directory.CreateTempSubdirectory("ginsa-roster-").FullName;
+        try
+        {
+            var store = new SaveStore(Path.Combine(folder, "save.json"));
+            store.Save("tutorial", 999);
+            if (count is { } n) store.Save("MenberNo", n);
+            store.StoreCachedFile();
+            var m = new MemberState();
+            for (int i = 0; i < 5; i++) m.Adventurers.Add(new Adventurer { Name = "前の" + i });
+            var problems = RosterSave.Roster(m).Load(new SaveStore(store.FilePath));
+            Assert.Equal(kept, m.Recruited);
+            if (problem is null) Assert.Empty(problems);
+            else Assert.Contains(problems, p => p.EndsWith(problem, StringComparison.Ordinal));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
     [Fact]
     public void What_a_battle_changed_is_written_again_and_reads_back_onto_the_adventurers_it_has()
     {

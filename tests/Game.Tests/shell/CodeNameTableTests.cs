@@ -1,3 +1,4 @@
+using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
@@ -105,14 +106,56 @@ public class CodeNameTableTests
         Assert.Equal(90L, g.State.Member.Adventurers[0].Attack);
         Assert.Equal(90L, atk.ReadAt(here, 0));
         Assert.Contains("index 1 is outside the list of 1", Assert.Throws<CodeNameException>(() => atk.WriteAt(here, 1, 5L)).Message);
-        // A whole list has one element for each adventurer; the count keeps the first ones only.
-        Assert.Contains("takes 1 elements", Assert.Throws<CodeNameException>(() => atk.Write(here, new List<long> { 1, 2 })).Message);
+        // A whole list or the count written does what a file holding it does when loaded.
+        atk.Write(here, new List<long> { 1, 2 });
+        Assert.Equal([1L], atk.Read(here) as List<long>);
         var count = MemberCodeNames.Member.Value("MenberNo")!;
-        Assert.Contains("outside 0 to 1", Assert.Throws<CodeNameException>(() => count.Write(here, 2)).Message);
+        count.Write(here, 2);
+        Assert.Single(g.State.Member.Adventurers);
         count.Write(here, 0);
         Assert.Empty(g.State.Member.Adventurers);
         Assert.Contains("cannot be written", Assert.Throws<CodeNameException>(() => MemberCodeNames.Member.Value("Weapon_List")!.Write(here, new string[0])).Message);
     }
+
+    /// <summary>A roster list or count written through the console at another length leaves the roster that
+    /// loading a file holding it leaves.</summary>
+    public static TheoryData<string, object> OtherLengths => new()
+    {
+        { "staff_Atk", new List<long> { 70, 80 } },
+        { "staff_Name", new List<string> { "ミナ", "ソラ", "リン", "ユイ", "カイ", "レン" } },
+        { "MenberNo", 2 },
+        { "MenberNo", -3 },
+        { "MenberNo", 19 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherLengths))]
+    public void A_write_at_another_length_equals_loading_the_same_file(string key, object value)
+    {
+        using var g = HomeGame.Start();
+        for (int i = 0; i < 4; i++) g.Get<MemberScript>().AddMember(1);
+        var here = new CodeNameContext(g.Scene, g.State);
+        var name = MemberCodeNames.Member.Value(key)!;
+
+        // The same roster saved to a file that holds the value, then loaded.
+        var file = new SaveStore(Path.Combine(g.Folder, "written.es3"));
+        RosterSave.Roster(g.State.Member).Save(file);
+        switch (value)
+        {
+            case int n: file.Save(key, n); break;
+            case List<long> l: file.Save(key, l); break;
+            case List<string> l: file.Save(key, l); break;
+        }
+        file.StoreCachedFile();
+        var loaded = new MemberState();
+        RosterSave.Roster(loaded).Load(new SaveStore(file.FilePath));
+
+        name.Write(here, value);
+        Assert.Equal(Figures(loaded), Figures(g.State.Member));
+    }
+
+    private static List<string> Figures(MemberState m) =>
+        [.. m.Adventurers.Select(a => $"{a.Name} {a.Attack} {a.MaxHp}")];
 
     [Fact]
     public void A_load_answers_what_it_could_not_read()
