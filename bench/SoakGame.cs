@@ -312,7 +312,7 @@ public sealed partial class SoakGame : IDisposable
                 var nameEntry = Get<NameEntryScript>();
                 nameEntry.InputLogger();
                 Wait(0.3);
-                // An empty name is not put to the question: the player gives up and closes the card.
+                // Every name is put to the question; OK on an empty one keeps the drawn name ("まだね").
                 if (nameEntry.OKNGOBJ.ActiveInHierarchy) nameEntry.Okbutton();
                 Wait(0.3);
             }

@@ -21,7 +21,8 @@ public sealed class NameEntryScript : GameScript
     public InputField Field = null!;
     public KanaKeyboard Keyboard = null!;
 
-    public const string EmptyNameMessage = "登録名を入力してください";
+    /// <summary>What OK says to a name that is empty or blank: the drawn name is kept.</summary>
+    public const string EmptyNameMessage = "まだね";
 
     private MainWindowScript LogWindow => Peer<MainWindowScript>();
     /// <summary>The member screen the panel opens over: its card and its close button are its own.</summary>
@@ -93,13 +94,6 @@ public sealed class NameEntryScript : GameScript
         var log = LogWindow;
         log.ClearLog();
         if (clean.RemovedCharacters) log.Write(RemovedMessage, 3);
-        if (NewName.Length == 0)
-        {
-            // Nothing to confirm: the field stays, asking for a name.
-            log.Write(EmptyNameMessage, 3);
-            FocusField();
-            return;
-        }
         Members.OfferClose(false);
         // Enter now belongs to the confirm dialog: the field lets go of the keyboard.
         Engine.Input.Focus(null);
@@ -126,7 +120,7 @@ public sealed class NameEntryScript : GameScript
             LogWindow.Write("登録名を" + NewName + "さんで決定しました", 0);
             Members.Renamed(State.Member.Recruited - 1);
         }
-        else LogWindow.Write("まだね", 0);
+        else LogWindow.Write(EmptyNameMessage, 0);
         OKNGOBJClose();
         Members.NameEntryClosed();
         if (State.Home.Tutorial == TutorialSteps.AfterRecruitStep) LogWindow.Write(TutorialSteps.CloseCardLine, 0);

@@ -57,21 +57,26 @@ public class NameEntryTests
         Assert.Equal(new string('名', 16), g.State.Member.Adventurers[^1].Name);
     }
 
+    /// <summary>A name that is empty once cleaned and trimmed is an empty name: asked about like any, and
+    /// its OK keeps the drawn name with "まだね" and closes the panel.</summary>
     [Theory]
     [InlineData("")]
     [InlineData("　 ")]
     [InlineData("\u200B")]
-    public void An_empty_or_blank_name_is_never_offered_for_confirmation(string typed)
+    public void An_empty_or_blank_name_keeps_the_drawn_name_with_mada_ne(string typed)
     {
         using var g = Recruited();
         var drawn = g.State.Member.Adventurers[^1].Name;
         Enter(g, typed);
         var input = g.Get<NameEntryScript>();
-        Assert.False(input.OKNGOBJ.Active, "no confirm dialog for a blank name");
-        Assert.DoesNotContain(g.Lines(), l => l.StartsWith("登録名は [", StringComparison.Ordinal));
-        Assert.Equal(NameEntryScript.EmptyNameMessage, g.LastLine());
-        Assert.Same(input.Field, g.Engine.Input.FocusedField);
+        Assert.True(input.OKNGOBJ.Active, "a blank name is put to the question");
+        Assert.Equal("登録名は [ ] で良いですか？", g.LastLine());
+        g.Tap("OKButton");
+        g.Wait(0.3);
+        Assert.Equal("まだね", g.LastLine());
         Assert.Equal(drawn, g.State.Member.Adventurers[^1].Name);
+        Assert.False(input.NewNameOBJ.ActiveInHierarchy);
+        Assert.True(g.Get<MemberScript>().CloseButtonOBJ.Active);
     }
 
     /// <summary>Each recruit is offered their own drawn name, selected, however many came before in this scene.</summary>
