@@ -3,6 +3,7 @@ using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Ui;
@@ -22,6 +23,8 @@ public sealed class BattleReportCard(GameState state, Scene scene, DismissLayers
         var reports = state.Battle.DayReports;
         if (reports.Count == 0 || scene.Find(NodeName) is not { } card) return;
         // One block of lines a battle, a blank line between them.
+        // The return home has applied the level-up the day's fame earned: the last report says so.
+        reports[^1].Home = BattleReport.Of(state.Guild);
         var lines = reports.SelectMany((r, k) => k == 0 ? r.Lines() : r.Lines().Prepend("")).ToList();
         state.Battle.DayReports = new();
         var c = state.Calendar;

@@ -75,8 +75,9 @@ public sealed class BattleReportTests
         using var g = Day();
         ResolvedDay(g);
         var reports = g.State.Battle.DayReports.ToList();
-        var lines = reports.SelectMany(r => r.Lines()).ToList();
         g.Step();
+        // Read once the card is up: the day's last report then knows the level the return home applied.
+        var lines = reports.SelectMany(r => r.Lines()).ToList();
         Assert.Equal("Main", g.Scene.Name);
         var card = g.Scene.Require(Ginsa.Game.Ui.BattleReportCard.NodeName);
         Assert.True(card.ActiveInHierarchy);
@@ -98,5 +99,31 @@ public sealed class BattleReportTests
         g.Wait(1);
         Assert.False(card.ActiveInHierarchy);
         Assert.Empty(g.State.Battle.DayReports);   // shown once
+    }
+
+    /// <summary>A day whose fame passes 1,000 levels the guild up on the way home, and the excess is not carried:
+    /// the card says the level the guild then has and the fame it starts from, as the guild shows them.</summary>
+    [Fact]
+    public void A_level_up_on_the_way_home_is_in_the_report_with_the_fame_it_drops()
+    {
+        using var g = Day();
+        g.State.Guild.GuildFame = 999;
+        ResolvedDay(g);
+        var reports = g.State.Battle.DayReports.ToList();
+        Assert.True(reports[^1].After.Fame > 1000, "the day's battles should pass 1,000 fame");
+        g.Step();
+        var text = g.Scene.Require(Ginsa.Game.Ui.BattleReportCard.NodeName).Require<Text>("BattleReportText").Value;
+        long total = reports[^1].After.Fame;
+        Assert.Equal((2, 0), (g.State.Guild.GuildLv, g.State.Guild.GuildFame));
+        Assert.Contains($"　ギルドLv 1 → 2（名声 {total:#,0} のうち 1,000 で昇格、残り {total - 1000:#,0} は持ち越されず、名声 0 から）", text.Split('\n'));
+    }
+
+    [Fact]
+    public void Without_a_level_up_the_report_names_no_level()
+    {
+        var report = new BattleReport { Kind = BattleKind.Attack, Before = new(300, 1, 20, 100) };
+        report.After = new(500, 1, 20, 100);
+        report.Home = new(500, 1, 20, 100);
+        Assert.DoesNotContain(report.Lines(), l => l.Contains("ギルドLv"));
     }
 }

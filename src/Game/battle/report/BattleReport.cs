@@ -19,6 +19,9 @@ public sealed class BattleReport
     public List<(string Who, string Item)> Drops { get; } = new();
     public Figures Before { get; init; }
     public Figures After { get; set; }
+    /// <summary>The figures once the return home has applied a level-up the battles' fame earned (set on the
+    /// day's last report); null when the report card has not looked.</summary>
+    public Figures? Home { get; set; }
 
     public readonly record struct Figures(long Fame, int Level, int Population, long Wall);
 
@@ -33,7 +36,11 @@ public sealed class BattleReport
         if (Fainted.Count > 0) yield return "　気絶：" + string.Join("、", Fainted);
         if (Fled.Count > 0) yield return "　逃走：" + string.Join("、", Fled);
         yield return "　名声 " + N(Before.Fame) + " → " + N(After.Fame) + "　人口 " + N(Before.Population) + " → " + N(After.Population);
-        if (After.Level != Before.Level) yield return "　ギルドLv " + Before.Level + " → " + After.Level;
+        if (Home is { } home && home.Level != After.Level)
+            // The rules drop the fame past the level's 1,000: said, so that the report matches the guild.
+            yield return "　ギルドLv " + Before.Level + " → " + home.Level + "（名声 " + N(After.Fame) + " のうち " + N(Economy.GuildRules.FameForLevel)
+                + " で昇格、残り " + N(After.Fame - Economy.GuildRules.FameForLevel) + " は持ち越されず、名声 " + N(home.Fame) + " から）";
+        else if (After.Level != Before.Level) yield return "　ギルドLv " + Before.Level + " → " + After.Level;
         if (Kind == BattleKind.Defense) yield return "　防御壁 " + N(Before.Wall) + " → " + N(After.Wall);
         foreach (var (who, item) in Drops) yield return "　" + who + " が [" + item + "] を手に入れた";
     }
