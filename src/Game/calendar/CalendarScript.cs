@@ -109,11 +109,33 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
         GemGift = new GemGiftWindow(this, Layers, () => Advert.Watch());
         Offer = new OfferWindow(this, Layers);
         Announcement = new BattleAnnouncement(this, State);
+        _talkCover = Find("CalenderUI").AddChild(TalkCoverName);
+        _talkCover.Size = GameEngine.CanvasSize;
+        _talkCover.Add(new Button { Tooltip = "クリックで話を先へ" }).AddListener(HurryTalk);
+        _talkCover.Active = false;
     }
 
     protected override void OnDestroy() => GemGift?.Detach();
 
-    protected override void Update() => KeepCardDepth();
+    public const string TalkCoverName = "TalkHurryOBJ";
+
+    /// <summary>Over the calendar while an expert talks: a click (or Enter, the key table's) brings the next line now.</summary>
+    private Node _talkCover = null!;
+
+    public bool TalkPending => Turn.Experts.Talk?.Pending == true;
+
+    public void HurryTalk() => Turn.Experts.Talk?.Hurry();
+
+    protected override void Update()
+    {
+        KeepCardDepth();
+        bool talking = TalkPending;
+        if (_talkCover.Active != talking)
+        {
+            _talkCover.Active = talking;
+            if (talking) _talkCover.SetAsLastSibling();
+        }
+    }
 
     /// <summary>The calendar screen is shown: on the next frame the battle-day decision builds, rebuilds or
     /// reuses the strip (not once the battle day is reached).</summary>

@@ -314,4 +314,31 @@ public sealed class VisitorOfferTests
         g.Wait(0.5);
         Assert.Equal(shownX, cal.StripBG.LocalPosition.X, 0.01f);
     }
+
+    /// <summary>A first meeting's talk takes about twelve seconds to the offer; the player who has read it
+    /// brings each next line with a click or Enter, in the same order, and the offer opens as it would.</summary>
+    [Theory]
+    [InlineData("Enter")]
+    [InlineData("click")]
+    public void The_experts_talk_moves_on_with_a_click_or_Enter(string how)
+    {
+        using var unhurried = VisitorGame.OnCalendar(recruits: 3, money: 10_000);
+        unhurried.VisitOf(VisitorRules.Scout);
+        unhurried.WaitUntilShown("event05a01_OBJ");
+        var lines = unhurried.Log();
+
+        using var g = VisitorGame.OnCalendar(recruits: 3, money: 10_000);
+        g.VisitOf(VisitorRules.Scout);
+        g.Step();
+        Assert.True(g.Scene.Require(CalendarScript.TalkCoverName).ActiveInHierarchy, "the talk can be hurried");
+        for (int i = 0; i < 12 && !g.Scene.Require("event05a01_OBJ").ActiveInHierarchy; i++)
+        {
+            if (how == "Enter") g.Press("Enter");
+            else Assert.Null(g.Engine.Input.Click(g.Scene.Require(CalendarScript.TalkCoverName)));
+            g.Step();
+        }
+        Assert.True(g.Scene.Require("event05a01_OBJ").ActiveInHierarchy, "the offer opened within a dozen presses");
+        Assert.Equal(lines, g.Log());
+        Assert.False(g.Scene.Require(CalendarScript.TalkCoverName).ActiveInHierarchy, "the cover gives way to the offer");
+    }
 }

@@ -96,7 +96,7 @@ public sealed partial class ExpertVisit
     {
         Experts.OfferFolds();
         stage.Log.Clear();
-        new VisitorTalk(stage)
+        NewTalk()
             .Then(0.25, () =>
             {
                 Experts.OfferHidden();
@@ -131,7 +131,7 @@ public sealed partial class ExpertVisit
     public void ResearcherTries()
     {
         Experts.OfferFolds();
-        var talk = new VisitorTalk(stage).Then(0.25, () => stage.Log.Clear());
+        var talk = NewTalk().Then(0.25, () => stage.Log.Clear());
         if (_paid == 0)
         {
             talk.Then(0, () =>
@@ -165,7 +165,7 @@ public sealed partial class ExpertVisit
     {
         HeirOnCard = true;
         State.Member.Adventurers[Heir].Skills[(Skill)HeirSkill] = Skills.SkillOverDefault;
-        new VisitorTalk(stage)
+        NewTalk()
             .Then(1, () =>
             {
                 Say("「成功したよ！見てあげて！」");
@@ -182,7 +182,7 @@ public sealed partial class ExpertVisit
     private void InheritanceFailed()
     {
         Say("「へへ・・・失敗しちゃった");
-        new VisitorTalk(stage)
+        NewTalk()
             .Then(1, () =>
             {
                 Say("　ごめんね・・・」");

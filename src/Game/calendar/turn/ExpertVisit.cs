@@ -18,6 +18,11 @@ public sealed partial class ExpertVisit(DayTurn turn, GameState state, GameRando
     public int Which;
     /// <summary>The adventurer who is to inherit, and the skill (1 to 12).</summary>
     public int Heir, HeirSkill;
+    /// <summary>The talk of the visit under way, which the player may hurry; null before the first.</summary>
+    public VisitorTalk? Talk { get; private set; }
+
+    private VisitorTalk NewTalk() => Talk = new VisitorTalk(stage);
+
     /// <summary>True after a successful inheritance until the next return home.</summary>
     public bool HeirOnCard;
 
@@ -71,7 +76,7 @@ public sealed partial class ExpertVisit(DayTurn turn, GameState state, GameRando
 
     private void ScoutVisit()
     {
-        var talk = new VisitorTalk(stage);
+        var talk = NewTalk();
         if (!S.ScoutMet)
         {
             S.ScoutMet = true;
@@ -117,7 +122,7 @@ public sealed partial class ExpertVisit(DayTurn turn, GameState state, GameRando
 
     private void CommanderVisit()
     {
-        var talk = new VisitorTalk(stage);
+        var talk = NewTalk();
         if (!S.CommanderMet)
         {
             S.CommanderMet = true;
@@ -139,7 +144,7 @@ public sealed partial class ExpertVisit(DayTurn turn, GameState state, GameRando
 
     private void ResearcherVisit()
     {
-        var talk = new VisitorTalk(stage);
+        var talk = NewTalk();
         if (!S.ResearcherMet)
         {
             S.ResearcherMet = true;
