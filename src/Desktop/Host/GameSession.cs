@@ -59,7 +59,8 @@ public sealed class GameSession : IDisposable
             Audio = audio(log),
             Platform = platform,
             Text = fonts is null ? new ApproxTextMeasurer() : new FontStashMeasurer(fonts),
-            Ads = new HouseAds(new HouseAdSettings { Picture = "Ad/HouseAd", Title = "銀砂の傭兵団", Body = "冒険者を集めて街を守り抜け！", CountdownFormat = "あと {0} 秒" }),
+            // A paid game shows no advert of itself: the slot's wait is spent on the guild's notice board.
+            Ads = new HouseAds(new HouseAdSettings { Title = Ginsa.Game.Ui.NoticeBoard.Title, Notices = Ginsa.Game.Ui.NoticeBoard.Notices, CountdownFormat = "あと {0} 秒" }),
         };
         services.Save.Problem += message => log.Write("save file: " + message);
         var app = GameApp.Create(services);

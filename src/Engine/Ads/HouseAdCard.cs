@@ -20,7 +20,7 @@ public sealed class HouseAdCard : Behaviour
 
     public double SecondsLeft => Earned ? 0 : Math.Max(0, _endsAt - Engine.Time);
 
-    internal static HouseAdCard Build(Node root, HouseAdSettings settings, Action earned, Action ended)
+    internal static HouseAdCard Build(Node root, HouseAdSettings settings, string body, Action earned, Action ended)
     {
         var r = root.LocalRect;
         var node = new Node("HouseAd") { Size = new Vector2(r.Width, r.Height), LocalPosition = new Vector3(r.Center, 0) };
@@ -28,7 +28,7 @@ public sealed class HouseAdCard : Behaviour
         AddText(node, "Title", settings.Title, 80, new Vector3(0, r.Height * 0.3f, 0));
         if (settings.Picture is not null)
             node.AddChild(new Node("Picture") { Size = new Vector2(r.Width * 0.8f, r.Width * 0.8f) }).Add(new Image { Sprite = settings.Picture });
-        AddText(node, "Body", settings.Body, 48, new Vector3(0, -r.Height * 0.22f, 0));
+        AddText(node, "Body", body, 48, new Vector3(0, settings.Picture is null ? 0 : -r.Height * 0.22f, 0));
         var close = node.AddChild(new Node("CloseButton") { Size = new Vector2(140, 140), LocalPosition = new Vector3(r.Width * 0.42f, r.Height * 0.46f, 0) });
         // The countdown stands on the close box's line, to its left, clear of it.
         const float countdownWidth = 420, gap = 24;

@@ -12,6 +12,8 @@ public sealed class HouseAdSettings
     public string? Picture { get; set; }
     public string Title { get; set; } = "";
     public string Body { get; set; } = "";
+    /// <summary>Bodies shown in turn, one a card (a notice board); <see cref="Body"/> when empty.</summary>
+    public IReadOnlyList<string> Notices { get; set; } = [];
     /// <summary>Countdown label; {0} is the whole seconds left.</summary>
     public string CountdownFormat { get; set; } = "{0}";
     public string CloseLabel { get; set; } = "×";
@@ -32,6 +34,7 @@ public sealed class HouseAds : AdServiceBase, IEngineService
 {
     private GameEngine? _engine;
     private bool _loaded, _bannerRequested;
+    private int _cardsShown;
     private Node? _banner;
 
     /// <summary>A service for <see cref="EngineServices.Ads"/>: the engine attaches itself when it is built.</summary>
@@ -64,7 +67,9 @@ public sealed class HouseAds : AdServiceBase, IEngineService
         if (!_loaded || Showing is not null || _engine?.Scene is not { } scene) { Raise(AdEvent.RewardedFailedToShow); return; }
         _loaded = false;
         Raise(AdEvent.RewardedOpened);
-        Showing = HouseAdCard.Build(scene.Root, Settings,
+        var notices = Settings.Notices;
+        string body = notices.Count > 0 ? notices[_cardsShown++ % notices.Count] : Settings.Body;
+        Showing = HouseAdCard.Build(scene.Root, Settings, body,
             earned: () => Raise(AdEvent.UserEarnedReward),
             ended: () => { Showing = null; Raise(AdEvent.RewardedClosed); });
     }

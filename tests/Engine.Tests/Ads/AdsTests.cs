@@ -34,6 +34,27 @@ public class AdsTests
         Assert.False(ads.IsRewardedLoaded, "an advert is shown once; the game loads the next");
     }
 
+    /// <summary>A notice board: each showing of the card brings the next notice, round again after the last.</summary>
+    [Fact]
+    public void The_cards_notices_come_in_turn()
+    {
+        var f = new EngineFixture();
+        using var _ = f;
+        var ads = new HouseAds(f.Engine, new HouseAdSettings { CountdownSeconds = 1, Title = "掲示板", Notices = ["一", "二"] });
+        var shown = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            ads.LoadRewarded("unit");
+            f.Engine.Step(0.1);
+            ads.ShowRewarded();
+            f.Engine.Step(0.1);
+            shown.Add(f.Scene.Find("HouseAd/Body")!.Require<Text>().Value);
+            f.Engine.Advance(1.2);
+        }
+        Assert.Equal(["一", "二", "一"], shown);
+        Assert.Equal(3, ads.History.Count(e => e == AdEvent.UserEarnedReward));
+    }
+
     [Fact]
     public void Closing_the_house_advert_early_or_leaving_the_scene_pays_nothing()
     {

@@ -34,6 +34,27 @@ public class AdvertTests
         Assert.InRange(g.Get<MainWindowScript>().GEM, gem + 13, gem + 17);
     }
 
+    /// <summary>The desktop's slot: the guild's notice board for the same wait, then the same pay; the next
+    /// showing brings the next notice.</summary>
+    [Fact]
+    public void The_notice_board_in_the_advert_slot_shows_a_tip_and_pays_as_the_advert_did()
+    {
+        var board = new HouseAds(new HouseAdSettings { Title = NoticeBoard.Title, Notices = NoticeBoard.Notices });
+        using var g = UiGame.Home(gem: 10, ads: board);
+        Assert.True(g.State.RewardedAd.Loaded);
+        g.Get<RewardedAdScript>().UserChoseToWatchAd();
+        g.Wait(0.5);
+        Assert.Equal((NoticeBoard.Title, NoticeBoard.Notices[0]),
+            (g.Scene.Require("HouseAd/Title").Require<Text>().Value, g.Scene.Require("HouseAd/Body").Require<Text>().Value));
+        Assert.Null(g.Scene.Find("HouseAd/Picture"));   // no poster of the game itself
+        Assert.Equal(10, g.Get<MainWindowScript>().GEM);
+        g.Wait(board.Settings.CountdownSeconds);
+        Assert.InRange(g.Get<MainWindowScript>().GEM, 10 + 13, 10 + 17);
+        g.Get<RewardedAdScript>().UserChoseToWatchAd();
+        g.Wait(0.5);
+        Assert.Equal(NoticeBoard.Notices[1], g.Scene.Require("HouseAd/Body").Require<Text>().Value);
+    }
+
     [Theory]
     [InlineData(FakeAdShow.CloseEarly)]
     [InlineData(FakeAdShow.FailToShow)]
