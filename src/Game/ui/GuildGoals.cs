@@ -33,6 +33,13 @@ public static class GuildGoals
     public static string Verdict(double endurance) =>
         endurance < ArmyForecast.FarWeakerRatio ? "はるかに弱い" : endurance < 1 ? "やや不利" : endurance < 2 ? "互角" : "優勢";
 
+    /// <summary>Errands paid for and not yet answered: the scout out looking, the commander's expedition.</summary>
+    public static IEnumerable<string> UnderWay(CalendarState c)
+    {
+        if (c.Scouting != ScoutReport.None) yield return "スカウト　ザンバルが探索中（結果は次に訪ねてきた時）";
+        if (c.Weak != Expedition.None) yield return "討伐隊　出撃中（結果は次の防衛戦で）";
+    }
+
     public static IReadOnlyList<string> Lines(GameState state, BattleTables tables) =>
-        [FameLine(state.Guild), DefenseLine(state, tables), AttackLine(state, tables)];
+        [FameLine(state.Guild), DefenseLine(state, tables), AttackLine(state, tables), .. UnderWay(state.Calendar)];
 }

@@ -76,6 +76,12 @@ public sealed class SidePanelsTests
         var (army, force) = Ginsa.Game.Battle.ArmyForecast.ExpectedArmy(tables, 9, attackBattle: true, g.State.Calendar.Weak);
         Assert.Equal($"攻撃戦の敵　{army} 約{force.Count}体（攻撃隊ははるかに弱い）", GuildGlance.Of(g.State, true, g.Engine.Save, tables).Goals[2]);
 
+        Assert.Equal(3, GuildGlance.Of(g.State, true, g.Engine.Save, tables).Goals.Count);   // nothing under way
+        g.State.Calendar.Scouting = ScoutReport.Failed;   // paid: the answer is not known yet
+        g.State.Calendar.Weak = Expedition.Weakened;
+        Assert.Equal(["スカウト　ザンバルが探索中（結果は次に訪ねてきた時）", "討伐隊　出撃中（結果は次の防衛戦で）"],
+            GuildGlance.Of(g.State, true, g.Engine.Save, tables).Goals.Skip(3));
+
         g.State.Calendar.BattleDay = 0;   // the period ended with the battle day's landing
         g.State.Calendar.BattleBegun = true;
         Assert.StartsWith("今日（", GuildGlance.Of(g.State, true, g.Engine.Save).NextBattle);
