@@ -157,6 +157,28 @@ public class ConsoleSessionTests
         Assert.Empty(a[18].Value().EnumerateArray());
     }
 
+    /// <summary>The battle's damage against its worked examples, and the roster's growth operations.</summary>
+    [Fact]
+    public void TheBattlesDamageAndTheRostersGrowthAnswerAsTheRulesSay()
+    {
+        var battle = ProgramRun.Start(["--headless", "--automation", "--seed", "5", "--save-dir", "{data}", "--scene", "Battle"],
+            ["frames 2", "call BattleScript.DamageMath 10 39", "call BattleScript.DamageMath 10 40", "call BattleScript.DamageMath 100 0",
+             "call BattleScript.DamageMath -5 -20", "quit"]).Answers();
+        Assert.Equal(1, battle[1].Value().GetInt64());
+        Assert.InRange(battle[2].Value().GetInt64(), 1, 2);
+        Assert.InRange(battle[3].Value().GetInt64(), 100, 120);
+        Assert.InRange(battle[4].Value().GetInt64(), 1, 2);
+
+        var home = ProgramRun.Start(["--headless", "--automation", "--seed", "5", "--save-dir", "{data}"],
+        [
+            "wait 2", "call HomeScript.SkipTutorial", "wait 2", "call MemberScript.AddMember 0",
+            "set MemberScript.staff_Atk[0] 30", "call MemberScript.AtkUp 0 400", "get MemberScript.staff_Atk[0]",
+            "call MemberScript.Retired 1", "get MemberScript.RetiredOnOff", "quit",
+        ]).Answers();
+        Assert.True(home[6].Value().GetInt64() > 30, "400 days of training raise the attack");
+        Assert.Equal(1, home[8].Value().GetInt32());
+    }
+
     [Theory]
     [InlineData("Main")]
     [InlineData("Battle")]

@@ -65,7 +65,9 @@ public static class BattleCodeNames
         .Call("SaveANDSceneLoad", c => c.EndNow())
         .Call("SpeedButton", c => c.Controls.CycleSpeed())
         .Call("AllStop", c => c.Controls.TogglePause())
-        .Call("AllStopWindow", c => c.Controls.PauseFromLog());
+        .Call("AllStopWindow", c => c.Controls.PauseFromLog())
+        // The damage of a blow, drawn as the fight draws it.
+        .Ask<long, long, long>("DamageMath", (c, atk, def) => DamageMath.Compute(atk, def, c.Engine.Random));
 
     /// <summary>The figures every fighter has, one list each, under the names of its side.</summary>
     private static CodeNameTable<BattleScript, BattleState> Figures<T>(this CodeNameTable<BattleScript, BattleState> table,

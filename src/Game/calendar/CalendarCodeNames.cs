@@ -61,7 +61,10 @@ public static class CalendarCodeNames
         .Call("MonthProcessingClose", c => c.Month.Close())
         .Call("event05", c => c.Turn.Experts.Come())
         .Call("event05Window", c => c.Turn.Experts.OpenOffer())
-        .Ask<int, int>("FindSuccessor_moto", (c, skill) => c.Turn.Experts.FindSource(skill));
+        .Ask<int, int>("FindSuccessor_moto", (c, skill) => c.Turn.Experts.FindSource(skill))
+        .Ask<int, int>("FindSuccessor_saki", (c, skill) => c.Turn.Experts.FindHeir(skill))
+        .Call<int>("event06_Button", (c, okNg) => c.Turn.GiftAnswered(okNg == 1))
+        .Call("CharaAOut", c => c.AssistantOut());
 
     public static readonly CodeNameTable Card = new CodeNameTable<CardScript, CardState>("CardScript", s => s.Card)
         .Value("Card_type", c => (int)c.PlayedType, (c, v) => c.PlayedType = (CardType)v)

@@ -27,7 +27,9 @@ public static class EconomyCodeNames
         .Call<int>("GuildFameUp", (c, fame) => c.GuildFameUp(fame))
         .Call("TowerOrWallView", c => c.Facilities.ShowDefenses())
         .Ask<long, long>("Facility_LVUP_Cost", (_, level) => GuildRules.UpgradeCost(level))
-        .Ask<long, long>("Facility_effect", (_, level) => GuildRules.FacilityEffect(level));
+        .Ask<long, long>("Facility_effect", (_, level) => GuildRules.FacilityEffect(level))
+        .Call("FacilityView", c => c.Facilities.ShowFacilities())
+        .Call<int>("FacilityLvUP", (c, n) => c.Facilities.Upgrade(n));
 
     public static readonly CodeNameTable Quest = new CodeNameTable<QuestScript, QuestState>("QuestScript", s => s.Quest)
         .List("QuestOutMoney", q => q.QuestOutMoney, (q, v) => q.QuestOutMoney = v)
@@ -45,5 +47,7 @@ public static class EconomyCodeNames
         .Ask("load", c => CodeNameTable.Problems(c.Load))
         .Call("QuestConsideration", c => c.QuestConsideration())
         .Call<int>("QuestGrowUp", (c, value) => c.QuestGrowUp(value))
-        .Call<float>("gainsUpDown", (c, step) => c.ScrollGains(step));
+        .Call<float>("gainsUpDown", (c, step) => c.ScrollGains(step))
+        .Call("QuestListRead", c => c.QuestListRead())
+        .Call("QuestList", c => c.QuestList());
 }

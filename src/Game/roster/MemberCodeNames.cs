@@ -37,7 +37,16 @@ public static class MemberCodeNames
         .Call("QuestConsideration", c => c.QuestConsideration())
         .Call<int>("Atk_Def", (c, unit) => c.ToggleUnitFilter(unit))
         .Call<int>("MemberCardList", (c, tab) => c.MemberCardList(tab))
-        .Call("newstaffclose", c => c.CloseSingleCard()));
+        .Call("newstaffclose", c => c.CloseSingleCard())
+        .Call<int>("NewStaff", (c, n) => c.NewStaff(n))
+        .Call<int>("Successor", (c, i) => c.Successor(i))
+        .Call<int>("Retired", (c, n) => c.Retired(n))
+        .Call("DefaultPosition", c => c.DefaultPosition())
+        .Call<int, int>("HpUp", (c, i, value) => c.HpUp(i, value))
+        .Call<int, int>("AtkUp", (c, i, value) => c.AtkUp(i, value))
+        .Call<int, int>("DefUp", (c, i, value) => c.DefUp(i, value))
+        .Call<int, int>("AgiUp", (c, i, value) => c.AgiUp(i, value))
+        .Call<int, int>("IntUp", (c, i, value) => c.IntUp(i, value)));
 
     /// <summary>The saved lists ("staff_Atk", "staffSkillValue_01", …): one figure of every adventurer each.</summary>
     private static CodeNameTable<MemberScript, MemberState> Lists(CodeNameTable<MemberScript, MemberState> table)

@@ -27,7 +27,8 @@ public static class UiCodeNames
         .Call("DisplaySize", c => c.DisplaySize())
         .Call("Open_Setting_button", c => c.OpenSettings())
         .Call<int>("OnClick", (c, n) => c.OnClick(n))
-        .Call("Close_Setting_button", c => c.CloseSettings());
+        .Call("Close_Setting_button", c => c.CloseSettings())
+        .Call("OpenMailer", c => c.OpenMailer());
 
     public static readonly CodeNameTable Audio = new CodeNameTable<AudioManager, AudioState>("AudioManager", s => s.Audio)
         .Value("BgmNo", a => a.BgmNo, (a, v) => a.BgmNo = v)
@@ -67,6 +68,7 @@ public static class UiCodeNames
         .Call<string, int>("MessageIncrease", (c, text, colour) => c.Write(text, colour))
         .Call("MoneyGEMView", c => c.ShowCounters())
         .Call("DellMessageLog", c => c.ClearLog())
+        .Call("onButton", c => c.OnButton())
         .Call("GEMButton", c => c.GemMenu.GEMButton())
         .Call<int>("GEMMENU", (c, n) => c.GemMenu.GEMMENU(n))
         .Ask<long, int, System.Collections.IEnumerator>("ScoreAnimation", (c, amount, type) => c.ScoreAnimation(amount, gem: type != 0));
