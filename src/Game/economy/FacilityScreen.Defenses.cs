@@ -20,6 +20,7 @@ public sealed partial class FacilityScreen
     private Node _dialog = null!;
     private Button _ok = null!, _ng = null!;
     private Text _question = null!, _wallLabel = null!, _towerLabel = null!;
+    private Button _towerButton = null!, _wallButton = null!;
 
     private void BindDefenses(Scene scene, DismissLayers layers)
     {
@@ -29,8 +30,10 @@ public sealed partial class FacilityScreen
         _ok = scene.Require("ExpansionOKButton").Require<Button>();
         _ng = scene.Require("ExpansionNGButton").Require<Button>();
         _question = scene.Require("ExpansionTEXT").Require<Text>();
-        scene.Require("TowerButton").Require<Button>().AddListener(() => Expansion(1));
-        scene.Require("WallButton").Require<Button>().AddListener(() => Expansion(0));
+        _towerButton = scene.Require("TowerButton").Require<Button>();
+        _wallButton = scene.Require("WallButton").Require<Button>();
+        _towerButton.AddListener(() => Expansion(1));
+        _wallButton.AddListener(() => Expansion(0));
         _ok.AddListener(ConfirmExpansion);
         _ng.AddListener(DeclineExpansion);
         layers.Add(_dialog, _ng.Node, _ok.Node);
@@ -41,6 +44,9 @@ public sealed partial class FacilityScreen
     {
         _wallLabel.Value = Guild.WallHp.ToString(CultureInfo.InvariantCulture);
         _towerLabel.Value = GuildRules.TowerAttack(Guild.TowerLevel).ToString(CultureInfo.InvariantCulture);
+        // Hover help says what the next upgrade costs and does.
+        _towerButton.Tooltip = GuildRules.TowerHelp(Guild.TowerLevel);
+        _wallButton.Tooltip = GuildRules.WallHelp(Guild.WallHp, Guild.WallPeakHP);
     }
 
     /// <summary>Opens the upgrade dialog of the tower (1) or the wall (0).</summary>

@@ -54,6 +54,12 @@ public static class GuildRules
     public static string TowerQuestion(int towerLv) => string.Create(CultureInfo.InvariantCulture,
         $"{TowerPrice(towerLv)}G で弓矢塔を強化しますか？\n攻撃力 {TowerAttack(towerLv)} → {TowerAttack(towerLv) + 5}");
 
+    public static string TowerHelp(int towerLv) => string.Create(CultureInfo.InvariantCulture,
+        $"弓矢塔：防衛戦で魔王軍を射ちます（Lv{towerLv}、攻撃力 {TowerAttack(towerLv)}）\n強化：{TowerPrice(towerLv):#,0}G で攻撃力 {TowerAttack(towerLv)} → {TowerAttack(towerLv) + 5}");
+
+    public static string WallHelp(long wallHp, long peakHp) => string.Create(CultureInfo.InvariantCulture,
+        $"防御壁：防衛隊が倒れた後も街を守ります（耐久値 {wallHp:#,0}、最大で {Math.Max(wallHp, peakHp):#,0} まで築きました）\n強化：{WallPrice(wallHp):#,0}G で耐久値 {wallHp:#,0} → {wallHp + 100:#,0}");
+
     public static string WallQuestion(long wallHp) => string.Create(CultureInfo.InvariantCulture,
         $"{WallPrice(wallHp)}G で防御壁を強化しますか？\n耐久値 {wallHp} → {wallHp + 100}");
 }

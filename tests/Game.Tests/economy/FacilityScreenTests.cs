@@ -44,6 +44,29 @@ public sealed class FacilityScreenTests
         Assert.False(g.Scene.Require("HomeUI").Active);
     }
 
+    private static string? HelpAt(GameFixture g, string node)
+    {
+        var n = g.Scene.Require(node);
+        return TooltipScript.TooltipAt(g.Scene.Root, n.WorldMatrix.Apply(n.LocalRect.Center)).Text;
+    }
+
+    /// <summary>The tower's and the wall's hover help say what they do, what the next upgrade costs and what it
+    /// brings, and the wall its durability against the most it was built to; bought, the help moves on.</summary>
+    [Fact]
+    public void The_tower_and_wall_help_names_the_next_upgrades_price_and_effect()
+    {
+        using var g = AtFacilityScreen(5000, s => { s.Save("Defense_A_HP", 60L); s.Save("WallPeakHP", 300L); });
+        Assert.Equal("弓矢塔：防衛戦で魔王軍を射ちます（Lv1、攻撃力 5）\n強化：1,000G で攻撃力 5 → 10", HelpAt(g, "TowerButton"));
+        Assert.Equal("防御壁：防衛隊が倒れた後も街を守ります（耐久値 60、最大で 300 まで築きました）\n強化：600G で耐久値 60 → 160", HelpAt(g, "WallButton"));
+        g.Tap("WallButton");
+        g.Wait(0.5);
+        g.Tap("ExpansionOKButton");
+        g.Wait(0.5);
+        g.Tap("ExpansionNGButton");
+        g.Wait(0.5);
+        Assert.Equal("防御壁：防衛隊が倒れた後も街を守ります（耐久値 160、最大で 300 まで築きました）\n強化：1,600G で耐久値 160 → 260", HelpAt(g, "WallButton"));
+    }
+
     [Theory]
     [InlineData(1000, 1000, 2, 0)]
     [InlineData(1500, 1000, 2, 500)]
