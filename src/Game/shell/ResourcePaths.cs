@@ -92,6 +92,44 @@ public static class ResourcePaths
     public const string PauseButtonPaused = "SpeedButton/ALLSTOP_1";
     public const string LogPauseButton = "SpeedButton/ALLSTOP_Log"; // the log window's pause-only button
 
+    // ---- The battle field: art at scale 3. An adventurer is her portrait (32 x 32) over legs of her outfit
+    // (32 x 12); a soldier is its army's figure (40 x 40, facing the adventurers); the town's wall (40 x 120)
+    // and tower (32 x 64) stand behind a defense; the ground (310 x 140) fills the strip.
+    public static IReadOnlyList<string> FieldLegFrames { get; } = ["stand", "step", "run", "kneel"];
+    public static string FieldLegs(int outfit, string frame) => "Field/Legs/legs_" + TwoDigits(outfit) + "_" + frame;
+    public const int FieldArmyKinds = 20;
+    public static IReadOnlyList<string> FieldSoldierFrames { get; } = ["stand", "step", "strike", "hit", "down", "flee"];
+    /// <summary>An army's figure; a table longer than the drawn kinds reuses them in turn.</summary>
+    public static string FieldSoldier(int kind, string frame) =>
+        "Field/Army/army_" + TwoDigits((Math.Max(1, kind) - 1) % FieldArmyKinds + 1) + "_" + frame;
+    public const string FieldGroundDefense = "Field/GroundDEF";
+    public const string FieldGroundAttack = "Field/GroundATK";
+    public const string FieldWall = "Field/Wall";
+    public const string FieldWallFallen = "Field/WallFallen";
+    public const string FieldTower = "Field/Tower";
+    public const string FieldSword = "Field/Fx/Sword";
+    public const string FieldSwing = "Field/Fx/Swing";
+    public const string FieldCast = "Field/Fx/Cast";
+    public const string FieldArrow = "Field/Fx/Arrow";
+    public const string FieldImpact = "Field/Fx/Impact";
+    public const string FieldStunMark = "Field/Fx/Stun";
+    public const string FieldPoisonMark = "Field/Fx/Poison";
+    public const string FieldTauntMark = "Field/Fx/Taunt";
+    public const string FieldShadow = "Field/Fx/Shadow";
+    public static IReadOnlyList<string> FieldPictures { get; } = BuildFieldPictures();
+
+    private static List<string> BuildFieldPictures()
+    {
+        var list = new List<string>();
+        for (var outfit = 1; outfit <= 14; outfit++)
+            foreach (var frame in FieldLegFrames) list.Add(FieldLegs(outfit, frame));
+        for (var kind = 1; kind <= FieldArmyKinds; kind++)
+            foreach (var frame in FieldSoldierFrames) list.Add(FieldSoldier(kind, frame));
+        list.AddRange([FieldGroundDefense, FieldGroundAttack, FieldWall, FieldWallFallen, FieldTower, FieldSword, FieldSwing,
+            FieldCast, FieldArrow, FieldImpact, FieldStunMark, FieldPoisonMark, FieldTauntMark, FieldShadow]);
+        return list;
+    }
+
     // ---- Settings: switches art 40 x 20, save button art 40 x 24, stars art 20 x 20 ----
     public const string SwitchOn = "Setting/On";
     public const string SwitchOff = "Setting/Off";
@@ -294,6 +332,7 @@ public static class ResourcePaths
         list.AddRange([UnitAttack, UnitDefense, UnitAttackOff, UnitDefenseOff, HeroPanelDefense, HeroPanelAttack, EnemyPanelEmblem]);
         list.AddRange([BattleAttackBackground, BattleDefenseBackground, BattleDefenseStrongBackground]);
         list.AddRange(new[] { HomeBackground, BattleAttackBackground, BattleDefenseBackground, BattleDefenseStrongBackground }.Select(WideBackground));
+        list.AddRange(FieldPictures);
         for (var s = 1; s <= 4; s++) list.Add(SpeedButton(s));
         list.AddRange([PauseButtonRunning, PauseButtonPaused, LogPauseButton]);
         list.AddRange([SwitchOn, SwitchOff, SaveButtonAuto, SaveButtonManual, StarEmpty, StarFilled]);

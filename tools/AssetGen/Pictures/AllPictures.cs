@@ -15,6 +15,8 @@ public static class AllPictures
         Portraits.Draw(set);
         Figures.Draw(set);
         Backgrounds.Draw(set);
+        Field.Draw(set);
+        FieldArmy.Draw(set);
         Adverts.Draw(set);
         IconSet.Draw(set);
         return set;

@@ -18,7 +18,7 @@ public static partial class Backgrounds
         set.Add(WideBackground(BattleAttackBackground), DemonCastleWide());
     }
 
-    private static void Clouds(Canvas c, Noise n, int count, int maxY, Color32 colour)
+    internal static void Clouds(Canvas c, Noise n, int count, int maxY, Color32 colour)
     {
         for (var i = 0; i < count; i++)
         {
@@ -29,7 +29,7 @@ public static partial class Backgrounds
         }
     }
 
-    private static void Ridge(Canvas c, Noise n, int baseY, int amplitude, Color32 colour, double wavelength)
+    internal static void Ridge(Canvas c, Noise n, int baseY, int amplitude, Color32 colour, double wavelength)
     {
         double phase = n.Unit() * 10, phase2 = n.Unit() * 10;
         for (var x = 0; x < c.Width; x++)
@@ -39,7 +39,7 @@ public static partial class Backgrounds
         }
     }
 
-    private static void Stars(Canvas c, Noise n, int count, int maxY)
+    internal static void Stars(Canvas c, Noise n, int count, int maxY)
     {
         for (var i = 0; i < count; i++)
             c.Set(n.Range(0, c.Width - 1), n.Range(0, maxY), Palette.White.WithAlpha((byte)n.Range(90, 255)));

@@ -16,6 +16,9 @@ public static class Portraits
         (Back.BatWings, Palette.PurpleDark), (Back.Quiver, Palette.Green), (Back.Greatsword, Palette.Stone), (Back.None, Palette.Ink),
     ];
 
+    /// The outfit of body layer <paramref name="n"/> (1-based), for the legs the battle field draws under it.
+    public static (Outfit Kind, Color32 Main, Color32 Trim) OutfitOf(int n) => Outfits[n - 1];
+
     private static readonly (Outfit Kind, Color32 Main, Color32 Trim)[] Outfits =
     [
         (Outfit.Armor, Palette.Stone, Palette.GoldMid), (Outfit.Robe, Palette.Purple, Palette.PurpleLight),

@@ -107,6 +107,7 @@ public sealed partial class BattleFight
     private void HeroFlees(Hero hero)
     {
         Log(hero.Name + "はやる気がない！戦闘から逃げ出した！", 3);
+        Show(Cue.HeroFlees, hero);
         Report.Fled.Add(hero.Name);
         if (MemberOf(hero) is { } fled) fled.Out = "逃走";
         Sides.Heroes.Remove(hero);
@@ -117,6 +118,7 @@ public sealed partial class BattleFight
     private void SoldierLeaves(Soldier soldier)
     {
         Log(soldier.Name + "は戦闘から離脱した", 2);
+        Show(Cue.SoldierLeaves, soldier);
         Report.SoldiersLeft++;
         Sides.Soldiers.Remove(soldier);
         Recount();
@@ -136,6 +138,7 @@ public sealed partial class BattleFight
             long damage = DamageMath.Compute(WallAtk, soldier.Def, Random);
             Log("", 0);
             Log("弓矢塔からの援護射撃！", 4);
+            Show(Cue.TowerShoots, target: soldier);
             Blows.Strike(damage, WallAgi * 2 - soldier.Agi, soldier, BlowKind.Tower, null);
         });
     }

@@ -47,6 +47,7 @@ public sealed partial class BattleFight
             Kind = State.Battle.Kind, Army = ArmyName, Soldiers = Army.Count, Before = BattleReport.Of(State.Guild),
         };
         RaiseSoldiers(kind);
+        Show(Cue.SidesJoined);
     }
 
     /// <summary>As many soldiers of the kind as the army counts, each stat drawn separately at 100 % to 120 %

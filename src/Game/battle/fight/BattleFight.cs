@@ -84,6 +84,10 @@ public sealed partial class BattleFight
         State.Logged(message, colour);
     }
 
+    /// <summary>Tells the stage what the line just logged means.</summary>
+    public void Show(Cue cue, Fighter? actor = null, Fighter? target = null, long amount = 0, Skill? skill = null) =>
+        Stage.Cue(new FightCue(cue, actor, target, amount, skill));
+
     public void ClearLog()
     {
         LinesLogged = 0;

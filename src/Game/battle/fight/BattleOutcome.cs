@@ -60,13 +60,16 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
         {
             guild.WallHp -= damage;
             Log("　→　防御壁は" + damage + "の損傷！ " + guild.WallHp + "/" + Fight.WallMaxHp, 1);
+            Show(Cue.WallHit, amount: damage);
             Busy = false;
             return;
         }
         guild.WallHp = 0;
         Log("　→　防御壁は" + damage + "の損傷！ 0/" + Fight.WallMaxHp, 1);
+        Show(Cue.WallHit, amount: damage);
         if (!Claim()) return;
         Log("　　　防御壁が崩れ落ちた！！！", 1);
+        Show(Cue.WallFalls);
         Log("", 1);
         Log(AssistantName, 0);
         Busy = true;
@@ -161,6 +164,7 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
             Stage.After(1, () =>
             {
                 Log("　マスター！魔王軍が撤退していきます！」", 0);
+                Show(Cue.ArmyWithdraws);
                 Stage.After(1, () =>
                 {
                     Log("　街を守り切る事ができました！」", 0);

@@ -19,6 +19,7 @@ public sealed class BlowsOnSoldiers(BattleFight fight) : FightPart(fight)
             if (misses)
             {
                 Log("　→　ミス！", 1);
+                Show(Cue.Missed, striker, soldier);
                 Recount();
                 Busy = false;
                 return;
@@ -27,6 +28,7 @@ public sealed class BlowsOnSoldiers(BattleFight fight) : FightPart(fight)
             Log(kind == BlowKind.Poison
                 ? "　→　" + soldier.Name + "は" + damage + "の毒ダメージ！"
                 : "　→　" + soldier.Name + "に" + damage + "のダメージ！", 0);
+            Show(Cue.Hit, striker, soldier, damage, kind == BlowKind.Poison ? Roster.Skill.Poison : null);
             Stage.Sound(Random.Int(0, 1) == 0 ? BattleSound.HitA : BattleSound.HitB);
             Stage.Shake(BattlePanel.Enemies);
             Busy = true;
@@ -49,6 +51,7 @@ public sealed class BlowsOnSoldiers(BattleFight fight) : FightPart(fight)
         if (!Sides.Fighting(soldier)) { Busy = false; return; }
         Stage.Sound(BattleSound.Defeat);
         Log("　　　" + soldier.Name + "を倒した！", 2);
+        Show(Cue.SoldierFalls, striker, soldier);
         Fight.Report.SoldiersDefeated++;
         Sides.Soldiers.Remove(soldier);
         if (striker is not null) Entry(striker).AddDefeat();

@@ -23,6 +23,8 @@ public abstract class FightPart(BattleFight fight)
     }
 
     protected void Log(string message, int colour) => Fight.Log(message, colour);
+    protected void Show(Cue cue, Fighter? actor = null, Fighter? target = null, long amount = 0, Roster.Skill? skill = null) =>
+        Fight.Show(cue, actor, target, amount, skill);
     protected void Recount() => Fight.Recount();
     protected RosterEntry Entry(Hero hero) => Fight.Entry(hero);
 }

@@ -34,9 +34,11 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
         if (!(smallest < 0.35 && Random.Int(0, 9) <= 3)) return false;
         long maxHp = Entry(patient).MaxHp, magic = Entry(healer).Magic;
         Log(healer.Name + "のヒール！", 2);
+        Show(Cue.HeroCasts, healer, patient, skill: Skill.Heal);
         long amount = healer.Desperate ? (long)(magic * 1.2f) : magic / 2;
         patient.Hp = Math.Min(patient.Hp + amount, maxHp);
         Log("　→　" + patient.Name + "はHPが回復した！　" + patient.Hp + " / " + maxHp, 2);
+        Show(Cue.Healed, healer, patient, patient.Hp);
         Recount();
         Busy = false;
         return true;
@@ -60,6 +62,7 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
                 if (shout is not null) Log(hero.Name + shout, 0);
                 Stage.Sound(BattleSound.Taunt);
                 Log(hero.Name + "の挑発！", 2);
+                Show(Cue.HeroCasts, hero, skill: Skill.Taunt);
                 Log("　→　" + Fight.ArmyName + "軍の注意を引きつけた！", 2);
                 hero.Taunting = true;
                 Stage.After(LogSpeed, () => Busy = false);
@@ -73,6 +76,7 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
                 if (!Sides.Fighting(hero)) return;
                 hero.Taunting = false;
                 Log("　　　" + hero.Name + "の挑発効果が切れた", 3);
+                Show(Cue.AfflictionEnded, target: hero, skill: Skill.Taunt);
             });
         }
         return false;
@@ -86,7 +90,9 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
     private bool Cast(Hero caster, string spell, int tries, Affliction kind, string effect, out bool found)
     {
         found = false;
+        var skill = kind == Affliction.Stun ? Skill.Stun : Skill.Poison;
         Log(caster.Name + spell, 2);
+        Show(Cue.HeroCasts, caster, skill: skill);
         long strength = caster.Magic;
         for (int k = 0; k < tries; k++)
         {
@@ -96,10 +102,15 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
             Stage.After(LogSpeed, () =>
             {
                 if (!Sides.Fighting(soldier)) return;
-                if (Random.Int(0, 29) >= 20) Log("　→　" + soldier.Name + "には効かなかった", 3);
+                if (Random.Int(0, 29) >= 20)
+                {
+                    Log("　→　" + soldier.Name + "には効かなかった", 3);
+                    Show(Cue.Resisted, caster, soldier, skill: skill);
+                }
                 else
                 {
                     Log("　→　" + soldier.Name + effect, 2);
+                    Show(Cue.Afflicted, caster, soldier, skill: skill);
                     if (kind == Affliction.Stun) soldier.Stun = strength; else soldier.Poison = strength;
                 }
             });
@@ -119,6 +130,7 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
         var soldier = Sides.Soldiers[Random.Int(0, Sides.Soldiers.Count - 1)];
         long power = hero.Desperate ? (long)(a.Atk * 1.2f) : a.Atk;
         Log(hero.Name + "の攻撃！", 0);
+        Show(Cue.HeroStrikes, hero, soldier);
         long damage = DamageMath.Compute(power + a.WeaponPower, soldier.Def, Random);
         long accuracy = a.Agi * 2 - soldier.Agi;
         if (a.Counts(Skill.Prodigy) && Random.Int(0, 11) >= 10)
@@ -133,6 +145,7 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
         Stage.After(LogSpeed * 0.5, () =>
         {
             Log(name + "のダブルアタック！", 2);
+            Show(Cue.HeroStrikes, hero, soldier);
             Busy = true;
             Stage.After(LogSpeed * 0.5, () =>
             {

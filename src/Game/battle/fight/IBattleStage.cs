@@ -25,6 +25,9 @@ public interface IBattleStage
 
     void Sound(BattleSound sound);
 
+    /// <summary>What the line just logged means, for a picture of the fight; a headless stage ignores it.</summary>
+    void Cue(FightCue cue);
+
     void Shake(BattlePanel panel);
 
     /// <summary>The battle has ended and its history row is complete: write the cache and leave the scene.</summary>

@@ -18,10 +18,12 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
             {
                 soldier.Stun = 0;
                 Log(soldier.Name + "のスタンが解けた", 3);
+                Show(Cue.AfflictionEnded, target: soldier, skill: Skill.Stun);
             }
             else
             {
                 Log(soldier.Name + "はしびれて身動きがとれない", 1);
+                Show(Cue.Stunned, soldier);
                 soldier.Gauge = 0;
             }
             done = true;
@@ -34,6 +36,7 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
             {
                 soldier.Poison = 0;
                 Log(soldier.Name + "のポイズンが解けた", 3);
+                Show(Cue.AfflictionEnded, target: soldier, skill: Skill.Poison);
             }
             else
             {
@@ -51,21 +54,24 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
         AttackAdventurer(soldier);
     }
 
-    /// <summary>The soldier's attack value and whether it is the army's special attack (logged either way).</summary>
-    private long SoldierStrike(Soldier soldier, bool special)
+    /// <summary>The soldier's attack value and whether it is the army's special attack (logged either way);
+    /// no <paramref name="target"/> is the wall.</summary>
+    private long SoldierStrike(Soldier soldier, bool special, Hero? target)
     {
         if (!special)
         {
             Log(soldier.Name + "の攻撃！", 1);
+            Show(Cue.SoldierStrikes, soldier, target);
             return soldier.Atk;
         }
         Log(soldier.Name + "の" + Fight.Tables.SpecialName(Fight.ArmyKind) + "！", 1);
+        Show(Cue.SoldierStrikes, soldier, target, amount: 1);
         return soldier.Atk + Fight.Tables.SpecialPower(Fight.ArmyKind) + soldier.Magic / 2;
     }
 
     private void AttackWall(Soldier soldier)
     {
-        long attack = SoldierStrike(soldier, Random.Int(0, 29) >= 24);
+        long attack = SoldierStrike(soldier, Random.Int(0, 29) >= 24, null);
         long damage = DamageMath.Compute(attack, Fight.WallDef, Random);
         Stage.Sound(BattleSound.EnemyAttack);
         Stage.After(LogSpeed, () => Fight.Outcome.WallHit(damage));
@@ -83,12 +89,13 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
         long defense = (long)(Fight.Leadership * (float)a.Def);
         if (target.Desperate) defense = (long)(defense * 1.2f);
         bool special = Random.Int(0, 29) == 29;
-        long attack = SoldierStrike(soldier, special);
+        long attack = SoldierStrike(soldier, special, target);
         long accuracy = (special ? (soldier.Agi + soldier.Magic) * 2 : soldier.Agi * 2) - a.Agi;
         int h = HitRules.SoldierHitRoll(accuracy, Random);
         if (a.Counts(Skill.Dazzle) && Random.Int(0, 9) >= 7)
         {
             Log("　→　" + target.Name + "の幻惑！", 2);
+            Show(Cue.HeroGuards, soldier, target, skill: Skill.Dazzle);
             h = 0;
         }
         Stage.After(LogSpeed, () => BlowOnAdventurer(target, soldier, attack, defense, h));
@@ -101,6 +108,7 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
         if (!HitRules.SoldierBlowLands(h))
         {
             Log("　→　" + name + "は攻撃をかわした！", 0);
+            Show(Cue.Missed, soldier, target);
             Busy = false;
             return;
         }
@@ -108,10 +116,12 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
         if (a.Counts(Skill.IronWall) && Random.Int(0, 9) >= 6)
         {
             Log("　→　" + name + "の鉄壁！", 2);
+            Show(Cue.HeroGuards, soldier, target, skill: Skill.IronWall);
             defense = (long)(defense * 1.5f);
         }
         long damage = DamageMath.Compute(attack, defense, Random);
         Log("　→　" + name + "は" + damage + "のダメージを受けた！", 1);
+        Show(Cue.Hit, soldier, target, damage);
         Stage.Shake(BattlePanel.Heroes);
         Stage.Sound(BattleSound.EnemyAttack);
         a.AddFatigue(1);
@@ -139,6 +149,7 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
         var a = Entry(hero);
         if (!Sides.Fighting(soldier) || !a.Counts(Skill.Counter) || Random.Int(0, 9) < 6) { Busy = false; return; }
         Log("　→　" + hero.Name + "のカウンター！", 2);
+        Show(Cue.HeroStrikes, hero, soldier);
         long damage = DamageMath.Compute(a.Atk + a.WeaponPower, soldier.Def, Random);
         long accuracy = a.Agi * 2 - soldier.Agi;
         Stage.After(LogSpeed * 0.5, () =>
@@ -152,6 +163,7 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
     {
         if (!Sides.Fighting(hero)) { Busy = false; return; }
         Log("　　　" + hero.Name + "は気を失った・・・", 1);
+        Show(Cue.HeroFaints, target: hero);
         Fight.Report.Fainted.Add(hero.Name);
         if (Fight.MemberOf(hero) is { } fainted) fainted.Out = "気絶";
         Entry(hero).AddFatigue(10);

@@ -13,6 +13,8 @@ public sealed class HeadlessStage : IBattleStage
     /// <summary>Log lines with their colours, kept only when asked for.</summary>
     public List<(string Text, int Colour)>? Lines { get; init; }
     public List<BattleSound> Sounds { get; } = new();
+    /// <summary>The fight's cues, kept only when asked for.</summary>
+    public List<FightCue>? Cues { get; init; }
 
     public void After(double seconds, Action step) => _clock.After(seconds, step);
 
@@ -25,6 +27,7 @@ public sealed class HeadlessStage : IBattleStage
     public void Panels(BattleTotals before) { }
     public void HpBarMaximum(BattlePanel panel, long maximum) { }
     public void Sound(BattleSound sound) => Sounds.Add(sound);
+    public void Cue(FightCue cue) => Cues?.Add(cue);
     public void Shake(BattlePanel panel) { }
     public void SaveAndLeave() => Left = true;
 }

@@ -89,4 +89,6 @@ public sealed partial class BattleScript : IBattleStage
     }
 
     public void Shake(BattlePanel panel) => _panels.Shake(panel);
+
+    public void Cue(FightCue cue) => Field.Cue(cue);
 }

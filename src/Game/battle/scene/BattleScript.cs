@@ -17,6 +17,8 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
     public BattleClock Clock { get; private set; } = null!;
     public BattleControls Controls { get; private set; } = null!;
     public BattleOpening Opening { get; private set; } = null!;
+    /// <summary>The fight drawn as it is fought.</summary>
+    public BattleField Field { get; private set; } = null!;
     private BattlePanels _panels = null!;
     private Node _timeBar = null!;
     private Image _background = null!, _wideBackground = null!;
@@ -32,6 +34,7 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
         _wideBackground = Find<Image>("BattleBGWide");
         Fight = new BattleFight(State, Random, this, BattleTables.Load(Engine.Resources), () => context.Day(State));
         Clock = new BattleClock(Fight, S, e => Engine.Report(this, e));
+        Field = new BattleField(Scene, Fight, Clock);
         _panels = new BattlePanels(this, Clock, Effect);
         BindLog();
         Controls = new BattleControls(this, Fight, ResolveButton);
@@ -53,6 +56,7 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
         Controls.ShowSpeed();
 
         Fight.Prepare();
+        Field.Begin();
         if (!DefenseBattle) _panels.AttackTitles();
         Scene.StartTask(RefreshLog());
         Opening.Begin();
@@ -63,6 +67,7 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
         // Once the battle has left, nothing of it runs again (the scene changes at the end of this frame).
         if (Fight.Outcome.Finished) return;
         Clock.Frame(Engine.DeltaTime);
+        Field.Frame();
     }
 
     /// <summary>Finishes the battle now; the scene then leaves as a battle played to its end does.</summary>
@@ -71,6 +76,7 @@ public sealed partial class BattleScript(BattleContext context) : GameScript
         if (!Clock.Started || Fight.Outcome.Finished || Clock.Resolving) return;
         if (Fight.Paused) Controls.TogglePause();
         Clock.RunToEnd();
+        Field.Settle();
         if (_sceneAfterResolve is { } next) Engine.LoadScene(next);
         else if (!Fight.Outcome.Finished) Engine.Platform.Log("battle: still running after " + BattleClock.ResolveCapSeconds + " s of battle time; left to play on");
     }
