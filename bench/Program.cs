@@ -22,6 +22,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["info-history"] = InfoHistoryBench.Run,
     ["window-report"] = SoakWindowReport.Run,
     ["desktop-frames"] = DesktopFrameBench.Run,
+    ["battle-field"] = BattleFieldBench.Run,
     ["first-frame"] = FirstFrameBench.Run,
     ["idle-cpu"] = IdleCpuBench.Run,
     ["state-group"] = StateGroupBench.Run,

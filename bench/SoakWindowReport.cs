@@ -104,7 +104,7 @@ public static class SoakWindowReport
         return frames with { FirstFrame = first.FirstFrame };
     }
 
-    private readonly record struct Sample(int Frames, double FrameMean, double FrameP99, double FirstFrame,
+    internal readonly record struct Sample(int Frames, double FrameMean, double FrameP99, double FirstFrame,
         double UpdateMean, double UpdateP99, int Drawn, double DrawMean, double DrawP99, double DrawCalls)
     {
         /// <summary>CPU time of update and draw a frame (frames with nothing new are not drawn).</summary>
@@ -112,14 +112,17 @@ public static class SoakWindowReport
     }
 
     /// <summary>The program in its window, driven one command at a time.</summary>
-    private sealed class WindowSession : IDisposable
+    internal sealed class WindowSession : IDisposable
     {
         private readonly Process _process;
         private readonly string _data = Directory.CreateTempSubdirectory("ginsa-report-").FullName;
 
-        public WindowSession(string program, params string[] extra)
+        public WindowSession(string program, params string[] extra) : this(program, SeedSave(), extra) { }
+
+        /// <param name="save">The save file the program starts from.</param>
+        public WindowSession(string program, string save, params string[] extra)
         {
-            File.WriteAllText(Path.Combine(_data, "MyFile.es3"), SeedSave());
+            File.WriteAllText(Path.Combine(_data, "MyFile.es3"), save);
             var psi = new ProcessStartInfo("dotnet")
             {
                 RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true,

@@ -62,6 +62,7 @@ public static class BattleCodeNames
         .Figures(Soldiers, "Enemy_NAME", "Enemy_Hp", "Enemy_Atk", "Enemy_Def", "Enemy_Agi", "Enemy_Int", "Go_EnemyAGI")
         .SceneColumn("EnemyPoison", Soldiers, s => s.Poison, (s, v) => s.Poison = v)
         .SceneColumn("EnemyStun", Soldiers, s => s.Stun, (s, v) => s.Stun = v)
+        .SceneValue("FieldShown", c => Flag(c.Field.Shown), (c, v) => c.Field.Shown = v != 0)
         .Call("SaveANDSceneLoad", c => c.EndNow())
         .Call("SpeedButton", c => c.Controls.CycleSpeed())
         .Call("AllStop", c => c.Controls.TogglePause())

@@ -93,8 +93,9 @@ public static class ResourcePaths
     public const string LogPauseButton = "SpeedButton/ALLSTOP_Log"; // the log window's pause-only button
 
     // ---- The battle field: art at scale 3. An adventurer is her portrait (32 x 32) over legs of her outfit
-    // (32 x 12); a soldier is its army's figure (40 x 40, facing the adventurers); the town's wall (40 x 120)
-    // and tower (32 x 64) stand behind a defense; the ground (310 x 140) fills the strip.
+    // (32 x 12); a soldier is its army's figure (40 x 40, facing the adventurers, scale 4); the town's wall
+    // and tower (32 x 64, scale 4) stand behind a defense. Every one fits the picture atlas. The ground is the
+    // battle's background.
     public static IReadOnlyList<string> FieldLegFrames { get; } = ["stand", "step", "run", "kneel"];
     public static string FieldLegs(int outfit, string frame) => "Field/Legs/legs_" + TwoDigits(outfit) + "_" + frame;
     public const int FieldArmyKinds = 20;
@@ -102,8 +103,6 @@ public static class ResourcePaths
     /// <summary>An army's figure; a table longer than the drawn kinds reuses them in turn.</summary>
     public static string FieldSoldier(int kind, string frame) =>
         "Field/Army/army_" + TwoDigits((Math.Max(1, kind) - 1) % FieldArmyKinds + 1) + "_" + frame;
-    public const string FieldGroundDefense = "Field/GroundDEF";
-    public const string FieldGroundAttack = "Field/GroundATK";
     public const string FieldWall = "Field/Wall";
     public const string FieldWallFallen = "Field/WallFallen";
     public const string FieldTower = "Field/Tower";
@@ -125,7 +124,7 @@ public static class ResourcePaths
             foreach (var frame in FieldLegFrames) list.Add(FieldLegs(outfit, frame));
         for (var kind = 1; kind <= FieldArmyKinds; kind++)
             foreach (var frame in FieldSoldierFrames) list.Add(FieldSoldier(kind, frame));
-        list.AddRange([FieldGroundDefense, FieldGroundAttack, FieldWall, FieldWallFallen, FieldTower, FieldSword, FieldSwing,
+        list.AddRange([FieldWall, FieldWallFallen, FieldTower, FieldSword, FieldSwing,
             FieldCast, FieldArrow, FieldImpact, FieldStunMark, FieldPoisonMark, FieldTauntMark, FieldShadow]);
         return list;
     }

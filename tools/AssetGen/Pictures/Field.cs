@@ -3,14 +3,12 @@ using static Ginsa.Game.Shell.ResourcePaths;
 
 namespace Ginsa.AssetGen.Pictures;
 
-/// The battle field's strip: its two grounds, the town's wall and tower seen from the side, the legs that
+/// The battle field's strip (its ground is the battle's background): the town's wall and tower seen from the side, the legs that
 /// stand an adventurer's portrait on the field, and the small effects of a blow or a spell.
 public static class Field
 {
     public static void Draw(PictureSet set)
     {
-        set.Add(FieldGroundDefense, Ground(defense: true));
-        set.Add(FieldGroundAttack, Ground(defense: false));
         set.Add(FieldWall, Wall(fallen: false));
         set.Add(FieldWallFallen, Wall(fallen: true));
         set.Add(FieldTower, Tower());
@@ -29,67 +27,33 @@ public static class Field
         set.Add(FieldShadow, shadow);
     }
 
-    /// 310 x 140: sky, far hills, and the ground the figures stand on (its horizon at row 50).
-    private static Canvas Ground(bool defense)
-    {
-        var c = new Canvas(310, 140);
-        var n = new Noise(defense ? 2801u : 2802u);
-        if (defense)
-        {
-            c.BandedGradient(0, 0, 310, 56, Color32.Hex("6a4a78"), Color32.Hex("f0a070"), 6);
-            Backgrounds.Clouds(c, n, 3, 30, Color32.Hex("d08878"));
-            Backgrounds.Ridge(c, n, 46, 6, Color32.Hex("5a3a5a"), 30);
-            Backgrounds.Ridge(c, n, 52, 3, Color32.Hex("3a3048"), 18);
-            c.BandedGradient(0, 52, 310, 88, Color32.Hex("7a9a52"), Color32.Hex("3e5e36"), 6);
-            for (var i = 0; i < 140; i++) c.Fill(n.Range(0, 309), n.Range(56, 138), 1, 2, Color32.Hex("96b868"));
-            // A trodden track across the field.
-            for (var x = 0; x < 310; x++) c.Fill(x, 104 + (int)(Math.Sin(x / 23.0) * 2), 1, 3, Color32.Hex("8a7a50").WithAlpha(120));
-        }
-        else
-        {
-            c.BandedGradient(0, 0, 310, 56, Color32.Hex("1c1030"), Color32.Hex("7a2a4a"), 6);
-            Backgrounds.Stars(c, n, 30, 30);
-            // The demon castle far off behind the army.
-            foreach (var (x, w, h) in new[] { (210, 16, 34), (230, 20, 44), (254, 14, 30), (196, 10, 22), (272, 10, 20) })
-            {
-                c.Fill(x, 52 - h, w, h, Color32.Hex("2a1a30"));
-                c.Polygon(Color32.Hex("2a1a30"), (x - 2, 52 - h), (x + w + 2, 52 - h), (x + w / 2.0, 52 - h - w * 0.8));
-                c.Fill(x + w / 2 - 1, 52 - h + 8, 2, 3, Palette.Red);
-            }
-            Backgrounds.Ridge(c, n, 52, 3, Color32.Hex("2a1a24"), 20);
-            c.BandedGradient(0, 52, 310, 88, Color32.Hex("5a3430"), Color32.Hex("24161a"), 6);
-            for (var i = 0; i < 30; i++) c.RoundBox(n.Range(0, 300), n.Range(60, 134), n.Range(5, 10), n.Range(3, 5), 1, Color32.Hex("3a2226"));
-        }
-        return c;
-    }
-
-    /// 40 x 120: the town wall end-on, battlements up, with its gate side toward the field.
+    /// 32 x 64: the town wall end-on, battlements up, its shaded side away from the field.
     private static Canvas Wall(bool fallen)
     {
-        var c = new Canvas(40, 120);
-        int top = fallen ? 70 : 14;
-        c.Fill(2, top, 34, 120 - top, Palette.Ink);
-        c.Fill(3, top + 1, 32, 119 - top, Palette.Stone);
-        c.Fill(30, top + 1, 5, 119 - top, Palette.StoneDark);
-        for (var y = top + 8; y < 120; y += 9)
+        var c = new Canvas(32, 64);
+        int top = fallen ? 40 : 8;
+        c.Fill(1, top, 29, 64 - top, Palette.Ink);
+        c.Fill(2, top + 1, 27, 63 - top, Palette.Stone);
+        c.Fill(2, top + 1, 4, 63 - top, Palette.StoneDark);
+        for (var y = top + 6; y < 64; y += 7)
         {
-            c.Fill(3, y, 32, 1, Palette.StoneDark);
-            for (var x = 3 + (y / 9 % 2) * 6; x < 35; x += 12) c.Fill(x, y - 8, 1, 8, Palette.StoneDark);
+            c.Fill(2, y, 27, 1, Palette.StoneDark);
+            for (var x = 4 + (y / 7 % 2) * 5; x < 29; x += 10) c.Fill(x, y - 6, 1, 6, Palette.StoneDark);
         }
         if (!fallen)
-            for (var x = 2; x < 36; x += 10)
+            for (var x = 1; x < 30; x += 8)
             {
-                c.Fill(x, top - 10, 7, 11, Palette.Ink);
-                c.Fill(x + 1, top - 9, 5, 10, Palette.StoneLight);
+                c.Fill(x, top - 6, 6, 7, Palette.Ink);
+                c.Fill(x + 1, top - 5, 4, 6, Palette.StoneLight);
             }
         else
         {
             // Rubble heaped where the wall stood.
             var n = new Noise(2803);
-            for (var i = 0; i < 16; i++)
+            for (var i = 0; i < 14; i++)
             {
-                int x = n.Range(0, 34), y = n.Range(top - 10, top + 6);
-                c.RoundBox(x, y, n.Range(5, 9), n.Range(4, 7), 1, i % 3 == 0 ? Palette.StoneDark : Palette.Stone);
+                int x = n.Range(0, 27), y = n.Range(top - 8, top + 4);
+                c.RoundBox(x, y, n.Range(4, 8), n.Range(3, 6), 1, i % 3 == 0 ? Palette.StoneDark : Palette.Stone);
             }
         }
         c.Outline(Palette.Ink);

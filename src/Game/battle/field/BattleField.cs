@@ -22,7 +22,6 @@ public sealed class BattleField
     private const float Half = 620;
 
     private readonly Node _root;
-    private readonly Image _ground;
     private readonly BattleFight _fight;
     private readonly BattleClock _clock;
     private readonly List<HeroFigure> _heroes = new();
@@ -33,6 +32,7 @@ public sealed class BattleField
     private readonly List<(FieldFigure Figure, double Until)> _remains = new();
     private readonly List<Seen> _seen = new();
     private FieldPops _pops = null!;
+    private Node _labels = null!;
     private FieldTown? _town;
     private Image _spell = null!;
     private (double Start, double End, Rgba Colour) _spellTime = (0, double.NegativeInfinity, Rgba.Clear);
@@ -40,7 +40,6 @@ public sealed class BattleField
     public BattleField(Scene scene, BattleFight fight, BattleClock clock)
     {
         _root = scene.Require(NodeName);
-        _ground = _root.Require<Image>();
         _fight = fight;
         _clock = clock;
     }
@@ -56,10 +55,9 @@ public sealed class BattleField
     public FieldTown? Town => _town;
     public FieldPops Pops => _pops;
 
-    /// <summary>The empty field before the sides join: the ground, and the town in a defense.</summary>
+    /// <summary>The empty field before the sides join: the battle's background, and the town in a defense.</summary>
     public void Begin()
     {
-        _ground.Sprite = _fight.Defense ? ResourcePaths.FieldGroundDefense : ResourcePaths.FieldGroundAttack;
         _root.DestroyChildren();
         if (_fight.Defense)
         {
@@ -71,6 +69,7 @@ public sealed class BattleField
         spell.LocalPosition = new Vector3(Half / 2 + 10, 0, 0);
         _spell = spell.Add(new Image { Sprite = ResourcePaths.Pixel, Color = Rgba.Clear, RaycastTarget = false });
         _pops = new FieldPops(_root);
+        _labels = _root.AddChild("FieldLabels");
     }
 
     private double Now => _clock.Now;
@@ -80,8 +79,16 @@ public sealed class BattleField
     private double Move => Instant ? 0 : Math.Min(0.22, Beat * 0.5);
     private double Linger => Math.Clamp(Beat * 2, 0.3, 0.9);
 
+    /// <summary>Whether the field is shown and acts (the frame benchmark compares the battle without it).</summary>
+    public bool Shown
+    {
+        get => _root.Active;
+        set => _root.Active = value;
+    }
+
     public void Cue(FightCue cue)
     {
+        if (!Shown) return;
         if (cue.Cue == Battle.Cue.SidesJoined) { Join(); return; }
         string figure = Act(cue);
         _seen.Add(new Seen(cue.Cue, figure, _fight.LinesLogged));
@@ -109,14 +116,16 @@ public sealed class BattleField
         }
         var rankSlots = FieldLayout.Slots(figures, 40, Half - 70);
         for (int r = 0; r < figures; r++)
-            _ranks.Add(new SoldierFigure(_root, "FieldSoldier_" + r, _fight.ArmyKind, counts[r], rankSlots[r].Feet, rankSlots[r].Scale));
+            _ranks.Add(new SoldierFigure(_root, "FieldSoldier_" + r, _fight.ArmyKind, counts[r], rankSlots[r].Feet, rankSlots[r].Scale, _labels));
         // Back rows first, so the front rows stand over them.
         var order = heroSlots.Select((s, i) => (Node: _heroes[i].Node, s.Row))
             .Concat(rankSlots.Select((s, r) => (Node: _ranks[r].Node, s.Row)))
             .OrderBy(f => FieldLayout.DrawRank(f.Row)).ToList();
         foreach (var f in order) f.Node.SetAsLastSibling();
         _town?.Show(_fight.State.Guild.WallHp, _fight.WallMaxHp);
+        // The texts over every picture: drawn together, they cost the frame one batch, not one per figure.
         _town?.ToFront();
+        _labels.SetAsLastSibling();
     }
 
     private HeroFigure? HeroFigureOf(Fighter? f) => f is Hero h && _heroIndex.TryGetValue(h, out int i) ? _heroes[i] : null;
@@ -174,6 +183,7 @@ public sealed class BattleField
             case Battle.Cue.ArmyWithdraws:
                 foreach (var rank in _ranks.Where(r => r.Node.Active))
                 {
+                    rank.HideCount();
                     rank.Flip(true);
                     rank.Act(FieldPose.Flee, Now, double.PositiveInfinity);
                     rank.MoveTo(rank.Home + new Vector2(260, 0), Now, Instant ? 0 : 1.6);
@@ -325,6 +335,7 @@ public sealed class BattleField
     /// <summary>Every frame: the field at the battle's time.</summary>
     public void Frame()
     {
+        if (!Shown) return;
         double now = Now;
         foreach (var h in _heroes) if (h.Animating) h.Frame(now);
         foreach (var r in _ranks) if (r.Animating) r.Frame(now);

@@ -102,7 +102,11 @@ public abstract class FieldFigure
         float dx = 0;
         if (now < _shakeUntil) dx = MathF.Sin((float)(now * 60)) * 6f;
         else _shakeUntil = double.NegativeInfinity;
-        if (moved) Node.LocalPosition = new Vector3(at.X + dx, at.Y, 0);
+        if (moved)
+        {
+            Node.LocalPosition = new Vector3(at.X + dx, at.Y, 0);
+            Placed();
+        }
         if (now >= _poseUntil)
         {
             _poseUntil = double.PositiveInfinity;
@@ -138,7 +142,14 @@ public abstract class FieldFigure
         return Vector2.Lerp(_from, _to, 1 - (1 - t) * (1 - t));
     }
 
-    private void Place(Vector2 at) => Node.LocalPosition = new Vector3(at, 0);
+    private void Place(Vector2 at)
+    {
+        Node.LocalPosition = new Vector3(at, 0);
+        Placed();
+    }
+
+    /// <summary>The figure's node has moved.</summary>
+    protected virtual void Placed() { }
 
     protected void SetPose(FieldPose pose)
     {

@@ -19,19 +19,19 @@ public sealed class FieldTown
     public FieldTown(Node field, float left)
     {
         _wall = field.AddChild("FieldWall");
-        _wall.Size = new Vector2(120, 360);
+        _wall.Size = new Vector2(128, 256);
         _wall.Pivot = new Vector2(0.5f, 0);
-        _wallRest = new Vector3(left + 60, -280, 0);
+        _wallRest = new Vector3(left + 64, -290, 0);
         _wall.LocalPosition = _wallRest;
         _wallImage = _wall.Add(new Image { Sprite = ResourcePaths.FieldWall, RaycastTarget = false });
         _tower = field.AddChild("FieldTower");
         _tower.Size = new Vector2(96, 192);
         _tower.Pivot = new Vector2(0.5f, 0);
-        _tower.LocalPosition = new Vector3(left + 60, 60, 0);
+        _tower.LocalPosition = new Vector3(left + 64, -40, 0);
         _tower.Add(new Image { Sprite = ResourcePaths.FieldTower, RaycastTarget = false });
         _bar = field.AddChild("FieldWallBar");
         _bar.Size = new Vector2(220, 26);
-        _bar.LocalPosition = new Vector3(left + 250, 250, 0);
+        _bar.LocalPosition = new Vector3(left + 250, 240, 0);
         _bar.Add(new Image { Sprite = ResourcePaths.Pixel, Color = new Rgba(0.12f, 0.1f, 0.16f, 0.85f), RaycastTarget = false });
         var fill = _bar.AddChild("Fill");
         fill.Size = new Vector2(212, 18);

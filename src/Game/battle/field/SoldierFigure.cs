@@ -20,7 +20,8 @@ public sealed class SoldierFigure : FieldFigure
     private readonly Node _stun, _poison;
     private int _stunned, _poisoned;
 
-    public SoldierFigure(Node parent, string name, int kind, int soldiers, Vector2 home, float scale)
+    /// <param name="labels">Where its count is drawn: above every figure, so that the field's texts come last.</param>
+    public SoldierFigure(Node parent, string name, int kind, int soldiers, Vector2 home, float scale, Node? labels = null)
         : base(parent.AddChild(name), home, scale)
     {
         _kind = kind;
@@ -39,17 +40,25 @@ public sealed class SoldierFigure : FieldFigure
         _stun.Active = _poison.Active = false;
         _pictures = [_body, shadow];
         Soldiers = soldiers;
-        if (soldiers > 1)
+        if (soldiers > 1 && labels is not null)
         {
-            var label = Node.AddChild("Count");
-            label.LocalPosition = new Vector3(40, -6, 0);
+            var label = labels.AddChild(name + "_Count");
+            label.LocalScale = new Vector3(scale, scale, 1);
             label.Size = new Vector2(110, 44);
             _count = label.Add(new Text
             {
                 FontSize = 34, Color = Rgba.White, Outline = Rgba.Black, Align = TextAlign.Center, Wrap = false, Rich = false,
             });
             ShowCount();
+            Placed();
         }
+    }
+
+    private static readonly Vector3 CountOffset = new(40, -6, 0);
+
+    protected override void Placed()
+    {
+        if (_count is not null) _count.Node.LocalPosition = Node.LocalPosition + CountOffset * Scale;
     }
 
     /// <summary>Soldiers of this figure still on the field.</summary>
@@ -82,6 +91,12 @@ public sealed class SoldierFigure : FieldFigure
         if (Soldiers <= 1)
             foreach (var c in _crowd) c.Node.Active = false;
         else if (Soldiers == 2) _crowd[0].Node.Active = false;
+    }
+
+    /// <summary>The rank turned away (the army withdraws): its count goes with it.</summary>
+    public void HideCount()
+    {
+        if (_count is not null) _count.Node.Active = false;
     }
 
     private void ShowCount()
