@@ -68,8 +68,7 @@ public static partial class Backgrounds
         for (var x = 0; x < 320; x++) c.Fill(x, 364 + (int)(Math.Sin(x / 23.0) * 2), 1, 3, Color32.Hex("8a7a50").WithAlpha(110));
         var wallTop = strong ? 470 : 500;
         StoneWall(c, wallTop, 640, strong);
-        ArcherTower(c, strong ? 250 : 260, wallTop + 20);
-        if (strong) ArcherTower(c, 30, wallTop + 20);
+        // The archer tower stands on the battle field's wall; the field draws it.
         return c;
     }
 

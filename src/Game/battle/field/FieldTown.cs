@@ -37,9 +37,9 @@ public sealed class FieldTown
         fill.Size = new Vector2(212, 18);
         _barFill = fill.Add(new Image { Sprite = ResourcePaths.Pixel, Color = new Rgba(0.55f, 0.85f, 0.45f, 1), RaycastTarget = false });
         var label = _bar.AddChild("Label");
-        label.Size = new Vector2(220, 30);
+        label.Size = new Vector2(420, 40);
         label.LocalPosition = new Vector3(0, -32, 0);
-        _barText = label.Add(new Text { FontSize = 30, Color = Rgba.White, Outline = Rgba.Black, Align = TextAlign.Center, Wrap = false, Rich = false });
+        _barText = label.Add(new Text { FontSize = 30, Color = Rgba.White, Shadow = Rgba.Black, Align = TextAlign.Center, Wrap = false, Rich = false, ShrinkToFit = true });
         _arrow = field.AddChild("FieldArrow");
         _arrow.Size = new Vector2(60, 15);
         _arrow.Add(new Image { Sprite = ResourcePaths.FieldArrow, RaycastTarget = false });

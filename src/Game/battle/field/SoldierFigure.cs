@@ -5,11 +5,11 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Battle;
 
-/// <summary>A soldier on the field, or a rank of soldiers of a large army: its army's figure, with two more
+/// <summary>A soldier on the field, or a rank of soldiers of a large army: its army's figure, with one more
 /// behind it and the count while the rank holds several, and the marks of a stun or a poison on any of them.</summary>
 public sealed class SoldierFigure : FieldFigure
 {
-    public const float Pixel = 4;
+    public const float Pixel = 3.5f;
     private const float Side = 40 * Pixel;
 
     private readonly int _kind;
@@ -29,10 +29,7 @@ public sealed class SoldierFigure : FieldFigure
         Node.Pivot = new Vector2(0.5f, 0);
         var shadow = Picture(Node, "Shadow", ResourcePaths.FieldShadow, 0, 4, 100, 20);
         // The rank's others stand behind, away from the adventurers.
-        _crowd = soldiers > 1
-            ? [Picture(Node, "Behind_1", Frame("stand"), 34, Side / 2 + 20, Side * 0.9f, Side * 0.9f),
-               Picture(Node, "Behind_0", Frame("stand"), 17, Side / 2 + 10, Side * 0.95f, Side * 0.95f)]
-            : [];
+        _crowd = soldiers > 1 ? [Picture(Node, "Behind", Frame("stand"), 22, Side / 2 + 12, Side * 0.9f, Side * 0.9f)] : [];
         foreach (var c in _crowd) c.Color = new Rgba(0.75f, 0.72f, 0.8f, 1);
         _body = Picture(Node, "Body", Frame("stand"), 0, Side / 2, Side, Side);
         _stun = Picture(Node, "Stun", ResourcePaths.FieldStunMark, -18, Side * 0.75f, 44, 44).Node;
@@ -47,7 +44,7 @@ public sealed class SoldierFigure : FieldFigure
             label.Size = new Vector2(110, 44);
             _count = label.Add(new Text
             {
-                FontSize = 34, Color = Rgba.White, Outline = Rgba.Black, Align = TextAlign.Center, Wrap = false, Rich = false,
+                FontSize = 30, Color = Rgba.White, Shadow = Rgba.Black, Align = TextAlign.Center, Wrap = false, Rich = false,
             });
             ShowCount();
             Placed();
@@ -90,7 +87,6 @@ public sealed class SoldierFigure : FieldFigure
         ShowCount();
         if (Soldiers <= 1)
             foreach (var c in _crowd) c.Node.Active = false;
-        else if (Soldiers == 2) _crowd[0].Node.Active = false;
     }
 
     /// <summary>The rank turned away (the army withdraws): its count goes with it.</summary>
