@@ -52,14 +52,14 @@ public static class FieldArmy
             var kind = Kinds[k];
             var stand = Figure(kind, new Pose(0, 0, -55, false));
             var step = Figure(kind, new Pose(1, -1, -40, false));
-            set.Add(FieldSoldier(k + 1, "stand"), stand);
-            set.Add(FieldSoldier(k + 1, "step"), step);
-            set.Add(FieldSoldier(k + 1, "strike"), Figure(kind, new Pose(1, -2.5, 35, false)));
-            set.Add(FieldSoldier(k + 1, "hit"), Flash(Figure(kind, new Pose(0, 2, -80, true))));
-            set.Add(FieldSoldier(k + 1, "down"), Lying(Figure(kind, new Pose(0, 0, -80, true))));
+            set.Add(FieldSoldier(k + 1, "stand"), Grounded(stand));
+            set.Add(FieldSoldier(k + 1, "step"), Grounded(step));
+            set.Add(FieldSoldier(k + 1, "strike"), Grounded(Figure(kind, new Pose(1, -2.5, 35, false))));
+            set.Add(FieldSoldier(k + 1, "hit"), Grounded(Flash(Figure(kind, new Pose(0, 2, -80, true)))));
+            set.Add(FieldSoldier(k + 1, "down"), Grounded(Lying(Figure(kind, new Pose(0, 0, -80, true)))));
             var flee = new Canvas(Size, Size);
             flee.BlitFlippedX(step, 0, 0);
-            set.Add(FieldSoldier(k + 1, "flee"), flee);
+            set.Add(FieldSoldier(k + 1, "flee"), Grounded(flee));
         }
     }
 
@@ -289,6 +289,15 @@ public static class FieldArmy
         if (p.Arm > 0)
             for (var i = 0; i < 3; i++) c.Circle(nx - 8 - i * 3, ny + 1 + i, 1.8 + i * 0.4, i % 2 == 0 ? Palette.Orange : Palette.Gold);
         Eye(c, k, nx - 3, ny - 1, p.Hurt);
+    }
+
+    /// The figure over its shadow on the ground, in one picture: a rank of a large army is then one draw less.
+    private static Canvas Grounded(Canvas figure)
+    {
+        var c = new Canvas(Size, Size);
+        c.Ellipse(Size / 2.0, Feet + 0.5, 13, 2.2, Palette.Night.WithAlpha(110));
+        c.Blit(figure, 0, 0);
+        return c;
     }
 
     /// A blow taken: the figure flashes pale.

@@ -27,7 +27,6 @@ public sealed class SoldierFigure : FieldFigure
         _kind = kind;
         Node.Size = new Vector2(Side, Side);
         Node.Pivot = new Vector2(0.5f, 0);
-        var shadow = Picture(Node, "Shadow", ResourcePaths.FieldShadow, 0, 4, 100, 20);
         // The rank's others stand behind, away from the adventurers.
         _crowd = soldiers > 1 ? [Picture(Node, "Behind", Frame("stand"), 22, Side / 2 + 12, Side * 0.9f, Side * 0.9f)] : [];
         foreach (var c in _crowd) c.Color = new Rgba(0.75f, 0.72f, 0.8f, 1);
@@ -35,7 +34,7 @@ public sealed class SoldierFigure : FieldFigure
         _stun = Picture(Node, "Stun", ResourcePaths.FieldStunMark, -18, Side * 0.75f, 44, 44).Node;
         _poison = Picture(Node, "Poison", ResourcePaths.FieldPoisonMark, 22, Side * 0.72f, 40, 40).Node;
         _stun.Active = _poison.Active = false;
-        _pictures = [_body, shadow];
+        _pictures = [_body];
         Soldiers = soldiers;
         if (soldiers > 1 && labels is not null)
         {
