@@ -77,7 +77,7 @@ public sealed class BattleFieldTests
         for (int frame = 0; g.Engine.Scene == scene; frame++)
         {
             Assert.True(frame < 60 * 4000, "the battle did not end");
-            if (resolveAt is { } at && frame == (int)(at * 60)) g.Engine.Input.Key(BattleScript.ResolveKey);
+            if (resolveAt is { } at && frame == (int)(at * 60)) g.Engine.Input.Key("R");
             during?.Invoke(g, frame);
             g.Step();
         }
