@@ -12,7 +12,8 @@ namespace Ginsa.Bench;
 /// native code), both as the ReadyToRun single file it shipped before (<c>./package --r2r</c>), the
 /// Release build run by <c>dotnet</c>, from the Debug build that <c>dotnet run</c>
 /// starts, and <c>dotnet run</c> itself (its build check included, timed from launch). The save is past
-/// the tutorial, so the game opens on the home screen. Needs an X display:
+/// the tutorial, so the game opens on the home screen. The shipped game's figure is checked against
+/// <see cref="ScreenWatcher"/>, which sees the frame arrive on the screen. Needs an X display:
 /// <c>xvfb-run -a -s "-screen 0 1600x2800x24" dotnet run -c Release --project bench -- first-frame</c>.
 /// </summary>
 public static class FirstFrameBench

@@ -6,6 +6,7 @@ namespace Ginsa.Desktop.Fonts;
 public static class FontFile
 {
     public const string RelativePath = "Fonts/ipaexg.ttf";
+    private const int AtlasSide = 2048;
 
     /// <summary>Starts reading the face while the window is being made (it takes tens of milliseconds);
     /// null when the file is missing. One atlas of 2048² holds a screen of kanji at our sizes.</summary>
@@ -19,7 +20,10 @@ public static class FontFile
         }
         return Task.Run(() =>
         {
-            var fonts = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+            var fonts = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide });
+            // Each further atlas is another 16 MiB texture: worth a line in the log.
+            int full = 0;
+            fonts.CurrentAtlasFull += (_, _) => log($"glyph atlas {++full} of {AtlasSide}² is full: a new one is made");
             fonts.AddFont(File.ReadAllBytes(path));
             fonts.GetFont(40).MeasureString("銀砂の傭兵団 Ｇ 0123"); // compiles the measuring path ahead of use
             return fonts;
