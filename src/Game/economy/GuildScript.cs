@@ -19,7 +19,7 @@ public sealed class GuildScript : GameScript, IGuildTraining
     private IGuildTraining Training => S;
     int IGuildTraining.GuildLevel => Training.GuildLevel;
     int IGuildTraining.SkillFacility => Training.SkillFacility;
-    int IGuildTraining.StatFacility(int stat) => Training.StatFacility(stat);
+    int IGuildTraining.StatFacility(Stat stat) => Training.StatFacility(stat);
 
     public void Save() => EconomySave.Guild(S).Save(Store);
 

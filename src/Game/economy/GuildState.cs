@@ -29,12 +29,12 @@ public sealed partial class GuildState : IGuildTraining
     int IGuildTraining.GuildLevel => GuildLv;
     int IGuildTraining.SkillFacility => SkillFacilityLevel;
 
-    int IGuildTraining.StatFacility(int stat) => stat switch
+    int IGuildTraining.StatFacility(Stat stat) => stat switch
     {
-        1 => HpFacilityLevel,
-        2 => AttackFacilityLevel,
-        3 => DefenseFacilityLevel,
-        4 => AgilityFacilityLevel,
+        Stat.Hp => HpFacilityLevel,
+        Stat.Attack => AttackFacilityLevel,
+        Stat.Defense => DefenseFacilityLevel,
+        Stat.Agility => AgilityFacilityLevel,
         _ => IntelligenceFacilityLevel,
     };
 

@@ -1,4 +1,5 @@
 using Ginsa.Engine;
+using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Economy;
 
@@ -58,13 +59,13 @@ public static class QuestRules
     public static string RankLetter(int rank) => rank is >= 1 and <= 7 ? "SABCDEF"[(rank - 1)..rank] : "G";
 
     /// <summary>The quest screen's stat label; 1 and unknown codes show "HP".</summary>
-    public static string StatLabel(int stat) => stat switch
+    public static string StatLabel(Stat stat) => stat switch
     {
         0 => "-",
-        2 => "攻撃",
-        3 => "防御",
-        4 => "俊敏",
-        5 => "魔力",
+        Stat.Attack => "攻撃",
+        Stat.Defense => "防御",
+        Stat.Agility => "俊敏",
+        Stat.Intelligence => "魔力",
         _ => "HP",
     };
 }

@@ -72,15 +72,15 @@ public sealed partial class QuestScript
         unit.LocalPosition = Vector3.Zero;
         parent.AddChild(unit);
 
-        var t = S.QuestTable;
+        var quest = S.Quests[row - 1];
         int reward = Reward(row);
         SetText(unit, "QuestNo", row.ToString(CultureInfo.InvariantCulture));
-        SetText(unit, "QuestName", t[row, NameColumn]);
+        SetText(unit, "QuestName", quest.Name);
         SetText(unit, "ClearValue", S.Questclear[row].ToString(CultureInfo.InvariantCulture) + " 回達成");
-        SetText(unit, "QuestRank", QuestRules.RankLetter(TextTable.ParseInt(t[row, RankColumn])));
+        SetText(unit, "QuestRank", QuestRules.RankLetter(quest.Rank));
         SetText(unit, "InMoney", MoneyColumn(reward));
-        SetText(unit, "Status01", QuestRules.StatLabel(TextTable.ParseInt(t[row, FirstStatColumn])));
-        SetText(unit, "Status02", QuestRules.StatLabel(TextTable.ParseInt(t[row, SecondStatColumn])));
+        SetText(unit, "Status01", QuestRules.StatLabel(quest.FirstStat));
+        SetText(unit, "Status02", QuestRules.StatLabel(quest.SecondStat));
         AddQuestRow(row);
         float pay = QuestRules.Pay(S.QuestOutMoney[row - 1], reward);
         SetText(unit, "OutMoney", MoneyColumn((long)pay));

@@ -1,3 +1,4 @@
+using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Economy;
@@ -15,7 +16,7 @@ public sealed partial class QuestScript
     /// <summary>How many table rows have their list entries created since this scene started.</summary>
     public int RowsLoaded;
 
-    public int Reward(int row) => TextTable.ParseInt(S.QuestTable[row, RewardColumn]);
+    public int Reward(int row) => S.Quests[row - 1].Reward;
 
     /// <summary>Reads "quest" and rebuilds the quest names. Every number is checked here, so a bad cell
     /// stops the read instead of a day's quest work halfway through; a difficulty must be positive, as it
@@ -28,6 +29,8 @@ public sealed partial class QuestScript
             if (t.Int(row, DifficultyColumn) <= 0)
                 throw new Engine.ResourceException($"table \"quest\" line {row + 1}: the difficulty must be positive");
         (S.QuestLines, S.QuestColumns, S.QuestRows, S.QuestTable) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);
+        S.Quests = [.. Enumerable.Range(1, t.RowLength - 1).Select(row => new Quest(t.Words[row, NameColumn], t.Int(row, RankColumn),
+            t.Int(row, RewardColumn), (Stat)t.Int(row, FirstStatColumn), (Stat)t.Int(row, SecondStatColumn), t.Int(row, DifficultyColumn)))];
         // Rebuilt whole rather than appended to, so the list keeps one name per quest however often
         // "Main" starts.
         S.QuestNameList.Clear();
@@ -40,7 +43,7 @@ public sealed partial class QuestScript
         if (RowsLoaded >= g) return;
         RowsLoaded++;
         S.QuestOutMoney.Add(QuestRules.DefaultShare);
-        S.OpenQuest.Add(TextTable.ParseInt(S.QuestTable[g, DifficultyColumn]));
+        S.OpenQuest.Add(S.Quests[g - 1].Difficulty);
         S.Questclear.Add(0);
     }
 

@@ -20,7 +20,6 @@ public sealed class QuestWork(GameState state, GameRandom random, RosterDay rost
     public long Day(int value)
     {
         var quests = state.Quest;
-        var table = quests.QuestTable;
         long income = 0;
         for (int i = 0; i < S.Recruited; i++)
         {
@@ -33,11 +32,12 @@ public sealed class QuestWork(GameState state, GameRandom random, RosterDay rost
                 a.QuestsCleared += 1;
                 long pay = (long)quests.MemberMoney[q];
                 a.Earnings += pay;
-                income += TextTable.ParseInt(table[q + 1, QuestScript.RewardColumn]) - pay;
+                var quest = quests.Quests[q];
+                income += quest.Reward - pay;
                 a.Fatigue += QuestRules.ClearFatigue(random, q);
                 a.Condition = QuestRules.ConditionAfterClear(a.Condition, random.Float(quests.QuestOutMoney[q], 1.5f));
-                roster.StatUp(TextTable.ParseInt(table[q + 1, QuestScript.FirstStatColumn]), i, value);
-                roster.StatUp(TextTable.ParseInt(table[q + 1, QuestScript.SecondStatColumn]), i, value);
+                roster.StatUp(quest.FirstStat, i, value);
+                roster.StatUp(quest.SecondStat, i, value);
             }
             else
             {

@@ -47,28 +47,28 @@ public sealed class Adventurer
     public long Defeats;
     public long Earnings;
 
-    /// <summary>Stat <paramref name="stat"/>: 1 Hp, 2 attack, 3 defense, 4 agility, anything else intelligence.</summary>
-    public ref long Stat(int stat)
+    /// <summary>Figure <paramref name="stat"/>; a number the enum does not name is intelligence.</summary>
+    public ref long Stat(Stat stat)
     {
         switch (stat)
         {
-            case 1: return ref MaxHp;
-            case 2: return ref Attack;
-            case 3: return ref Defense;
-            case 4: return ref Agility;
+            case Roster.Stat.Hp: return ref MaxHp;
+            case Roster.Stat.Attack: return ref Attack;
+            case Roster.Stat.Defense: return ref Defense;
+            case Roster.Stat.Agility: return ref Agility;
             default: return ref Intelligence;
         }
     }
 
     /// <summary>The growth points gathered towards the next point of stat <paramref name="stat"/> (as <see cref="Stat"/>).</summary>
-    public ref long StatExp(int stat)
+    public ref long StatExp(Stat stat)
     {
         switch (stat)
         {
-            case 1: return ref HpExp;
-            case 2: return ref AttackExp;
-            case 3: return ref DefenseExp;
-            case 4: return ref AgilityExp;
+            case Roster.Stat.Hp: return ref HpExp;
+            case Roster.Stat.Attack: return ref AttackExp;
+            case Roster.Stat.Defense: return ref DefenseExp;
+            case Roster.Stat.Agility: return ref AgilityExp;
             default: return ref IntelligenceExp;
         }
     }

@@ -6,9 +6,8 @@ public interface IGuildTraining
 {
     int GuildLevel { get; }
 
-    /// <summary>The level of the training facility of stat <paramref name="stat"/> (1..5: HP, attack, defense,
-    /// agility, magic).</summary>
-    int StatFacility(int stat);
+    /// <summary>The level of the training facility of figure <paramref name="stat"/>.</summary>
+    int StatFacility(Stat stat);
 
     /// <summary>The level of the skill-practice facility.</summary>
     int SkillFacility { get; }

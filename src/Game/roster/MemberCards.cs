@@ -53,10 +53,10 @@ public sealed class MemberCards(GameState state, IResources resources, ICalendar
         SetText(status, "Armor", a.Armor.Name);
         SetText(status, "WeaponValue", "攻撃 + " + N(a.Weapon.Power));
         SetText(status, "ArmorValue", "防御 + " + N(a.Armor.Power));
-        for (int stat = 1; stat <= RosterDay.StatCount; stat++)
+        for (var stat = Stat.Hp; stat <= Stat.Intelligence; stat++)
         {
-            var panel = status.Require(StatPanels[stat - 1] + "_BG");
-            SetText(panel, StatPanels[stat - 1], N(a.Stat(stat)));
+            var panel = status.Require(StatPanels[(int)stat - 1] + "_BG");
+            SetText(panel, StatPanels[(int)stat - 1], N(a.Stat(stat)));
             var bar = panel.Require<Slider>("Slider");
             bar.Max = 10f * a.Stat(stat);
             // The slider's own layout stretches its "Fill" to the value.

@@ -65,14 +65,14 @@ public sealed partial class MemberScript
 
     // ----- growth -----
 
-    public void HpUp(int i, int value) => StatUp(1, i, value);
-    public void AtkUp(int i, int value) => StatUp(2, i, value);
-    public void DefUp(int i, int value) => StatUp(3, i, value);
-    public void AgiUp(int i, int value) => StatUp(4, i, value);
-    public void IntUp(int i, int value) => StatUp(5, i, value);
+    public void HpUp(int i, int value) => Day.StatUp(Stat.Hp, i, value);
+    public void AtkUp(int i, int value) => Day.StatUp(Stat.Attack, i, value);
+    public void DefUp(int i, int value) => Day.StatUp(Stat.Defense, i, value);
+    public void AgiUp(int i, int value) => Day.StatUp(Stat.Agility, i, value);
+    public void IntUp(int i, int value) => Day.StatUp(Stat.Intelligence, i, value);
 
     /// <inheritdoc cref="RosterDay.StatUp"/>
-    public void StatUp(int stat, int i, int value) => Day.StatUp(stat, i, value);
+    public void StatUp(int stat, int i, int value) => Day.StatUp((Stat)stat, i, value);
 
     public void GrowthUp(int type, int value) => Day.CardTraining((CardType)type, value);
     public void TrainingGrowthUp(int value) => Day.OwnTraining(value);

@@ -11,28 +11,32 @@ namespace Ginsa.Game.Roster;
 /// </summary>
 public sealed class RosterDay(GameState state, GameRandom random, IMessageLog log, IGuildTraining guild)
 {
-    /// <summary>Stat numbers 1..5: HP, attack, defense, agility, magic.</summary>
+    /// <summary>The figures training grows, <see cref="Stat.Hp"/> to <see cref="Stat.Intelligence"/>.</summary>
     public const int StatCount = 5;
 
     private MemberState S => state.Member;
 
-    /// <summary>Growth of stat <paramref name="stat"/> (1..5) for adventurer <paramref name="i"/>; any
-    /// other stat number trains nothing. Retirement is the caller's to check.</summary>
-    public void StatUp(int stat, int i, int value)
+    /// <summary>Growth of figure <paramref name="stat"/> for adventurer <paramref name="i"/>; a number the
+    /// enum does not name (a quest table's 0) trains nothing. Retirement is the caller's to check.</summary>
+    public void StatUp(Stat stat, int i, int value)
     {
-        if (stat is < 1 or > StatCount) return;
+        if (stat is < Stat.Hp or > Stat.Intelligence) return;
         var adventurer = S.Adventurers[i];
         ref long current = ref adventurer.Stat(stat);
         bool rose = GrowthRules.AddGrowth(ref adventurer.StatExp(stat), ref current, GrowthRules.Gain(guild.StatFacility(stat), adventurer.Efficiency, value));
         if (rose && current % 10 == 0)
-            log.Write(adventurer.Name + StatWords[stat - 1] + current.ToString(CultureInfo.InvariantCulture) + "に上がった", 2);
+            log.Write(adventurer.Name + StatWords[(int)stat - 1] + current.ToString(CultureInfo.InvariantCulture) + "に上がった", 2);
     }
 
-    /// <summary>The log's word for each stat (1..5).</summary>
+    /// <summary>The log's word for each figure, in the enum's order.</summary>
     private static readonly string[] StatWords = ["のHpが", "の攻撃が", "の防御が", "の俊敏が", "の魔力が"];
 
     /// <summary>Each training menu's two stats (menu 0 draws one stat and trains it double).</summary>
-    private static readonly (int First, int Second)[] TrainingMenus = [(0, 0), (1, 2), (2, 4), (1, 3), (4, 5), (3, 5)];
+    private static readonly (Stat First, Stat Second)[] TrainingMenus =
+    [
+        default, (Stat.Hp, Stat.Attack), (Stat.Attack, Stat.Agility), (Stat.Hp, Stat.Defense),
+        (Stat.Agility, Stat.Intelligence), (Stat.Defense, Stat.Intelligence),
+    ];
 
     /// <summary>Every active adventurer's own training menu, with value <paramref name="value"/>.</summary>
     public void OwnTraining(int value)
@@ -42,7 +46,7 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
             var a = S.Adventurers[i];
             if (a.Retired) continue;
             int menu = a.Training;
-            if (menu == 0) StatUp(random.Int(1, StatCount), i, 2 * value);
+            if (menu == 0) StatUp((Stat)random.Int((int)Stat.Hp, StatCount), i, 2 * value);
             else if (menu is > 0 and < 6)
             {
                 StatUp(TrainingMenus[menu].First, i, value);
@@ -52,7 +56,11 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     }
 
     /// <summary>The stats each card type trains, in order (types 5 and 6 act on efficiency and fatigue).</summary>
-    private static readonly int[][] CardStats = [[], [3], [4], [1], [5], [], [], [2], [2, 5], [3, 1]];
+    private static readonly Stat[][] CardStats =
+    [
+        [], [Stat.Defense], [Stat.Agility], [Stat.Hp], [Stat.Intelligence], [], [], [Stat.Attack],
+        [Stat.Attack, Stat.Intelligence], [Stat.Defense, Stat.Hp],
+    ];
 
     /// <summary>The training of a day-card of type <paramref name="type"/>, with value <paramref name="value"/>.</summary>
     public void CardTraining(CardType type, int value)

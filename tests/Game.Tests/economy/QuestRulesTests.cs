@@ -1,5 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Tests.Economy;
 
@@ -108,5 +109,5 @@ public class QuestRulesTests
     [InlineData(3, "防御")]
     [InlineData(5, "魔力")]
     [InlineData(9, "HP")]
-    public void Stat_labels(int stat, string label) => Assert.Equal(label, QuestRules.StatLabel(stat));
+    public void Stat_labels(int code, string label) => Assert.Equal(label, QuestRules.StatLabel((Stat)code));
 }

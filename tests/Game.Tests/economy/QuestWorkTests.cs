@@ -15,6 +15,23 @@ public sealed class QuestWorkTests
     }
 
     [Fact]
+    public void Each_quest_holds_the_numbers_of_its_table_row()
+    {
+        using var g = RosterGame.Started();
+        var table = TextTable.Parse(File.ReadAllText(Path.Combine(GameFixture.ResourceFolder, "Tables", "quest.txt")), "quest");
+        var quests = g.State.Quest.Quests;
+        Assert.Equal(table.RowLength - 1, quests.Count);
+        for (int q = 0; q < quests.Count; q++)
+        {
+            int row = q + 1;
+            Assert.Equal(new Quest(table.Words[row, QuestScript.NameColumn], table.Int(row, QuestScript.RankColumn),
+                table.Int(row, QuestScript.RewardColumn), (Stat)table.Int(row, QuestScript.FirstStatColumn),
+                (Stat)table.Int(row, QuestScript.SecondStatColumn), table.Int(row, QuestScript.DifficultyColumn)), quests[q]);
+        }
+        Assert.Equal(quests.Select(q => q.Difficulty), g.State.Quest.OpenQuest);
+    }
+
+    [Fact]
     public void A_clear_pays_the_adventurer_and_the_guild_and_tires()
     {
         using var g = RosterGame.Started();

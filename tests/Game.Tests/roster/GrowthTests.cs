@@ -57,7 +57,7 @@ public sealed class GrowthTests
         var s = g.Staff();
         s.Adventurers[0].Training = menu;
         s.Adventurers[0].Efficiency = 1;
-        for (int stat = 1; stat <= RosterDay.StatCount; stat++) s.Adventurers[0].Stat(stat) = 100;
+        for (var stat = Stat.Hp; stat <= Stat.Intelligence; stat++) s.Adventurers[0].Stat(stat) = 100;
         g.Members().TrainingGrowthUp(8);
         Assert.Equal(expected, new[] { s.Adventurers[0].HpExp, s.Adventurers[0].AttackExp, s.Adventurers[0].DefenseExp, s.Adventurers[0].AgilityExp, s.Adventurers[0].IntelligenceExp });
     }
@@ -69,7 +69,7 @@ public sealed class GrowthTests
         g.Recruit(1);
         var s = g.Staff();
         s.Adventurers[0].Efficiency = 1;
-        for (int stat = 1; stat <= RosterDay.StatCount; stat++) s.Adventurers[0].Stat(stat) = 1000;
+        for (var stat = Stat.Hp; stat <= Stat.Intelligence; stat++) s.Adventurers[0].Stat(stat) = 1000;
         g.Members().TrainingGrowthUp(3);
         long[] exp = [s.Adventurers[0].HpExp, s.Adventurers[0].AttackExp, s.Adventurers[0].DefenseExp, s.Adventurers[0].AgilityExp, s.Adventurers[0].IntelligenceExp];
         Assert.Equal([0, 0, 0, 0, 6], exp.Order());
