@@ -38,7 +38,7 @@ public sealed partial class CalendarScript
         public void DateShown(string date) => calendar.DateLabel.Value = date;
         public void Landing() => calendar.BeginLanding();
         public void PlayedCardLeaves() => calendar.Cards.PlayedCardLeaves();
-        public void VisitorComing(int code) => calendar.VisitorComing();
+        public void VisitorComing(Visitor visitor) => calendar.VisitorComing();
         public void Chime() => calendar.Sounds.Play(calendar.Se01);
         public void AssistantEnters() => calendar.AssistantEnters();
         public void AssistantLeaves() => calendar.AssistantLeaves();

@@ -102,7 +102,7 @@ public sealed partial class CalendarScript
         var image = cell.Require<Image>();
         var label = cell.Require<Text>("Text");
         int c = DayCode(k);
-        bool visitor = c is >= 1 and <= 6;
+        bool visitor = DayCodes.VisitorOf(c) is not null;
         if (k < S.BattleDay)
         {
             image.Sprite = visitor

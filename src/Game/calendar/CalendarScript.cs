@@ -159,7 +159,7 @@ public sealed partial class CalendarScript : GameScript, ICalendarToday
     /// <summary>Begins the battle: saves, announces the attack and loads "Battle".</summary>
     public void BattleStart() => Turn.BeginBattle();
     /// <summary>Starts the visitor event of day code <paramref name="visitor"/> (1 to 6).</summary>
-    public void StartVisitor(int visitor) => Turn.Visit(visitor);
+    public void StartVisitor(int visitor) => Turn.Visit((Visitor)visitor);
     /// <summary>The home screen is shown again: the calendar is put away with its strip and cards in their
     /// places, no day under way, no visitor or icon showing, and the skill inheritance over.</summary>
     public void ReturnHome()

@@ -22,13 +22,13 @@ public static class CalendarTooltips
         : date + (visitor ? visitorCode is { } c ? "：" + DayEvent(c) : "：何かが起こります（『未来視の秘法』で中身が分かります）" : "：いつもの一日")
           + (skillPractice ? "。修練の秘法でスキルが上達しやすい日です" : "");
 
-    private static string DayEvent(int code) => code switch
+    private static string DayEvent(int code) => DayCodes.VisitorOf(code) switch
     {
-        1 => "カードの効果がアップします",
-        2 => "個人訓練の効果がアップします",
-        3 => "街の方から寄付金が届きます",
-        4 => "元冒険者の便りが届きます",
-        5 => "専門家が訪れます",
+        Visitor.TrainingAgain => "カードの効果がアップします",
+        Visitor.OwnTraining => "個人訓練の効果がアップします",
+        Visitor.Donation => "街の方から寄付金が届きます",
+        Visitor.GoodDeed => "元冒険者の便りが届きます",
+        Visitor.Expert => "専門家が訪れます",
         _ => "辺境伯様からGEMが届きます",
     };
 }

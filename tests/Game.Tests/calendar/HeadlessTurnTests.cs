@@ -56,7 +56,7 @@ public sealed class HeadlessTurnTests
         screen.Wait(4);
         stage.Run(4);
         Assert.True(stage.Ended);
-        Assert.Equal(visitor == 0 ? null : visitor, stage.VisitorCode);
+        Assert.Equal(DayCodes.VisitorOf(visitor), stage.VisitorCode);
         Assert.Equal(today + days > 30 ? 2 : 1, stage.Saves);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
         screen.Get<HomeScript>().SaveNow();
@@ -99,11 +99,11 @@ public sealed class HeadlessTurnTests
         stage.Run(0.78);
         Assert.Null(stage.VisitorCode);
         stage.Run(0.02);
-        Assert.Equal(3, stage.VisitorCode);
+        Assert.Equal(Visitor.Donation, stage.VisitorCode);
         Assert.Empty(stage.Lines);
         stage.Run(0.2);
         Assert.Equal(1, stage.Saves);
-        Assert.Equal([(state.Guild.AssistantName + DayTurn.Greeting(3), 0)], stage.Lines);
+        Assert.Equal([(state.Guild.AssistantName + DayTurn.Greeting(Visitor.Donation), 0)], stage.Lines);
 
         stage.Run(1.2);
         Assert.Equal(0, state.Guild.Money);
@@ -172,7 +172,7 @@ public sealed class HeadlessTurnTests
 
         turn.Press(0);
         stage.Run(DayTurn.PressSeconds + DayTurn.LandingSeconds + DayTurn.GreetingSeconds + DayTurn.WaitingVisitorSeconds + 0.01);
-        Assert.Equal(6, stage.VisitorCode);
+        Assert.Equal(Visitor.GemGift, stage.VisitorCode);
         Assert.Equal(advert, stage.GiftWaiting);
         if (advert)
         {

@@ -112,6 +112,16 @@ public sealed class VisitorRulesTests
         Assert.Equal("「ヒールを熟知している冒険者は・・・", ResearcherSkillLines[0]);
     }
 
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, Visitor.TrainingAgain)]
+    [InlineData(4, Visitor.GoodDeed)]
+    [InlineData(6, Visitor.GemGift)]
+    [InlineData(7, null)]
+    [InlineData(44, null)]
+    [InlineData(-1, null)]
+    public void Only_day_codes_1_to_6_bring_a_visitor(int code, Visitor? visitor) => Assert.Equal(visitor, DayCodes.VisitorOf(code));
+
     [Fact]
     public void A_failed_expedition_never_undoes_a_success()
     {

@@ -3,26 +3,26 @@ using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Calendar;
 
-// Today's visitor: codes 1 to 4 and the GEM gift (6) are played here, the experts (5) by ExpertVisit.
+// Today's visitor: all but the experts are played here, the experts by ExpertVisit.
 public sealed partial class DayTurn
 {
     /// <summary>Seconds from a visitor's landing until the greeting, and until the assistant is on.</summary>
     public const double GreetingSeconds = 0.2, AssistantSeconds = 0.4;
     /// <summary>Seconds from a visitor's work until the assistant leaves and the turn ends.</summary>
     public const double VisitEndSeconds = 1.25;
-    /// <summary>What the training visitors (codes 1 and 2) train with.</summary>
+    /// <summary>What the training visitors train with.</summary>
     public const int VisitTrainingValue = 10;
     /// <summary>Seconds from the greeting until an expert or the GEM gift comes.</summary>
     public const double WaitingVisitorSeconds = 1;
 
-    /// <summary>What the assistant says of the visitor of day code <paramref name="code"/>, after her name.</summary>
-    public static string Greeting(int code) => code switch
+    /// <summary>What the assistant says of <paramref name="visitor"/>, after her name.</summary>
+    public static string Greeting(Visitor visitor) => visitor switch
     {
-        1 => "「カードの効果がアップしました」",
-        2 => "「個人訓練の効果がアップします」",
-        3 => "「街の方から寄付金を頂きました」",
-        5 => "「マスターにお客様です」",
-        6 => "「辺境伯様からGEMを頂きました」",
+        Visitor.TrainingAgain => "「カードの効果がアップしました」",
+        Visitor.OwnTraining => "「個人訓練の効果がアップします」",
+        Visitor.Donation => "「街の方から寄付金を頂きました」",
+        Visitor.Expert => "「マスターにお客様です」",
+        Visitor.GemGift => "「辺境伯様からGEMを頂きました」",
         _ => "",
     };
 
@@ -33,38 +33,39 @@ public sealed partial class DayTurn
         "　迷子の子供を家に送り届けたようです",
     ];
 
-    /// <summary>The visitor of day code <paramref name="code"/> (1 to 6): the log is cleared, the assistant
-    /// greets and comes on, and the visit's work follows; the assistant's leaving ends the turn.</summary>
-    public void Visit(int code)
+    /// <summary>Today's <paramref name="visitor"/>: the log is cleared, the assistant greets and comes on, and
+    /// the visit's work follows; the assistant's leaving ends the turn. A number the enum does not name (the
+    /// console's) greets with nothing and brings the GEM gift.</summary>
+    public void Visit(Visitor visitor)
     {
         Date.DayUnderWay = true;
-        stage.VisitorComing(code);
+        stage.VisitorComing(visitor);
         stage.Log.Clear();
-        stage.After(GreetingSeconds, () => Greet(code));
+        stage.After(GreetingSeconds, () => Greet(visitor));
         stage.After(AssistantSeconds, stage.AssistantEnters);
     }
 
-    private void Greet(int code)
+    private void Greet(Visitor visitor)
     {
         stage.Chime();
-        if (code is >= 1 and <= 6 && code != 4) stage.Log.Write(state.Guild.AssistantName + Greeting(code), 0);
-        switch (code)
+        if (DayCodes.VisitorOf((int)visitor) is not (null or Visitor.GoodDeed)) stage.Log.Write(state.Guild.AssistantName + Greeting(visitor), 0);
+        switch (visitor)
         {
-            case 1:
+            case Visitor.TrainingAgain:
                 // The card played last is trained again.
                 Roster.CardTraining(LastCardType, VisitTrainingValue);
                 stage.After(VisitEndSeconds, AssistantLeaves);
                 break;
-            case 2:
+            case Visitor.OwnTraining:
                 stage.After(1, () =>
                 {
                     Roster.OwnTraining(VisitTrainingValue);
                     stage.After(VisitEndSeconds, AssistantLeaves);
                 });
                 break;
-            case 3: Donation(); break;
-            case 4: GoodDeed(); break;
-            case 5:
+            case Visitor.Donation: Donation(); break;
+            case Visitor.GoodDeed: GoodDeed(); break;
+            case Visitor.Expert:
                 stage.ExpertComing();
                 stage.After(WaitingVisitorSeconds, Experts.Come);
                 break;

@@ -150,12 +150,11 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     }
 
     /// <summary>The landing on an ordinary day: the played card leaves, and today's day code brings its
-    /// visitor (codes 1 to 6) or ends the turn.</summary>
+    /// visitor or ends the turn.</summary>
     public void Land()
     {
         stage.PlayedCardLeaves();
-        int code = TodayCode;
-        if (code is >= 1 and <= 6) Visit(code);
+        if (DayCodes.VisitorOf(TodayCode) is { } visitor) Visit(visitor);
         else stage.After(PlainDayEndSeconds, EndTurn);
     }
 

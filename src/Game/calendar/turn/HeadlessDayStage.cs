@@ -22,7 +22,7 @@ public sealed class HeadlessDayStage : IDayStage, IExpertStage, IMessageLog
     /// <summary>How the last turn went: whether it ended, today's visitor (day code), whether the gift window
     /// waits, and whether it reached the battle day.</summary>
     public bool Ended { get; private set; }
-    public int? VisitorCode { get; private set; }
+    public Visitor? VisitorCode { get; private set; }
     public bool GiftWaiting { get; private set; }
     public bool BattleDay { get; private set; }
     public bool AdvertReady { get; init; }
@@ -46,7 +46,7 @@ public sealed class HeadlessDayStage : IDayStage, IExpertStage, IMessageLog
     public void DateShown(string date) => Date = date;
     public void Landing() { }
     public void PlayedCardLeaves() { }
-    public void VisitorComing(int code) => VisitorCode = code;
+    public void VisitorComing(Visitor visitor) => VisitorCode = visitor;
     public void Chime() { }
     public void AssistantEnters() { }
     public void AssistantLeaves() { }

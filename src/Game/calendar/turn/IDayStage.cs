@@ -45,7 +45,7 @@ public interface IDayStage
     void PlayedCardLeaves();
 
     /// <summary>Today's visitor of day code <paramref name="code"/> is coming: the turn goes on.</summary>
-    void VisitorComing(int code);
+    void VisitorComing(Visitor visitor);
 
     /// <summary>The visitor's chime.</summary>
     void Chime();
