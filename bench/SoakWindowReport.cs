@@ -13,11 +13,13 @@ namespace Ginsa.Bench;
 /// scene's CPU time of update and draw a frame is set against the home screen's, and the member screen's
 /// opening (the slowest of its first 30 frames) against a 16.7 ms frame; the mean of GPU draw calls a drawn
 /// frame (each batch, and each change of texture within one) shows what the draw pays for. Needs an X display:
-/// <c>xvfb-run -a -s "-screen 0 1600x2800x24" dotnet run -c Release --project bench -- window-report</c>.
+/// <c>xvfb-run -a -s "-screen 0 1600x2800x24" dotnet run -c Release --project bench -- window-report [WxH]</c>.
 /// </summary>
 public static class SoakWindowReport
 {
-    private const string Window = "540x1080";
+    /// <summary>The window's size, the first argument: a portrait one by default, a landscape one such as 1280x720 to
+    /// set its figures beside the portrait ones.</summary>
+    private static string Window = "540x1080";
     private const int Adventurers = 50, Battles = 400;
 
     /// <summary>Each scene of the report: the commands that lead to it (not measured), then the measured ones.</summary>
@@ -36,6 +38,7 @@ public static class SoakWindowReport
 
     public static void Run(string[] args)
     {
+        if (args.Length > 0) Window = args[0];
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("window-report needs an X display (run it under xvfb-run)");

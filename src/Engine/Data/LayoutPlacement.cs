@@ -4,12 +4,12 @@ namespace Ginsa.Engine;
 
 /// <summary>
 /// A node's "landscape" block: <c>{"pos":[x,y],"size":[w,h],"scale":[x,y],"pivot":[px,py],"active":bool,
-/// "anchor":[ax,ay],"fill":"x"|"y"|"xy"}</c>, each optional, or the string <c>"portrait"</c>: the portrait
+/// "anchor":[ax,ay],"fill":"x"|"y"|"xy","shrink":k}</c>, each optional, or the string <c>"portrait"</c>: the portrait
 /// design shrunk to the landscape canvas's height, centred.
 /// </summary>
 internal static class LayoutPlacement
 {
-    private static readonly string[] Keys = ["pos", "size", "scale", "pivot", "active", "anchor", "fill"];
+    private static readonly string[] Keys = ["pos", "size", "scale", "pivot", "active", "anchor", "fill", "shrink"];
 
     public static Placement Read(JsonElement e)
     {
@@ -32,6 +32,7 @@ internal static class LayoutPlacement
             Anchor = e.TryGetProperty("anchor", out var anchor) ? LayoutComponents.Vec2(anchor, "anchor") : null,
             FillWidth = fill.Contains('x'),
             FillHeight = fill.Contains('y'),
+            Shrink = e.TryGetProperty("shrink", out var shrink) ? shrink.GetSingle() : null,
         };
     }
 }

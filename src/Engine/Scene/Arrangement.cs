@@ -42,6 +42,9 @@ public sealed record Placement
     public bool FillWidth { get; init; }
     public bool FillHeight { get; init; }
     public bool AsPortrait { get; init; }
+    /// <summary>The portrait design at this fixed scale (<see cref="Node.Shrink"/>): an overlay whose parts its
+    /// controller places in portrait units, drawn larger than <see cref="AsPortrait"/> where they fit the canvas.</summary>
+    public float? Shrink { get; init; }
 
     /// <summary>The node's own values of what <paramref name="landscape"/> changes, to go back to in portrait.</summary>
     public static Placement PortraitOf(Node n, Placement landscape)
@@ -77,7 +80,7 @@ public sealed record Placement
         }
         else
         {
-            n.Shrink = 1;
+            n.Shrink = Shrink ?? 1;
             if (Scale is { } scale) n.LocalScale = scale;
             if (Position is not null || Anchor is not null)
             {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.App;
+using Ginsa.Game.Battle;
 using Ginsa.Game.Tests.Battle;
 
 namespace Ginsa.Game.Tests.App;
@@ -12,7 +14,7 @@ public sealed class ArrangementLayoutTests
     public static TheoryData<string, float> ScenesAndWidths()
     {
         var data = new TheoryData<string, float>();
-        foreach (var scene in new[] { "Main", "Battle" })
+        foreach (var scene in new[] { "Main", "Main with a battle report", "Battle" })
             foreach (var width in new[] { 1920f, 2304f, 2560f, 3360f })   // 4:3, 16:10, 16:9, 21:9
                 data.Add(scene, width);
         return data;
@@ -21,6 +23,17 @@ public sealed class ArrangementLayoutTests
     private static GameFixture Open(string scene)
     {
         if (scene == "Main") return new GameFixture().Start();
+        if (scene == "Main with a battle report")
+        {
+            var home = new GameFixture().Start();
+            home.Tap("skipTutorial");
+            home.Wait(2);
+            home.State.Battle.DayReports = [LongReport(BattleKind.Defense), LongReport(BattleKind.Attack)];
+            home.Get<HomeScript>().BattleReport.Show();
+            home.Wait(1);
+            Assert.True(home.Scene.Require("BattleReportOBJ").ActiveInHierarchy);
+            return home;
+        }
         var g = new GameFixture(seed: 5).BattleDayAt(1.2f, BattleFixture.Hero("アリス", hp: 100_000, atk: 1), BattleFixture.Hero("ベル", hp: 100_000, atk: 1));
         g.Wait(20);   // past the opening: both sides' panels are up
         Assert.Equal("Battle", g.Scene.Name);
@@ -40,8 +53,9 @@ public sealed class ArrangementLayoutTests
 
         var laidOut = LaidOut(g.Scene.Root).ToList();
         if (scene == "Battle") Assert.Contains(laidOut, n => n.Name == "LogWindow");
+        if (scene.Contains("report")) Assert.Contains(laidOut, n => n.Name == "BattleReportClose");
         var edge = new Rect(-canvas.X / 2, -canvas.Y / 2, canvas.X, canvas.Y);
-        foreach (var n in laidOut.Where(n => !IsBackground(n, canvas)))
+        foreach (var n in laidOut.Where(n => !IsBackground(n, canvas) && !InScrolledList(n)))
         {
             var b = n.WorldBounds;
             Assert.True(b.X >= edge.X - 1 && b.Right <= edge.Right + 1 && b.Y >= edge.Y - 1 && b.Top <= edge.Top + 1,
@@ -65,6 +79,7 @@ public sealed class ArrangementLayoutTests
 
     [Theory]
     [InlineData("Main")]
+    [InlineData("Main with a battle report")]
     [InlineData("Battle")]
     public void Back_in_portrait_every_node_is_where_the_portrait_layout_put_it(string scene)
     {
@@ -78,9 +93,23 @@ public sealed class ArrangementLayoutTests
         for (int i = 0; i < before.Count; i++) Assert.Equal(before[i], after[i]);
     }
 
+    /// <summary>A day's report with every line it can have, as the tallest card shows it.</summary>
+    private static BattleReport LongReport(BattleKind kind)
+    {
+        var r = new BattleReport { Kind = kind, Army = "ゴブリン", Soldiers = 120, Result = "辛勝", SoldiersDefeated = 100, SoldiersLeft = 20,
+            Before = new(10, 1, 14, 100), After = new(410, 2, 13, 40) };
+        r.Fainted.AddRange(["アリス", "ベル"]);
+        r.Fled.Add("カリン");
+        for (int i = 0; i < 3; i++) r.Drops.Add(("アリス", "鋼の剣"));
+        return r;
+    }
+
+    /// <summary>Rows that a list builds for what it shows now (the battle log's pool, the history panel's lines).</summary>
+    private static bool IsRow(Node n) => n.Name is "BattleLogRow" or "SideLogLine";
+
     /// <summary>Every node's path with its components' types: what controllers bind and the console names.</summary>
     private static List<string> Shape(Node root) =>
-        root.SelfAndDescendants().Where(n => !n.Name.StartsWith("BattleLogRow", StringComparison.Ordinal))
+        root.SelfAndDescendants().Where(n => !IsRow(n))
             .Select(n => n.Path + ":" + string.Join(",", n.Components.Select(c => c.GetType().Name))).ToList();
 
     /// <summary>The shown nodes of the parts laid out for landscape.</summary>
@@ -97,11 +126,19 @@ public sealed class ArrangementLayoutTests
         return false;
     }
 
+    /// <summary>What a scroll view holds is clipped to it: the view itself is what must stay on the canvas.</summary>
+    private static bool InScrolledList(Node n)
+    {
+        for (var p = n.Parent; p is not null; p = p.Parent)
+            if (p.Get<ScrollView>() is not null) return true;
+        return false;
+    }
+
     /// <summary>A picture as wide or as tall as the canvas is a background, which extends past the edges.</summary>
     private static bool IsBackground(Node n, Vector2 canvas) =>
         n.Get<Image>() is not null && n.Get<Button>() is null && (n.WorldBounds.Width >= canvas.X || n.WorldBounds.Height >= canvas.Y);
 
     private static List<string> Places(Node root) =>
-        root.SelfAndDescendants().Where(n => !n.Name.StartsWith("BattleLogRow", StringComparison.Ordinal))
+        root.SelfAndDescendants().Where(n => !IsRow(n))
             .Select(n => $"{n.Path} {n.LocalPosition} {n.Size} {n.LocalScale} {n.Active} {n.Shrink}").ToList();
 }
