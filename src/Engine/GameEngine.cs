@@ -85,12 +85,16 @@ public sealed class GameEngine
         Scene?.Arrange();
     }
 
-    /// <summary>The window's width in canvas units (never less than the canvas's), kept current by the host:
-    /// a wide window shows more than the canvas beside it.</summary>
+    /// <summary>The window's width in units of the portrait design (never less than its width), kept current by the
+    /// host: a portrait window wider than the canvas shows more beside it, and a landscape one shows the portrait
+    /// screens at their portrait shape in the middle of a wider view.</summary>
     public float ViewWidth { get; set; } = CanvasSize.X;
 
-    /// <summary>What the window shows, in canvas units (origin at the canvas's centre).</summary>
-    public Rect View => new(-ViewWidth / 2, -CanvasSize.Y / 2, ViewWidth, CanvasSize.Y);
+    /// <summary>What the window shows, in canvas units (origin at the canvas's centre): in landscape the canvas,
+    /// which follows the window.</summary>
+    public Rect View => Arrangement == Arrangement.Landscape
+        ? new(-Canvas.X / 2, -Canvas.Y / 2, Canvas.X, Canvas.Y)
+        : new(-ViewWidth / 2, -CanvasSize.Y / 2, ViewWidth, CanvasSize.Y);
 
     /// <summary>Nodes that the host draws across the whole window width, over the bars beside the canvas,
     /// in this order while they are shown; with none shown the bars are the host's.</summary>

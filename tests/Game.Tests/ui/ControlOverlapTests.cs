@@ -6,24 +6,43 @@ namespace Ginsa.Game.Tests.Ui;
 /// <summary>No two shown controls of a screen overlap: each screen reached as a player reaches it.</summary>
 public class ControlOverlapTests
 {
+    private static readonly string[][] Walks =
+    [
+        [],
+        ["GemOBJ"],
+        ["QuestButtonOBJ"],
+        ["MemberButtonOBJ"],
+        ["FacilityButtonOBJ"],
+        ["FacilityButtonOBJ", "TowerButton"],
+        ["FacilityButtonOBJ", "WallButton"],
+        ["InfoButtonOBJ"],
+        ["SettingButtonOBJ"],
+        ["SettingButtonOBJ", "DisplayButton"],
+        ["SettingButtonOBJ", "SaveSlotsButton"],
+        ["SettingButtonOBJ", "ReviewButton"],
+        ["CalenderButtonOBJ"],
+        ["CalenderButtonOBJ", "MonthButton"],
+    ];
+
+    /// <summary>Every walk in portrait and in landscape at the narrowest and the widest canvas.</summary>
+    public static TheoryData<string, float, string[]> WalksInEachArrangement()
+    {
+        var data = new TheoryData<string, float, string[]>();
+        foreach (var walk in Walks)
+        {
+            data.Add("portrait", 0, walk);
+            data.Add("landscape", 1920, walk);
+            data.Add("landscape", 3360, walk);
+        }
+        return data;
+    }
+
     [Theory]
-    [InlineData]
-    [InlineData("GemOBJ")]
-    [InlineData("QuestButtonOBJ")]
-    [InlineData("MemberButtonOBJ")]
-    [InlineData("FacilityButtonOBJ")]
-    [InlineData("FacilityButtonOBJ", "TowerButton")]
-    [InlineData("FacilityButtonOBJ", "WallButton")]
-    [InlineData("InfoButtonOBJ")]
-    [InlineData("SettingButtonOBJ")]
-    [InlineData("SettingButtonOBJ", "DisplayButton")]
-    [InlineData("SettingButtonOBJ", "SaveSlotsButton")]
-    [InlineData("SettingButtonOBJ", "ReviewButton")]
-    [InlineData("CalenderButtonOBJ")]
-    [InlineData("CalenderButtonOBJ", "MonthButton")]
-    public void No_two_shown_controls_overlap(params string[] taps)
+    [MemberData(nameof(WalksInEachArrangement))]
+    public void No_two_shown_controls_overlap(string arrangement, float width, string[] taps)
     {
         using var g = Ginsa.Game.Tests.Economy.HomeGame.Start(store => store.Save("Money", 123456L));
+        if (arrangement == "landscape") g.Engine.Arrange(Ginsa.Engine.Arrangement.Landscape, new System.Numerics.Vector2(width, Ginsa.Engine.DesignCanvas.LandscapeHeight));
         g.Wait(1);
         foreach (var tap in taps)
         {
@@ -31,7 +50,7 @@ public class ControlOverlapTests
             g.Wait(tap == "CalenderButtonOBJ" ? 6 : 1.5);
         }
         var overlaps = ControlOverlaps.Find(g.Scene.Root, g.Engine.View, g.Get<KeyboardScript>().SceneLayers.All.Select(l => l.Root));
-        Assert.True(overlaps.Count == 0, $"{string.Join(" > ", taps)}: controls that overlap:\n" + string.Join("\n", overlaps));
+        Assert.True(overlaps.Count == 0, $"{arrangement} {width}: {string.Join(" > ", taps)}: controls that overlap:\n" + string.Join("\n", overlaps));
     }
 
     /// <summary>The battle scene at its opening, during the fight and paused.</summary>
