@@ -47,6 +47,23 @@ public static partial class Backgrounds
         c.Polygon(Palette.Gold, (x + 21, ground - 217), (x + 36, ground - 212), (x + 21, ground - 207));
     }
 
+    /// One spire of the demon castle standing on the horizon at y <paramref name="ground"/>: black stone, a
+    /// pointed roof and a column of red windows (the first <paramref name="windows"/>.First below its top, one
+    /// every Gap pixels, none within Margin of the ground).
+    private static void CastleSpire(Canvas c, int x, int w, int h, int ground, (int First, int Gap, int Margin) windows)
+    {
+        c.Fill(x - 1, ground - h - 1, w + 2, h + 1, Palette.Ink);
+        c.Fill(x, ground - h, w, h, Color32.Hex("2e2438"));
+        c.Fill(x + 3, ground - h, 4, h, Color32.Hex("403450"));
+        c.Polygon(Palette.Ink, (x - 5, ground - h + 1), (x + w + 5, ground - h + 1), (x + w / 2.0, ground - h - w));
+        c.Polygon(Color32.Hex("4a1a3a"), (x - 3, ground - h), (x + w + 3, ground - h), (x + w / 2.0, ground - h - w + 4));
+        for (var wy = ground - h + windows.First; wy < ground - windows.Margin; wy += windows.Gap)
+        {
+            c.Fill(x + w / 2 - 3, wy, 6, 9, Palette.Ink);
+            c.Fill(x + w / 2 - 2, wy + 1, 4, 7, Palette.Red);
+        }
+    }
+
     private static Canvas Defense(bool strong)
     {
         var c = new Canvas(320, 640);
@@ -92,18 +109,7 @@ public static partial class Backgrounds
         // The castle: spires of black stone with red windows, on the horizon behind the army.
         const int ground = 300;
         foreach (var (x, w, h) in new[] { (150, 36, 150), (196, 44, 190), (246, 32, 140), (126, 26, 100), (282, 26, 96) })
-        {
-            c.Fill(x - 1, ground - h - 1, w + 2, h + 1, Palette.Ink);
-            c.Fill(x, ground - h, w, h, Color32.Hex("2e2438"));
-            c.Fill(x + 3, ground - h, 4, h, Color32.Hex("403450"));
-            c.Polygon(Palette.Ink, (x - 5, ground - h + 1), (x + w + 5, ground - h + 1), (x + w / 2.0, ground - h - w));
-            c.Polygon(Color32.Hex("4a1a3a"), (x - 3, ground - h), (x + w + 3, ground - h), (x + w / 2.0, ground - h - w + 4));
-            for (var wy = ground - h + 16; wy < ground - 20; wy += 26)
-            {
-                c.Fill(x + w / 2 - 3, wy, 6, 9, Palette.Ink);
-                c.Fill(x + w / 2 - 2, wy + 1, 4, 7, Palette.Red);
-            }
-        }
+            CastleSpire(c, x, w, h, ground, windows: (16, 26, 20));
         c.Fill(204, ground - 44, 28, 44, Palette.Ink);
         c.Ellipse(218, ground - 44, 14, 10, Palette.Ink);
         // Scorched ground.

@@ -51,18 +51,7 @@ public static partial class Backgrounds
         // The castle in the middle, its spires lower than the tall picture's so the whole of it shows.
         const int baseY = 175;
         foreach (var (x, w, h) in new[] { (350, 36, 120), (395, 46, 150), (450, 34, 110), (322, 26, 85), (490, 28, 80) })
-        {
-            c.Fill(x - 1, baseY - h - 1, w + 2, h + 1, Palette.Ink);
-            c.Fill(x, baseY - h, w, h, Color32.Hex("2e2438"));
-            c.Fill(x + 3, baseY - h, 4, h, Color32.Hex("403450"));
-            c.Polygon(Palette.Ink, (x - 5, baseY - h + 1), (x + w + 5, baseY - h + 1), (x + w / 2.0, baseY - h - w));
-            c.Polygon(Color32.Hex("4a1a3a"), (x - 3, baseY - h), (x + w + 3, baseY - h), (x + w / 2.0, baseY - h - w + 4));
-            for (var wy = baseY - h + 14; wy < baseY - 16; wy += 24)
-            {
-                c.Fill(x + w / 2 - 3, wy, 6, 9, Palette.Ink);
-                c.Fill(x + w / 2 - 2, wy + 1, 4, 7, Palette.Red);
-            }
-        }
+            CastleSpire(c, x, w, h, baseY, windows: (14, 24, 16));
         c.Fill(413, baseY - 45, 26, 45, Palette.Ink);
         c.Ellipse(426, baseY - 45, 13, 9, Palette.Ink);
         // Scorched ground.
