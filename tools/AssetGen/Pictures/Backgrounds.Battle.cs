@@ -34,19 +34,6 @@ public static partial class Backgrounds
         }
     }
 
-    private static void ArcherTower(Canvas c, int x, int ground)
-    {
-        c.Fill(x - 1, ground - 160, 42, 160, Palette.Ink);
-        c.Fill(x, ground - 159, 40, 159, Palette.StoneDark);
-        c.Fill(x + 4, ground - 159, 6, 159, Palette.Stone);
-        for (var y = ground - 150; y < ground; y += 12) c.Fill(x, y, 40, 1, Palette.Ink.WithAlpha(120));
-        c.Fill(x + 16, ground - 130, 8, 14, Palette.Ink);
-        c.Polygon(Palette.Ink, (x - 8, ground - 158), (x + 48, ground - 158), (x + 20, ground - 200));
-        c.Polygon(Palette.Red, (x - 5, ground - 159), (x + 45, ground - 159), (x + 20, ground - 196));
-        c.Fill(x + 19, ground - 218, 2, 20, Palette.WoodDark);
-        c.Polygon(Palette.Gold, (x + 21, ground - 217), (x + 36, ground - 212), (x + 21, ground - 207));
-    }
-
     /// One spire of the demon castle standing on the horizon at y <paramref name="ground"/>: black stone, a
     /// pointed roof and a column of red windows (the first <paramref name="windows"/>.First below its top, one
     /// every Gap pixels, none within Margin of the ground).

@@ -27,8 +27,7 @@ public static partial class Backgrounds
         }
         var wallTop = strong ? 290 : 305;
         StoneWall(c, wallTop, WideHeight, strong);
-        ArcherTower(c, 585, wallTop + 20);
-        if (strong) ArcherTower(c, 215, wallTop + 20);
+        // The archer tower stands on the battle field's wall; the field draws it.
         return c;
     }
 
