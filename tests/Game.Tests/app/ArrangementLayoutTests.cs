@@ -3,6 +3,7 @@ using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Tests.Battle;
+using Ginsa.Game.Tests.Ui;
 
 namespace Ginsa.Game.Tests.App;
 
@@ -54,27 +55,46 @@ public sealed class ArrangementLayoutTests
         var laidOut = LaidOut(g.Scene.Root).ToList();
         if (scene == "Battle") Assert.Contains(laidOut, n => n.Name == "LogWindow");
         if (scene.Contains("report")) Assert.Contains(laidOut, n => n.Name == "BattleReportClose");
+        AssertOnTheCanvas(g, laidOut, canvas, scene);
+        var overlaps = ScreenWalks.Overlaps(g);
+        Assert.True(overlaps.Count == 0, $"{scene} {width}: controls that overlap:\n" + string.Join("\n", overlaps));
+    }
+
+    public static TheoryData<string[], float> WalksAndWidths()
+    {
+        var data = new TheoryData<string[], float>();
+        foreach (var walk in ScreenWalks.All)
+            foreach (var width in new[] { 1920f, 2304f, 2560f, 3360f })
+                data.Add(walk, width);
+        return data;
+    }
+
+    /// <summary>Each screen laid out for landscape, reached as a player reaches it, at every width.</summary>
+    [Theory]
+    [MemberData(nameof(WalksAndWidths))]
+    public void Each_screen_keeps_its_laid_out_parts_on_the_canvas(string[] taps, float width)
+    {
+        using var g = ScreenWalks.Play(taps, width);
+        AssertOnTheCanvas(g, LaidOut(g.Scene.Root).ToList(), new Vector2(width, DesignCanvas.LandscapeHeight), string.Join(" > ", taps));
+    }
+
+    /// <summary>What is laid out stays inside the canvas (a background may extend past it, a scrolled list's rows
+    /// are clipped by their view) and every text fits its box.</summary>
+    private static void AssertOnTheCanvas(GameFixture g, List<Node> laidOut, Vector2 canvas, string what)
+    {
         var edge = new Rect(-canvas.X / 2, -canvas.Y / 2, canvas.X, canvas.Y);
         foreach (var n in laidOut.Where(n => !IsBackground(n, canvas) && !InScrolledList(n)))
         {
             var b = n.WorldBounds;
             Assert.True(b.X >= edge.X - 1 && b.Right <= edge.Right + 1 && b.Y >= edge.Y - 1 && b.Top <= edge.Top + 1,
-                $"{n.Path} lies at {b}, outside the {canvas.X}x{canvas.Y} canvas");
+                $"{what}: {n.Path} lies at {b}, outside the {canvas.X}x{canvas.Y} canvas");
             if (n.Get<Text>() is { Value.Length: > 0 } t)
             {
                 var fit = t.Layout(g.Engine.TextMeasurer);
                 // The last line's leading may stand out of the box; its glyphs may not.
-                Assert.True(fit.Width <= n.Size.X + 1 && fit.Height <= n.Size.Y + fit.FontSize * 0.3f + 1, $"{n.Path}'s \"{t.Value}\" needs {fit.Width}x{fit.Height} in {n.Size}");
+                Assert.True(fit.Width <= n.Size.X + 1 && fit.Height <= n.Size.Y + fit.FontSize * 0.3f + 1, $"{what}: {n.Path}'s \"{t.Value}\" needs {fit.Width}x{fit.Height} in {n.Size}");
             }
         }
-        var controls = laidOut.Where(n => n.Get<Button>() is { Enabled: true, Interactable: true }).ToList();
-        for (int i = 0; i < controls.Count; i++)
-            for (int k = i + 1; k < controls.Count; k++)
-            {
-                if (controls[k].IsDescendantOf(controls[i]) || controls[i].IsDescendantOf(controls[k])) continue;
-                var o = controls[i].WorldBounds.Intersect(controls[k].WorldBounds);
-                Assert.True(o.Width * o.Height < 1, $"{controls[i].Path} and {controls[k].Path} overlap at {o}");
-            }
     }
 
     [Theory]

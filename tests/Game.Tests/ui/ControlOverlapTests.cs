@@ -6,29 +6,11 @@ namespace Ginsa.Game.Tests.Ui;
 /// <summary>No two shown controls of a screen overlap: each screen reached as a player reaches it.</summary>
 public class ControlOverlapTests
 {
-    private static readonly string[][] Walks =
-    [
-        [],
-        ["GemOBJ"],
-        ["QuestButtonOBJ"],
-        ["MemberButtonOBJ"],
-        ["FacilityButtonOBJ"],
-        ["FacilityButtonOBJ", "TowerButton"],
-        ["FacilityButtonOBJ", "WallButton"],
-        ["InfoButtonOBJ"],
-        ["SettingButtonOBJ"],
-        ["SettingButtonOBJ", "DisplayButton"],
-        ["SettingButtonOBJ", "SaveSlotsButton"],
-        ["SettingButtonOBJ", "ReviewButton"],
-        ["CalenderButtonOBJ"],
-        ["CalenderButtonOBJ", "MonthButton"],
-    ];
-
     /// <summary>Every walk in portrait and in landscape at the narrowest and the widest canvas.</summary>
     public static TheoryData<string, float, string[]> WalksInEachArrangement()
     {
         var data = new TheoryData<string, float, string[]>();
-        foreach (var walk in Walks)
+        foreach (var walk in ScreenWalks.All)
         {
             data.Add("portrait", 0, walk);
             data.Add("landscape", 1920, walk);
@@ -41,15 +23,8 @@ public class ControlOverlapTests
     [MemberData(nameof(WalksInEachArrangement))]
     public void No_two_shown_controls_overlap(string arrangement, float width, string[] taps)
     {
-        using var g = Ginsa.Game.Tests.Economy.HomeGame.Start(store => store.Save("Money", 123456L));
-        if (arrangement == "landscape") g.Engine.Arrange(Ginsa.Engine.Arrangement.Landscape, new System.Numerics.Vector2(width, Ginsa.Engine.DesignCanvas.LandscapeHeight));
-        g.Wait(1);
-        foreach (var tap in taps)
-        {
-            g.Tap(tap);
-            g.Wait(tap == "CalenderButtonOBJ" ? 6 : 1.5);
-        }
-        var overlaps = ControlOverlaps.Find(g.Scene.Root, g.Engine.View, g.Get<KeyboardScript>().SceneLayers.All.Select(l => l.Root));
+        using var g = ScreenWalks.Play(taps, arrangement == "landscape" ? width : 0);
+        var overlaps = ScreenWalks.Overlaps(g);
         Assert.True(overlaps.Count == 0, $"{arrangement} {width}: {string.Join(" > ", taps)}: controls that overlap:\n" + string.Join("\n", overlaps));
     }
 
@@ -66,7 +41,7 @@ public class ControlOverlapTests
         g.Step();
         foreach (var control in new[] { "SpeedButton", "StopButton", "ResolveButton" })
             Assert.Null(g.Engine.Input.Reach(g.Scene.Require(control), out _));   // the controls are there to compare
-        var overlaps = ControlOverlaps.Find(g.Scene.Root, g.Engine.View, g.Get<KeyboardScript>().SceneLayers.All.Select(l => l.Root));
+        var overlaps = ScreenWalks.Overlaps(g);
         Assert.True(overlaps.Count == 0, $"battle at {after} s{(paused ? ", paused" : "")}: controls that overlap:\n" + string.Join("\n", overlaps));
     }
 }
