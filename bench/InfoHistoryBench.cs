@@ -40,7 +40,7 @@ public static class InfoHistoryBench
                 if (r == 0)
                 {
                     // The last row's top comes into view once the offset has reached the content's end.
-                    for (int f = 0; f < 100_000 && (e.Scene.Find(Ginsa.Game.Ui.InfoScreen.HistoryRowName(rows - 1)) is null || scroll.Offset < scroll.MaxOffset); f++)
+                    for (int f = 0; f < 100_000 && (e.Scene.Find(Ginsa.Game.Home.InfoScreen.HistoryRowName(rows - 1)) is null || scroll.Offset < scroll.MaxOffset); f++)
                     {
                         sw.Restart();
                         scroll.ScrollBy(scroll.ViewHeight);

@@ -3,9 +3,11 @@ using Ginsa.Game.App;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
+using Ginsa.Game.Input;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Settings;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Soak;
 
@@ -293,7 +295,7 @@ public sealed partial class SoakGame : IDisposable
         Wait(0.6);
         if (entry == GemMenuRules.CalendarReset && main.GEM < gemBefore)
         {
-            Wait(Ginsa.Game.Ui.GemMenu.ResetCurtainDelay + Ginsa.Game.Ui.GemMenu.ResetReloadDelay + 1.5);
+            Wait(Ginsa.Game.Frame.GemMenu.ResetCurtainDelay + Ginsa.Game.Frame.GemMenu.ResetReloadDelay + 1.5);
             if (Scene.FindBehaviour<MainWindowScript>() == main) throw new SoakFailure("the calendar reset did not reload \"Main\"");
             CalendarResets++;
             Purchases++;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Soak;
 
@@ -77,7 +77,7 @@ public sealed partial class SoakGame
             ArriveHome();
             ClickAt(button);
             Wait(1.2);
-            var settings = Get<Ginsa.Game.Ui.SettingScript>();
+            var settings = Get<Ginsa.Game.Settings.SettingScript>();
             bool answered = button == "SettingButtonOBJ" ? settings.SettingsWindow.ActiveInHierarchy : !Scene.Require("HomeUI").ActiveInHierarchy;
             if (!answered)
                 throw new SoakFailure($"after a restart during a battle, the home button \"{button}\" did not answer (restart {RestartsMidBattle})");

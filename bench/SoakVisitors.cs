@@ -1,8 +1,8 @@
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Soak;
 

@@ -18,7 +18,7 @@ public sealed class ArchitectureTests
         new ArchLoader().LoadAssemblies(typeof(GameEngine).Assembly, typeof(GameApp).Assembly).Build();
 
     /// <summary>The folders of src/Game, bottom to top.</summary>
-    private static readonly string[] Order = ["shell", "roster", "economy", "battle", "calendar", "ui", "app"];
+    private static readonly string[] Order = ["shell", "roster", "economy", "battle", "calendar", "sound", "frame", "input", "ads", "settings", "home", "app"];
 
     [Fact]
     public void The_engine_does_not_know_the_game()

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Desktop.Automation;
 

@@ -60,7 +60,7 @@ public sealed class GameSession : IDisposable
             Platform = platform,
             Text = fonts is null ? new ApproxTextMeasurer() : new FontStashMeasurer(fonts),
             // A paid game shows no advert of itself: the slot's wait is spent on the guild's notice board.
-            Ads = new HouseAds(new HouseAdSettings { Title = Ginsa.Game.Ui.NoticeBoard.Title, Notices = Ginsa.Game.Ui.NoticeBoard.Notices, CountdownFormat = "あと {0} 秒" }),
+            Ads = new HouseAds(new HouseAdSettings { Title = Ginsa.Game.Ads.NoticeBoard.Title, Notices = Ginsa.Game.Ads.NoticeBoard.Notices, CountdownFormat = "あと {0} 秒" }),
         };
         services.Save.Problem += message => log.Write("save file: " + message);
         var app = GameApp.Create(services);

@@ -1,10 +1,14 @@
 using Ginsa.Engine;
+using Ginsa.Game.Ads;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
+using Ginsa.Game.Input;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Settings;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Sound;
 
 namespace Ginsa.Game.App;
 

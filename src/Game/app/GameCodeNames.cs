@@ -1,9 +1,13 @@
+using Ginsa.Game.Ads;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
+using Ginsa.Game.Input;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Settings;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Sound;
 
 namespace Ginsa.Game.App;
 
@@ -12,11 +16,11 @@ public static class GameCodeNames
 {
     public static IReadOnlyList<CodeNameTable> All { get; } =
     [
-        AppCodeNames.Home, UiCodeNames.MainWindow,
+        AppCodeNames.Home, FrameCodeNames.MainWindow,
         CalendarCodeNames.Calendar, CalendarCodeNames.Card,
-        MemberCodeNames.Member, UiCodeNames.NameEntry,
+        MemberCodeNames.Member, InputCodeNames.NameEntry,
         EconomyCodeNames.Guild, EconomyCodeNames.Quest,
         BattleCodeNames.Battle,
-        UiCodeNames.Setting, UiCodeNames.Audio, UiCodeNames.Help, UiCodeNames.RewardedAd, UiCodeNames.BannerAd,
+        SettingsCodeNames.Setting, SoundCodeNames.Audio, InputCodeNames.Help, AdsCodeNames.RewardedAd, AdsCodeNames.BannerAd,
     ];
 }

@@ -3,8 +3,8 @@ using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Settings;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.App;
 

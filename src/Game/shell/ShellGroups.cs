@@ -6,5 +6,6 @@ public static class ShellGroups
     extension(GameState state)
     {
         public HomeState Home => state.Group<HomeState>();
+        public SettingState Setting => state.Group<SettingState>();
     }
 }

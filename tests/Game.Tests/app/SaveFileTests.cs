@@ -4,9 +4,9 @@ using Ginsa.Game.App;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.App;
 

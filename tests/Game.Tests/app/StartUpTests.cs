@@ -1,8 +1,8 @@
 using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.App;
 
@@ -127,10 +127,10 @@ public sealed class SaveButtonTests
     public void The_save_button_with_autosave_on_only_switches_it_off_and_with_it_off_saves()
     {
         using var g = AtHome();
-        var settings = g.Get<Ginsa.Game.Ui.SettingScript>();
+        var settings = g.Get<Ginsa.Game.Settings.SettingScript>();
         var label = g.Scene.Require("Save1/Label").Require<Ginsa.Engine.Text>();
         settings.ShowSwitches();
-        Assert.Equal(Ginsa.Game.Ui.SettingScript.SaveLabelManual, label.Value);
+        Assert.Equal(Ginsa.Game.Settings.SettingScript.SaveLabelManual, label.Value);
         g.Get<MainWindowScript>().Money = 4321;
 
         settings.SaveButton();
@@ -138,13 +138,13 @@ public sealed class SaveButtonTests
         Assert.Equal(0, g.State.Setting.AutoSave);
         Assert.False(File.Exists(g.SaveFile));
         Assert.Equal([("　「オートセーブをオフにしました」", 0)], g.Get<MainWindowScript>().LogLines());
-        Assert.Equal(Ginsa.Game.Ui.SettingScript.SaveLabelNow, label.Value);
+        Assert.Equal(Ginsa.Game.Settings.SettingScript.SaveLabelNow, label.Value);
 
         settings.SaveButton();
         g.Wait(0.15);
         Assert.Equal(0, g.State.Setting.AutoSave);
         Assert.Equal((4321L, 0), ((long)g.Engine.Save.PeekFile("Money")!, (int)g.Engine.Save.PeekFile("AutoSave")!));
-        Assert.Equal([(Ginsa.Game.Ui.SettingScript.SavedNow, 4)], g.Get<MainWindowScript>().LogLines());
+        Assert.Equal([(Ginsa.Game.Settings.SettingScript.SavedNow, 4)], g.Get<MainWindowScript>().LogLines());
     }
 
     [Theory]
@@ -154,7 +154,7 @@ public sealed class SaveButtonTests
     public void The_autosave_switch_toggles_and_saves_nothing(int before, int after)
     {
         using var g = AtHome();
-        var settings = g.Get<Ginsa.Game.Ui.SettingScript>();
+        var settings = g.Get<Ginsa.Game.Settings.SettingScript>();
         g.State.Setting.AutoSave = before;
         settings.ToggleAutoSave();
         g.Wait(0.2);
@@ -167,10 +167,10 @@ public sealed class SaveButtonTests
     public void The_autosave_switch_says_what_it_did_in_place_of_the_line_before()
     {
         using var g = AtHome();
-        var settings = g.Get<Ginsa.Game.Ui.SettingScript>();
+        var settings = g.Get<Ginsa.Game.Settings.SettingScript>();
         settings.ToggleAutoSave();
-        Assert.Equal([Ginsa.Game.Ui.SettingScript.AutoSaveOff], g.Get<MainWindowScript>().LogLines().Select(l => l.Text));
+        Assert.Equal([Ginsa.Game.Settings.SettingScript.AutoSaveOff], g.Get<MainWindowScript>().LogLines().Select(l => l.Text));
         settings.ToggleAutoSave();
-        Assert.Equal([Ginsa.Game.Ui.SettingScript.AutoSaveOn], g.Get<MainWindowScript>().LogLines().Select(l => l.Text));
+        Assert.Equal([Ginsa.Game.Settings.SettingScript.AutoSaveOn], g.Get<MainWindowScript>().LogLines().Select(l => l.Text));
     }
 }

@@ -1,6 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Tests.Battle;
 

@@ -107,7 +107,7 @@ public sealed class BattleLogTests
         var row = g.Scene.Require("MessageOBJ").Children.Single(n => n.Active);
         Assert.Equal("　→　ゴブリン3には効かなかった　×4", row.Require<Text>().Value);
         Assert.Equal(4, b.Log.Lines.Count);
-        var (node, help) = Ginsa.Game.Ui.TooltipScript.TooltipAt(g.Scene.Root, new System.Numerics.Vector2(row.WorldBounds.X + 100, row.WorldBounds.Y + 20));
+        var (node, help) = Ginsa.Game.Input.TooltipScript.TooltipAt(g.Scene.Root, new System.Numerics.Vector2(row.WorldBounds.X + 100, row.WorldBounds.Y + 20));
         Assert.Same(row, node);
         Assert.Contains("4 回", help);
     }

@@ -79,7 +79,7 @@ public sealed class BattleReportTests
         // Read once the card is up: the day's last report then knows the level the return home applied.
         var lines = reports.SelectMany(r => r.Lines()).ToList();
         Assert.Equal("Main", g.Scene.Name);
-        var card = g.Scene.Require(Ginsa.Game.Ui.BattleReportCard.NodeName);
+        var card = g.Scene.Require(Ginsa.Game.Home.BattleReportCard.NodeName);
         Assert.True(card.ActiveInHierarchy);
         var text = card.Require<Text>("BattleReportText").Value;
         Assert.Equal(string.Join("\n\n", reports.Select(r => string.Join("\n", r.Lines()))), text);   // a blank line between battles
@@ -112,7 +112,7 @@ public sealed class BattleReportTests
         var reports = g.State.Battle.DayReports.ToList();
         Assert.True(reports[^1].After.Fame > 1000, "the day's battles should pass 1,000 fame");
         g.Step();
-        var text = g.Scene.Require(Ginsa.Game.Ui.BattleReportCard.NodeName).Require<Text>("BattleReportText").Value;
+        var text = g.Scene.Require(Ginsa.Game.Home.BattleReportCard.NodeName).Require<Text>("BattleReportText").Value;
         long total = reports[^1].After.Fame;
         Assert.Equal((2, 0), (g.State.Guild.GuildLv, g.State.Guild.GuildFame));
         Assert.Contains($"　ギルドLv 1 → 2（名声 {total:#,0} のうち 1,000 で昇格、残り {total - 1000:#,0} は持ち越されず、名声 0 から）", text.Split('\n'));

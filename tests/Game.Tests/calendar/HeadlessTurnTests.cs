@@ -2,12 +2,12 @@ using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Economy;
 using Ginsa.Game.Tests.Quality;
 using Ginsa.Game.Tests.Roster;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Calendar;
 

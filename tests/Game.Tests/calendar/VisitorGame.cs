@@ -1,9 +1,9 @@
 using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Calendar;
 

@@ -1,5 +1,5 @@
 using Ginsa.Engine;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Ads;
 
 namespace Ginsa.Game.Tests.Calendar;
 

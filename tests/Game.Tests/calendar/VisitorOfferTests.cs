@@ -3,10 +3,10 @@ using Ginsa.Game.App;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Input;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Roster;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Calendar;
 

@@ -1,6 +1,7 @@
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
+using Ginsa.Game.Input;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Economy;
 

@@ -2,8 +2,8 @@ using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
+using Ginsa.Game.Sound;
 using Ginsa.Game.Tests.Roster;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Economy;
 

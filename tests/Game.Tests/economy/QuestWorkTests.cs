@@ -1,8 +1,8 @@
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Roster;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Economy;
 

@@ -1,8 +1,9 @@
 using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Frame;
+using Ginsa.Game.Input;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 using Ginsa.Soak;
 
 namespace Ginsa.Game.Tests.Quality;

@@ -1,5 +1,5 @@
+using Ginsa.Game.Input;
 using Ginsa.Game.Roster;
-using Ginsa.Game.Ui;
 using Ginsa.Soak;
 
 namespace Ginsa.Game.Tests.Quality;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Quality;
 
@@ -47,7 +46,7 @@ public sealed class LongHistoryTests
             scroll.ScrollBy(scroll.ViewHeight / 2);
             g.Engine.Step(GameFixture.Frame);
         }
-        Assert.Equal(Enumerable.Range(0, Battles).Select(Ginsa.Game.Ui.InfoScreen.HistoryRowName), list.Children.Select(c => c.Name));
+        Assert.Equal(Enumerable.Range(0, Battles).Select(Ginsa.Game.Home.InfoScreen.HistoryRowName), list.Children.Select(c => c.Name));
         var last = list.Children[^1];
         Assert.Equal("部隊499", last.Require<Text>("EnemyName/EnemyNameText").Value);
         Assert.Equal(" 1500年 4月12日", last.Require<Text>("Days/DaysText").Value);

@@ -2,8 +2,8 @@ using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Roster;
 

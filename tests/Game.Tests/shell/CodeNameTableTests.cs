@@ -3,11 +3,11 @@ using Ginsa.Game.App;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Battle;
 using Ginsa.Game.Tests.Economy;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Shell;
 

@@ -1,7 +1,7 @@
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Ui;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Shell;
 

@@ -1,6 +1,7 @@
 using Ginsa.Engine;
+using Ginsa.Game.Ads;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
 

@@ -1,5 +1,4 @@
 using Ginsa.Game.Tests.Battle;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
 

@@ -1,10 +1,11 @@
 using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Input;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Settings;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Calendar;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
 

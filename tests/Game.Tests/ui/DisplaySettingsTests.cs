@@ -1,8 +1,10 @@
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Frame;
+using Ginsa.Game.Input;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Settings;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
 

@@ -2,9 +2,11 @@ using Ginsa.Game.App;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
+using Ginsa.Game.Input;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Sound;
 
 namespace Ginsa.Game.Tests.Ui;
 

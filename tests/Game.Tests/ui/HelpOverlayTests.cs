@@ -1,7 +1,8 @@
 using Ginsa.Engine;
 using Ginsa.Game.App;
+using Ginsa.Game.Frame;
+using Ginsa.Game.Input;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
 

@@ -2,8 +2,8 @@ using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Input;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ginsa.Engine;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Input;
 
 namespace Ginsa.Game.Tests.Ui;
 

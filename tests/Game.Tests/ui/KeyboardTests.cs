@@ -2,8 +2,9 @@ using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
+using Ginsa.Game.Frame;
+using Ginsa.Game.Input;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
 

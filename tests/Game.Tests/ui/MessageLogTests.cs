@@ -1,7 +1,7 @@
 using Ginsa.Engine;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
 
@@ -126,7 +126,7 @@ public sealed class CounterTests
     {
         using var g = new GameFixture().Start();
         var main = g.Get<MainWindowScript>();
-        UiCodeNames.MainWindow.Value(name)!.Write(new CodeNameContext(g.Scene, g.State), value);
+        FrameCodeNames.MainWindow.Value(name)!.Write(new CodeNameContext(g.Scene, g.State), value);
         Assert.Equal(shown, name == "Money" ? main.MoneyText.Value : main.GEMText.Value);
     }
 

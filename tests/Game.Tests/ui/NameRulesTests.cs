@@ -1,4 +1,5 @@
-using Ginsa.Game.Ui;
+using Ginsa.Game.Input;
+
 
 namespace Ginsa.Game.Tests.Ui;
 

@@ -2,10 +2,11 @@ using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Settings;
 using Ginsa.Game.Shell;
 using Ginsa.Game.Tests.Roster;
-using Ginsa.Game.Ui;
 
 namespace Ginsa.Game.Tests.Ui;
 

@@ -1,5 +1,5 @@
 using Ginsa.Engine;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Input;
 
 namespace Ginsa.Game.Tests.Ui;
 

@@ -1,8 +1,10 @@
-using Ginsa.Game.App;
-using Ginsa.Game.Shell;
 using Ginsa.Engine;
+using Ginsa.Game.Ads;
+using Ginsa.Game.App;
 using Ginsa.Game.Economy;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Settings;
+using Ginsa.Game.Shell;
+using Ginsa.Game.Sound;
 
 namespace Ginsa.Game.Tests.Ui;
 

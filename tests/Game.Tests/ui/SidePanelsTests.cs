@@ -2,9 +2,9 @@ using Ginsa.Engine;
 using Ginsa.Game.Battle;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Roster;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
 using Ginsa.Game.Tests.Battle;
 
 namespace Ginsa.Game.Tests.Ui;

@@ -1,6 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Sound;
 
 namespace Ginsa.Game.Tests.Ui;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Ginsa.Engine;
 using Ginsa.Game.App;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Input;
 
 namespace Ginsa.Game.Tests.Ui;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Tests.Ui;
 

@@ -1,7 +1,8 @@
 using Ginsa.Engine;
 using Ginsa.Game.App;
+using Ginsa.Game.Settings;
 using Ginsa.Game.Shell;
-using Ginsa.Game.Ui;
+using Ginsa.Game.Sound;
 
 namespace Ginsa.Game.Tests.Ui;
 

@@ -1,0 +1,7 @@
+namespace Ginsa.Game.Input;
+
+public sealed class HelpState
+{
+    /// <summary>The help topic the help button opens ("Home" hides the button).</summary>
+    public string Topic = "Home";
+}
