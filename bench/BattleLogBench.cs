@@ -36,7 +36,7 @@ public static class BattleLogBench
             app.State.Battle.LogSpeed = LogSpeedCycle.Fastest;
             app.Engine.LoadSceneNow("Battle");
             app.Engine.Step(1 / 60.0);
-            var battle = app.Engine.Scene!.FindBehaviour<BattleScript>()!;
+            var battle = app.Engine.Scene!.FindBehaviour<BattleScreen>()!;
             // Paused, the opening (which clears the log) stands still; the lines come from here.
             battle.Controls.TogglePause();
             battle.Fight.ClearLog();

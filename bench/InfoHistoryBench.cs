@@ -25,7 +25,7 @@ public static class InfoHistoryBench
             var app = StartedGame(folder, rows);
             BenchSetup.Expect("battles in the history", app.State.Battle.History.Count, rows);
             var e = app.Engine;
-            var home = e.Scene!.FindBehaviour<HomeScript>()!;
+            var home = e.Scene!.FindBehaviour<HomeScreen>()!;
             var scroll = e.Scene.Require("HistoryScroll").Require<ScrollView>();
             List<double> opens = [], closes = [];
             double worstScroll = 0;

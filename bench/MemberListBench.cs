@@ -33,7 +33,7 @@ public static class MemberListBench
         try
         {
             var app = RosterYearBench.StartedGame(folder, seed: 5, recruits: 551, retired: 500);
-            var members = app.Engine.Scene!.FindBehaviour<MemberScript>()!;
+            var members = app.Engine.Scene!.FindBehaviour<MemberScreen>()!;
             foreach (var (filter, label) in new[] { (0, "51 active"), (1, "500 retired") })
             {
                 members.RetiredOnOff = filter;
@@ -64,8 +64,8 @@ public static class MemberListBench
             var app = RosterYearBench.StartedGame(folder, seed: 6, recruits: 550, retired: 500);
             var engine = app.Engine;
             var scene = engine.Scene!;
-            var home = scene.FindBehaviour<HomeScript>()!;
-            var members = scene.FindBehaviour<MemberScript>()!;
+            var home = scene.FindBehaviour<HomeScreen>()!;
+            var members = scene.FindBehaviour<MemberScreen>()!;
             var list = scene.Require("MemberListOBJ");
             // Each run starts at home and presses the member button; the timed frame is the one that builds.
             Measure.Time("member-list: open, 50 active + 500 retired", warmup: 3, runs: rounds, targetMs: 50, () => engine.Step(1.0 / 60), () =>

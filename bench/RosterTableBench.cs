@@ -25,8 +25,8 @@ public static class RosterTableBench
             var app = RosterYearBench.StartedGame(folder, seed: 7, recruits: 550, retired: 500);
             var engine = app.Engine;
             var scene = engine.Scene!;
-            var home = scene.FindBehaviour<HomeScript>()!;
-            var members = scene.FindBehaviour<MemberScript>()!;
+            var home = scene.FindBehaviour<HomeScreen>()!;
+            var members = scene.FindBehaviour<MemberScreen>()!;
             engine.Advance(1, Frame);
             Measure.Time("roster-table: home screen frame", warmup: 30, runs: runs * 10, targetMs: double.NaN, () => engine.Step(Frame));
             // For comparison: the frame that builds the member screen's cards of the 50 active.
@@ -68,7 +68,7 @@ public static class RosterTableBench
     }
 
     /// <summary>The member screen on the cards of the active (0) or retired (1) adventurers, the table closed.</summary>
-    private static void CardsOn(GameEngine engine, HomeScript home, MemberScript members, int retired)
+    private static void CardsOn(GameEngine engine, HomeScreen home, MemberScreen members, int retired)
     {
         home.GoHome();
         engine.Advance(1, Frame);

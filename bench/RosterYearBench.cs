@@ -56,7 +56,7 @@ public static class RosterYearBench
         });
         app.Start();
         app.Engine.Step(1.0 / 60);
-        var members = app.Engine.Scene!.FindBehaviour<MemberScript>()!;
+        var members = app.Engine.Scene!.FindBehaviour<MemberScreen>()!;
         app.State.Guild.GuildLv = 10;
         for (int i = 0; i < recruits; i++) members.AddMember(1);
         var s = app.State.Member;
@@ -67,10 +67,10 @@ public static class RosterYearBench
 
     private static void PlayYear(GameApp app, Scene scene)
     {
-        var members = scene.FindBehaviour<MemberScript>()!;
-        var quests = scene.FindBehaviour<QuestScript>()!;
-        var guild = scene.FindBehaviour<GuildScript>()!;
-        var calendar = scene.FindBehaviour<CalendarScript>()!;
+        var members = scene.FindBehaviour<MemberScreen>()!;
+        var quests = scene.FindBehaviour<QuestScreen>()!;
+        var guild = scene.FindBehaviour<GuildController>()!;
+        var calendar = scene.FindBehaviour<CalendarScreen>()!;
         var rng = app.Engine.Random;
         for (int day = 0; day < 360;)
         {

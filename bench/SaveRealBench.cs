@@ -37,7 +37,7 @@ public static class SaveRealBench
                 }
                 for (int month = 0; month < Months; month++)
                     app.State.Home.RecordGrowth(1001 + month / 12, 1 + month % 12, 1_000_000L + month * 3_217L, 400 * month, 13 + month / 3, 3);
-                app.Engine.Scene!.FindBehaviour<HomeScript>()!.SaveNow();
+                app.Engine.Scene!.FindBehaviour<HomeScreen>()!.SaveNow();
                 var file = Path.Combine(folder, GameApp.SaveFileName);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"save-real, {name}: {adventurers} adventurers, {Battles} battles, {Months} months, file {new FileInfo(file).Length / 1024.0:F0} KiB"));

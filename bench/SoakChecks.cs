@@ -46,7 +46,7 @@ public sealed class SoakChecks(SoakGame game)
     /// visit is left half open once the turn is over.</summary>
     private void Visitors(CalendarState c)
     {
-        var cal = game.Get<CalendarScript>();
+        var cal = game.Get<CalendarScreen>();
         if (!Enum.IsDefined(c.Scouting)) Fail($"Scouting is {c.Scouting}");
         if (c.Weak is < Expedition.None or > Expedition.Failed) Fail($"Weak is {(int)c.Weak}");
         if (cal.DayUnderWay && !cal.BattleDayReached) Fail($"a visit is still open after the turn (onevent {cal.DayUnderWay}, day code {cal.DayCode(c.LastCellGone)}, offers {game.Offers}, scouted {game.Scouted}, turns {game.Turns})");
@@ -112,7 +112,7 @@ public sealed class SoakChecks(SoakGame game)
 
     private void Money()
     {
-        var main = game.Get<MainWindowScript>();
+        var main = game.Get<LogWindow>();
         if (main.Money is < 0 or > 9_999_999_999) Fail($"Money is {main.Money}");
         if (main.GEM is < 0 or > 9_999_999_999) Fail($"GEM is {main.GEM}");
     }
@@ -148,7 +148,7 @@ public sealed class SoakChecks(SoakGame game)
     /// that file and saved again, writes the very same keys and values.</summary>
     public void RestartMatches()
     {
-        var home = game.Get<HomeScript>();
+        var home = game.Get<HomeScreen>();
         home.SaveNow();
         var cache = game.App.Engine.Save;
         var file = new SaveStore(cache.FilePath);
@@ -161,7 +161,7 @@ public sealed class SoakChecks(SoakGame game)
         try
         {
             var second = game.RestartedCopy(folder);
-            var secondHome = second.Engine.Scene!.FindBehaviour<HomeScript>()!;
+            var secondHome = second.Engine.Scene!.FindBehaviour<HomeScreen>()!;
             if (second.State.Home.SaveProblems.Count > 0 || second.Engine.Save.LoadProblem is not null)
                 Fail("the restarted game found the save damaged: " + string.Join("; ", second.State.Home.SaveProblems));
             // The start-up's own work (retirement checks, quest choice) is undone by reading the file again.

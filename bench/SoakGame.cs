@@ -175,7 +175,7 @@ public sealed partial class SoakGame : IDisposable
     private void PlayCard()
     {
         int slot = _player.Int(0, 2);
-        if (Get<CalendarScript>().State.Calendar.LookAheadDays > 0)
+        if (Get<CalendarScreen>().State.Calendar.LookAheadDays > 0)
         {
             var visits = Enumerable.Range(0, 3).Where(n => LandingCode(n) is >= 1 and <= 6).ToList();
             if (visits.Count > 0) slot = visits.FirstOrDefault(n => LandingCode(n) == 5, visits[0]);
@@ -191,7 +191,7 @@ public sealed partial class SoakGame : IDisposable
     private int LandingCode(int slot)
     {
         var c = State.Calendar;
-        int land = c.NextCell - Get<CalendarScript>().State.Calendar.StripDays + State.Card.DaysOfSlot(slot);
+        int land = c.NextCell - Get<CalendarScreen>().State.Calendar.StripDays + State.Card.DaysOfSlot(slot);
         return land >= c.BattleDay || land >= c.DayCodes.Count ? -1 : c.DayCodes[land];
     }
 
@@ -202,7 +202,7 @@ public sealed partial class SoakGame : IDisposable
         for (int f = 0; f < 60 * 60; f++)
         {
             Step();
-            if (Get<CalendarScript>().BattleDayReached) { PlayBattle(); return; }
+            if (Get<CalendarScreen>().BattleDayReached) { PlayBattle(); return; }
             if (AnswerVisitor()) return;
             if (f > 10 && CardsReady()) return;
         }
@@ -211,8 +211,8 @@ public sealed partial class SoakGame : IDisposable
 
     /// <summary>The turn is over: no visit is open and the cards take presses. (For some frames of a turn
     /// the first card takes presses while the turn still plays, so the button alone does not tell.)</summary>
-    private bool CardsReady() => !Get<CalendarScript>().DayUnderWay
-        && Get<CardScript>().FindCard(0)?.Get<Button>() is { Interactable: true } b && b.Node.ActiveInHierarchy;
+    private bool CardsReady() => !Get<CalendarScreen>().DayUnderWay
+        && Get<CardTable>().FindCard(0)?.Get<Button>() is { Interactable: true } b && b.Node.ActiveInHierarchy;
 
     /// <summary>The announcement, the battle scene and the way home. A player who plays for years mostly
     /// picks a fast pace: at the start the speed button is pressed until the chosen pace shows, and now
@@ -241,9 +241,9 @@ public sealed partial class SoakGame : IDisposable
             if (f != nextPress || Scene.Name != "Battle") continue;
             if (_player.Int(0, 3) == 0)
             {
-                Get<BattleScript>().Controls.TogglePause();
+                Get<BattleScreen>().Controls.TogglePause();
                 Wait(_player.Int(1, 3) * 0.5);
-                if (Scene.Name == "Battle") Get<BattleScript>().Controls.TogglePause();
+                if (Scene.Name == "Battle") Get<BattleScreen>().Controls.TogglePause();
             }
             else TapIfShown("SpeedButton");
             nextPress = f + _player.Int(60, 40 * 60);
@@ -273,8 +273,8 @@ public sealed partial class SoakGame : IDisposable
             case 1: UpgradeFacility(); break;
             case 2: UpgradeTowerOrWall(); break;
             case 3: MoveQuestShares(); break;
-            case 4: Get<SettingScript>().ToggleAutoSave(); break;
-            case 5: Get<SettingScript>().SaveButton(); Wait(1.2); break;
+            case 4: Get<SettingsScreen>().ToggleAutoSave(); break;
+            case 5: Get<SettingsScreen>().SaveButton(); Wait(1.2); break;
             default: ChangeUnit(); break;
         }
         ArriveHome();
@@ -283,7 +283,7 @@ public sealed partial class SoakGame : IDisposable
 
     private void BuyFromGemMenu()
     {
-        var main = Get<MainWindowScript>();
+        var main = Get<LogWindow>();
         Tap("GemOBJ");
         Wait(0.6);
         // The entries in turn: the recruit, the look-ahead, the skill practice and, while it is offered, the
@@ -296,14 +296,14 @@ public sealed partial class SoakGame : IDisposable
         if (entry == GemMenuRules.CalendarReset && main.GEM < gemBefore)
         {
             Wait(Ginsa.Game.Frame.GemMenu.ResetCurtainDelay + Ginsa.Game.Frame.GemMenu.ResetReloadDelay + 1.5);
-            if (Scene.FindBehaviour<MainWindowScript>() == main) throw new SoakFailure("the calendar reset did not reload \"Main\"");
+            if (Scene.FindBehaviour<LogWindow>() == main) throw new SoakFailure("the calendar reset did not reload \"Main\"");
             CalendarResets++;
             Purchases++;
             Checks.DateStartsAgain();
             return;
         }
-        if (main.GEM < gemBefore || Get<MemberScript>().NewNameOBJ.Active) Purchases++;
-        if (Get<MemberScript>().NewNameOBJ.ActiveInHierarchy)
+        if (main.GEM < gemBefore || Get<MemberScreen>().NewNameOBJ.Active) Purchases++;
+        if (Get<MemberScreen>().NewNameOBJ.ActiveInHierarchy)
         {
             // The offered name kept, a short one, none, or one long enough to be warned about, in turn.
             string? name = (_renames++ % 4) switch { 0 => null, 1 => "ソーク" + Purchases, 2 => "", _ => "ソークの長い名前の冒険者" + Purchases };
@@ -311,14 +311,14 @@ public sealed partial class SoakGame : IDisposable
             {
                 field.Text = name;
                 Did.Add("name \"" + name + "\"");
-                var nameEntry = Get<NameEntryScript>();
+                var nameEntry = Get<NameEntry>();
                 nameEntry.InputLogger();
                 Wait(0.3);
                 // Every name is put to the question; OK on an empty one keeps the drawn name ("まだね").
                 if (nameEntry.OKNGOBJ.ActiveInHierarchy) nameEntry.Okbutton();
                 Wait(0.3);
             }
-            Get<MemberScript>().CloseSingleCard();
+            Get<MemberScreen>().CloseSingleCard();
             Wait(1.2);
         }
         else if (main.GemMenu.IsOpen) Tap("GemOBJ");
@@ -327,44 +327,44 @@ public sealed partial class SoakGame : IDisposable
 
     private void UpgradeFacility()
     {
-        var home = Get<HomeScript>();
+        var home = Get<HomeScreen>();
         home.OpenFacility();
         Wait(0.6);
-        var guild = Get<GuildScript>();
-        long before = Get<MainWindowScript>().Money;
+        var guild = Get<GuildController>();
+        long before = Get<LogWindow>().Money;
         guild.Facilities.Upgrade(_facilityUpgrades++ % 6); // the six facilities in turn
         Wait(2);
-        if (Get<MainWindowScript>().Money < before) Upgrades++;
+        if (Get<LogWindow>().Money < before) Upgrades++;
     }
 
     private void UpgradeTowerOrWall()
     {
-        var home = Get<HomeScript>();
-        var facilities = Get<GuildScript>().Facilities;
+        var home = Get<HomeScreen>();
+        var facilities = Get<GuildController>().Facilities;
         home.OpenFacility();
         Wait(0.6);
         facilities.Expansion(_player.Int(0, 1));
         Wait(0.4);
-        long before = Get<MainWindowScript>().Money;
+        long before = Get<LogWindow>().Money;
         facilities.ConfirmExpansion();
         Wait(2);
-        if (Get<MainWindowScript>().Money < before) Upgrades++;
+        if (Get<LogWindow>().Money < before) Upgrades++;
         facilities.DeclineExpansion();
         Wait(0.3);
     }
 
     private void MoveQuestShares()
     {
-        Get<HomeScript>().OpenQuests();
+        Get<HomeScreen>().OpenQuests();
         Wait(1.2);
-        Get<QuestScript>().ScrollGains(_player.Int(0, 2) switch { 0 => 0.1f, 1 => -0.1f, _ => 0f });
+        Get<QuestScreen>().ScrollGains(_player.Int(0, 2) switch { 0 => 0.1f, 1 => -0.1f, _ => 0f });
         Wait(0.3);
     }
 
     private void ChangeUnit()
     {
-        var members = Get<MemberScript>();
-        Get<HomeScript>().OpenMembers(retired: false);
+        var members = Get<MemberScreen>();
+        Get<HomeScreen>().OpenMembers(retired: false);
         Wait(1.2);
         members.ToggleUnitFilter(_player.Int(0, 1));
         Wait(0.3);
@@ -373,7 +373,7 @@ public sealed partial class SoakGame : IDisposable
     /// <summary>Back to the home screen, answering what meets the player there.</summary>
     private void ArriveHome()
     {
-        Get<HomeScript>().GoHome();
+        Get<HomeScreen>().GoHome();
         Wait(1.2);
         AnswerRatingPrompt();
     }
@@ -384,7 +384,7 @@ public sealed partial class SoakGame : IDisposable
     /// stars, sends them and closes the thanks, and must then be at home again, with nothing on top.</summary>
     private void AnswerRatingPrompt()
     {
-        var settings = Get<SettingScript>();
+        var settings = Get<SettingsScreen>();
         if (!settings.Review.ActiveInHierarchy) return;
         RatingPrompts++;
         Did.Add("rating prompt");

@@ -39,7 +39,7 @@ public sealed partial class SoakGame
             if (Scene.Name != "Battle" && _player.Int(0, 9) == 0) Fidget();
         }
         if (Scene.Name != "Battle")
-            throw new SoakFailure($"the replayed battle day did not load the battle (restart {RestartsMidBattle}, scene {Scene.Name}, BattleQuestStart_F {State.Calendar.BattleBegun}, log: {string.Join(" / ", Get<MainWindowScript>().LogLines().Select(l => l.Text))})");
+            throw new SoakFailure($"the replayed battle day did not load the battle (restart {RestartsMidBattle}, scene {Scene.Name}, BattleQuestStart_F {State.Calendar.BattleBegun}, log: {string.Join(" / ", Get<LogWindow>().LogLines().Select(l => l.Text))})");
         _homeToCheck = true;
     }
 
@@ -68,7 +68,7 @@ public sealed partial class SoakGame
     {
         if (!_homeToCheck) return;
         _homeToCheck = false;
-        var home = Get<HomeScript>();
+        var home = Get<HomeScreen>();
         // The battle day's report card lies on top of the home screen: Esc puts it away.
         App.Engine.Input.Key("Escape");
         Wait(0.5);
@@ -77,7 +77,7 @@ public sealed partial class SoakGame
             ArriveHome();
             ClickAt(button);
             Wait(1.2);
-            var settings = Get<Ginsa.Game.Settings.SettingScript>();
+            var settings = Get<Ginsa.Game.Settings.SettingsScreen>();
             bool answered = button == "SettingButtonOBJ" ? settings.SettingsWindow.ActiveInHierarchy : !Scene.Require("HomeUI").ActiveInHierarchy;
             if (!answered)
                 throw new SoakFailure($"after a restart during a battle, the home button \"{button}\" did not answer (restart {RestartsMidBattle})");
@@ -86,7 +86,7 @@ public sealed partial class SoakGame
         ArriveHome();
         ClickAt("GemOBJ");
         Wait(0.6);
-        var main = Get<MainWindowScript>();
+        var main = Get<LogWindow>();
         if (!main.GemMenu.IsOpen) throw new SoakFailure($"after a restart during a battle, the GEM counter did not open its menu (restart {RestartsMidBattle})");
         ClickAt("GemCloseButtonOBJ");
         Wait(0.6);

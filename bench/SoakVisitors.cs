@@ -27,10 +27,10 @@ public sealed partial class SoakGame
     /// went home and back to the calendar, so the turn is over.</summary>
     private bool AnswerVisitor()
     {
-        var cal = Get<CalendarScript>();
+        var cal = Get<CalendarScreen>();
         if (cal.Offer.Window.ActiveInHierarchy && cal.Offer.ConfirmButton.Interactable) { AnswerOffer(cal); return false; }
         if (cal.GemGift.Window.ActiveInHierarchy && cal.GemGift.TakeButton.Interactable) { AnswerGift(cal); return false; }
-        var members = Get<MemberScript>();
+        var members = Get<MemberScreen>();
         if (!members.CloseButtonOBJ.ActiveInHierarchy || !members.SingleCard) return false;
         Wait(1);
         if (cal.Experts.HeirOnCard) Inheritances++; else Scouted++;
@@ -41,9 +41,9 @@ public sealed partial class SoakGame
         return true;
     }
 
-    private void AnswerOffer(CalendarScript cal)
+    private void AnswerOffer(CalendarScreen cal)
     {
-        var main = Get<MainWindowScript>();
+        var main = Get<LogWindow>();
         Wait(0.5);
         // Each expert is refused at every third visit (an offer of 0); otherwise offered a random amount.
         if (_offersTo[cal.Experts.Which]++ % 3 != 1)
@@ -65,9 +65,9 @@ public sealed partial class SoakGame
         OffersPaid += offer;
     }
 
-    private void AnswerGift(CalendarScript cal)
+    private void AnswerGift(CalendarScreen cal)
     {
-        var main = Get<MainWindowScript>();
+        var main = Get<LogWindow>();
         Wait(0.5);
         long gem = main.GEM;
         int answer = _player.Int(0, 3);

@@ -91,8 +91,8 @@ public static class TurnBench
         }
 
         public GameApp App { get; }
-        public HomeScript Home => App.Engine.Scene!.FindBehaviour<HomeScript>()!;
-        private CalendarScript Calender => App.Engine.Scene!.FindBehaviour<CalendarScript>()!;
+        public HomeScreen Home => App.Engine.Scene!.FindBehaviour<HomeScreen>()!;
+        private CalendarScreen Calender => App.Engine.Scene!.FindBehaviour<CalendarScreen>()!;
 
         /// <summary>Presses the first card and steps until the cards accept presses again, timing each frame.
         /// False once the battle day is reached.</summary>

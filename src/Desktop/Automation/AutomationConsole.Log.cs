@@ -13,14 +13,14 @@ public sealed partial class AutomationConsole
 {
     private const string LinePrefix = "MessageUnit";
 
-    private static readonly IReadOnlyList<Rgba> HomeColours = MainWindowScript.LogColours;
+    private static readonly IReadOnlyList<Rgba> HomeColours = LogWindow.LogColours;
 
     private List<Dictionary<string, object?>> MessageLog()
     {
         var scene = Engine.Scene;
         if (scene is null) return [];
         // The battle log keeps its lines as data; only the rows in view exist as nodes.
-        if (scene.FindBehaviour<BattleScript>() is { } battle)
+        if (scene.FindBehaviour<BattleScreen>() is { } battle)
             return battle.Log.Lines.Select(l => new Dictionary<string, object?> { ["text"] = l.Text, ["color"] = (object)l.Colour }).ToList();
         var colours = HomeColours;
         var lines = new List<(int No, Dictionary<string, object?> Line)>();

@@ -6,7 +6,7 @@ namespace Ginsa.Game.App;
 /// <summary>The console's names of the home controller.</summary>
 public static class AppCodeNames
 {
-    public static readonly CodeNameTable Home = new CodeNameTable<HomeScript, HomeState>("HomeScript", s => s.Home)
+    public static readonly CodeNameTable Home = new CodeNameTable<HomeScreen, HomeState>("HomeScript", s => s.Home)
         .Value("loadGame", h => h.RebuildStrip ? 1 : 0, (h, v) => h.RebuildStrip = v == 1)
         .ValueIn("TowerOrWall", s => s.Guild, g => g.OfferedDefense, (g, v) => g.OfferedDefense = v)
         .List("GrowthYear", h => h.GrowthYear, (h, v) => h.GrowthYear = v)
@@ -41,5 +41,5 @@ public static class AppCodeNames
         .Call("Expansion_NG", c => Facilities(c).DeclineExpansion());
 
     // The facility screen's names stayed with the home, which once made it; the guild makes it now.
-    private static FacilityScreen Facilities(HomeScript home) => home.Scene.FindBehaviour<GuildScript>()!.Facilities;
+    private static FacilityScreen Facilities(HomeScreen home) => home.Scene.FindBehaviour<GuildController>()!.Facilities;
 }

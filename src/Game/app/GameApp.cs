@@ -25,17 +25,28 @@ public sealed class GameApp
         (s, store) => SavePlan.Read(SavePlan.BattleStart(s), store),
         (s, store) => SavePlan.Write(SavePlan.BattleExit(s), store));
 
-    /// <summary>The controllers of each scene, each attached to the node of its own name under "Controllers".</summary>
-    private static readonly Dictionary<string, Func<GameScript>[]> Controllers = new()
+    /// <summary>The controllers of each scene, each attached to its node under "Controllers": the nodes keep
+    /// the names the scene files have always given them, whatever the classes are called now.</summary>
+    private static readonly Dictionary<string, (string Node, Func<GameScript> Make)[]> Controllers = new()
     {
         ["Main"] =
         [
-            () => new HomeScript(), () => new MainWindowScript(), () => new CalendarScript(), () => new CardScript(),
-            () => new MemberScript(), () => new GuildScript(), () => new QuestScript(), () => new SettingScript(),
-            () => new HelpScript(), () => new AudioManager(), () => new SeScript(), () => new NameEntryScript(),
-            () => new RewardedAdScript(), () => new BannerAdScript(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript(),
+            ("HomeScript", () => new HomeScreen()), ("MainWindowScript", () => new LogWindow()),
+            ("CalendarScript", () => new CalendarScreen()), ("CardScript", () => new CardTable()),
+            ("MemberScript", () => new MemberScreen()), ("GuildScript", () => new GuildController()),
+            ("QuestScript", () => new QuestScreen()), ("SettingScript", () => new SettingsScreen()),
+            ("HelpScript", () => new HelpOverlay()), ("AudioManager", () => new MusicPlayer()),
+            ("SeScript", () => new SoundEffects()), ("NameEntryScript", () => new NameEntry()),
+            ("RewardedAdScript", () => new RewardedAdvert()), ("BannerAdScript", () => new BannerAdvert()),
+            ("ScreenShotController", () => new ScreenShotController()), ("KeyboardScript", () => new KeyInput()),
+            ("TooltipScript", () => new Tooltips()),
         ],
-        ["Battle"] = [() => new BattleScript(Battle), () => new AudioManager(), () => new SeScript(), () => new ScreenShotController(), () => new KeyboardScript(), () => new TooltipScript()],
+        ["Battle"] =
+        [
+            ("BattleScript", () => new BattleScreen(Battle)), ("AudioManager", () => new MusicPlayer()),
+            ("SeScript", () => new SoundEffects()), ("ScreenShotController", () => new ScreenShotController()),
+            ("KeyboardScript", () => new KeyInput()), ("TooltipScript", () => new Tooltips()),
+        ],
     };
 
     private GameApp(GameEngine engine)
@@ -58,8 +69,8 @@ public sealed class GameApp
         Engine.Save.BlockWrites(e.Message);
         State.Home.ResourceDamage ??= e.Message;
         if (Engine.Scene is not { } scene) return;
-        scene.FindBehaviour<CardScript>()?.TakePresses(false);
-        if (scene == _resourceErrorShownIn || scene.FindBehaviour<MainWindowScript>() is not { } log) return;
+        scene.FindBehaviour<CardTable>()?.TakePresses(false);
+        if (scene == _resourceErrorShownIn || scene.FindBehaviour<LogWindow>() is not { } log) return;
         _resourceErrorShownIn = scene;
         log.Write(SaveMessages.ResourceDamaged(e.Message), SaveMessages.Colour);
     }
@@ -68,10 +79,10 @@ public sealed class GameApp
     public GameState State { get; }
 
     /// <summary>The fight while the battle scene is the current one.</summary>
-    public BattleFight? Fight => Engine.Scene?.FindBehaviour<BattleScript>()?.Fight;
+    public BattleFight? Fight => Engine.Scene?.FindBehaviour<BattleScreen>()?.Fight;
 
     /// <summary>Whether the current scene is the home ("Main"), whose controllers hold the funds, GEM and the battle date.</summary>
-    public bool AtHome => Engine.Scene?.FindBehaviour<HomeScript>() is not null;
+    public bool AtHome => Engine.Scene?.FindBehaviour<HomeScreen>() is not null;
 
     /// <summary>The scene shown at start.</summary>
     public string FirstScene { get; init; } = "Main";
@@ -96,13 +107,12 @@ public sealed class GameApp
         {
             var holder = root.FindChild("Controllers")
                 ?? throw new ResourceException($"scene \"{name}\" has no \"Controllers\" node");
-            foreach (var make in makers)
+            foreach (var (nodeName, make) in makers)
             {
+                var node = holder.FindChild(nodeName)
+                    ?? throw new ResourceException($"scene \"{name}\" has no node \"Controllers/{nodeName}\"");
                 var script = make();
                 script.State = State;
-                var typeName = script.GetType().Name;
-                var node = holder.FindChild(typeName)
-                    ?? throw new ResourceException($"scene \"{name}\" has no node \"Controllers/{typeName}\"");
                 node.Add(script);
                 scripts.Add(script);
             }

@@ -16,7 +16,7 @@ public static class GameCodeNames
 {
     public static IReadOnlyList<CodeNameTable> All { get; } =
     [
-        AppCodeNames.Home, FrameCodeNames.MainWindow,
+        AppCodeNames.Home, FrameCodeNames.LogWindow,
         CalendarCodeNames.Calendar, CalendarCodeNames.Card,
         MemberCodeNames.Member, InputCodeNames.NameEntry,
         EconomyCodeNames.Guild, EconomyCodeNames.Quest,

@@ -7,7 +7,7 @@ namespace Ginsa.Game.Battle;
 /// one list), read from the fight itself.</summary>
 public static class BattleCodeNames
 {
-    public static readonly CodeNameTable Battle = new CodeNameTable<BattleScript, BattleState>("BattleScript", s => s.Battle)
+    public static readonly CodeNameTable Battle = new CodeNameTable<BattleScreen, BattleState>("BattleScript", s => s.Battle)
         .Value("Number_of_wins", b => b.Wins, (b, v) => b.Wins = v)
         .Value("LogSpeed", b => b.LogSpeed, (b, v) => b.LogSpeed = v)
         .Value("LogSpeedStart", b => b.OpeningPace, (b, v) => b.OpeningPace = v)
@@ -71,8 +71,8 @@ public static class BattleCodeNames
         .Ask<long, long, long>("DamageMath", (c, atk, def) => DamageMath.Compute(atk, def, c.Engine.Random));
 
     /// <summary>The figures every fighter has, one list each, under the names of its side.</summary>
-    private static CodeNameTable<BattleScript, BattleState> Figures<T>(this CodeNameTable<BattleScript, BattleState> table,
-        Func<BattleScript, List<T>> side, string name, string hp, string atk, string def, string agi, string magic, string gauge)
+    private static CodeNameTable<BattleScreen, BattleState> Figures<T>(this CodeNameTable<BattleScreen, BattleState> table,
+        Func<BattleScreen, List<T>> side, string name, string hp, string atk, string def, string agi, string magic, string gauge)
         where T : Fighter => table
         .SceneColumn(name, side, f => f.Name, (f, v) => f.Name = v)
         .SceneColumn(hp, side, f => f.Hp, (f, v) => f.Hp = v)
@@ -83,15 +83,15 @@ public static class BattleCodeNames
         .SceneColumn(gauge, side, f => f.Gauge, (f, v) => f.Gauge = v);
 
     /// <summary>The history's saved lists ("BattleHistoryResult", …): one piece of every battle that has it.</summary>
-    private static CodeNameTable<BattleScript, BattleState> History(this CodeNameTable<BattleScript, BattleState> table)
+    private static CodeNameTable<BattleScreen, BattleState> History(this CodeNameTable<BattleScreen, BattleState> table)
     {
         foreach (var list in BattleSave.TextLists) list.DeclareIn(table);
         foreach (var list in BattleSave.NumberLists) list.DeclareIn(table);
         return table;
     }
 
-    private static List<Hero> Heroes(BattleScript c) => c.Fight.Sides.Heroes;
-    private static List<Soldier> Soldiers(BattleScript c) => c.Fight.Sides.Soldiers;
+    private static List<Hero> Heroes(BattleScreen c) => c.Fight.Sides.Heroes;
+    private static List<Soldier> Soldiers(BattleScreen c) => c.Fight.Sides.Soldiers;
 
     /// <summary>A state the console has always seen as the int 0 or 1.</summary>
     private static int Flag(bool on) => on ? 1 : 0;

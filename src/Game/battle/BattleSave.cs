@@ -90,7 +90,7 @@ public sealed class HistoryList<T>(string key, BattlePieces piece, Func<BattleRe
     public List<T> Of(BattleHistory history) => history.With(piece).Select(get).ToList();
 
     /// <summary>Declares the list in the console's table: read as a copy, written into the records.</summary>
-    public CodeNameTable<BattleScript, BattleState> DeclareIn(CodeNameTable<BattleScript, BattleState> table) =>
+    public CodeNameTable<BattleScreen, BattleState> DeclareIn(CodeNameTable<BattleScreen, BattleState> table) =>
         table.Column(Key, b => b.History.With(piece), get, set);
 
     /// <summary>Declares the key, written from the history and read into slot <paramref name="slot"/> of

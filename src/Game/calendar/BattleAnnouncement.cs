@@ -8,7 +8,7 @@ namespace Ginsa.Game.Calendar;
 /// <summary>The battle day's announcement (<see cref="DayTurn.BeginBattle"/> has saved the game): the
 /// receptionist announces the attack and "Battle" loads 10 s later; a click or the resolve key goes to the
 /// battle at once.</summary>
-public sealed class BattleAnnouncement(CalendarScript screen, GameState state)
+public sealed class BattleAnnouncement(CalendarScreen screen, GameState state)
 {
     public const string BattleScene = "Battle";
     public const string AnnounceLine1 = "「マスター！魔王軍が攻めてきます！";

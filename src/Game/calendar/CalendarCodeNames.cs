@@ -9,7 +9,7 @@ public static class CalendarCodeNames
 {
     private static int Flag(bool on) => CalendarSave.Flag(on);
 
-    public static readonly CodeNameTable Calendar = new CodeNameTable<CalendarScript, CalendarState>("CalenderScript", s => s.Calendar)
+    public static readonly CodeNameTable Calendar = new CodeNameTable<CalendarScreen, CalendarState>("CalenderScript", s => s.Calendar)
         .Value("Day", c => c.Day, (c, v) => c.Day = v)
         .Value("Month", c => c.Month, (c, v) => c.Month = v)
         .Value("Year", c => c.Year, (c, v) => c.Year = v)
@@ -66,7 +66,7 @@ public static class CalendarCodeNames
         .Call<int>("event06_Button", (c, okNg) => c.Turn.GiftAnswered(okNg == 1))
         .Call("CharaAOut", c => c.AssistantOut());
 
-    public static readonly CodeNameTable Card = new CodeNameTable<CardScript, CardState>("CardScript", s => s.Card)
+    public static readonly CodeNameTable Card = new CodeNameTable<CardTable, CardState>("CardScript", s => s.Card)
         .Value("Card_type", c => (int)c.PlayedType, (c, v) => c.PlayedType = (CardType)v)
         .Value("Card_No", c => c.PlayedDays, (c, v) => c.PlayedDays = v)
         .Value("Card_type0", c => (int)c.Slot0Type, (c, v) => c.Slot0Type = (CardType)v)
@@ -88,7 +88,7 @@ public static class CalendarCodeNames
         .Call<int>("cardbuttonswitch", (c, on) => c.TakePresses(on == 1))
         .Call<int>("ButtonPushDialog", (c, type) => c.WriteCardMessage((CardType)type));
 
-    private static void PressCard(CardScript cards, int slot)
+    private static void PressCard(CardTable cards, int slot)
     {
         if (cards.WhyNotPlayable(slot) is { } why) throw new CodeNameException($"the card of slot {slot} cannot be played now: {why}");
         cards.PlayCard(slot);

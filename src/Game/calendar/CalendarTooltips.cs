@@ -13,7 +13,7 @@ public static class CalendarTooltips
 
     /// <summary>A dealt day-card: what it trains, how many days it moves on, and its key.</summary>
     public static string Card(CardType type, int days, int key) => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"{CardScript.TypeTitle(type)}：{((int)type >= 0 && (int)type < CardEffects.Length ? CardEffects[(int)type] : "")}。{days}日進みます（キー {key}）");
+        $"{CardTable.TypeTitle(type)}：{((int)type >= 0 && (int)type < CardEffects.Length ? CardEffects[(int)type] : "")}。{days}日進みます（キー {key}）");
 
     /// <summary>A day of the calendar strip. <paramref name="visitorCode"/> is the visitor shown by the
     /// look-ahead, null when it is not bought (or no visitor comes).</summary>

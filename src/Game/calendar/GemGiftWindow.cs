@@ -15,13 +15,13 @@ public sealed class GemGiftWindow
     public static readonly string AdvertCaption = string.Create(System.Globalization.CultureInfo.InvariantCulture,
         $"広告を見て受け取る（{DayTurn.AdvertGiftMin}〜{DayTurn.AdvertGiftMax}個）");
 
-    private readonly CalendarScript _screen;
+    private readonly CalendarScreen _screen;
     private IAds? _adsWatched;
 
     /// <summary>True while the window waits for its one answer.</summary>
     private bool _waiting;
 
-    public GemGiftWindow(CalendarScript screen, DismissLayers layers, Action watchAdvert)
+    public GemGiftWindow(CalendarScreen screen, DismissLayers layers, Action watchAdvert)
     {
         _screen = screen;
         var scene = screen.Scene;

@@ -7,11 +7,11 @@ namespace Ginsa.Game.Calendar;
 /// While it shows, the back button, the log and the cards are out of the way.</summary>
 public sealed class MonthPanel
 {
-    private readonly CalendarScript _screen;
+    private readonly CalendarScreen _screen;
     private readonly Node _panel, _button;
     private bool _backShownBefore;
 
-    public MonthPanel(CalendarScript screen, DismissLayers layers)
+    public MonthPanel(CalendarScreen screen, DismissLayers layers)
     {
         _screen = screen;
         var scene = screen.Scene;

@@ -12,9 +12,9 @@ public sealed class OfferWindow
     public Text Amount = null!, Odds = null!;
     public Button RaiseButton = null!, LowerButton = null!, ConfirmButton = null!;
 
-    private readonly CalendarScript _screen;
+    private readonly CalendarScreen _screen;
 
-    public OfferWindow(CalendarScript screen, DismissLayers layers)
+    public OfferWindow(CalendarScreen screen, DismissLayers layers)
     {
         _screen = screen;
         var scene = screen.Scene;

@@ -5,7 +5,7 @@ namespace Ginsa.Game.Economy;
 /// <summary>The console's names of the guild (level, fame, facilities, tower and wall) and of the quests.</summary>
 public static class EconomyCodeNames
 {
-    public static readonly CodeNameTable Guild = new CodeNameTable<GuildScript, GuildState>("GuildScript", s => s.Guild)
+    public static readonly CodeNameTable Guild = new CodeNameTable<GuildController, GuildState>("GuildScript", s => s.Guild)
         .Value("GuildLv", g => g.GuildLv, (g, v) => g.GuildLv = v)
         .Value("GuildFame", g => g.GuildFame, (g, v) => g.GuildFame = v)
         .Value("FacilityLv_HP", g => g.HpFacilityLevel, (g, v) => g.HpFacilityLevel = v)
@@ -31,7 +31,7 @@ public static class EconomyCodeNames
         .Call("FacilityView", c => c.Facilities.ShowFacilities())
         .Call<int>("FacilityLvUP", (c, n) => c.Facilities.Upgrade(n));
 
-    public static readonly CodeNameTable Quest = new CodeNameTable<QuestScript, QuestState>("QuestScript", s => s.Quest)
+    public static readonly CodeNameTable Quest = new CodeNameTable<QuestScreen, QuestState>("QuestScript", s => s.Quest)
         .List("QuestOutMoney", q => q.QuestOutMoney, (q, v) => q.QuestOutMoney = v)
         .List("Questclear", q => q.Questclear, (q, v) => q.Questclear = v)
         .List("MemberMoney", q => q.MemberMoney, (q, v) => q.MemberMoney = v)

@@ -5,7 +5,7 @@ namespace Ginsa.Game.Frame;
 /// <summary>The console's names of the message-log window.</summary>
 public static class FrameCodeNames
 {
-    public static readonly CodeNameTable MainWindow = new CodeNameTable<MainWindowScript, MainWindowState>("MainWindowScript", s => s.MainWindow)
+    public static readonly CodeNameTable LogWindow = new CodeNameTable<LogWindow, LogWindowState>("MainWindowScript", s => s.LogWindow)
         .Value("messageNo", w => w.LineCount, (w, v) => w.LineCount = v)
         .Value("needGEM01", w => w.RecruitPrice, (w, v) => w.RecruitPrice = v)
         .SceneValue("Money", c => c.Money, (c, v) => c.Money = v)

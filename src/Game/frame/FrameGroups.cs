@@ -2,11 +2,11 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Frame;
 
-/// <summary>The run's state groups of this folder, by name: <c>state.MainWindow</c>.</summary>
+/// <summary>The run's state groups of this folder, by name: <c>state.LogWindow</c>.</summary>
 public static class FrameGroups
 {
     extension(GameState state)
     {
-        public MainWindowState MainWindow => state.Group<MainWindowState>();
+        public LogWindowState LogWindow => state.Group<LogWindowState>();
     }
 }

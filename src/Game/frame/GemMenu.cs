@@ -27,11 +27,11 @@ public sealed partial class GemMenu
     public Text SecondPrice { get; }
     public Text ThirdPrice { get; }
 
-    private readonly MainWindowScript _window;
+    private readonly LogWindow _window;
     private readonly IGameSave _save;
     private readonly IHomeScreen _home;
-    private readonly CalendarScript _calendar;
-    private readonly MemberScript _members;
+    private readonly CalendarScreen _calendar;
+    private readonly MemberScreen _members;
     private readonly ISoundEffects _sounds;
     public GemQuestion Question { get; }
     public Text AskLabel { get; }
@@ -45,7 +45,7 @@ public sealed partial class GemMenu
     /// <param name="home">The way home after a purchase.</param>
     /// <param name="calendar">Whether a visitor event holds the screen.</param>
     /// <param name="members">The roster the recruit joins.</param>
-    public GemMenu(MainWindowScript window, IGameSave save, IHomeScreen home, CalendarScript calendar, MemberScript members, ISoundEffects sounds, DismissLayers layers)
+    public GemMenu(LogWindow window, IGameSave save, IHomeScreen home, CalendarScreen calendar, MemberScreen members, ISoundEffects sounds, DismissLayers layers)
     {
         (_window, _save, _home, _calendar, _members, _sounds) = (window, save, home, calendar, members, sounds);
         var scene = window.Scene;
@@ -121,8 +121,8 @@ public sealed partial class GemMenu
 
     private void Open()
     {
-        State.MainWindow.RecruitPrice = GemMenuRules.RecruitPrice(State.Member.Recruited);
-        RecruitPrice.Value = State.MainWindow.RecruitPrice.ToString(CultureInfo.InvariantCulture);
+        State.LogWindow.RecruitPrice = GemMenuRules.RecruitPrice(State.Member.Recruited);
+        RecruitPrice.Value = State.LogWindow.RecruitPrice.ToString(CultureInfo.InvariantCulture);
         _entriesSpent = false;
         foreach (var b in _entryButtons)
         {
@@ -147,7 +147,7 @@ public sealed partial class GemMenu
     {
         if (_entriesSpent || Question.IsAsking) return;
         bool ask = State.Setting.GemAsk != 0 && Tutorial != TutorialSteps.RecruitStep;
-        if (!ask || GemMenuRules.Price(n, State.MainWindow.RecruitPrice) is not { } price || _window.GEM < price
+        if (!ask || GemMenuRules.Price(n, State.LogWindow.RecruitPrice) is not { } price || _window.GEM < price
             || (n == GemMenuRules.Recruit && _members.RecruitLimit() != RecruitRefusal.None))
         {
             GEMMENU(n);
@@ -169,7 +169,7 @@ public sealed partial class GemMenu
     {
         if (_entriesSpent) return;
         Log.Clear();
-        if (GemMenuRules.Price(n, State.MainWindow.RecruitPrice) is not { } price) return;
+        if (GemMenuRules.Price(n, State.LogWindow.RecruitPrice) is not { } price) return;
         if (_window.GEM < price)
         {
             Log.Write(GemMenuRules.NotEnoughGem, 3);

@@ -7,7 +7,7 @@ namespace Ginsa.Game.Frame;
 /// <summary>
 /// The landscape home's two framed side panels, beside the screens: on the left the whole home-log history
 /// of this run in a scroll view, on the right the guild at a glance. They only read the game, and are built
-/// here as node trees that their owner hangs into the scene (<see cref="MainWindowScript"/>), sized to the
+/// here as node trees that their owner hangs into the scene (<see cref="LogWindow"/>), sized to the
 /// room the landscape layout gives them.
 /// </summary>
 public sealed class SidePanels
@@ -145,7 +145,7 @@ public sealed class SidePanels
             line.Add(new Text
             {
                 Value = text, FontSize = FontSize * _logFactor, Align = TextAlign.TopLeft,
-                Color = colour is >= 0 and <= 4 ? MainWindowScript.LogColours[colour] : Body,
+                Color = colour is >= 0 and <= 4 ? LogWindow.LogColours[colour] : Body,
             });
             FitLine(line);
             _shownCount++;

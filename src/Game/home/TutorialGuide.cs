@@ -13,7 +13,7 @@ public sealed class TutorialGuide
 {
     private readonly GameScript _owner;
     private readonly IHomeScreen _home;
-    private readonly CalendarScript _calendar;
+    private readonly CalendarScreen _calendar;
     private readonly IMessageLog _log;
     private readonly IBackButton _back;
 
@@ -26,7 +26,7 @@ public sealed class TutorialGuide
     /// <param name="owner">Whose delayed calls the introduction's are.</param>
     /// <param name="home">Where the introduction's end returns.</param>
     /// <param name="calendar">Whose assistant speaks and whose event backdrop lies under the introduction.</param>
-    public TutorialGuide(GameScript owner, IHomeScreen home, CalendarScript calendar, IMessageLog log, IBackButton back, DismissLayers layers)
+    public TutorialGuide(GameScript owner, IHomeScreen home, CalendarScreen calendar, IMessageLog log, IBackButton back, DismissLayers layers)
     {
         (_owner, _home, _calendar, _log, _back) = (owner, home, calendar, log, back);
         var scene = owner.Scene;

@@ -2,7 +2,7 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Input;
 
-/// <summary>Space (and F12, both bound in <see cref="KeyBindings"/> and run by <see cref="KeyboardScript"/>) saves a picture of the window under the data folder's "Screenshots". The key is not
+/// <summary>Space (and F12, both bound in <see cref="KeyBindings"/> and run by <see cref="KeyInput"/>) saves a picture of the window under the data folder's "Screenshots". The key is not
 /// seen while a text field has focus, where Space belongs to the typing and the input method. Both
 /// scenes hold one controller, so the key works everywhere, as a controller kept across scene changes would.</summary>
 public sealed class ScreenShotController : GameScript

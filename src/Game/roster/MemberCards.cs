@@ -68,7 +68,7 @@ public sealed class MemberCards(GameState state, IResources resources, ICalendar
         dropdown.Name = N(i);
         dropdown.Active = !retired;
         dropdown.Require<Dropdown>().Select(a.Training, notify: false);
-        TrainingDropDownScript.AttachTo(dropdown, S);
+        TrainingDropDown.AttachTo(dropdown, S);
         status.Require("TrainingCaption").Active = !retired;
         var date = status.Require("RetirementDateText");
         date.Active = retired;

@@ -5,7 +5,7 @@ namespace Ginsa.Game.Roster;
 /// <summary>The console's names of the roster: each saved list is one figure of every adventurer.</summary>
 public static class MemberCodeNames
 {
-    public static readonly CodeNameTable Member = Lists(new CodeNameTable<MemberScript, MemberState>("MemberScript", s => s.Member)
+    public static readonly CodeNameTable Member = Lists(new CodeNameTable<MemberScreen, MemberState>("MemberScript", s => s.Member)
         .Value("SkillOver", m => m.SkillOver, (m, v) => m.SkillOver = v)
         .Value(RosterSave.CountKey, m => m.Recruited, KeepFirst)
         .Value("Weapon_List", m => m.WeaponLines)
@@ -49,7 +49,7 @@ public static class MemberCodeNames
         .Call<int, int>("IntUp", (c, i, value) => c.IntUp(i, value)));
 
     /// <summary>The saved lists ("staff_Atk", "staffSkillValue_01", …): one figure of every adventurer each.</summary>
-    private static CodeNameTable<MemberScript, MemberState> Lists(CodeNameTable<MemberScript, MemberState> table)
+    private static CodeNameTable<MemberScreen, MemberState> Lists(CodeNameTable<MemberScreen, MemberState> table)
     {
         foreach (var list in RosterSave.Lists) list.DeclareIn(table);
         return table;

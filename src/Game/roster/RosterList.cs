@@ -12,7 +12,7 @@ public abstract class RosterList(string key)
     public abstract IList Of(IReadOnlyList<Adventurer> roster);
 
     /// <summary>Declares the list in the console's table: read as a copy, written into the adventurers.</summary>
-    public abstract void DeclareIn(CodeNameTable<MemberScript, MemberState> table);
+    public abstract void DeclareIn(CodeNameTable<MemberScreen, MemberState> table);
 
     /// <summary>Declares the key, read into slot <paramref name="slot"/> of <paramref name="lists"/>
     /// (when <paramref name="guard"/> is present, if given) and written from it.</summary>
@@ -39,7 +39,7 @@ public sealed class RosterList<T>(string key, Func<Adventurer, T> get, Action<Ad
         return list;
     }
 
-    public override void DeclareIn(CodeNameTable<MemberScript, MemberState> table) => table.Column(Key, m => m.Adventurers, get, set);
+    public override void DeclareIn(CodeNameTable<MemberScreen, MemberState> table) => table.Column(Key, m => m.Adventurers, get, set);
 
     internal override void Declare(SaveKeys keys, string? guard, IList?[] lists, int slot)
     {

@@ -12,7 +12,7 @@ namespace Ginsa.Game.Roster;
 /// as the list scrolls. On the canvas a row takes two lines (figures, then the twelve skills); in a window
 /// wide enough the table spans the window and each row is one line. Attached to "RosterTableOBJ".
 /// </summary>
-public sealed class RosterTable(MemberScript members, Action<int> openCard) : Behaviour
+public sealed class RosterTable(MemberScreen members, Action<int> openCard) : Behaviour
 {
     public const string RowPrefix = "RosterRow_", SortPrefix = "SortBy_";
     /// <summary>Rows built at once: about two views of the tallest rows, so a scroll frame stays short.</summary>

@@ -13,13 +13,13 @@ public sealed class DisplayPanel
     public Node DisplayOBJ { get; }
     public Image LargeLogSwitch { get; }
 
-    private readonly SettingScript _settings;
+    private readonly SettingsScreen _settings;
     private readonly Scene _scene;
     private readonly DisplaySettings _display;
     private readonly Action _logTextChanged;
 
     /// <param name="logTextChanged">The log's lines are refitted to the new text size.</param>
-    public DisplayPanel(SettingScript settings, DisplaySettings display, Action logTextChanged, DismissLayers layers)
+    public DisplayPanel(SettingsScreen settings, DisplaySettings display, Action logTextChanged, DismissLayers layers)
     {
         (_settings, _scene, _display, _logTextChanged) = (settings, settings.Scene, display, logTextChanged);
         DisplayOBJ = _scene.Require(Panel);
@@ -69,6 +69,6 @@ public sealed class DisplayPanel
     {
         foreach (var scale in DisplaySettings.Scales)
             _scene.Require(ScaleButton(scale)).Require<Image>().Sprite = scale == _display.UiScale ? ResourcePaths.ButtonGreen : ResourcePaths.Button;
-        LargeLogSwitch.Sprite = _display.LargeLogText ? SettingScript.SpriteOn : SettingScript.SpriteOff;
+        LargeLogSwitch.Sprite = _display.LargeLogText ? SettingsScreen.SpriteOn : SettingsScreen.SpriteOff;
     }
 }

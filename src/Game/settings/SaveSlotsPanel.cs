@@ -19,14 +19,14 @@ public sealed class SaveSlotsPanel
     public Text SlotMessage { get; }
     public Text SlotConfirmText { get; }
 
-    private readonly SettingScript _settings;
+    private readonly SettingsScreen _settings;
     private readonly Scene _scene;
     private Action? _confirmed;
 
     private GameEngine Engine => _settings.Engine;
     private SaveSlots Slots => new(Engine.Save.FilePath, _settings.Saving.ProblemsIn);
 
-    public SaveSlotsPanel(SettingScript settings, DismissLayers layers)
+    public SaveSlotsPanel(SettingsScreen settings, DismissLayers layers)
     {
         _settings = settings;
         _scene = settings.Scene;

@@ -5,7 +5,7 @@ namespace Ginsa.Game.Settings;
 /// <summary>The console's names of the settings.</summary>
 public static class SettingsCodeNames
 {
-    public static readonly CodeNameTable Setting = new CodeNameTable<SettingScript, SettingState>("SettingScript", s => s.Setting)
+    public static readonly CodeNameTable Setting = new CodeNameTable<SettingsScreen, SettingState>("SettingScript", s => s.Setting)
         .Value("BgmOn", s => s.BgmOn, (s, v) => s.BgmOn = v)
         .Value("SeOn", s => s.SeOn, (s, v) => s.SeOn = v)
         .Value("BattleSpeed", s => s.BattleSpeed, (s, v) => s.BattleSpeed = v)

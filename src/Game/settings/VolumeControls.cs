@@ -35,6 +35,6 @@ public sealed class VolumeControls
         s.KeepVolumesInRange();
         BgmVolumeSlider.SetValue(s.BgmVolume, notify: false);
         SeVolumeSlider.SetValue(s.SeVolume, notify: false);
-        MuteInBackgroundImage.Sprite = s.MuteInBackground == 1 ? SettingScript.SpriteOn : SettingScript.SpriteOff;
+        MuteInBackgroundImage.Sprite = s.MuteInBackground == 1 ? SettingsScreen.SpriteOn : SettingsScreen.SpriteOff;
     }
 }

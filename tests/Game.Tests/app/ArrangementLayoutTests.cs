@@ -30,7 +30,7 @@ public sealed class ArrangementLayoutTests
             home.Tap("skipTutorial");
             home.Wait(2);
             home.State.Battle.DayReports = [LongReport(BattleKind.Defense), LongReport(BattleKind.Attack)];
-            home.Get<HomeScript>().BattleReport.Show();
+            home.Get<HomeScreen>().BattleReport.Show();
             home.Wait(1);
             Assert.True(home.Scene.Require("BattleReportOBJ").ActiveInHierarchy);
             return home;

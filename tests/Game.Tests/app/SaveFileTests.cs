@@ -78,7 +78,7 @@ public sealed class SaveFileTests
     public void A_new_game_writes_every_key_with_its_type_and_default()
     {
         using var g = new GameFixture().Start();
-        g.Get<HomeScript>().SaveNow();
+        g.Get<HomeScreen>().SaveNow();
         var missing = Keys.Where(k => g.Engine.Save.PeekFile(k.Key) is null).Select(k => k.Key).ToList();
         Assert.True(missing.Count == 0, "not written: " + string.Join(", ", missing));
         foreach (var (key, tag, def, _) in Keys)
@@ -101,7 +101,7 @@ public sealed class SaveFileTests
         Assert.Equal(25, g.State.Battle.Wins);
         Assert.Empty(g.State.Home.SaveProblems);
         File.Delete(g.SaveFile);
-        g.Get<HomeScript>().SaveNow();
+        g.Get<HomeScreen>().SaveNow();
         foreach (var (key, tag, _, sample) in Keys)
         {
             var stored = g.Engine.Save.PeekFile(key)!;
@@ -140,13 +140,13 @@ public sealed class SaveFileTests
         Assert.Equal(0, s.Member.Recruited);
         Assert.Empty(s.Member.Adventurers);
         Assert.Empty(s.Battle.History);
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         Assert.Equal((0L, 0L), (main.Money, main.GEM));
         Assert.Equal("0 Ｇ", main.MoneyText.Value);
         Assert.Equal((1, 1, 1), (s.Setting.AutoSave, s.Setting.BgmOn, s.Setting.SeOn));
         Assert.Equal(0, g.State.Home.Tutorial);
         Assert.Equal(1, s.Battle.Wins);
-        Assert.Empty(g.Get<MainWindowScript>().LogLines());
+        Assert.Empty(g.Get<LogWindow>().LogLines());
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public sealed class SaveFileTests
         seed.StoreCachedFile();
         g.Start();
         Assert.Equal((12, 1, 1001), (g.State.Calendar.Day, g.State.Calendar.Month, g.State.Calendar.Year));
-        Assert.Equal(40L, g.Get<MainWindowScript>().GEM);
+        Assert.Equal(40L, g.Get<LogWindow>().GEM);
         Assert.Empty(g.State.Home.SaveProblems);
     }
 
@@ -183,7 +183,7 @@ public sealed class SaveFileTests
         var kept = Directory.GetFiles(g.Folder, "MyFile.es3.damaged*");
         Assert.Single(kept);
         Assert.Equal(damaged, File.ReadAllBytes(kept[0]));
-        var line = Assert.Single(g.Get<MainWindowScript>().LogLines());
+        var line = Assert.Single(g.Get<LogWindow>().LogLines());
         Assert.Equal(SaveMessages.Unreadable(kept[0]), line.Text);
         Assert.Equal(SaveMessages.Colour, line.Colour);
     }
@@ -202,7 +202,7 @@ public sealed class SaveFileTests
         Assert.Equal(0, g.State.Member.Recruited);
         Assert.Contains(g.State.Home.SaveProblems, p => p.Contains("staff_Fatigue"));
         var kept = Assert.Single(Directory.GetFiles(g.Folder, "MyFile.es3.damaged*"));
-        Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text == SaveMessages.PartlyDamaged(kept, ["roster"]));
+        Assert.Contains(g.Get<LogWindow>().LogLines(), l => l.Text == SaveMessages.PartlyDamaged(kept, ["roster"]));
         Assert.Equal(17, g.State.Calendar.Day);
     }
 
@@ -210,7 +210,7 @@ public sealed class SaveFileTests
     public void A_full_save_reaches_the_file_only_after_its_delay()
     {
         using var g = new GameFixture().Start();
-        g.Get<HomeScript>().SaveAll();
+        g.Get<HomeScreen>().SaveAll();
         Assert.True(g.Scene.Require("SaveNowOBJ").Active);
         g.Wait(0.05);
         Assert.False(File.Exists(g.SaveFile), "quitting within 0.1 s of a full save writes nothing");

@@ -31,7 +31,7 @@ public sealed class SavePlanTests
     public void A_new_game_file_holds_the_full_save_keys_in_the_plan_order()
     {
         using var g = new GameFixture().Start();
-        g.Get<HomeScript>().SaveNow();
+        g.Get<HomeScreen>().SaveNow();
         var reread = new SaveStore(g.SaveFile);
         reread.CacheFile();
         Assert.Equal(SavePlan.FullSave(g.State).SelectMany(p => p.Keys.Keys), reread.Keys);
@@ -54,7 +54,7 @@ public sealed class SavePlanTests
         g.Engine.LoadSceneNow("Battle");
         g.Step();
 
-        Assert.Null(g.Scene.FindBehaviour<MemberScript>());
+        Assert.Null(g.Scene.FindBehaviour<MemberScreen>());
         Assert.Equal(("アリス", 7, 0.25f), (g.State.Member.Adventurers[0].Name, g.State.Battle.Wins, g.State.Battle.LogSpeed));
         Assert.Empty(g.State.Home.SaveProblems);
     }

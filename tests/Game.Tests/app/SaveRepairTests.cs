@@ -60,7 +60,7 @@ public sealed class SaveRepairTests
 
         Assert.True(expected.Equals(read(g.State)), $"{bad}: {read(g.State)}");
         Assert.Contains(g.Platform.LogLines, l => l.StartsWith("save repaired: ", StringComparison.Ordinal));
-        Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text.StartsWith("セーブデータの範囲外の値を直しました", StringComparison.Ordinal));
+        Assert.Contains(g.Get<LogWindow>().LogLines(), l => l.Text.StartsWith("セーブデータの範囲外の値を直しました", StringComparison.Ordinal));
         Assert.Empty(g.State.Home.SaveProblems);
         g.Wait(1); // the start-up save
         using var again = g.Restart();
@@ -75,7 +75,7 @@ public sealed class SaveRepairTests
         using var g = Started(s => s.Save("NoSuchKey", Enumerable.Repeat("大きな値", 10_000).ToList()));
         g.Wait(1);
         Assert.Contains("save repaired: unknown key \"NoSuchKey\" dropped", g.Platform.LogLines);
-        Assert.DoesNotContain(g.Get<MainWindowScript>().LogLines(), l => l.Text.StartsWith("セーブデータの範囲外", StringComparison.Ordinal));
+        Assert.DoesNotContain(g.Get<LogWindow>().LogLines(), l => l.Text.StartsWith("セーブデータの範囲外", StringComparison.Ordinal));
         var file = new SaveStore(g.SaveFile);
         Assert.True(file.TryCacheFileAsIs(out _));
         Assert.False(file.KeyExists("NoSuchKey"));

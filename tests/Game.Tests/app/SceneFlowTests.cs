@@ -18,14 +18,14 @@ public sealed class SceneFlowTests
         seed.StoreCachedFile();
         g.Start();
         g.Wait(1.5);
-        g.Get<MemberScript>().AddMember(1);
+        g.Get<MemberScreen>().AddMember(1);
         g.Tap("CalenderButtonOBJ");
         g.Wait(6);
         var cal = g.State.Calendar;
-        var battleDate = (g.Get<CalendarScript>().State.Calendar.BattleOnDay, g.Get<CalendarScript>().State.Calendar.BattleOnMonth);
+        var battleDate = (g.Get<CalendarScreen>().State.Calendar.BattleOnDay, g.Get<CalendarScreen>().State.Calendar.BattleOnMonth);
         Assert.True(cal.BattleDay > 0, "opening the calendar schedules a battle");
 
-        for (int turn = 0; turn < 200 && !g.Get<CalendarScript>().BattleDayReached; turn++)
+        for (int turn = 0; turn < 200 && !g.Get<CalendarScreen>().BattleDayReached; turn++)
         {
             // Plain days only: every turn runs to its end on timers.
             for (int k = 0; k < cal.DayCodes.Count; k++) cal.DayCodes[k] = 0;

@@ -16,7 +16,7 @@ public sealed class StartUpTests
         Assert.True(g.Scene.Require("TutorialOBJ").Active);
         g.Wait(2);
         Assert.False(File.Exists(g.SaveFile), "a player still in the tutorial gets no save at start-up");
-        Assert.Equal(" 1001年 1月 1日", g.Get<CalendarScript>().DateLabel.Value);
+        Assert.Equal(" 1001年 1月 1日", g.Get<CalendarScreen>().DateLabel.Value);
     }
 
     [Fact]
@@ -82,14 +82,14 @@ public sealed class StartUpRepairTests
     public void A_failed_full_save_keeps_the_old_file_and_says_so()
     {
         using var g = new GameFixture().Start();
-        var home = g.Get<HomeScript>();
+        var home = g.Get<HomeScreen>();
         home.SaveNow();
         var before = File.ReadAllBytes(g.SaveFile);
         Directory.CreateDirectory(g.SaveFile + ".tmp");
-        g.Get<MainWindowScript>().Money = 500;
+        g.Get<LogWindow>().Money = 500;
         home.SaveNow();
         Assert.Equal(before, File.ReadAllBytes(g.SaveFile));
-        Assert.Contains((SaveMessages.WriteFailed, SaveMessages.Colour), g.Get<MainWindowScript>().LogLines());
+        Assert.Contains((SaveMessages.WriteFailed, SaveMessages.Colour), g.Get<LogWindow>().LogLines());
     }
 
     [Fact]
@@ -127,24 +127,24 @@ public sealed class SaveButtonTests
     public void The_save_button_with_autosave_on_only_switches_it_off_and_with_it_off_saves()
     {
         using var g = AtHome();
-        var settings = g.Get<Ginsa.Game.Settings.SettingScript>();
+        var settings = g.Get<Ginsa.Game.Settings.SettingsScreen>();
         var label = g.Scene.Require("Save1/Label").Require<Ginsa.Engine.Text>();
         settings.ShowSwitches();
-        Assert.Equal(Ginsa.Game.Settings.SettingScript.SaveLabelManual, label.Value);
-        g.Get<MainWindowScript>().Money = 4321;
+        Assert.Equal(Ginsa.Game.Settings.SettingsScreen.SaveLabelManual, label.Value);
+        g.Get<LogWindow>().Money = 4321;
 
         settings.SaveButton();
         g.Wait(1.5);
         Assert.Equal(0, g.State.Setting.AutoSave);
         Assert.False(File.Exists(g.SaveFile));
-        Assert.Equal([("　「オートセーブをオフにしました」", 0)], g.Get<MainWindowScript>().LogLines());
-        Assert.Equal(Ginsa.Game.Settings.SettingScript.SaveLabelNow, label.Value);
+        Assert.Equal([("　「オートセーブをオフにしました」", 0)], g.Get<LogWindow>().LogLines());
+        Assert.Equal(Ginsa.Game.Settings.SettingsScreen.SaveLabelNow, label.Value);
 
         settings.SaveButton();
         g.Wait(0.15);
         Assert.Equal(0, g.State.Setting.AutoSave);
         Assert.Equal((4321L, 0), ((long)g.Engine.Save.PeekFile("Money")!, (int)g.Engine.Save.PeekFile("AutoSave")!));
-        Assert.Equal([(Ginsa.Game.Settings.SettingScript.SavedNow, 4)], g.Get<MainWindowScript>().LogLines());
+        Assert.Equal([(Ginsa.Game.Settings.SettingsScreen.SavedNow, 4)], g.Get<LogWindow>().LogLines());
     }
 
     [Theory]
@@ -154,7 +154,7 @@ public sealed class SaveButtonTests
     public void The_autosave_switch_toggles_and_saves_nothing(int before, int after)
     {
         using var g = AtHome();
-        var settings = g.Get<Ginsa.Game.Settings.SettingScript>();
+        var settings = g.Get<Ginsa.Game.Settings.SettingsScreen>();
         g.State.Setting.AutoSave = before;
         settings.ToggleAutoSave();
         g.Wait(0.2);
@@ -167,10 +167,10 @@ public sealed class SaveButtonTests
     public void The_autosave_switch_says_what_it_did_in_place_of_the_line_before()
     {
         using var g = AtHome();
-        var settings = g.Get<Ginsa.Game.Settings.SettingScript>();
+        var settings = g.Get<Ginsa.Game.Settings.SettingsScreen>();
         settings.ToggleAutoSave();
-        Assert.Equal([Ginsa.Game.Settings.SettingScript.AutoSaveOff], g.Get<MainWindowScript>().LogLines().Select(l => l.Text));
+        Assert.Equal([Ginsa.Game.Settings.SettingsScreen.AutoSaveOff], g.Get<LogWindow>().LogLines().Select(l => l.Text));
         settings.ToggleAutoSave();
-        Assert.Equal([Ginsa.Game.Settings.SettingScript.AutoSaveOn], g.Get<MainWindowScript>().LogLines().Select(l => l.Text));
+        Assert.Equal([Ginsa.Game.Settings.SettingsScreen.AutoSaveOn], g.Get<LogWindow>().LogLines().Select(l => l.Text));
     }
 }

@@ -9,7 +9,7 @@ public sealed class BattleCodeNamesTests
     private static (GameFixture Game, BattleFight Fight, CodeNameContext Here) Fighting()
     {
         var g = new GameFixture(seed: 3).BattleDay(BattleFixture.Hero("アリス"), BattleFixture.Hero("ベル"));
-        var fight = g.Get<BattleScript>().Fight;
+        var fight = g.Get<BattleScreen>().Fight;
         for (int k = 0; k < 60 * 30 && !fight.Running; k++) g.Step();
         Assert.True(fight.Running);
         return (g, fight, new CodeNameContext(g.Scene, g.State));

@@ -7,7 +7,7 @@ namespace Ginsa.Game.Tests.Battle;
 /// <summary>Speed and pause from the first second of the battle scene, the opening included.</summary>
 public sealed class BattleControlsTests
 {
-    private static BattleScript Battle(GameFixture g) => g.Get<BattleScript>();
+    private static BattleScreen Battle(GameFixture g) => g.Get<BattleScreen>();
 
     /// <summary>Frames from the scene's first frame until the loop may run, doing <paramref name="act"/> at frame k.</summary>
     private static int FramesToStart(GameFixture g, Action<int>? act = null)

@@ -63,7 +63,7 @@ public sealed class BattleFieldTests
         return null;
     }
 
-    private sealed record Outcome(BattleScript Battle, Node Field, List<string> Lines);
+    private sealed record Outcome(BattleScreen Battle, Node Field, List<string> Lines);
 
     /// <summary>Plays the defense of a battle day at <paramref name="speed"/> to its end (pressing R at
     /// <paramref name="resolveAt"/> seconds, if given) and hands back the scene's battle as it left.</summary>
@@ -71,7 +71,7 @@ public sealed class BattleFieldTests
     {
         g.Engine.Save.Save("Number_of_wins", wins);
         g.BattleDayAt(speed, Unit);
-        var b = g.Get<BattleScript>();
+        var b = g.Get<BattleScreen>();
         var field = g.Scene.Require(BattleField.NodeName);
         var scene = g.Engine.Scene;
         for (int frame = 0; g.Engine.Scene == scene; frame++)

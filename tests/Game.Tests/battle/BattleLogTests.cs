@@ -29,10 +29,10 @@ public sealed class BattleLogTests
         Assert.Equal(2, log.Rows.Count);
     }
 
-    private static (GameFixture G, BattleScript B) FightWithLog(int lines)
+    private static (GameFixture G, BattleScreen B) FightWithLog(int lines)
     {
         var g = new GameFixture(seed: 3).BattleDay(BattleFixture.Hero("アリス", hp: 1_000_000, atk: 1));
-        var b = g.Get<BattleScript>();
+        var b = g.Get<BattleScreen>();
         for (int k = 0; k < 60 * 30 && !b.Fight.Running; k++) g.Step();
         g.Tap("StopButton");   // the fight writes nothing more; these lines are the log
         g.Wait(1);
@@ -107,7 +107,7 @@ public sealed class BattleLogTests
         var row = g.Scene.Require("MessageOBJ").Children.Single(n => n.Active);
         Assert.Equal("　→　ゴブリン3には効かなかった　×4", row.Require<Text>().Value);
         Assert.Equal(4, b.Log.Lines.Count);
-        var (node, help) = Ginsa.Game.Input.TooltipScript.TooltipAt(g.Scene.Root, new System.Numerics.Vector2(row.WorldBounds.X + 100, row.WorldBounds.Y + 20));
+        var (node, help) = Ginsa.Game.Input.Tooltips.TooltipAt(g.Scene.Root, new System.Numerics.Vector2(row.WorldBounds.X + 100, row.WorldBounds.Y + 20));
         Assert.Same(row, node);
         Assert.Contains("4 回", help);
     }

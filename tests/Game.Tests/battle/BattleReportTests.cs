@@ -24,13 +24,13 @@ public sealed class BattleReportTests
         return g;
     }
 
-    private static List<BattleScript> ResolvedDay(GameFixture g)
+    private static List<BattleScreen> ResolvedDay(GameFixture g)
     {
         g.BattleDayAt(0.001f, Guild);
-        var fights = new List<BattleScript>();
+        var fights = new List<BattleScreen>();
         while (g.Scene.Name == "Battle")
         {
-            var b = g.Get<BattleScript>();
+            var b = g.Get<BattleScreen>();
             fights.Add(b);
             g.Wait(1);
             Assert.Null(g.Engine.Input.Click(g.Scene.Require("ResolveButton")));
@@ -94,7 +94,7 @@ public sealed class BattleReportTests
         Assert.True(card.ActiveInHierarchy);
         if (how == "click") Assert.Null(g.Engine.Input.Click(card));
         else if (how.StartsWith("BattleReport")) Assert.Null(g.Engine.Input.Click(g.Scene.Require(how)));
-        else if (how == "OpenInfo") g.Get<Ginsa.Game.App.HomeScript>().OpenInfo();
+        else if (how == "OpenInfo") g.Get<Ginsa.Game.App.HomeScreen>().OpenInfo();
         else g.Engine.Input.Key(how);
         g.Wait(1);
         Assert.False(card.ActiveInHierarchy);

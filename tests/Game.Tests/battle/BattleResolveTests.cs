@@ -21,7 +21,7 @@ public sealed class BattleResolveTests
         var logs = new List<List<(string, int)>>();
         for (int battle = 0; g.Scene.Name == "Battle"; battle++)
         {
-            var b = g.Get<BattleScript>();
+            var b = g.Get<BattleScreen>();
             var scene = g.Engine.Scene;
             double? at = resolveAt.ElementAtOrDefault(battle);
             for (int frame = 0; g.Engine.Scene == scene && frame < 60 * 3000; frame++)
@@ -71,7 +71,7 @@ public sealed class BattleResolveTests
     public void Resolving_a_paused_battle_ends_it_and_a_second_press_does_nothing()
     {
         using var g = new GameFixture(seed: 12).BattleDay(BattleFixture.Hero("アリス", atk: 300));
-        var b = g.Get<BattleScript>();
+        var b = g.Get<BattleScreen>();
         g.Wait(3);
         g.Tap("StopButton");
         g.Engine.Input.Key("R");

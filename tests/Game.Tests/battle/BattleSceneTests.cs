@@ -6,7 +6,7 @@ namespace Ginsa.Game.Tests.Battle;
 
 public sealed class BattleSceneTests
 {
-    private static BattleScript Battle(GameFixture g) => g.Get<BattleScript>();
+    private static BattleScreen Battle(GameFixture g) => g.Get<BattleScreen>();
 
     private static void WaitForStart(GameFixture g)
     {

@@ -21,16 +21,16 @@ public sealed class BattleDayFlowTests
     }
 
     private static int[] CellNumbers(GameFixture g) =>
-        g.Get<CalendarScript>().Strip.Children
-            .Where(c => c.Name.StartsWith(CalendarScript.CellPrefix, StringComparison.Ordinal))
-            .Select(c => int.Parse(c.Name[CalendarScript.CellPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture))
+        g.Get<CalendarScreen>().Strip.Children
+            .Where(c => c.Name.StartsWith(CalendarScreen.CellPrefix, StringComparison.Ordinal))
+            .Select(c => int.Parse(c.Name[CalendarScreen.CellPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture))
             .Order().ToArray();
 
     [Fact]
     public void A_new_period_flips_its_date_in_and_builds_the_strip_4_13_seconds_later()
     {
         using var g = StartedAtHome();
-        var cal = g.Get<CalendarScript>();
+        var cal = g.Get<CalendarScreen>();
         OpenCalendar(g);
         var s = g.State.Calendar;
 
@@ -55,19 +55,19 @@ public sealed class BattleDayFlowTests
         Assert.True(cal.DaysLeftMiniOBJ.Active);
         Assert.Equal(BattleDayRules.FormatDate(battle), cal.DaysLeftMini.Value);
         g.Wait(0.5);
-        Assert.NotNull(g.Get<CardScript>().FindCard(2));
+        Assert.NotNull(g.Get<CardTable>().FindCard(2));
     }
 
     [Fact]
     public void A_click_on_the_flip_panel_puts_it_away_and_the_strip_follows_at_once()
     {
         using var g = StartedAtHome();
-        var cal = g.Get<CalendarScript>();
+        var cal = g.Get<CalendarScreen>();
         OpenCalendar(g);
         g.Wait(0.5);
         Assert.True(cal.DaysLeftOBJ.Active);
         g.Click("DaysLeftOBJ");
-        g.Wait(CalendarScript.FlipAwaySeconds + CalendarScript.StripAfterFlipSeconds + 0.05);
+        g.Wait(CalendarScreen.FlipAwaySeconds + CalendarScreen.StripAfterFlipSeconds + 0.05);
         Assert.False(cal.DaysLeftOBJ.Active);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
         Assert.True(cal.DaysLeftMiniOBJ.Active, "the date stays on the strip");
@@ -83,25 +83,25 @@ public sealed class BattleDayFlowTests
         OpenCalendar(g);
         g.Wait(5);
         var codes = s.DayCodes.ToArray();
-        var firstCard = g.Get<CardScript>().FindCard(0);
+        var firstCard = g.Get<CardTable>().FindCard(0);
 
-        g.Get<HomeScript>().GoHome();
+        g.Get<HomeScreen>().GoHome();
         g.Wait(1);
         OpenCalendar(g);
         g.Wait(1);
-        Assert.Same(firstCard, g.Get<CardScript>().FindCard(0));
+        Assert.Same(firstCard, g.Get<CardTable>().FindCard(0));
         Assert.Equal((8, -1), (s.NextCell, s.LastCellGone));
 
-        g.Get<HomeScript>().SaveAll();
+        g.Get<HomeScreen>().SaveAll();
         g.Wait(0.2);
-        g.Get<HomeScript>().GoHome();
+        g.Get<HomeScreen>().GoHome();
         g.Wait(1);
         OpenCalendar(g);
         g.Wait(1);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
         Assert.Equal((8, -1), (s.NextCell, s.LastCellGone));
         Assert.Equal(codes, s.DayCodes);
-        Assert.NotSame(firstCard, g.Get<CardScript>().FindCard(0));
+        Assert.NotSame(firstCard, g.Get<CardTable>().FindCard(0));
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class BattleDayFlowTests
         g.Wait(1);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
         Assert.Equal((8, -1, 57), (s.NextCell, s.LastCellGone, s.BattleDay));
-        Assert.NotNull(g.Get<CardScript>().FindCard(0));
+        Assert.NotNull(g.Get<CardTable>().FindCard(0));
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class BattleDayFlowTests
         OpenCalendar(g);
         int battleDay = s.BattleDay;
         g.Wait(1);
-        g.Get<HomeScript>().GoHome();
+        g.Get<HomeScreen>().GoHome();
         g.Wait(0.5);
         OpenCalendar(g);
         g.Wait(6);
@@ -146,8 +146,8 @@ public sealed class BattleDayFlowTests
     {
         using var g = StartedAtHome(store => store.Save("BattleDay", 30));
         g.Wait(1);
-        var cal = g.Get<CalendarScript>();
-        var main = g.Get<MainWindowScript>();
+        var cal = g.Get<CalendarScreen>();
+        var main = g.Get<LogWindow>();
         cal.BattleStart();
         Assert.Equal((0, true), (g.State.Calendar.BattleDay, g.State.Calendar.BattleBegun));
         g.Wait(0.15);
@@ -178,7 +178,7 @@ public sealed class BattleDayFlowTests
     {
         using var g = StartedAtHome(store => store.Save("BattleDay", 30));
         g.Wait(1);
-        g.Get<CalendarScript>().BattleStart();
+        g.Get<CalendarScreen>().BattleStart();
         g.Wait(after);
         Assert.Equal("Main", g.Scene.Name);
         if (click) g.Engine.Input.Click(g.Scene.Require(AnnouncementSkip.NodeName));
@@ -195,7 +195,7 @@ public sealed class BattleDayFlowTests
     {
         var first = StartedAtHome(store => store.Save("BattleDay", 30));
         first.Wait(1);
-        first.Get<CalendarScript>().BattleStart();
+        first.Get<CalendarScreen>().BattleStart();
         first.Wait(5);   // the program ends during the announcement
         Assert.Equal("Main", first.Scene.Name);
 
@@ -203,7 +203,7 @@ public sealed class BattleDayFlowTests
         Assert.True(g.State.Calendar.BattleBegun);
         Assert.False(g.Scene.Require("HomeUI").Active);
         Assert.False(g.Scene.Require("QuestUI").Active);
-        Assert.Equal(" 1001年 1月 1日", g.Get<CalendarScript>().DateLabel.Value);
+        Assert.Equal(" 1001年 1月 1日", g.Get<CalendarScreen>().DateLabel.Value);
         g.Wait(9.9);
         Assert.Equal("Main", g.Scene.Name);
         g.Wait(0.2);
@@ -219,9 +219,9 @@ public sealed class BattleDayFlowTests
         using var g = StartedAtHome(store => store.Save("Money", 1234L));
         OpenCalendar(g);
         g.Wait(5);
-        var cal = g.Get<CalendarScript>();
-        var card = g.Get<CardScript>().FindCard(1)!.Require<Button>();
-        var main = g.Get<MainWindowScript>();
+        var cal = g.Get<CalendarScreen>();
+        var card = g.Get<CardTable>().FindCard(1)!.Require<Button>();
+        var main = g.Get<LogWindow>();
         int day = g.State.Calendar.Day;
 
         g.Tap("MonthButton");
@@ -248,13 +248,13 @@ public sealed class BattleDayFlowTests
         using var g = StartedAtHome();
         OpenCalendar(g);
         g.Wait(5);
-        var cal = g.Get<CalendarScript>();
+        var cal = g.Get<CalendarScreen>();
         float frame = cal.StripBG.LocalPosition.X, ribbon = cal.TodayFrame.LocalPosition.X;
-        cal.SlideStrip(CalendarScript.StripAwayX, 1);
+        cal.SlideStrip(CalendarScreen.StripAwayX, 1);
         g.Wait(1.1);
-        float moved = CalendarScript.StripAwayX - CalendarScript.StripShownX;
+        float moved = CalendarScreen.StripAwayX - CalendarScreen.StripShownX;
         Assert.Equal((frame + moved, ribbon + moved), (cal.StripBG.LocalPosition.X, cal.TodayFrame.LocalPosition.X));
-        cal.PlaceStrip(CalendarScript.StripShownX);
+        cal.PlaceStrip(CalendarScreen.StripShownX);
         Assert.Equal((frame, ribbon), (cal.StripBG.LocalPosition.X, cal.TodayFrame.LocalPosition.X));
     }
 
@@ -264,7 +264,7 @@ public sealed class BattleDayFlowTests
         using var g = StartedAtHome();
         OpenCalendar(g);
         g.Wait(5);
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         ((IBackButton)main).Hide();   // as while a played card's day or the battle announcement is on screen
         g.Wait(0.5);
         g.Tap("MonthButton");
@@ -291,9 +291,9 @@ public sealed class BattleDayFlowTests
         });
         OpenCalendar(g);
         g.Wait(1);
-        g.Tap(CardScript.ButtonPrefix + "0");
+        g.Tap(CardTable.ButtonPrefix + "0");
         g.Wait(0.2);
-        var cal = g.Get<CalendarScript>();
+        var cal = g.Get<CalendarScreen>();
         Assert.True(cal.BattleDayReached);
         Assert.Equal((0, true), (g.State.Calendar.BattleDay, g.State.Calendar.BattleBegun));
         Assert.Equal(" 1001年 1月 2日", cal.DateLabel.Value);

@@ -60,7 +60,7 @@ public sealed class CardTableTests
         g.Wait(0.2);
         var table = g.Scene.Require("CardOBJ");
         Assert.Equal(["Card_Button_0", "Card_Button_1", "Card_Button_2"],
-            table.Children.Where(c => c.Name.StartsWith(CardScript.ButtonPrefix, StringComparison.Ordinal)).Select(c => c.Name).Order());
+            table.Children.Where(c => c.Name.StartsWith(CardTable.ButtonPrefix, StringComparison.Ordinal)).Select(c => c.Name).Order());
         g.WaitForTurnEnd();
         g.Tap("Card_Button_2");   // the card on top is the slot's only one
     }

@@ -69,8 +69,8 @@ public sealed class DailyTurnTests
         Assert.Equal("体力向上", g.Scene.Require("Card_Button_0/CardTitle").Require<Text>().Value);
         Assert.Equal("酒場", g.Scene.Require("Card_Button_1/CardTitle").Require<Text>().Value);
         var third = g.State.Card.TypeOfSlot(2);
-        Assert.Equal(CardScript.TypeTitle(third), g.Scene.Require("Card_Button_2/CardTitle").Require<Text>().Value);
-        Assert.NotEqual("", CardScript.TypeTitle(third));
+        Assert.Equal(CardTable.TypeTitle(third), g.Scene.Require("Card_Button_2/CardTitle").Require<Text>().Value);
+        Assert.NotEqual("", CardTable.TypeTitle(third));
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class DailyTurnTests
         using var g = NewGame();
         g.State.Card.SetSlot(0, CardType.HpTraining, 2);
         var cal = g.OpenCalendar(40, new GameDate(10, 3, 1001));
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         main.Write("前の行", 0);
         var before = g.Scene.Require("Card_Button_0");
 
@@ -159,7 +159,7 @@ public sealed class DailyTurnTests
     {
         using var g = NewGame();
         (g.State.Calendar.Day, g.State.Calendar.Month, g.State.Calendar.Year) = (day, month, year);
-        g.Get<CalendarScript>().AdvanceDate(1);
+        g.Get<CalendarScreen>().AdvanceDate(1);
         Assert.Equal((nextDay, nextMonth, nextYear), (g.State.Calendar.Day, g.State.Calendar.Month, g.State.Calendar.Year));
     }
 
@@ -175,7 +175,7 @@ public sealed class DailyTurnTests
     public void Day_codes_start_with_a_plain_day_and_stay_in_range()
     {
         using var g = NewGame();
-        g.Get<CalendarScript>().Turn.DrawDayCodes(300);
+        g.Get<CalendarScreen>().Turn.DrawDayCodes(300);
         var codes = g.State.Calendar.DayCodes;
         Assert.Equal(300, codes.Count);
         Assert.Equal(0, codes[0]);
@@ -187,7 +187,7 @@ public sealed class DailyTurnTests
     public void Visitor_days_show_the_visitor_only_with_the_look_ahead()
     {
         using var g = NewGame();
-        var cal = g.Get<CalendarScript>();
+        var cal = g.Get<CalendarScreen>();
         cal.State.Calendar.LookAheadDays = 5;
         g.OpenCalendar(20, new GameDate(21, 1, 1001), (2, 4));
         var cell = g.Scene.Require("Calender_2");
@@ -205,17 +205,17 @@ public sealed class DailyTurnTests
     [InlineData(1200, 2000, 1.2f)]
     [InlineData(1080, 0, 1.0f)]
     public void Card_area_scale(float width, float height, float scale) =>
-        Assert.Equal(scale, CardScript.CardAreaScale(width, height), 3);
+        Assert.Equal(scale, CardTable.CardAreaScale(width, height), 3);
 
     [Fact]
     public void A_birthday_counts_when_the_date_reaches_it_not_when_the_calendar_is_shown_again()
     {
         using var g = NewGame();
-        g.Get<Ginsa.Game.Roster.MemberScript>().AddMember(1);
+        g.Get<Ginsa.Game.Roster.MemberScreen>().AddMember(1);
         var m = g.State.Member;
         (m.Adventurers[0].BirthMonth, m.Adventurers[0].BirthDay) = (1, 2);
         int age = m.Adventurers[0].Age;
-        var cal = g.Get<CalendarScript>();
+        var cal = g.Get<CalendarScreen>();
         cal.AdvanceDate(1);
         Assert.Equal(age + 1, m.Adventurers[0].Age);
         cal.AdvanceDate(0);

@@ -84,11 +84,11 @@ public sealed class DangerWarningTests
     }
 
     private static List<(string Text, int Colour)> Warnings(GameFixture g) =>
-        g.Get<MainWindowScript>().LogLines().Where(l => l.Text.StartsWith("【警告】", StringComparison.Ordinal)).ToList();
+        g.Get<LogWindow>().LogLines().Where(l => l.Text.StartsWith("【警告】", StringComparison.Ordinal)).ToList();
 
     /// <summary>Every row of the warnings: the headings and the red rows after them.</summary>
     private static List<(string Text, int Colour)> WarningRows(GameFixture g) =>
-        g.Get<MainWindowScript>().LogLines().Where(l => l.Colour == DangerWarnings.Colour).ToList();
+        g.Get<LogWindow>().LogLines().Where(l => l.Colour == DangerWarnings.Colour).ToList();
 
     [Theory]
     [InlineData(0L, 100L, true)]
@@ -109,7 +109,7 @@ public sealed class DangerWarningTests
     public void Each_place_says_a_danger_once_per_period()
     {
         using var g = HomeGame.Start(s => s.Save("Defense_A_HP", 0L));
-        var home = g.Get<HomeScript>();
+        var home = g.Get<HomeScreen>();
         Assert.Single(Warnings(g));
         home.GoHome();
         g.Wait(0.5);
@@ -129,13 +129,13 @@ public sealed class DangerWarningTests
     public void A_lone_recruit_in_the_attack_unit_against_a_large_army_is_warned_with_what_to_do()
     {
         using var g = UiGame.Home();
-        var members = g.Get<MemberScript>();
+        var members = g.Get<MemberScreen>();
         members.AddMember(0);
         members.AddMember(0);
         g.State.Member.Adventurers[0].Unit = Game.Roster.Unit.Attack;
         g.State.Member.Adventurers[1].Unit = Game.Roster.Unit.Defense;
         g.State.Battle.Wins = 9;
-        g.Get<HomeScript>().GoHome();
+        g.Get<HomeScreen>().GoHome();
         g.Wait(0.5);
         Assert.Single(Warnings(g));
         var text = string.Concat(WarningRows(g).Select(l => l.Text));
@@ -154,11 +154,11 @@ public sealed class DangerWarningTests
     public void An_empty_unit_is_warned_with_what_it_means(int defenders, int attackers, string[] headings)
     {
         using var g = UiGame.Home();
-        var members = g.Get<MemberScript>();
+        var members = g.Get<MemberScreen>();
         var m = g.State.Member;
         for (int i = 0; i < defenders; i++) { members.AddMember(0); m.Adventurers[^1].Unit = Game.Roster.Unit.Defense; }
         for (int i = 0; i < Math.Abs(attackers); i++) { members.AddMember(0); m.Adventurers[^1].Unit = Game.Roster.Unit.Attack; m.Adventurers[^1].Retired = attackers < 0; }
-        g.Get<HomeScript>().GoHome();
+        g.Get<HomeScreen>().GoHome();
         g.Wait(0.5);
         Assert.Equal(headings, Warnings(g).Select(w => w.Text));
         Assert.All(WarningRows(g), l => Assert.Equal(DangerWarnings.Colour, l.Colour));

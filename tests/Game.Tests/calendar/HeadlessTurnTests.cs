@@ -50,8 +50,8 @@ public sealed class HeadlessTurnTests
         screen.Wait(0.11);
         turn.Press(0);
         stage.Run(0.11);
-        Assert.Equal(screen.Get<MainWindowScript>().LogLines().ToList(), stage.Lines);
-        Assert.Equal(screen.Get<CalendarScript>().DateLabel.Value, stage.Date);
+        Assert.Equal(screen.Get<LogWindow>().LogLines().ToList(), stage.Lines);
+        Assert.Equal(screen.Get<CalendarScreen>().DateLabel.Value, stage.Date);
 
         screen.Wait(4);
         stage.Run(4);
@@ -59,8 +59,8 @@ public sealed class HeadlessTurnTests
         Assert.Equal(DayCodes.VisitorOf(visitor), stage.VisitorCode);
         Assert.Equal(today + days > 30 ? 2 : 1, stage.Saves);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
-        screen.Get<HomeScript>().SaveNow();
-        headless.Get<HomeScript>().SaveNow();
+        screen.Get<HomeScreen>().SaveNow();
+        headless.Get<HomeScreen>().SaveNow();
         Assert.Equal(TraceTurn.KeysOf(screen.Engine.Save), TraceTurn.KeysOf(headless.Engine.Save));
     }
 
@@ -151,10 +151,10 @@ public sealed class HeadlessTurnTests
         Assert.True(stage.Ended);
         Assert.Equal(CalendarPhase.Idle, headless.State.Calendar.Phase);
         Assert.Equal(headless.State.Calendar.StripDays, stage.DaysAdded);
-        Assert.Equal(screen.Get<CalendarScript>().DateLabel.Value, stage.Date);
+        Assert.Equal(screen.Get<CalendarScreen>().DateLabel.Value, stage.Date);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
-        screen.Get<HomeScript>().SaveNow();
-        headless.Get<HomeScript>().SaveNow();
+        screen.Get<HomeScreen>().SaveNow();
+        headless.Get<HomeScreen>().SaveNow();
         Assert.Equal(TraceTurn.KeysOf(screen.Engine.Save), TraceTurn.KeysOf(headless.Engine.Save));
     }
 
@@ -208,7 +208,7 @@ public sealed class HeadlessTurnTests
         }
         var stage = new HeadlessDayStage();
         var turn = new DayTurn(headless.State, headless.Engine.Random, stage) { StripBuilt = true };
-        var onScreen = screen.Get<CalendarScript>().Experts;
+        var onScreen = screen.Get<CalendarScreen>().Experts;
 
         screen.Tap("Card_Button_0");
         turn.Press(0);
@@ -217,7 +217,7 @@ public sealed class HeadlessTurnTests
         Assert.Equal((which, which), (onScreen.Which, turn.Experts.Which));
         Assert.True(onScreen.OfferOpen);
         Assert.True(stage.OfferWaiting);
-        Assert.Equal(screen.Get<MainWindowScript>().LogLines().ToList(), stage.Lines);
+        Assert.Equal(screen.Get<LogWindow>().LogLines().ToList(), stage.Lines);
         foreach (int answer in (int[])[0, 0, 0, 1, 2])
         {
             onScreen.Answer(answer);
@@ -230,8 +230,8 @@ public sealed class HeadlessTurnTests
         Assert.True(stage.Ended);
         Assert.Equal(screen.State.Calendar.DayUnderWay, headless.State.Calendar.DayUnderWay);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
-        screen.Get<HomeScript>().SaveNow();
-        headless.Get<HomeScript>().SaveNow();
+        screen.Get<HomeScreen>().SaveNow();
+        headless.Get<HomeScreen>().SaveNow();
         Assert.Equal(TraceTurn.KeysOf(screen.Engine.Save), TraceTurn.KeysOf(headless.Engine.Save));
     }
 }

@@ -20,10 +20,10 @@ public static class Periods
     }
 
     /// <summary>The period on the calendar screen: its strip built and the cards dealt.</summary>
-    public static CalendarScript OpenCalendar(this GameFixture g, int battleDay, GameDate battleDate, params (int Day, int Code)[] codes)
+    public static CalendarScreen OpenCalendar(this GameFixture g, int battleDay, GameDate battleDate, params (int Day, int Code)[] codes)
     {
         g.State.OpenPeriod(battleDay, battleDate, codes);
-        var cal = g.Get<CalendarScript>();
+        var cal = g.Get<CalendarScreen>();
         g.Scene.Require("CalenderUI").Active = true;
         cal.Turn.StripBuilt = false;
         cal.AdvanceStrip(cal.State.Calendar.StripDays);

@@ -34,7 +34,7 @@ public sealed class VisitorEventTests
         if (greeting is null) Assert.StartsWith("「", first);
         else Assert.Equal(g.State.Guild.AssistantName + greeting, first);
         g.Wait(0.2);
-        Assert.True(cal.CharaA.Active && cal.EventOBJ.Active && !g.Get<CardScript>().TableShown, "the assistant stands on the event overlay");
+        Assert.True(cal.CharaA.Active && cal.EventOBJ.Active && !g.Get<CardTable>().TableShown, "the assistant stands on the event overlay");
         g.Wait(0.3);
         Assert.Equal(new Vector3(340, -600, 0), cal.CharaA.LocalPosition);
         Assert.False(g.CardsAcceptPresses(), "cards wait during the event");
@@ -80,8 +80,8 @@ public sealed class VisitorEventTests
         twin.LandOn(0, cardType: 8);
         var before = Stats(g);
         g.WaitForTurnEnd();
-        if (code == 1) twin.Get<MemberScript>().GrowthUp(8, 10);
-        else twin.Get<MemberScript>().TrainingGrowthUp(10);
+        if (code == 1) twin.Get<MemberScreen>().GrowthUp(8, 10);
+        else twin.Get<MemberScreen>().TrainingGrowthUp(10);
         Assert.NotEqual(before, Stats(g));
         Assert.Equal(Stats(twin), Stats(g));
     }

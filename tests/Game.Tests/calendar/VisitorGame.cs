@@ -20,11 +20,11 @@ public static class VisitorGame
         store.Save("Money", money);
         store.StoreCachedFile();
         g.Start();
-        for (int i = 0; i < recruits; i++) g.Get<MemberScript>().AddMember(0);
-        g.Get<HomeScript>().OpenCalendar();
+        for (int i = 0; i < recruits; i++) g.Get<MemberScreen>().AddMember(0);
+        g.Get<HomeScreen>().OpenCalendar();
         g.Wait(5); // the new period's flip panel, then the strip and the deal
         Assert.True(g.Scene.Find("Card_Button_0") is not null, "the cards were dealt");
-        g.Get<MainWindowScript>().ClearLog();
+        g.Get<LogWindow>().ClearLog();
         return g;
     }
 
@@ -47,7 +47,7 @@ public static class VisitorGame
     {
         var cal = g.Calendar();
         cal.State.Calendar.DayUnderWay = true;
-        g.Get<CardScript>().TakePresses(false);
+        g.Get<CardTable>().TakePresses(false);
         cal.Experts.StartVisit(which);
     }
 
@@ -63,8 +63,8 @@ public static class VisitorGame
         return g;
     }
 
-    public static CalendarScript Calendar(this GameFixture g) => g.Get<CalendarScript>();
-    public static MainWindowScript Window(this GameFixture g) => g.Get<MainWindowScript>();
+    public static CalendarScreen Calendar(this GameFixture g) => g.Get<CalendarScreen>();
+    public static LogWindow Window(this GameFixture g) => g.Get<LogWindow>();
 
     public static List<string> Log(this GameFixture g) => g.Window().LogLines().Select(l => l.Text).ToList();
 

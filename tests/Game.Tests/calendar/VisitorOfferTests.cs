@@ -78,11 +78,11 @@ public sealed class VisitorOfferTests
         cal.State.Calendar.Scouting = ScoutReport.Found;
         cal.ShowIcons();
         Assert.True(cal.Figure(VisitorRules.Commander).Active && cal.IconD.Active && cal.DayUnderWay);
-        Assert.NotEqual(CalendarScript.StripShownX, cal.Strip.LocalPosition.X);
-        g.Get<HomeScript>().GoHome();
+        Assert.NotEqual(CalendarScreen.StripShownX, cal.Strip.LocalPosition.X);
+        g.Get<HomeScreen>().GoHome();
         Assert.False(cal.DayUnderWay);
         Assert.DoesNotContain(new[] { cal.CharaA, cal.CharaB, cal.CharaC, cal.CharaD, cal.IconB, cal.IconD, cal.Countdown }, n => n.Active);
-        Assert.Equal(CalendarScript.StripShownX, cal.Strip.LocalPosition.X);
+        Assert.Equal(CalendarScreen.StripShownX, cal.Strip.LocalPosition.X);
     }
 
     /// <summary>Confirming blocks all three buttons until the window opens again: a double click pays
@@ -140,7 +140,7 @@ public sealed class VisitorOfferTests
         Assert.Equal(4, g.State.Member.Recruited);
         Assert.NotNull(g.Scene.Find(MemberCards.CardPrefix + "0003"));
         Assert.True(g.Scene.Require("CloseButtonOBJ").ActiveInHierarchy, "the new member's card can be closed");
-        Assert.DoesNotContain(g.Scene.Require("CalenderOBJ").Children, c => c.Name.StartsWith(CalendarScript.CellPrefix, StringComparison.Ordinal));
+        Assert.DoesNotContain(g.Scene.Require("CalenderOBJ").Children, c => c.Name.StartsWith(CalendarScreen.CellPrefix, StringComparison.Ordinal));
         Assert.True(cal.DayUnderWay); // the visit ends on the member screen; going home ends it
         g.Tap("CloseButtonOBJ");
         Assert.False(cal.DayUnderWay);
@@ -251,7 +251,7 @@ public sealed class VisitorOfferTests
                 Assert.True(cal.Experts.HeirOnCard);
                 Assert.True(g.Scene.Require("MemberUI").Active, "the heir's card is shown");
                 Assert.NotNull(g.Scene.Find(MemberCards.CardPrefix + "0001"));
-                g.Get<HomeScript>().GoHome();
+                g.Get<HomeScreen>().GoHome();
                 Assert.False(cal.Experts.HeirOnCard);
             }
             else
@@ -306,10 +306,10 @@ public sealed class VisitorOfferTests
         float shownX = cal.StripBG.LocalPosition.X, offset = shownX - cal.Strip.LocalPosition.X;
         g.VisitOf(VisitorRules.Scout);
         g.Wait(0.5);
-        Assert.InRange(cal.Strip.LocalPosition.X, CalendarScript.StripAwayX + 1, CalendarScript.StripShownX - 1);
+        Assert.InRange(cal.Strip.LocalPosition.X, CalendarScreen.StripAwayX + 1, CalendarScreen.StripShownX - 1);
         Assert.Equal(cal.Strip.LocalPosition.X + offset, cal.StripBG.LocalPosition.X, 0.01f);
         g.Wait(0.6);
-        Assert.Equal(CalendarScript.StripAwayX + offset, cal.StripBG.LocalPosition.X, 0.01f);
+        Assert.Equal(CalendarScreen.StripAwayX + offset, cal.StripBG.LocalPosition.X, 0.01f);
         g.WaitForTurnEnd();
         g.Wait(0.5);
         Assert.Equal(shownX, cal.StripBG.LocalPosition.X, 0.01f);
@@ -330,15 +330,15 @@ public sealed class VisitorOfferTests
         using var g = VisitorGame.OnCalendar(recruits: 3, money: 10_000);
         g.VisitOf(VisitorRules.Scout);
         g.Step();
-        Assert.True(g.Scene.Require(CalendarScript.TalkCoverName).ActiveInHierarchy, "the talk can be hurried");
+        Assert.True(g.Scene.Require(CalendarScreen.TalkCoverName).ActiveInHierarchy, "the talk can be hurried");
         for (int i = 0; i < 12 && !g.Scene.Require("event05a01_OBJ").ActiveInHierarchy; i++)
         {
             if (how == "Enter") g.Press("Enter");
-            else Assert.Null(g.Engine.Input.Click(g.Scene.Require(CalendarScript.TalkCoverName)));
+            else Assert.Null(g.Engine.Input.Click(g.Scene.Require(CalendarScreen.TalkCoverName)));
             g.Step();
         }
         Assert.True(g.Scene.Require("event05a01_OBJ").ActiveInHierarchy, "the offer opened within a dozen presses");
         Assert.Equal(lines, g.Log());
-        Assert.False(g.Scene.Require(CalendarScript.TalkCoverName).ActiveInHierarchy, "the cover gives way to the offer");
+        Assert.False(g.Scene.Require(CalendarScreen.TalkCoverName).ActiveInHierarchy, "the cover gives way to the offer");
     }
 }

@@ -26,7 +26,7 @@ public sealed class FacilityScreenTests
     private static (string, int)[] Log(GameFixture g)
     {
         g.Step();
-        return g.Get<MainWindowScript>().LogLines().ToArray();
+        return g.Get<LogWindow>().LogLines().ToArray();
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class FacilityScreenTests
     private static string? HelpAt(GameFixture g, string node)
     {
         var n = g.Scene.Require(node);
-        return TooltipScript.TooltipAt(g.Scene.Root, n.WorldMatrix.Apply(n.LocalRect.Center)).Text;
+        return Tooltips.TooltipAt(g.Scene.Root, n.WorldMatrix.Apply(n.LocalRect.Center)).Text;
     }
 
     /// <summary>The tower's and the wall's hover help say what they do, what the next upgrade costs and what it
@@ -78,7 +78,7 @@ public sealed class FacilityScreenTests
         Assert.Equal(price, GuildRules.UpgradeCost(1));
         g.Tap("Facility_ATK_Button");
         Assert.Equal(levelAfter, g.State.Guild.AttackFacilityLevel);
-        Assert.Equal(moneyAfter, g.Get<MainWindowScript>().Money);
+        Assert.Equal(moneyAfter, g.Get<LogWindow>().Money);
         if (levelAfter == 1)
         {
             Assert.Equal([(FacilityScreen.FundsShort, 3)], Log(g));
@@ -98,14 +98,14 @@ public sealed class FacilityScreenTests
         using var g = AtFacilityScreen(50000000, s => s.Save("FacilityLv_Skill", 9));
         g.Tap("Facility_Skill_Button");
         Assert.Equal(10, g.State.Guild.SkillFacilityLevel);
-        Assert.Equal(0, g.Get<MainWindowScript>().Money);
+        Assert.Equal(0, g.Get<LogWindow>().Money);
         Assert.Equal("スキル MAX", Text(g, "Facility_Skill_TEXT01"));
         Assert.Equal("--", Text(g, "Facility_Skill_TEXT02"));
 
-        g.Get<MainWindowScript>().Money = 1000000000;
+        g.Get<LogWindow>().Money = 1000000000;
         g.Tap("Facility_Skill_Button");
         Assert.Equal(10, g.State.Guild.SkillFacilityLevel);
-        Assert.Equal(1000000000, g.Get<MainWindowScript>().Money);
+        Assert.Equal(1000000000, g.Get<LogWindow>().Money);
         Assert.Empty(Log(g));
     }
 
@@ -120,13 +120,13 @@ public sealed class FacilityScreenTests
 
         g.Tap("ExpansionOKButton");
         Assert.Equal(2, g.State.Guild.TowerLevel);
-        Assert.Equal(2000, g.Get<MainWindowScript>().Money);
+        Assert.Equal(2000, g.Get<LogWindow>().Money);
         Assert.Equal([(FacilityScreen.TowerUpgraded, 4)], Log(g));
         Assert.Equal("2000G で弓矢塔を強化しますか？\n攻撃力 10 → 15", Text(g, "ExpansionTEXT"));
-        Assert.Equal(2000, g.Get<GuildScript>().Facilities.ExpansionPrice);
+        Assert.Equal(2000, g.Get<GuildController>().Facilities.ExpansionPrice);
 
         g.Tap("ExpansionOKButton");
-        Assert.Equal((3, 0L), (g.State.Guild.TowerLevel, g.Get<MainWindowScript>().Money));
+        Assert.Equal((3, 0L), (g.State.Guild.TowerLevel, g.Get<LogWindow>().Money));
         Assert.Equal("15", Text(g, "Defense_B_TEXT"));
 
         g.Tap("ExpansionOKButton");
@@ -147,7 +147,7 @@ public sealed class FacilityScreenTests
         Assert.Equal("1000G で防御壁を強化しますか？\n耐久値 100 → 200", Text(g, "ExpansionTEXT"));
         for (int i = 0; i < 4; i++) g.Tap("ExpansionOKButton");
         Assert.Equal(500, g.State.Guild.WallHp);
-        Assert.Equal(0, g.Get<MainWindowScript>().Money);
+        Assert.Equal(0, g.Get<LogWindow>().Money);
         Assert.Equal("500", Text(g, "Defense_A_TEXT"));
         Assert.Equal("5000G で防御壁を強化しますか？\n耐久値 500 → 600", Text(g, "ExpansionTEXT"));
 

@@ -10,7 +10,7 @@ namespace Ginsa.Game.Tests.Economy;
 public sealed class QuestScreenTests
 {
     private static string Label(GameFixture g, int row, string child) =>
-        g.Scene.Require(QuestScript.RowName(row)).Require<Text>(child).Value;
+        g.Scene.Require(QuestScreen.RowName(row)).Require<Text>(child).Value;
 
     private static GameFixture OpenQuestScreen(long population = 13)
     {
@@ -75,7 +75,7 @@ public sealed class QuestScreenTests
         g.Tap("1/ButtonUp");
         var q = g.State.Quest;
         q.Questclear[1] = 42;
-        g.Get<HomeScript>().SaveAll();
+        g.Get<HomeScreen>().SaveAll();
         g.Wait(1.5);
 
         using var again = g.Restart();

@@ -24,9 +24,9 @@ public sealed class QuestWorkTests
         for (int q = 0; q < quests.Count; q++)
         {
             int row = q + 1;
-            Assert.Equal(new Quest(table.Words[row, QuestScript.NameColumn], table.Int(row, QuestScript.RankColumn),
-                table.Int(row, QuestScript.RewardColumn), (Stat)table.Int(row, QuestScript.FirstStatColumn),
-                (Stat)table.Int(row, QuestScript.SecondStatColumn), table.Int(row, QuestScript.DifficultyColumn)), quests[q]);
+            Assert.Equal(new Quest(table.Words[row, QuestScreen.NameColumn], table.Int(row, QuestScreen.RankColumn),
+                table.Int(row, QuestScreen.RewardColumn), (Stat)table.Int(row, QuestScreen.FirstStatColumn),
+                (Stat)table.Int(row, QuestScreen.SecondStatColumn), table.Int(row, QuestScreen.DifficultyColumn)), quests[q]);
         }
         Assert.Equal(quests.Select(q => q.Difficulty), g.State.Quest.OpenQuest);
     }
@@ -39,7 +39,7 @@ public sealed class QuestWorkTests
         var s = g.Staff();
         var q = g.State.Quest;
         SetPower(s, 0, 100_000);       // X in the thousands: every day passes the first test
-        var window = g.Get<MainWindowScript>();
+        var window = g.Get<LogWindow>();
         int reward = g.Quests().Reward(1);
         int clears = 0;
         for (int day = 0; day < 200; day++)
@@ -71,7 +71,7 @@ public sealed class QuestWorkTests
         for (int day = 0; day < 60; day++) g.Members().QuestGrowUp(1);
         Assert.Equal((0L, 0), (s.Adventurers[0].QuestsCleared, s.Adventurers[0].Fatigue));
         Assert.InRange(s.Adventurers[0].Condition, 6, 10);
-        Assert.Equal(0, g.Get<MainWindowScript>().Money);
+        Assert.Equal(0, g.Get<LogWindow>().Money);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class QuestWorkTests
         using var g = RosterGame.Started();
         g.Recruit(5);
         for (int i = 0; i < 5; i++) SetPower(g.Staff(), i, 100_000);
-        var window = g.Get<MainWindowScript>();
+        var window = g.Get<LogWindow>();
         window.Money = GuildState.Cap - 10;
         for (int day = 0; day < 5; day++) g.Members().QuestGrowUp(1);
         Assert.Equal(GuildState.Cap, window.Money);

@@ -41,12 +41,12 @@ public sealed class DamagedStart : IDisposable
         g.Wait(1.5);
         // Read before a card is played: playing one clears the log.
         run._red = g.Scene.Name == "Main"
-            ? g.Get<MainWindowScript>().LogLines().Where(l => l.Colour == SaveMessages.Colour && !IsDangerWarning(l.Text)).Select(l => l.Text).ToList()
+            ? g.Get<LogWindow>().LogLines().Where(l => l.Colour == SaveMessages.Colour && !IsDangerWarning(l.Text)).Select(l => l.Text).ToList()
             : [];
         if (g.State.Home.Tutorial == 999 && !g.State.Calendar.BattleBegun && g.Scene.Name == "Main")
         {
             // A prompt on top (the store review asked after a win) is put away first, as a player would.
-            for (int i = 0; i < 4 && g.Get<KeyboardScript>().SceneLayers.Top() is not null; i++)
+            for (int i = 0; i < 4 && g.Get<KeyInput>().SceneLayers.Top() is not null; i++)
             {
                 g.Press("Escape");
                 g.Wait(0.5);
@@ -101,8 +101,8 @@ public sealed class DamagedStart : IDisposable
     {
         using var game = new SoakGame(11, GameFixture.ResourceFolder);
         game.PlayYears(0.6);
-        for (int i = 0; i < 6; i++) game.Get<Ginsa.Game.Roster.MemberScript>().AddMember(1);
-        game.Get<HomeScript>().SaveNow();
+        for (int i = 0; i < 6; i++) game.Get<Ginsa.Game.Roster.MemberScreen>().AddMember(1);
+        game.Get<HomeScreen>().SaveNow();
         return System.IO.File.ReadAllBytes(game.App.Engine.Save.FilePath);
     }
 

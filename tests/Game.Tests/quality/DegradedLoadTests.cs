@@ -44,7 +44,7 @@ public sealed class DegradedLoadTests
 
     /// <summary>The save's own red lines (a danger warning shares the red).</summary>
     private static string[] RedLines(GameFixture g) =>
-        g.Get<MainWindowScript>().LogLines().Where(l => l.Colour == SaveMessages.Colour && !DamagedStart.IsDangerWarning(l.Text)).Select(l => l.Text).ToArray();
+        g.Get<LogWindow>().LogLines().Where(l => l.Colour == SaveMessages.Colour && !DamagedStart.IsDangerWarning(l.Text)).Select(l => l.Text).ToArray();
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -59,7 +59,7 @@ public sealed class DegradedLoadTests
 
         g.Start();
         g.Wait(1); // the start-up save
-        g.Get<HomeScript>().SaveNow(); // and one more, which rotates
+        g.Get<HomeScreen>().SaveNow(); // and one more, which rotates
 
         Assert.True(11 == g.State.Calendar.Day, damage);
         Assert.Equal(88_324L, g.State.Guild.Money);
@@ -89,7 +89,7 @@ public sealed class DegradedLoadTests
 
         g.Start();
         g.Wait(1);
-        for (int i = 0; i < 3; i++) g.Get<HomeScript>().SaveNow();
+        for (int i = 0; i < 3; i++) g.Get<HomeScreen>().SaveNow();
 
         Assert.Equal(12, g.State.Calendar.Day);
         Assert.Equal(3, g.State.Member.Recruited);

@@ -53,9 +53,9 @@ public sealed class FullDiskTests : IDisposable
         }
         g.State.Guild.Money = 123_456;
 
-        g.Get<HomeScript>().SaveNow();
+        g.Get<HomeScreen>().SaveNow();
 
-        var red = g.Get<MainWindowScript>().LogLines().Where(l => l.Colour == SaveMessages.Colour).Select(l => l.Text);
+        var red = g.Get<LogWindow>().LogLines().Where(l => l.Colour == SaveMessages.Colour).Select(l => l.Text);
         Assert.Contains(SaveMessages.DiskFull, red);
         Assert.Equal(save, File.ReadAllBytes(g.SaveFile));
         Assert.Equal(backup, File.ReadAllBytes(g.SaveFile + ".bak"));

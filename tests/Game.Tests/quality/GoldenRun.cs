@@ -46,12 +46,12 @@ public static class GoldenRun
 
     private static void Opening(SoakGame game)
     {
-        var members = game.Get<MemberScript>();
+        var members = game.Get<MemberScreen>();
         for (int i = 0; i < 3; i++) members.AddMember(0);
         var m = game.State.Member;
         for (int k = 1; k <= Skills.Count; k++) m.Adventurers[0].Skills[(Skill)k] = Skills.ExpertValue + 100;
         m.Adventurers[1].Unit = Unit.Attack;
-        game.Get<HomeScript>().SaveNow();
+        game.Get<HomeScreen>().SaveNow();
         game.Did.Add("opening");
     }
 

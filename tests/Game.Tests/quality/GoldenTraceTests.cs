@@ -57,7 +57,7 @@ public sealed class GoldenTraceTests
             ("too little GEM", "GEMがたりないようです・・・"),
         })
             data.Add(what, Logged(line));
-        data.Add("an empty name keeps the drawn one", Logged(NameEntryScript.EmptyNameMessage));
+        data.Add("an empty name keeps the drawn one", Logged(NameEntry.EmptyNameMessage));
         data.Add("visitor 4: a good deed", t => t.Any(x => x.Lines.Count >= 2 && x.Lines.Zip(x.Lines.Skip(1)).Any(p => p.First.Text.EndsWith("さんが", StringComparison.Ordinal))));
         data.Add("a visit that ends on a new member's or an heir's card", t => Did(t, "new member's card") || Did(t, "heir's card"));
         data.Add("a GEM gift taken small, by advert and refused",

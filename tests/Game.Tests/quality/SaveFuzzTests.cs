@@ -121,7 +121,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
         var m = run.Game.State.Member;
         Assert.Equal(ages.Take(m.Recruited), m.Each(a => a.Age));
         // The next recruit gets its own age, not a stale entry of the long list.
-        run.Game.Get<MemberScript>().AddMember(1);
+        run.Game.Get<MemberScreen>().AddMember(1);
         Assert.InRange(m.Adventurers[^1].Age, 1, 98);
     }
 
@@ -142,9 +142,9 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
         using var run = DamagedStart.Run(withHistory.With("staff_Name", names).With("CalenderList", Enumerable.Repeat(7, 1_000_000).ToList()).Bytes);
         Assert.False(run.Reported);
         Assert.Equal(battles, run.Game.State.Battle.History.Count);
-        run.Game.Get<HomeScript>().GoHome();
+        run.Game.Get<HomeScreen>().GoHome();
         run.Game.Wait(1.5);
-        run.Game.Get<HomeScript>().OpenInfo();
+        run.Game.Get<HomeScreen>().OpenInfo();
         run.Game.Wait(1.5);
         Assert.Empty(run.Game.Engine.Errors);
     }

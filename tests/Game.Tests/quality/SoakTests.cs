@@ -68,7 +68,7 @@ public sealed class SoakTests
     public void A_broken_state_is_caught_after_the_turn(string expected, Action<GameState> breakIt)
     {
         using var game = new SoakGame(7, GameFixture.ResourceFolder);
-        game.Get<Ginsa.Game.Roster.MemberScript>().AddMember(1);
+        game.Get<Ginsa.Game.Roster.MemberScreen>().AddMember(1);
         game.Checks.AfterTurn();
         breakIt(game.State);
         var failure = Assert.Throws<SoakFailure>(game.Checks.AfterTurn);

@@ -105,7 +105,7 @@ public sealed class TableFuzzTests(ITestOutputHelper output)
         Assert.Contains($"\"{table}\"", first.Message);
         Assert.Contains((SaveMessages.ResourceDamaged(first.Message), SaveMessages.Colour), log);
         // Nothing is played half: no card runs a turn over the lists the table never built.
-        Assert.DoesNotContain(errors, e => e.StackTrace?.Contains(nameof(CardScript)) == true);
+        Assert.DoesNotContain(errors, e => e.StackTrace?.Contains(nameof(CardTable)) == true);
         Assert.True(fileKept, "the save file and its backup stay byte for byte as they were when the damage was met");
     }
 
@@ -148,16 +148,16 @@ public sealed class TableFuzzTests(ITestOutputHelper output)
             app.Start();
             e.Advance(1.5, GameFixture.Frame);
             // Called as a tap would call them: through the frame loop, which catches what they throw.
-            e.Post(() => e.Scene?.FindBehaviour<MemberScript>()?.AddMember(1));
+            e.Post(() => e.Scene?.FindBehaviour<MemberScreen>()?.AddMember(1));
             e.Step(GameFixture.Frame);
-            var log = e.Scene!.FindBehaviour<MainWindowScript>()!.LogLines().ToList();
-            e.Post(() => e.Scene?.FindBehaviour<HomeScript>()?.OpenCalendar());
+            var log = e.Scene!.FindBehaviour<LogWindow>()!.LogLines().ToList();
+            e.Post(() => e.Scene?.FindBehaviour<HomeScreen>()?.OpenCalendar());
             e.Advance(6, GameFixture.Frame);
             e.Scene?.Find("Card_Button_0")?.Get<Button>()?.Click();
             e.Advance(2, GameFixture.Frame);
-            e.Post(() => e.Scene?.FindBehaviour<HomeScript>()?.OpenQuests());
+            e.Post(() => e.Scene?.FindBehaviour<HomeScreen>()?.OpenQuests());
             e.Advance(1.5, GameFixture.Frame);
-            e.Post(() => e.Scene?.FindBehaviour<SettingScript>()?.SaveButton());
+            e.Post(() => e.Scene?.FindBehaviour<SettingsScreen>()?.SaveButton());
             e.Advance(1.5, GameFixture.Frame);
             bool kept = file is not null && backup is not null
                 && file.AsSpan().SequenceEqual(File.ReadAllBytes(store.FilePath)) && backup.AsSpan().SequenceEqual(File.ReadAllBytes(store.BackupPath));

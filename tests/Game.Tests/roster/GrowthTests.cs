@@ -86,7 +86,7 @@ public sealed class GrowthTests
         for (int k = 1; k <= 12; k++) { s.Adventurers[0].Aptitudes[(Skill)k] = 0; s.Adventurers[0].Skills[(Skill)k] = 0; }
         s.Adventurers[1].Retired = true;
         var before = Enumerable.Range(1, 12).Sum(k => s.Adventurers[1].Skills[(Skill)k]);
-        g.Get<CalendarScript>().State.Calendar.PracticeDays = skillUpDays;
+        g.Get<CalendarScreen>().State.Calendar.PracticeDays = skillUpDays;
         for (int day = 0; day < 300; day++) g.Members().SkillUP();
         // Aptitude 0 at skill facility level 1: each practice adds exactly 1.
         Assert.InRange(Enumerable.Range(1, 12).Sum(k => s.Adventurers[0].Skills[(Skill)k]), expected * 0.75, expected * 1.25);
@@ -98,7 +98,7 @@ public sealed class GrowthTests
     {
         using var g = RosterGame.Started();
         g.Recruit(1);
-        var calendar = g.Get<CalendarScript>();
+        var calendar = g.Get<CalendarScreen>();
         calendar.State.Calendar.PracticeDays = -3;
         g.Members().SkillUP();
         Assert.Equal(0, calendar.State.Calendar.PracticeDays);

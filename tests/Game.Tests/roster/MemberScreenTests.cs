@@ -12,11 +12,11 @@ namespace Ginsa.Game.Tests.Roster;
 
 public sealed class MemberScreenTests
 {
-    private static GameFixture ListOf(int recruits, out MemberScript m)
+    private static GameFixture ListOf(int recruits, out MemberScreen m)
     {
         var g = RosterGame.OnMemberScreen(recruits);
         m = g.Members();
-        g.Get<MainWindowScript>().ClearLog();
+        g.Get<LogWindow>().ClearLog();
         return g;
     }
 
@@ -72,7 +72,7 @@ public sealed class MemberScreenTests
         m.Retired(0);
         m.NewStaff(0);                                   // one card on its own
         Assert.False(m.EmptyHint.Active);
-        g.Get<HomeScript>().GoHome();
+        g.Get<HomeScreen>().GoHome();
         Assert.False(m.EmptyHint.Active);
     }
 
@@ -138,7 +138,7 @@ public sealed class MemberScreenTests
     {
         using var g = ListOf(3, out var m);
         g.Staff().Adventurers[1].Retired = true;
-        g.Get<HomeScript>().GoHome();
+        g.Get<HomeScreen>().GoHome();
         g.Wait(1);
         m.AddMember(1);
         m.NewStaff(0);
@@ -168,7 +168,7 @@ public sealed class MemberScreenTests
         m.MemberCardList(2);
         g.Step();
         Assert.Equal(1500, view.Offset);
-        g.Get<HomeScript>().GoHome();
+        g.Get<HomeScreen>().GoHome();
         g.Step();
         Assert.Equal(0, view.Offset);
         Assert.Empty(Cards(g));
@@ -226,11 +226,11 @@ public sealed class MemberScreenTests
         g.Tap("MemberButtonOBJ");
         g.Wait(0.5);
         g.Members().ToggleUnitFilter(0);
-        g.Get<HomeScript>().GoHome();
+        g.Get<HomeScreen>().GoHome();
         g.Wait(1);
         g.RecruitWithGem();
         Assert.Empty(Cards(g));
-        var input = g.Get<NameEntryScript>();
+        var input = g.Get<NameEntry>();
         input.Field.Text = "ミナ";
         input.InputLogger();
         g.Wait(0.5);
@@ -265,7 +265,7 @@ public sealed class MemberScreenTests
         Assert.True(last.Require("Status").Active);
         Assert.False(g.Scene.Require("EmptyHint").Active);
 
-        g.Get<HomeScript>().GoHome();                         // the list again from the top
+        g.Get<HomeScreen>().GoHome();                         // the list again from the top
         g.Wait(1);
         g.Tap("MemberButtonOBJ");
         g.Wait(0.5);

@@ -17,9 +17,9 @@ public sealed class PlayedTurnTests
         g.Recruit(5);
         var s = g.Staff();
         g.Wait(1);
-        g.Get<HomeScript>().OpenCalendar();
+        g.Get<HomeScreen>().OpenCalendar();
         g.Wait(6);
-        var calendar = g.Get<CalendarScript>();
+        var calendar = g.Get<CalendarScreen>();
         var date = g.State.Calendar;
         int DayNumber() => (date.Year * 12 + date.Month - 1) * 30 + date.Day - 1;
         // Stats and growth points only ever rise, apart from points spent on a stat point.
@@ -42,6 +42,6 @@ public sealed class PlayedTurnTests
         Assert.True(played >= 3, $"only {played} turns before the battle day");
         Assert.Equal(s.Each(a => a.QuestsCleared).Sum(), g.State.Quest.Questclear.Sum());
         Assert.True(s.Each(a => a.QuestsCleared).Sum() > 0);
-        Assert.Equal(s.Each(a => a.Earnings).Sum() > 0, g.Get<MainWindowScript>().Money > 0);
+        Assert.Equal(s.Each(a => a.Earnings).Sum() > 0, g.Get<LogWindow>().Money > 0);
     }
 }

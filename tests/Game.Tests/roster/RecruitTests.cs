@@ -30,9 +30,9 @@ public sealed class RecruitTests
         Assert.False(m.TryAddMember(1));
         Assert.Equal(7, g.Staff().Recruited);
         g.Step();
-        Assert.Equal(MemberScript.GuildLevelMessage1, g.Log()[^1]);
+        Assert.Equal(MemberScreen.GuildLevelMessage1, g.Log()[^1]);
         g.Wait(0.2);
-        Assert.Equal(MemberScript.GuildLevelMessage2, g.Log()[^1]);
+        Assert.Equal(MemberScreen.GuildLevelMessage2, g.Log()[^1]);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class RecruitTests
         g.Recruit(51);
         Assert.False(m.TryAddMember(0));
         g.Step();
-        Assert.Equal(MemberScript.RosterFullMessage, g.Log()[^1]);
+        Assert.Equal(MemberScreen.RosterFullMessage, g.Log()[^1]);
         g.Staff().Adventurers[3].Retired = true;
         Assert.True(m.TryAddMember(0));
         Assert.Equal(52, g.Staff().Recruited);

@@ -29,8 +29,8 @@ public static class RosterGame
         return g;
     }
 
-    public static MemberScript Members(this GameFixture g) => g.Get<MemberScript>();
-    public static QuestScript Quests(this GameFixture g) => g.Get<QuestScript>();
+    public static MemberScreen Members(this GameFixture g) => g.Get<MemberScreen>();
+    public static QuestScreen Quests(this GameFixture g) => g.Get<QuestScreen>();
     public static MemberState Staff(this GameFixture g) => g.State.Member;
 
     public static void Recruit(this GameFixture g, int count, int gem = 1)
@@ -39,5 +39,5 @@ public static class RosterGame
     }
 
     public static List<string> Log(this GameFixture g) =>
-        g.Get<MainWindowScript>().LogLines().Select(l => l.Text).ToList();
+        g.Get<LogWindow>().LogLines().Select(l => l.Text).ToList();
 }

@@ -65,7 +65,7 @@ public sealed class RosterTableTests
         Assert.Equal(expected, RosterTableRules.Mastery(value, skillOver), 3);
     }
 
-    private static GameFixture MemberScreen(int recruits, out MemberScript m)
+    private static GameFixture MemberScreen(int recruits, out MemberScreen m)
     {
         var g = RosterGame.OnMemberScreen(recruits);
         m = g.Members();
@@ -132,7 +132,7 @@ public sealed class RosterTableTests
     public void Using_the_table_changes_no_saved_value()
     {
         using var g = MemberScreen(5, out var m);
-        var home = g.Get<HomeScript>();
+        var home = g.Get<HomeScreen>();
         home.SaveNow();
         var before = File.ReadAllBytes(g.SaveFile);
         g.Tap("RosterTableButton");
@@ -213,7 +213,7 @@ public sealed class RosterTableTests
         g.Engine.Input.PointerMove(at);
         g.Step();
         g.Wait(0.6);
-        var tip = g.Scene.Require(TooltipScript.TooltipName);
+        var tip = g.Scene.Require(Tooltips.TooltipName);
         Assert.True(tip.Active);
         Assert.StartsWith(Skills.Name(Skill.Counter), tip.Require<Text>("TooltipText").Value);
         Assert.Contains(tip, g.Engine.WideLayers);
@@ -227,7 +227,7 @@ public sealed class RosterTableTests
     public void The_t_key_switches_the_view_while_the_member_list_is_shown()
     {
         using var g = MemberScreen(2, out var m);
-        var keys = g.Get<KeyboardScript>();
+        var keys = g.Get<KeyInput>();
         Assert.Equal(KeyOperation.ToggleRosterTable, KeyBindings.Resolve("T", keys.Context()));
         g.Engine.Input.Key("T");
         g.Step();

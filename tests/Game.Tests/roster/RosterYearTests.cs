@@ -16,11 +16,11 @@ public sealed class RosterYearTests
     private static void PlayCard(GameFixture g, int type, int days)
     {
         var m = g.Members();
-        var calendar = g.Get<CalendarScript>();
+        var calendar = g.Get<CalendarScreen>();
         for (int d = 0; d < days; d++)
         {
             g.Quests().QuestGrowUp(1);
-            g.Get<GuildScript>().PopulationUpDown();
+            g.Get<GuildController>().PopulationUpDown();
             m.SkillUP();
         }
         m.GrowthUp(type, days);
@@ -67,11 +67,11 @@ public sealed class RosterYearTests
             Assert.InRange(s.Adventurers[i].Quest, 0, g.State.Quest.OpenQuest.Count - 1);
             Assert.True(s.Adventurers[i].Earnings > 0);
         }
-        Assert.InRange(g.Get<MainWindowScript>().Money, 1, GuildState.Cap);
+        Assert.InRange(g.Get<LogWindow>().Money, 1, GuildState.Cap);
 
         // The year's roster comes back whole from the file (start-up's own checks may retire someone or
         // move a quest, so those lists are left out of the comparison).
-        g.Get<HomeScript>().SaveNow();
+        g.Get<HomeScreen>().SaveNow();
         static bool Kept(string list) => !list.StartsWith("staff_Retired", StringComparison.Ordinal) && list != "staff_Quest";
         var before = Enumerable.Range(0, 250).Select(i => RecordOf(s, i, Kept)).ToList();
         using var again = g.Restart();

@@ -53,15 +53,15 @@ public class CodeNameTableTests
     private static readonly Dictionary<string, Func<GameFixture, object?>> Bound = new()
     {
         ["CalenderScript.Day"] = g => g.State.Calendar.Day,
-        ["CalenderScript.LookDays"] = g => g.Get<CalendarScript>().State.Calendar.LookAheadDays,
+        ["CalenderScript.LookDays"] = g => g.Get<CalendarScreen>().State.Calendar.LookAheadDays,
         ["CalenderScript.CalenderList"] = g => g.State.Calendar.DayCodes,
-        ["MainWindowScript.Money"] = g => g.Get<MainWindowScript>().Money,
+        ["MainWindowScript.Money"] = g => g.Get<LogWindow>().Money,
         ["GuildScript.AssistantName"] = g => g.State.Guild.AssistantName,
         ["BattleScript.LogSpeed"] = g => g.State.Battle.LogSpeed,
         ["MemberScript.staffSkillValue_03"] = g => g.State.Member.Each(a => a.Skills[Skill.Poison]),
         ["MemberScript.staff_SkillRate_12"] = g => g.State.Member.Each(a => a.Aptitudes[Skill.Counter]),
-        ["BattleScript.STOP"] = g => g.Get<BattleScript>().Fight.Busy ? 1 : 0,
-        ["BattleScript.WallMAXHP"] = g => g.Get<BattleScript>().Fight.WallMaxHp,
+        ["BattleScript.STOP"] = g => g.Get<BattleScreen>().Fight.Busy ? 1 : 0,
+        ["BattleScript.WallMAXHP"] = g => g.Get<BattleScreen>().Fight.WallMaxHp,
         ["HomeScript.TowerOrWall"] = g => g.State.Guild.OfferedDefense,
     };
 
@@ -85,7 +85,7 @@ public class CodeNameTableTests
     public void A_written_value_reaches_the_field_it_is_bound_to(string scene, string name, object value)
     {
         using var g = HomeGame.Start();
-        for (int i = 0; i < 2; i++) g.Get<MemberScript>().AddMember(1);
+        for (int i = 0; i < 2; i++) g.Get<MemberScreen>().AddMember(1);
         if (scene == "Battle") g.BattleDay();
         var dot = name.IndexOf('.');
         var v = GameCodeNames.All.Single(t => t.Owner == name[..dot]).Value(name[(dot + 1)..])!;
@@ -99,7 +99,7 @@ public class CodeNameTableTests
     public void A_list_element_is_written_in_place_and_an_index_past_the_end_is_refused()
     {
         using var g = HomeGame.Start();
-        g.Get<MemberScript>().AddMember(1);
+        g.Get<MemberScreen>().AddMember(1);
         var atk = MemberCodeNames.Member.Value("staff_Atk")!;
         var here = new CodeNameContext(g.Scene, g.State);
         atk.WriteAt(here, 0, 90L);
@@ -133,7 +133,7 @@ public class CodeNameTableTests
     public void A_write_at_another_length_equals_loading_the_same_file(string key, object value)
     {
         using var g = HomeGame.Start();
-        for (int i = 0; i < 4; i++) g.Get<MemberScript>().AddMember(1);
+        for (int i = 0; i < 4; i++) g.Get<MemberScreen>().AddMember(1);
         var here = new CodeNameContext(g.Scene, g.State);
         var name = MemberCodeNames.Member.Value(key)!;
 

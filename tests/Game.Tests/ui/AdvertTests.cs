@@ -15,7 +15,7 @@ public class AdvertTests
 
     private static void Watch(GameFixture g)
     {
-        g.Get<RewardedAdScript>().UserChoseToWatchAd();
+        g.Get<RewardedAdvert>().UserChoseToWatchAd();
         g.Wait(0.5);
     }
 
@@ -26,13 +26,13 @@ public class AdvertTests
         using var _ = g;
         Assert.True(g.State.RewardedAd.Loaded);
         Watch(g);
-        long gem = g.Get<MainWindowScript>().GEM;
+        long gem = g.Get<LogWindow>().GEM;
         Assert.InRange(gem, 10 + 13, 10 + 17);
         Assert.Equal("「" + (gem - 10) + "個頂きました」", g.LastLine());
         Assert.Equal(2, ads.Calls.Count(c => c.StartsWith("LoadRewarded", StringComparison.Ordinal)));
         Assert.True(g.State.RewardedAd.Loaded);
         Watch(g);
-        Assert.InRange(g.Get<MainWindowScript>().GEM, gem + 13, gem + 17);
+        Assert.InRange(g.Get<LogWindow>().GEM, gem + 13, gem + 17);
     }
 
     /// <summary>The desktop's slot: the guild's notice board for the same wait, then the same pay; the next
@@ -43,15 +43,15 @@ public class AdvertTests
         var board = new HouseAds(new HouseAdSettings { Title = NoticeBoard.Title, Notices = NoticeBoard.Notices });
         using var g = UiGame.Home(gem: 10, ads: board);
         Assert.True(g.State.RewardedAd.Loaded);
-        g.Get<RewardedAdScript>().UserChoseToWatchAd();
+        g.Get<RewardedAdvert>().UserChoseToWatchAd();
         g.Wait(0.5);
         Assert.Equal((NoticeBoard.Title, NoticeBoard.Notices[0]),
             (g.Scene.Require("HouseAd/Title").Require<Text>().Value, g.Scene.Require("HouseAd/Body").Require<Text>().Value));
         Assert.Null(g.Scene.Find("HouseAd/Picture"));   // no poster of the game itself
-        Assert.Equal(10, g.Get<MainWindowScript>().GEM);
+        Assert.Equal(10, g.Get<LogWindow>().GEM);
         g.Wait(board.Settings.CountdownSeconds);
-        Assert.InRange(g.Get<MainWindowScript>().GEM, 10 + 13, 10 + 17);
-        g.Get<RewardedAdScript>().UserChoseToWatchAd();
+        Assert.InRange(g.Get<LogWindow>().GEM, 10 + 13, 10 + 17);
+        g.Get<RewardedAdvert>().UserChoseToWatchAd();
         g.Wait(0.5);
         Assert.Equal(NoticeBoard.Notices[1], g.Scene.Require("HouseAd/Body").Require<Text>().Value);
     }
@@ -64,7 +64,7 @@ public class AdvertTests
         var (g, ads) = Game(outcome);
         using var _ = g;
         Watch(g);
-        Assert.Equal(10, g.Get<MainWindowScript>().GEM);
+        Assert.Equal(10, g.Get<LogWindow>().GEM);
         if (outcome == FakeAdShow.CloseEarly) Assert.Equal(2, ads.Calls.Count(c => c.StartsWith("LoadRewarded", StringComparison.Ordinal)));
     }
 
@@ -76,7 +76,7 @@ public class AdvertTests
         Assert.False(g.State.RewardedAd.Loaded);
         Watch(g);
         Assert.DoesNotContain("ShowRewarded", ads.Calls);
-        Assert.Equal(10, g.Get<MainWindowScript>().GEM);
+        Assert.Equal(10, g.Get<LogWindow>().GEM);
     }
 
     [Fact]
@@ -86,9 +86,9 @@ public class AdvertTests
         using var _ = g;
         g.Engine.LoadScene("Main");
         g.Wait(1);
-        long before = g.Get<MainWindowScript>().GEM;
+        long before = g.Get<LogWindow>().GEM;
         Watch(g);
-        Assert.InRange(g.Get<MainWindowScript>().GEM, before + 13, before + 17);
+        Assert.InRange(g.Get<LogWindow>().GEM, before + 13, before + 17);
     }
 
     [Fact]

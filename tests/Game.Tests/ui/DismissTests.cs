@@ -38,14 +38,14 @@ public sealed class DismissTests
     {
         var g = UiGame.Home(gem: 100);
         g.RecruitWithGem();
-        if (typed is not null) g.Get<NameEntryScript>().Field.Text = typed;
+        if (typed is not null) g.Get<NameEntry>().Field.Text = typed;
         return g;
     }
 
     private static GameFixture OnFacility()
     {
         var g = HomeGameWithMoney(5000);
-        g.Get<HomeScript>().OpenFacility();
+        g.Get<HomeScreen>().OpenFacility();
         g.Wait(1);
         return Opened(g, "WallButton");
     }
@@ -65,11 +65,11 @@ public sealed class DismissTests
     {
         ["key list"] = new(() => { var g = UiGame.Home(); g.Press("F1"); return g; },
             g => Hidden(g, "KeyHelpOBJ"), g => Hidden(g, "KeyHelpOBJ"), "HomeUI"),
-        ["help page"] = new(() => { var g = UiGame.Home(); g.Get<HomeScript>().OpenMembers(retired: false); g.Wait(1); return Opened(g, "HelpButtonOBJ"); },
+        ["help page"] = new(() => { var g = UiGame.Home(); g.Get<HomeScreen>().OpenMembers(retired: false); g.Wait(1); return Opened(g, "HelpButtonOBJ"); },
             g => Hidden(g, "HelpUI1"), g => Hidden(g, "HelpUI1"), "MemberUI"),
         ["month panel"] = new(() => Opened(VisitorGame.OnCalendar(recruits: 0), "MonthButton"),
             g => Hidden(g, "MonthProcessing_OBJ"), g => Hidden(g, "MonthProcessing_OBJ"), "CalenderUI"),
-        ["battle-date splash"] = new(() => { var g = UiGame.Home(); g.Get<HomeScript>().OpenCalendar(); g.Wait(1); return g; },
+        ["battle-date splash"] = new(() => { var g = UiGame.Home(); g.Get<HomeScreen>().OpenCalendar(); g.Wait(1); return g; },
             g => Hidden(g, "DaysLeftOBJ") && g.Scene.Find("Card_Button_0") is not null, g => Hidden(g, "DaysLeftOBJ"), "CalenderUI"),
         ["GEM menu"] = new(() => Opened(UiGame.Home(gem: 100), "GemOBJ"),
             g => Hidden(g, "GemMENU"), null, "HomeUI"),
@@ -94,7 +94,7 @@ public sealed class DismissTests
         ["name confirm dialog"] = new(() => { var g = Recruited("ミナ"); g.Press("Enter"); g.Wait(0.3); return g; },
             g => Hidden(g, "OKNGOBJ") && Shown(g, "NewNameOBJ") && g.Engine.Input.FocusedField is not null,
             g => g.State.Member.Adventurers[^1].Name == "ミナ" && Hidden(g, "NewNameOBJ"), "MemberUI"),
-        ["new member card"] = new(() => { var g = Recruited("ミナ"); g.Get<NameEntryScript>().InputLogger(); g.Wait(0.3); return Opened(g, "OKButton"); },
+        ["new member card"] = new(() => { var g = Recruited("ミナ"); g.Get<NameEntry>().InputLogger(); g.Wait(0.3); return Opened(g, "OKButton"); },
             g => Hidden(g, "CloseButtonOBJ"), g => Hidden(g, "CloseButtonOBJ"), null),
         ["tutorial board"] = new(() => { var g = UiGame.Started(); g.Wait(1); return g; },
             g => g.State.Home.Tutorial == 1, g => g.State.Home.Tutorial == 1, null),

@@ -11,9 +11,9 @@ namespace Ginsa.Game.Tests.Ui;
 /// <summary>The settings window's text sizes: what each one enlarges, and that they are the window's, not the save's.</summary>
 public sealed class DisplaySettingsTests
 {
-    private static SettingScript OpenDisplay(GameFixture g)
+    private static SettingsScreen OpenDisplay(GameFixture g)
     {
-        var s = g.Get<SettingScript>();
+        var s = g.Get<SettingsScreen>();
         s.OpenSettings();
         g.Wait(0.5);
         g.Tap("DisplayButton");
@@ -45,7 +45,7 @@ public sealed class DisplaySettingsTests
         g.Engine.Input.PointerMove(g.Scene.Require("MoneyOBJ").WorldPosition);
         g.Step();
         g.Wait(0.6);
-        var tip = g.Scene.Require(TooltipScript.TooltipName);
+        var tip = g.Scene.Require(Tooltips.TooltipName);
         Assert.True(tip.Active);
         Assert.Equal(scale, tip.LocalScale.X);
         var bounds = tip.WorldBounds;
@@ -57,13 +57,13 @@ public sealed class DisplaySettingsTests
     public void Larger_log_text_enlarges_the_lines_shown_and_those_to_come_and_outlives_a_new_start()
     {
         using var g = UiGame.Home();
-        var log = g.Get<MainWindowScript>();
+        var log = g.Get<LogWindow>();
         log.Write("前の行", 0);
         var s = OpenDisplay(g);
         float before = LastLine(g).Require<Text>().FontSize;
         g.Tap("LargeLogSwitch");
         Assert.True(g.State.Display.LargeLogText);
-        Assert.Equal(SettingScript.SpriteOn, s.Display.LargeLogSwitch.Sprite);
+        Assert.Equal(SettingsScreen.SpriteOn, s.Display.LargeLogSwitch.Sprite);
         Assert.Equal(before * DisplaySettings.LargeLogFactor, LastLine(g).Require<Text>().FontSize, 3);
         log.Write("次の行", 0);
         Assert.Equal(before * DisplaySettings.LargeLogFactor, LastLine(g).Require<Text>().FontSize, 3);
@@ -81,7 +81,7 @@ public sealed class DisplaySettingsTests
     public void The_side_log_follows_the_larger_text_and_the_panels_take_the_height_they_are_given()
     {
         using var g = UiGame.Home();
-        g.Get<MainWindowScript>().Write("一行目", 0);
+        g.Get<LogWindow>().Write("一行目", 0);
         var panels = new SidePanels(g.State, g.Engine.TextMeasurer);
         panels.Refresh(g.App.AtHome, g.Engine.Save, 600, 2560 / 1.5f);
         Assert.Equal(new Vector2(600, 2560 / 1.5f), panels.Log.Size);
@@ -100,8 +100,8 @@ public sealed class DisplaySettingsTests
     {
         using var g = UiGame.Home();
         g.State.Display.UiScale = scale;
-        g.Get<KeyboardScript>().ShowKeyHelp(true);
-        var board = g.Scene.Require(KeyboardScript.KeyHelpName).Require("Board");
+        g.Get<KeyInput>().ShowKeyHelp(true);
+        var board = g.Scene.Require(KeyInput.KeyHelpName).Require("Board");
         var bounds = board.WorldBounds;
         Assert.InRange(bounds.Width, 0, GameEngine.CanvasSize.X);
         Assert.InRange(bounds.Height, 0, GameEngine.CanvasSize.Y);
@@ -114,11 +114,11 @@ public sealed class DisplaySettingsTests
     public void The_roster_table_of_a_wide_window_is_drawn_at_the_scale()
     {
         using var g = UiGame.Home();
-        g.Get<MemberScript>().AddMember(1);
+        g.Get<MemberScreen>().AddMember(1);
         g.Tap("MemberButtonOBJ");
         g.Wait(0.5);
         g.Tap("RosterTableButton");
-        var table = g.Get<MemberScript>().Table!;
+        var table = g.Get<MemberScreen>().Table!;
         g.Engine.ViewWidth = 4096;
         g.Step();
         float wideScale = table.Node.LocalScale.X;

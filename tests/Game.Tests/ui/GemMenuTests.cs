@@ -16,7 +16,7 @@ public class GemMenuTests
     {
         g.Tap("GemOBJ");
         g.Wait(0.5);
-        Assert.True(g.Get<MainWindowScript>().GemMenu.IsOpen);
+        Assert.True(g.Get<LogWindow>().GemMenu.IsOpen);
     }
 
     private static string EntryNode(int n) => "GEMMENUButton0" + (n + 1) + "_OBJ";
@@ -34,8 +34,8 @@ public class GemMenuTests
         Open(g);
         Buy(g, n);
         g.Wait(0.2);
-        var cal = g.Get<CalendarScript>();
-        Assert.Equal(100 - price, g.Get<MainWindowScript>().GEM);
+        var cal = g.Get<CalendarScreen>();
+        Assert.Equal(100 - price, g.Get<LogWindow>().GEM);
         Assert.Equal((look, skill), (cal.State.Calendar.LookAheadDays, cal.State.Calendar.PracticeDays));
         Assert.Equal(look, g.Engine.Save.PeekFile("LookDays"));
         Assert.True(g.Scene.Require("HomeUI").Active);
@@ -53,7 +53,7 @@ public class GemMenuTests
     {
         using var g = UiGame.Home(gem: 1200);
         g.State.Battle.Wins = 11;
-        var menu = g.Get<MainWindowScript>().GemMenu;
+        var menu = g.Get<LogWindow>().GemMenu;
         Open(g);
         g.Tap(EntryButton(n));
         g.Wait(0.3);
@@ -68,7 +68,7 @@ public class GemMenuTests
         g.Wait(0.3);
         g.Engine.Input.Key("Escape");
         g.Wait(0.3);
-        Assert.Equal((1200L, 0, 0, 0), (g.Get<MainWindowScript>().GEM, g.State.Member.Recruited, g.State.Calendar.LookAheadDays, g.State.Calendar.PracticeDays));
+        Assert.Equal((1200L, 0, 0, 0), (g.Get<LogWindow>().GEM, g.State.Member.Recruited, g.State.Calendar.LookAheadDays, g.State.Calendar.PracticeDays));
         Assert.True(menu.GemMENU.Active);
     }
 
@@ -81,14 +81,14 @@ public class GemMenuTests
         g.Wait(0.3);
         g.Engine.Input.Key("Enter");
         g.Wait(0.3);
-        Assert.Equal((85L, 360), (g.Get<MainWindowScript>().GEM, g.State.Calendar.LookAheadDays));
+        Assert.Equal((85L, 360), (g.Get<LogWindow>().GEM, g.State.Calendar.LookAheadDays));
     }
 
     [Fact]
     public void The_question_can_be_turned_off_and_stays_off_in_the_save()
     {
         using var g = UiGame.Home(gem: 100);
-        var menu = g.Get<MainWindowScript>().GemMenu;
+        var menu = g.Get<LogWindow>().GemMenu;
         Open(g);
         Assert.Equal(GemMenuRules.AskLabelOn, menu.AskLabel.Value);
         g.Tap("GemAskButton");
@@ -96,7 +96,7 @@ public class GemMenuTests
         g.Tap(EntryButton(GemMenuRules.LookAhead));
         g.Wait(0.3);
         Assert.False(menu.Question.IsAsking);
-        Assert.Equal(85L, g.Get<MainWindowScript>().GEM);
+        Assert.Equal(85L, g.Get<LogWindow>().GEM);
         // The purchase's full save carries the choice.
         Assert.Equal(0, g.Engine.Save.PeekFile("GemAsk"));
     }
@@ -105,19 +105,19 @@ public class GemMenuTests
     public void Days_left_add_up_and_the_next_opening_says_how_many()
     {
         using var g = UiGame.Home(gem: 100);
-        g.Get<CalendarScript>().State.Calendar.LookAheadDays = 10;
+        g.Get<CalendarScreen>().State.Calendar.LookAheadDays = 10;
         Open(g);
         Buy(g, GemMenuRules.LookAhead);
         g.Wait(1.5);
         Open(g);
-        Assert.Equal("残り日数を追加します。　現在残り370日", g.Get<MainWindowScript>().GemMenu.SecondPrice.Value);
+        Assert.Equal("残り日数を追加します。　現在残り370日", g.Get<LogWindow>().GemMenu.SecondPrice.Value);
     }
 
     [Fact]
     public void The_recruit_costs_30_plus_the_roster_closes_the_menu_and_asks_for_a_name()
     {
         using var g = UiGame.Home(gem: 100);
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         Open(g);
         Assert.Equal("30", main.GemMenu.RecruitPrice.Value);
         Buy(g, GemMenuRules.Recruit);
@@ -126,7 +126,7 @@ public class GemMenuTests
         Assert.Equal(1, g.State.Member.Recruited);
         Assert.False(main.GemMenu.IsOpen);
         Assert.False(main.GemMenu.GemMENU.Active);
-        Assert.True(g.Get<NameEntryScript>().NewNameOBJ.ActiveInHierarchy);
+        Assert.True(g.Get<NameEntry>().NewNameOBJ.ActiveInHierarchy);
     }
 
     [Theory]
@@ -143,7 +143,7 @@ public class GemMenuTests
         button.Click();
         g.Wait(1.5);
         long price = GemMenuRules.Price(n, 30)!.Value;
-        Assert.Equal(200 - price, g.Get<MainWindowScript>().GEM);
+        Assert.Equal(200 - price, g.Get<LogWindow>().GEM);
         if (n == 0) Assert.Equal(1, g.State.Member.Recruited);
     }
 
@@ -156,10 +156,10 @@ public class GemMenuTests
         Open(g);
         g.Tap(EntryButton(GemMenuRules.CalendarReset));
         g.Wait(6);
-        Assert.False(g.Get<MainWindowScript>().GemMenu.Question.IsAsking, "nothing to ask when it cannot be bought");
+        Assert.False(g.Get<LogWindow>().GemMenu.Question.IsAsking, "nothing to ask when it cannot be bought");
         Assert.Equal(GemMenuRules.NotEnoughGem, g.LastLine());
-        Assert.Equal(3, g.Get<MainWindowScript>().LogLines().Last().Colour);
-        Assert.Equal((39L, 1004), (g.Get<MainWindowScript>().GEM, g.State.Calendar.Year));
+        Assert.Equal(3, g.Get<LogWindow>().LogLines().Last().Colour);
+        Assert.Equal((39L, 1004), (g.Get<LogWindow>().GEM, g.State.Calendar.Year));
     }
 
     [Theory]
@@ -195,7 +195,7 @@ public class GemMenuTests
         Assert.NotSame(firstScene, g.Scene);
         Assert.Equal((1, 1, 1001), (s.Calendar.Day, s.Calendar.Month, s.Calendar.Year));
         Assert.Equal(0, s.Battle.History.Count + s.Battle.History.Unfinished);
-        Assert.Equal((0, 0, 60L), (s.Battle.Wins, s.Guild.DefenseBattleWin, g.Get<MainWindowScript>().GEM));
+        Assert.Equal((0, 0, 60L), (s.Battle.Wins, s.Guild.DefenseBattleWin, g.Get<LogWindow>().GEM));
         Assert.True(s.Audio.Source!.IsPlaying, "the reloaded home plays its music");
     }
 
@@ -207,10 +207,10 @@ public class GemMenuTests
     {
         using var g = UiGame.Home(gem: 100);
         g.State.Guild.GuildLv = level;
-        var members = g.Get<MemberScript>();
+        var members = g.Get<MemberScreen>();
         for (int i = 0; i < active; i++) members.AddMember(0);
         Open(g);
-        Assert.Equal(reasons.Length == 0, g.Get<MainWindowScript>().GemMenu.RecruitButton.Interactable);
+        Assert.Equal(reasons.Length == 0, g.Get<LogWindow>().GemMenu.RecruitButton.Interactable);
         if (reasons.Length > 0) Assert.Equal(reasons, g.Lines().TakeLast(reasons.Length));
     }
 
@@ -220,15 +220,15 @@ public class GemMenuTests
     {
         using var g = UiGame.Home(gem: 100);
         g.State.Guild.GuildLv = 3;
-        var members = g.Get<MemberScript>();
+        var members = g.Get<MemberScreen>();
         for (int i = 0; i < 8; i++) members.AddMember(0);
         Open(g);
-        Assert.True(g.Get<MainWindowScript>().GemMenu.RecruitButton.Interactable);
+        Assert.True(g.Get<LogWindow>().GemMenu.RecruitButton.Interactable);
         members.AddMember(0);
         g.Tap(EntryButton(GemMenuRules.Recruit));
         g.Wait(0.3);
         Assert.Equal(["現在のギルドLvではこれ以上", "ギルドメンバーを増やせません"], g.Lines());
-        Assert.Equal((9, 100L), (g.State.Member.Recruited, g.Get<MainWindowScript>().GEM));
+        Assert.Equal((9, 100L), (g.State.Member.Recruited, g.Get<LogWindow>().GEM));
     }
 
     [Fact]
@@ -238,9 +238,9 @@ public class GemMenuTests
         g.Wait(1);
         g.Tap("GemOBJ");
         g.Wait(0.5);
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         Assert.False(main.GemMenu.GemMENU.Active);
-        Assert.Equal("Sounds/close", g.Get<SeScript>().Source.Clip);
+        Assert.Equal("Sounds/close", g.Get<SoundEffects>().Source.Clip);
 
         g.State.Home.Tutorial = TutorialSteps.RecruitStep;
         g.Tap("GemOBJ");
@@ -258,6 +258,6 @@ public class GemMenuTests
         g.State.Calendar.BattleBegun = true;
         g.Tap("GemOBJ");
         g.Wait(0.5);
-        Assert.False(g.Get<MainWindowScript>().GemMenu.GemMENU.Active);
+        Assert.False(g.Get<LogWindow>().GemMenu.GemMENU.Active);
     }
 }

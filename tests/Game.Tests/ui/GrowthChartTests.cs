@@ -17,7 +17,7 @@ public sealed class GrowthChartTests
     private static void NextMonth(GameFixture g)
     {
         g.State.Calendar.Day = CalendarDates.DaysPerMonth;
-        g.Get<CalendarScript>().AdvanceDate(1);
+        g.Get<CalendarScreen>().AdvanceDate(1);
     }
 
     [Fact]
@@ -27,14 +27,14 @@ public sealed class GrowthChartTests
         var home = g.State.Home;
         Assert.Equal(0, home.GrowthCount);
         g.State.Calendar.Month = 12; g.State.Calendar.Year = 1001;
-        g.Get<MainWindowScript>().Money = 4321;
+        g.Get<LogWindow>().Money = 4321;
         g.State.Guild.GuildFame = 77;
         g.State.Guild.Population = 150;
-        for (int i = 0; i < 3; i++) g.Get<MemberScript>().AddMember(1);
+        for (int i = 0; i < 3; i++) g.Get<MemberScreen>().AddMember(1);
         g.State.Member.Adventurers[1].Retired = true;
         NextMonth(g);
-        g.Get<MainWindowScript>().Money = 5000;
-        g.Get<CalendarScript>().AdvanceDate(1);   // a day within the month records nothing
+        g.Get<LogWindow>().Money = 5000;
+        g.Get<CalendarScreen>().AdvanceDate(1);   // a day within the month records nothing
         NextMonth(g);
 
         Assert.Equal([1002, 1002], home.GrowthYear);
@@ -60,11 +60,11 @@ public sealed class GrowthChartTests
     public void The_record_survives_a_save_and_a_restart()
     {
         using var g = UiGame.Home();
-        g.Get<MainWindowScript>().Money = 1000;
+        g.Get<LogWindow>().Money = 1000;
         NextMonth(g);
-        g.Get<MainWindowScript>().Money = 2500;
+        g.Get<LogWindow>().Money = 2500;
         NextMonth(g);
-        g.Get<HomeScript>().SaveNow();
+        g.Get<HomeScreen>().SaveNow();
 
         using var again = g.Restart().Start();
         var home = again.State.Home;
@@ -118,7 +118,7 @@ public sealed class GrowthChartTests
         using var g = UiGame.Home();
         foreach (var money in new long[] { 1000, 250_000, 3000 })
         {
-            g.Get<MainWindowScript>().Money = money;
+            g.Get<LogWindow>().Money = money;
             NextMonth(g);
         }
         g.Tap("InfoButtonOBJ");

@@ -12,7 +12,7 @@ public class HelpOverlayTests
     public void The_help_button_is_hidden_at_home_and_opens_the_page_of_the_topic()
     {
         using var g = UiGame.Home();
-        var help = g.Get<HelpScript>();
+        var help = g.Get<HelpOverlay>();
         Assert.False(help.HelpButtonOBJ.Active);
         g.State.Help.Topic = "Quest";
         help.ShowHelpButton();
@@ -28,10 +28,10 @@ public class HelpOverlayTests
     public void The_back_button_rests_while_a_page_is_open()
     {
         using var g = UiGame.Home();
-        g.Get<HomeScript>().OpenMembers(retired: false);
+        g.Get<HomeScreen>().OpenMembers(retired: false);
         g.Wait(1);
-        var back = g.Get<MainWindowScript>().BackButton.Require<Button>();
-        var keys = g.Get<KeyboardScript>();
+        var back = g.Get<LogWindow>().BackButton.Require<Button>();
+        var keys = g.Get<KeyInput>();
         Assert.True(keys.Context().BackShown);
         g.Tap("HelpButtonOBJ");
         g.Wait(0.3);
@@ -46,7 +46,7 @@ public class HelpOverlayTests
     public void An_unknown_topic_shows_the_empty_panel()
     {
         using var g = UiGame.Home();
-        var help = g.Get<HelpScript>();
+        var help = g.Get<HelpOverlay>();
         g.State.Help.Topic = "Nothing";
         help.OpenHelp();
         Assert.True(help.HelpUI2.Active);

@@ -31,7 +31,7 @@ public sealed class KeyTableTests
     {
         using var g = UiGame.Home();
         g.Press("F1");
-        var shown = g.Scene.Require(KeyboardScript.KeyHelpName).Require<Text>("Lines").Value;
+        var shown = g.Scene.Require(KeyInput.KeyHelpName).Require<Text>("Lines").Value;
         var keysNamed = shown.Split('\n').Select(l => l.Split('　')[0]).SelectMany(k => k.Split(" / ")).ToHashSet();
         var missing = KeyBindings.Keys.Where(k => !keysNamed.Contains(Label(k))).ToList();
         Assert.True(missing.Count == 0, "not in the key list: " + string.Join(", ", missing));
@@ -58,7 +58,7 @@ public sealed class KeyTableTests
     {
         using var g = UiGame.Home();
         var at = g.Scene.Require(button);
-        var (_, help) = TooltipScript.TooltipAt(g.Scene.Root, at.WorldMatrix.Apply(at.LocalRect.Center));
+        var (_, help) = Tooltips.TooltipAt(g.Scene.Root, at.WorldMatrix.Apply(at.LocalRect.Center));
         Assert.EndsWith("（" + key + " キー）", help);
         g.Press(key);
         g.Wait(1);
@@ -86,14 +86,14 @@ public sealed class KeyTableTests
     public void A_card_key_puts_the_battle_date_away_and_plays_no_card()
     {
         using var g = UiGame.Home();
-        g.Get<HomeScript>().OpenCalendar();
+        g.Get<HomeScreen>().OpenCalendar();
         g.Wait(0.8);
-        var cal = g.Get<CalendarScript>();
+        var cal = g.Get<CalendarScreen>();
         Assert.True(cal.DaysLeftOBJ.Active);
         g.Press("D1");
         g.Wait(1);
         Assert.False(cal.DaysLeftOBJ.Active);
         Assert.Equal((1, 0), (g.State.Calendar.Day, g.State.Card.PlayedDays));
-        Assert.NotNull(g.Get<CardScript>().FindCard(0));
+        Assert.NotNull(g.Get<CardTable>().FindCard(0));
     }
 }

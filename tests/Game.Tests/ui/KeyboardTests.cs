@@ -76,7 +76,7 @@ public sealed class KeyboardTests
     public void Number_keys_play_the_dealt_cards()
     {
         using var g = UiGame.Home();
-        g.Get<HomeScript>().OpenCalendar();
+        g.Get<HomeScreen>().OpenCalendar();
         g.Wait(6);
         for (int k = 0; k < g.State.Calendar.DayCodes.Count; k++) g.State.Calendar.DayCodes[k] = 0;
         int day = g.State.Calendar.Day;
@@ -104,7 +104,7 @@ public sealed class KeyboardTests
         g.Tap("InfoButtonOBJ");
         g.Wait(0.8);
         Press(g, "F1");
-        var overlay = g.Scene.Require(KeyboardScript.KeyHelpName);
+        var overlay = g.Scene.Require(KeyInput.KeyHelpName);
         Assert.True(overlay.Active);
         Assert.Contains("F11 / Alt+Enter", overlay.Require<Text>("Lines").Value);
         Press(g, "Escape");
@@ -116,7 +116,7 @@ public sealed class KeyboardTests
     public void Page_keys_scroll_the_list_under_the_pointer()
     {
         using var g = UiGame.Home();
-        var log = g.Get<MainWindowScript>();
+        var log = g.Get<LogWindow>();
         for (int i = 0; i < 40; i++) log.Write("行 " + i, 0);
         g.Step();
         var view = log.MessageScroll;
@@ -141,6 +141,6 @@ public sealed class KeyboardTests
         Press(g, "F12");
         Assert.Single(g.Platform.LogLines, l => l.Contains("Screenshot_", StringComparison.Ordinal));
         Press(g, "F1");
-        Assert.True(g.Scene.Require(KeyboardScript.KeyHelpName).Active);
+        Assert.True(g.Scene.Require(KeyInput.KeyHelpName).Active);
     }
 }

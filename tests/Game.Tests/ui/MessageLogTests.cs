@@ -16,7 +16,7 @@ public sealed class MessageLogTests
     public void Colour_codes_outside_0_to_4_keep_the_template_colour(int code, int shown)
     {
         using var g = new GameFixture().Start();
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         main.Write("行", code);
         Assert.Equal(shown, Assert.Single(main.LogLines()).Colour);
     }
@@ -25,7 +25,7 @@ public sealed class MessageLogTests
     public void A_line_is_revealed_at_a_hundred_characters_a_second()
     {
         using var g = new GameFixture().Start();
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         var message = new string('あ', 60);
         main.Write(message, 0);
         var text = g.Scene.Require("MessageUnit0").Require<Text>();
@@ -40,13 +40,13 @@ public sealed class MessageLogTests
     public void Clearing_twice_restarts_the_numbering()
     {
         using var g = new GameFixture().Start();
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         main.Write("一", 0);
         main.Write("", 2);
         Assert.NotNull(g.Scene.Find("MessageUnit1"));
         main.ClearLog();
         main.ClearLog();
-        Assert.Equal(0, g.State.MainWindow.LineCount);
+        Assert.Equal(0, g.State.LogWindow.LineCount);
         Assert.Empty(main.LogLines());
         main.Write("二", 0);
         Assert.NotNull(g.Scene.Find("MessageUnit0"));
@@ -56,7 +56,7 @@ public sealed class MessageLogTests
     public void The_log_follows_its_newest_line()
     {
         using var g = new GameFixture().Start();
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         for (int i = 0; i < 30; i++) main.Write("行" + i, 0);
         g.Wait(0.2);
         Assert.True(main.MessageScroll.MaxOffset > 0, "thirty lines overflow the log");
@@ -73,13 +73,13 @@ public sealed class CounterTests
     [InlineData(9_999, 1.0)]
     [InlineData(10_000, 1.5)]
     [InlineData(100_000, 2.0)]
-    public void Duration_by_amount(long add, double seconds) => Assert.Equal(seconds, MainWindowScript.CounterSeconds(add));
+    public void Duration_by_amount(long add, double seconds) => Assert.Equal(seconds, LogWindow.CounterSeconds(add));
 
     [Fact]
     public void A_payment_changes_the_counter_at_once_and_counts_the_label_down()
     {
         using var g = new GameFixture().Start();
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         main.GEM = 100;
         main.ShowCounters();
         g.State.Guild.Pay(Currency.Gem, 40);
@@ -97,7 +97,7 @@ public sealed class CounterTests
     public void A_gain_past_the_cap_stops_at_ten_digits()
     {
         using var g = new GameFixture().Start();
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         main.Money = 9_999_999_000;
         main.GEM = 10_000_000_005;
         g.State.Guild.Earn(Currency.Funds, 5_000);
@@ -111,7 +111,7 @@ public sealed class CounterTests
     public void Overlapping_counts_leave_the_label_on_what_the_guild_holds()
     {
         using var g = new GameFixture().Start();
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         g.State.Guild.Earn(Currency.Funds, 5_000);
         g.Wait(0.1);
         g.State.Guild.Pay(Currency.Funds, 100);
@@ -125,8 +125,8 @@ public sealed class CounterTests
     public void A_count_set_by_its_console_name_shows_on_its_counter(string name, long value, string shown)
     {
         using var g = new GameFixture().Start();
-        var main = g.Get<MainWindowScript>();
-        FrameCodeNames.MainWindow.Value(name)!.Write(new CodeNameContext(g.Scene, g.State), value);
+        var main = g.Get<LogWindow>();
+        FrameCodeNames.LogWindow.Value(name)!.Write(new CodeNameContext(g.Scene, g.State), value);
         Assert.Equal(shown, name == "Money" ? main.MoneyText.Value : main.GEMText.Value);
     }
 
@@ -134,10 +134,10 @@ public sealed class CounterTests
     public void After_a_new_scene_only_its_counters_follow_the_funds()
     {
         using var g = new GameFixture().Start();
-        var old = g.Get<MainWindowScript>().MoneyText;
+        var old = g.Get<LogWindow>().MoneyText;
         g.Engine.LoadSceneNow("Main");
         g.Step();
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         Assert.NotSame(old, main.MoneyText);
         main.Money = 700;
         Assert.Equal(("700 Ｇ", "0 Ｇ"), (main.MoneyText.Value, old.Value));
@@ -147,7 +147,7 @@ public sealed class CounterTests
     public void Zero_changes_nothing()
     {
         using var g = new GameFixture().Start();
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         main.Money = 5;
         main.MoneyText.Value = "label";
         g.State.Guild.Earn(Currency.Funds, 0);

@@ -17,7 +17,7 @@ public class NameEntryTests
 
     private static void Enter(GameFixture g, string typed)
     {
-        var input = g.Get<NameEntryScript>();
+        var input = g.Get<NameEntry>();
         input.Field.Text = typed;
         input.InputLogger();
         g.Wait(0.5);
@@ -35,24 +35,24 @@ public class NameEntryTests
         using var g = Recruited();
         Enter(g, typed);
         Assert.Equal(lines, g.Lines());
-        Assert.True(g.Get<NameEntryScript>().OKNGOBJ.Active);
-        Assert.False(g.Get<MemberScript>().CloseButtonOBJ.Active);
+        Assert.True(g.Get<NameEntry>().OKNGOBJ.Active);
+        Assert.False(g.Get<MemberScreen>().CloseButtonOBJ.Active);
         g.Tap("OKButton");
         g.Wait(0.3);
         Assert.Equal(stored, g.State.Member.Adventurers[^1].Name);
         Assert.Equal("登録名を" + stored + "さんで決定しました", g.LastLine());
-        Assert.False(g.Get<NameEntryScript>().NewNameOBJ.ActiveInHierarchy);
-        Assert.True(g.Get<MemberScript>().CloseButtonOBJ.Active);
+        Assert.False(g.Get<NameEntry>().NewNameOBJ.ActiveInHierarchy);
+        Assert.True(g.Get<MemberScreen>().CloseButtonOBJ.Active);
     }
 
     [Fact]
     public void An_over_long_paste_is_cut_by_the_field()
     {
         using var g = Recruited();
-        g.Get<NameEntryScript>().Field.Text = "";
+        g.Get<NameEntry>().Field.Text = "";
         g.Engine.Input.TextInput(new string('名', 40));
         g.Step();
-        g.Get<NameEntryScript>().InputLogger();
+        g.Get<NameEntry>().InputLogger();
         g.Tap("OKButton");
         Assert.Equal(new string('名', 16), g.State.Member.Adventurers[^1].Name);
     }
@@ -68,7 +68,7 @@ public class NameEntryTests
         using var g = Recruited();
         var drawn = g.State.Member.Adventurers[^1].Name;
         Enter(g, typed);
-        var input = g.Get<NameEntryScript>();
+        var input = g.Get<NameEntry>();
         Assert.True(input.OKNGOBJ.Active, "a blank name is put to the question");
         Assert.Equal("登録名は [ ] で良いですか？", g.LastLine());
         g.Tap("OKButton");
@@ -76,7 +76,7 @@ public class NameEntryTests
         Assert.Equal("まだね", g.LastLine());
         Assert.Equal(drawn, g.State.Member.Adventurers[^1].Name);
         Assert.False(input.NewNameOBJ.ActiveInHierarchy);
-        Assert.True(g.Get<MemberScript>().CloseButtonOBJ.Active);
+        Assert.True(g.Get<MemberScreen>().CloseButtonOBJ.Active);
     }
 
     /// <summary>Each recruit is offered their own drawn name, selected, however many came before in this scene.</summary>
@@ -84,7 +84,7 @@ public class NameEntryTests
     public void Every_recruit_is_offered_their_own_drawn_name_selected_so_typing_replaces_it()
     {
         using var g = UiGame.Home(gem: 1000);
-        var input = g.Get<NameEntryScript>();
+        var input = g.Get<NameEntry>();
         var offered = new List<(string Offered, string Drawn)>();
         for (int i = 0; i < 3; i++)
         {
@@ -106,7 +106,7 @@ public class NameEntryTests
     public void Typing_over_the_offered_name_replaces_it_and_Backspace_clears_it()
     {
         using var g = Recruited();
-        var input = g.Get<NameEntryScript>();
+        var input = g.Get<NameEntry>();
         g.Engine.Input.TextInput("ミナ");
         g.Step();
         Assert.Equal("ミナ", input.Field.Text);
@@ -123,10 +123,10 @@ public class NameEntryTests
         Enter(g, "ミナ");
         g.Tap("NGButton");
         g.Wait(0.3);
-        var input = g.Get<NameEntryScript>();
+        var input = g.Get<NameEntry>();
         Assert.False(input.OKNGOBJ.Active);
         Assert.True(input.NewNameOBJ.ActiveInHierarchy);
-        Assert.False(g.Get<MemberScript>().CloseButtonOBJ.Active);
+        Assert.False(g.Get<MemberScreen>().CloseButtonOBJ.Active);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public class NameEntryTests
         Enter(g, "ミナ");
         g.Tap("OKButton");
         Assert.Equal("ミナ", g.State.Member.Adventurers[0].Name);
-        Assert.True(g.Get<MemberScript>().CloseButtonOBJ.Active);
+        Assert.True(g.Get<MemberScreen>().CloseButtonOBJ.Active);
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public class NameEntryTests
     public void The_panel_opens_with_the_drawn_name_and_the_kana_keys_type_into_it()
     {
         using var g = Recruited();
-        var input = g.Get<NameEntryScript>();
+        var input = g.Get<NameEntry>();
         Assert.Equal(g.State.Member.Adventurers[^1].Name, input.Field.Text);
         Assert.Same(input.Field, g.Engine.Input.FocusedField);
         input.Field.Text = "";

@@ -17,7 +17,7 @@ public sealed class PayOnceTests
     private static GameFixture OnFacility(string then)
     {
         var g = UiGame.Started(null, ("tutorial", 999), ("Money", 1_000_000L), ("GEM", 1000L));
-        g.Get<HomeScript>().OpenFacility();
+        g.Get<HomeScreen>().OpenFacility();
         g.Wait(1);
         if (then.Length > 0)
         {
@@ -51,8 +51,8 @@ public sealed class PayOnceTests
         ["wall"] = new(() => OnFacility("WallButton"), "ExpansionOKButton", g => g.State.Guild.WallHp / 100),
         ["facility"] = new(() => OnFacility(""), "Facility_ATK_Button", g => g.State.Guild.AttackFacilityLevel),
         ["GEM recruit"] = new(() => GemMenu("Gem_01Button"), "GemConfirmOK", g => g.State.Member.Recruited),
-        ["GEM look-ahead"] = new(() => GemMenu("GEMMENUButton02_OBJ"), "GemConfirmOK", g => g.Get<CalendarScript>().State.Calendar.LookAheadDays),
-        ["GEM skill practice"] = new(() => GemMenu("GEMMENUButton03_OBJ"), "GemConfirmOK", g => g.Get<CalendarScript>().State.Calendar.PracticeDays),
+        ["GEM look-ahead"] = new(() => GemMenu("GEMMENUButton02_OBJ"), "GemConfirmOK", g => g.Get<CalendarScreen>().State.Calendar.LookAheadDays),
+        ["GEM skill practice"] = new(() => GemMenu("GEMMENUButton03_OBJ"), "GemConfirmOK", g => g.Get<CalendarScreen>().State.Calendar.PracticeDays),
         ["expert's offer"] = new(Offer, "event05a_ButtonClose", g => -g.Window().Money),
     };
 

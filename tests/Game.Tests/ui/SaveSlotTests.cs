@@ -13,14 +13,14 @@ namespace Ginsa.Game.Tests.Ui;
 /// <summary>The save slots of the settings window, driven through its buttons as a player would.</summary>
 public sealed class SaveSlotTests
 {
-    private static (GameFixture Game, SettingScript Settings) GuildWithSlots()
+    private static (GameFixture Game, SettingsScreen Settings) GuildWithSlots()
     {
         var g = RosterGame.Started();
         g.Recruit(3);
         g.State.Calendar.Day = 12;
-        g.Get<MainWindowScript>().Money = 5_000;
-        g.Get<HomeScript>().SaveNow();
-        var s = g.Get<SettingScript>();
+        g.Get<LogWindow>().Money = 5_000;
+        g.Get<HomeScreen>().SaveNow();
+        var s = g.Get<SettingsScreen>();
         s.OpenSettings();
         g.Wait(0.5);
         g.Tap("SaveSlotsButton");
@@ -62,9 +62,9 @@ public sealed class SaveSlotTests
 
         // Play on: a later month, money spent, one more recruit, all saved.
         g.State.Calendar.Day = 20;
-        g.Get<MainWindowScript>().Money = 99;
+        g.Get<LogWindow>().Money = 99;
         g.Recruit(1);
-        g.Get<HomeScript>().SaveNow();
+        g.Get<HomeScreen>().SaveNow();
         var later = File.ReadAllBytes(g.SaveFile);
 
         LoadAndConfirm(g, "SlotLoad_1");
@@ -72,9 +72,9 @@ public sealed class SaveSlotTests
         AssertSameKeys(atCopy, KeysOf(g.SaveFile));
         Assert.Equal(later, File.ReadAllBytes(g.SaveFile + ".bak"));
         Assert.Equal(12, g.State.Calendar.Day);
-        Assert.Equal(5_000, g.Get<MainWindowScript>().Money);
+        Assert.Equal(5_000, g.Get<LogWindow>().Money);
         Assert.Equal(3, g.State.Member.Recruited);
-        Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text.Contains("スロット1から始め直しました", StringComparison.Ordinal));
+        Assert.Contains(g.Get<LogWindow>().LogLines(), l => l.Text.Contains("スロット1から始め直しました", StringComparison.Ordinal));
         Assert.False(g.Scene.Require(SaveSlotsPanel.SlotsPanel).Active, "the new start shows the home screen");
         g.Wait(1);   // the start-up's own full save writes the slot's game, not the one played on
         var saved = KeysOf(g.SaveFile);
@@ -86,8 +86,8 @@ public sealed class SaveSlotTests
     {
         var (g, s) = GuildWithSlots();
         using var guard = g;
-        g.Get<MainWindowScript>().Money = 777;
-        g.Get<HomeScript>().SaveNow();
+        g.Get<LogWindow>().Money = 777;
+        g.Get<HomeScreen>().SaveNow();
         var older = File.ReadAllBytes(g.SaveFile + ".bak");
         var newer = File.ReadAllBytes(g.SaveFile);
         s.Slots.ShowSlots();
@@ -97,9 +97,9 @@ public sealed class SaveSlotTests
 
         Assert.Equal(older, File.ReadAllBytes(g.SaveFile));
         Assert.Equal(newer, File.ReadAllBytes(g.SaveFile + ".bak"));
-        Assert.Equal(5_000, g.Get<MainWindowScript>().Money);
+        Assert.Equal(5_000, g.Get<LogWindow>().Money);
         Assert.Equal(3, g.State.Member.Recruited);
-        Assert.Contains(g.Get<MainWindowScript>().LogLines(), l => l.Text.Contains("バックアップから始め直しました", StringComparison.Ordinal));
+        Assert.Contains(g.Get<LogWindow>().LogLines(), l => l.Text.Contains("バックアップから始め直しました", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -229,11 +229,11 @@ public sealed class SaveSlotTests
         slot.StoreCachedFile();
         var live = File.ReadAllBytes(g.SaveFile);
 
-        g.Get<SettingScript>().Slots.ShowSlots();
+        g.Get<SettingsScreen>().Slots.ShowSlots();
 
         Assert.Equal("壊れています（読み込めません）", g.Scene.Require("SaveSlot_2/SlotSummary").Require<Text>().Value);
         Assert.False(g.Scene.Require("SlotLoad_2").Active);
-        g.Get<SettingScript>().Slots.LoadSlot(2);
+        g.Get<SettingsScreen>().Slots.LoadSlot(2);
         Assert.False(g.Scene.Require(SaveSlotsPanel.ConfirmPanel).Active);
         Assert.Equal(live, File.ReadAllBytes(g.SaveFile));
     }
@@ -244,7 +244,7 @@ public sealed class SaveSlotTests
         var (g, _) = GuildWithSlots();
         using var guard = g;
         g.Tap("SlotSave_1");
-        g.Get<HomeScript>().SaveNow(); // the backup: the same whole game
+        g.Get<HomeScreen>().SaveNow(); // the backup: the same whole game
         var backup = File.ReadAllBytes(g.SaveFile + ".bak");
         var live = new SaveStore(g.SaveFile);
         Assert.True(live.TryCacheFileAsIs(out _));
@@ -257,6 +257,6 @@ public sealed class SaveSlotTests
 
         Assert.Equal(backup, File.ReadAllBytes(g.SaveFile + ".bak"));
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(g.Folder, "MyFile.es3.damaged*"))));
-        Assert.Equal(5_000, g.Get<MainWindowScript>().Money);
+        Assert.Equal(5_000, g.Get<LogWindow>().Money);
     }
 }

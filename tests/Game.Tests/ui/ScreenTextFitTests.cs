@@ -45,7 +45,7 @@ public class ScreenTextFitTests
             g.Wait(tap == "CalenderButtonOBJ" ? 6 : 1.5);
         }
         // The tooltip of the pointer resting on the last button wraps on purpose: its box is made to fit it.
-        var shown = g.Scene.Root.GetInChildren<Text>().Where(t => t.Node.ActiveInHierarchy && t.Node.Parent?.Name != TooltipScript.TooltipName);
+        var shown = g.Scene.Root.GetInChildren<Text>().Where(t => t.Node.ActiveInHierarchy && t.Node.Parent?.Name != Tooltips.TooltipName);
         AssertFits(string.Join(" > ", taps), shown);
     }
 

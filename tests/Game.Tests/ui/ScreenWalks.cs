@@ -43,5 +43,5 @@ public static class ScreenWalks
 
     /// <summary>The overlapping controls of what the game shows now, in every layer open over it.</summary>
     public static List<string> Overlaps(GameFixture g) =>
-        ControlOverlaps.Find(g.Scene.Root, g.Engine.View, g.Get<KeyboardScript>().SceneLayers.All.Select(l => l.Root));
+        ControlOverlaps.Find(g.Scene.Root, g.Engine.View, g.Get<KeyInput>().SceneLayers.All.Select(l => l.Root));
 }

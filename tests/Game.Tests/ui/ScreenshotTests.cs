@@ -22,7 +22,7 @@ public class ScreenshotTests
     public void Space_while_typing_a_name_takes_no_screenshot()
     {
         using var g = UiGame.Home();
-        g.Engine.Input.Focus(g.Get<NameEntryScript>().Field);
+        g.Engine.Input.Focus(g.Get<NameEntry>().Field);
         g.Engine.Input.Key("Space");
         g.Step();
         Assert.DoesNotContain(g.Platform.LogLines, l => l.Contains("Screenshot_", StringComparison.Ordinal));

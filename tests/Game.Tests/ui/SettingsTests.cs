@@ -10,9 +10,9 @@ namespace Ginsa.Game.Tests.Ui;
 
 public class SettingsTests
 {
-    private static SettingScript OpenSettings(GameFixture g)
+    private static SettingsScreen OpenSettings(GameFixture g)
     {
-        var s = g.Get<SettingScript>();
+        var s = g.Get<SettingsScreen>();
         s.OpenSettings();
         g.Wait(0.5);
         return s;
@@ -34,7 +34,7 @@ public class SettingsTests
         Assert.Equal(["×1", "×2", "×4", "最速", "前回のまま"], seen);
         g.Tap("BattleSpeedButton");
         g.Tap("BattleSpeedButton");
-        g.Get<HomeScript>().SaveAll();
+        g.Get<HomeScreen>().SaveAll();
         g.Wait(0.5);
         Assert.Equal(2, g.Engine.Save.PeekFile("BattleStartSpeed"));
         using var again = g.Restart().Start();
@@ -68,8 +68,8 @@ public class SettingsTests
         Assert.False(s.Review.Active);
         if (stars > 0)
         {
-            Assert.Equal("Sounds/star" + stars, g.Get<SeScript>().Source.Clip);
-            Assert.Equal(stars, s.Stars.Count(i => i.Sprite == SettingScript.StarFilled));
+            Assert.Equal("Sounds/star" + stars, g.Get<SoundEffects>().Source.Clip);
+            Assert.Equal(stars, s.Stars.Count(i => i.Sprite == SettingsScreen.StarFilled));
         }
     }
 
@@ -98,7 +98,7 @@ public class SettingsTests
         Assert.Single(g.Platform.OpenedUrls);
         g.Click("WebPage2Button"); // another link at once is another wish
         Assert.Equal(2, g.Platform.OpenedUrls.Count);
-        g.Wait(SettingScript.LinkRepeatSeconds);
+        g.Wait(SettingsScreen.LinkRepeatSeconds);
         g.Click("WebPage1Button");
         Assert.Equal(3, g.Platform.OpenedUrls.Count);
     }
@@ -123,17 +123,17 @@ public class SettingsTests
     {
         using var g = UiGame.Home();
         var s = OpenSettings(g);
-        var audio = g.Get<AudioManager>();
+        var audio = g.Get<MusicPlayer>();
         Assert.True(audio.Source.IsPlaying);
         audio.BattleBgBgm();
         Assert.Equal("Music/defense", audio.Source.Clip);
         g.Tap("BGM_ONOFF");
         Assert.False(audio.Source.IsPlaying);
-        Assert.Equal(SettingScript.SpriteOff, s.BgmSwitch.Sprite);
+        Assert.Equal(SettingsScreen.SpriteOff, s.BgmSwitch.Sprite);
         g.Tap("BGM_ONOFF");
         Assert.True(audio.Source.IsPlaying);
         Assert.Equal(("Music/guild", 1), (audio.Source.Clip, g.State.Audio.BgmNo));
-        Assert.Equal(SettingScript.SpriteOn, s.BgmSwitch.Sprite);
+        Assert.Equal(SettingsScreen.SpriteOn, s.BgmSwitch.Sprite);
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public class SettingsTests
     {
         using var g = UiGame.Home();
         OpenSettings(g);
-        var se = g.Get<SeScript>();
+        var se = g.Get<SoundEffects>();
         g.Tap("SE_ONOFF");
         int played = ((NullAudioSource)se.Source).PlayCount;
         se.Play("Sounds/button");
@@ -157,11 +157,11 @@ public class SettingsTests
         File.WriteAllText(Path.Combine(g.Folder, ServiceSettings.FileName), """{ "contactAddress": "desk@studio.example" }""");
         g.Start();
         g.Platform.DeviceModel = "Model X";
-        g.Get<SettingScript>().OnClick(11);
+        g.Get<SettingsScreen>().OnClick(11);
         var link = g.Platform.OpenedUrls.Single();
         Assert.StartsWith("mailto:desk@studio.example?subject=" + ProblemReportMail.Escape("銀砂の傭兵団　不具合報告") + "&body=", link);
         Assert.Contains("Device%20%20%20%3A%20Model%20X%0D%0A", link);
-        Assert.True(g.Get<SettingScript>().SettingsWindow.Active);
+        Assert.True(g.Get<SettingsScreen>().SettingsWindow.Active);
     }
 
     [Theory]
@@ -174,7 +174,7 @@ public class SettingsTests
         File.WriteAllText(Path.Combine(g.Folder, ServiceSettings.FileName),
             """{ "webPage1": "https://a.example/1", "webPage2": "https://a.example/2", "socialPage": "https://a.example/sns" }""");
         g.Start();
-        g.Get<SettingScript>().OnClick(num);
+        g.Get<SettingsScreen>().OnClick(num);
         Assert.Equal(url, g.Platform.OpenedUrls.Single());
     }
 
@@ -185,8 +185,8 @@ public class SettingsTests
         var s = OpenSettings(g);
         g.Wait(1.5);   // past the start-up save, which holds the save button
         g.Tap("AutoSaveImage");
-        Assert.Equal((0, SettingScript.SpriteOff), (g.State.Setting.AutoSave, s.AutoSaveImage.Sprite));
-        Assert.Equal(SettingScript.SaveLabelNow, g.Scene.Require("Save1/Label").Require<Text>().Value);
+        Assert.Equal((0, SettingsScreen.SpriteOff), (g.State.Setting.AutoSave, s.AutoSaveImage.Sprite));
+        Assert.Equal(SettingsScreen.SaveLabelNow, g.Scene.Require("Save1/Label").Require<Text>().Value);
         g.Tap("Save1");
         g.Wait(0.2);
         Assert.Equal(0, g.Engine.Save.PeekFile("AutoSave"));

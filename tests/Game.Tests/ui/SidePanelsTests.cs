@@ -25,7 +25,7 @@ public sealed class SidePanelsTests
     public void The_glance_panel_shows_the_states_figures()
     {
         using var g = UiGame.Home(gem: 42);
-        var members = g.Get<MemberScript>();
+        var members = g.Get<MemberScreen>();
         for (int i = 0; i < 3; i++) members.AddMember(1);
         var s = g.State.Member;
         s.Adventurers[1].Retired = true;
@@ -33,8 +33,8 @@ public sealed class SidePanelsTests
         s.Adventurers[2].Condition = 9;
         s.Adventurers[0].Quest = 0;
         s.Adventurers[0].Unit = Unit.Attack;
-        g.Get<MainWindowScript>().Money = 1_234_567;
-        var cal = g.Get<CalendarScript>();
+        g.Get<LogWindow>().Money = 1_234_567;
+        var cal = g.Get<CalendarScreen>();
         (cal.State.Calendar.BattleOnDay, cal.State.Calendar.BattleOnMonth, cal.State.Calendar.BattleOnYear) = (17, 3, 1001);
         g.State.Calendar.BattleDay = 20;
         (g.State.Calendar.Day, g.State.Calendar.Month) = (12, 1);
@@ -43,7 +43,7 @@ public sealed class SidePanelsTests
 
         Assert.Equal("日付　1001年 1月12日", text[0]);
         Assert.Equal("資金　1,234,567 Ｇ", text[1]);
-        Assert.Equal("GEM　" + g.Get<MainWindowScript>().GEM, text[2]);
+        Assert.Equal("GEM　" + g.Get<LogWindow>().GEM, text[2]);
         Assert.Equal("次の戦い　1001年 3月17日", text[3]);
         Assert.Equal("在籍冒険者　2 人", text[5]);
         var quest = g.State.Quest.QuestNameList[0];
@@ -63,7 +63,7 @@ public sealed class SidePanelsTests
         var tables = Ginsa.Game.Battle.BattleTables.Load(g.Engine.Resources);
         g.State.Guild.GuildFame = 810;
         g.State.Battle.Wins = 9;
-        var members = g.Get<MemberScript>();
+        var members = g.Get<MemberScreen>();
         members.AddMember(0);
         g.State.Member.Adventurers[0].Unit = Unit.Defense;
         var goals = GuildGlance.Of(g.State, true, g.Engine.Save, tables).Goals;
@@ -99,7 +99,7 @@ public sealed class SidePanelsTests
     public void The_log_panel_keeps_lines_the_home_log_has_cleared()
     {
         using var g = UiGame.Home();
-        var log = g.Get<MainWindowScript>();
+        var log = g.Get<LogWindow>();
         log.Write("一行目", 0);
         log.Write("二行目", 2);
         log.ClearLog();
@@ -108,7 +108,7 @@ public sealed class SidePanelsTests
         var lines = panels.LogContent.Children.Select(c => c.Require<Text>()).ToList();
         Assert.Equal(g.State.History.Lines.Select(h => h.Text), lines.Select(l => l.Value));
         Assert.Equal(["一行目", "二行目", "三行目"], lines.TakeLast(3).Select(l => l.Value));
-        Assert.Equal(MainWindowScript.LogColours[2], lines[^2].Color);
+        Assert.Equal(LogWindow.LogColours[2], lines[^2].Color);
         Assert.Single(log.LogLines());
     }
 
@@ -116,7 +116,7 @@ public sealed class SidePanelsTests
     public void The_log_follows_new_lines_only_while_the_reader_is_at_the_bottom()
     {
         using var g = UiGame.Home();
-        var log = g.Get<MainWindowScript>();
+        var log = g.Get<LogWindow>();
         for (int i = 0; i < 120; i++) log.Write("行 " + i, 0);
         var panels = Panels(g);
         var scroll = panels.LogScroll;
@@ -164,7 +164,7 @@ public sealed class SidePanelsTests
     public void A_landscape_home_shows_them_beside_the_screen_and_a_portrait_one_does_not(float width)
     {
         using var g = UiGame.Home();
-        g.Get<MainWindowScript>().Write("一行目", 0);
+        g.Get<LogWindow>().Write("一行目", 0);
         g.Engine.Arrange(Arrangement.Landscape, new System.Numerics.Vector2(width, 1440));
         g.Wait(0.5);
         var history = g.Scene.Require("HistoryPanel");

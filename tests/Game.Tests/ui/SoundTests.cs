@@ -13,13 +13,13 @@ public class SoundTests
     [InlineData(0, "Main", 0.5f, true)]
     [InlineData(2, "Main", 0.5f, true)]        // only 1 means on
     public void Effects_are_silenced_when_off_or_at_the_fastest_battle_speed(int seOn, string scene, float logSpeed, bool silent) =>
-        Assert.Equal(silent, SeScript.Silenced(seOn, scene, logSpeed));
+        Assert.Equal(silent, SoundEffects.Silenced(seOn, scene, logSpeed));
 
     [Fact]
     public void A_new_effect_cuts_off_the_one_still_playing()
     {
         using var g = UiGame.Home();
-        var se = g.Get<SeScript>();
+        var se = g.Get<SoundEffects>();
         se.Play("Sounds/open");
         se.Play("Sounds/close");
         var source = (NullAudioSource)se.Source;
@@ -31,7 +31,7 @@ public class SoundTests
     public void Asking_for_the_playing_track_does_not_restart_it()
     {
         using var g = UiGame.Home();
-        var audio = g.Get<AudioManager>();
+        var audio = g.Get<MusicPlayer>();
         var source = (NullAudioSource)audio.Source;
         int plays = source.PlayCount;
         audio.GuildBGM();
@@ -43,7 +43,7 @@ public class SoundTests
     public void With_music_off_no_track_starts()
     {
         using var g = UiGame.Started(null, ("tutorial", 999), ("BgmOn", 0));
-        Assert.False(g.Get<AudioManager>().Source.IsPlaying);
+        Assert.False(g.Get<MusicPlayer>().Source.IsPlaying);
     }
 
     [Fact]
@@ -52,8 +52,8 @@ public class SoundTests
         using var g = UiGame.Home();
         g.Engine.LoadScene("Battle");
         g.Step(2);
-        g.State.Battle.LogSpeed = SeScript.FastestLogSpeed;
-        var se = g.Get<SeScript>();
+        g.State.Battle.LogSpeed = SoundEffects.FastestLogSpeed;
+        var se = g.Get<SoundEffects>();
         int before = ((NullAudioSource)se.Source).PlayCount;
         se.Play("Sounds/hit1");
         Assert.Equal(before, ((NullAudioSource)se.Source).PlayCount);

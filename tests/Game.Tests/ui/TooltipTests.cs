@@ -17,7 +17,7 @@ public sealed class TooltipTests
         g.Step();
     }
 
-    private static Node Tooltip(GameFixture g) => g.Scene.Require(TooltipScript.TooltipName);
+    private static Node Tooltip(GameFixture g) => g.Scene.Require(Tooltips.TooltipName);
 
     [Fact]
     public void A_resting_pointer_shows_the_help_after_half_a_second_and_a_move_hides_it()
@@ -56,7 +56,7 @@ public sealed class TooltipTests
         using var g = UiGame.Home();
         g.Tap("SettingButtonOBJ");
         g.Wait(0.6);
-        var (node, _) = TooltipScript.TooltipAt(g.Scene.Root, g.Scene.Require("QuestButtonOBJ").WorldPosition);
+        var (node, _) = Tooltips.TooltipAt(g.Scene.Root, g.Scene.Require("QuestButtonOBJ").WorldPosition);
         Assert.Null(node);
     }
 
@@ -87,7 +87,7 @@ public sealed class TooltipTests
     private static GameFixture OnCalendar()
     {
         var g = UiGame.Home();
-        g.Get<HomeScript>().OpenCalendar();
+        g.Get<HomeScreen>().OpenCalendar();
         g.Wait(6);
         return g;
     }
@@ -95,8 +95,8 @@ public sealed class TooltipTests
     private static GameFixture OnMemberCard()
     {
         var g = UiGame.Home();
-        g.Get<Ginsa.Game.Roster.MemberScript>().AddMember(0);
-        g.Get<HomeScript>().OpenMembers(retired: false);
+        g.Get<Ginsa.Game.Roster.MemberScreen>().AddMember(0);
+        g.Get<HomeScreen>().OpenMembers(retired: false);
         g.Wait(1.5);
         return g;
     }
@@ -136,7 +136,7 @@ public sealed class TooltipTests
         if (screen == "member") target = target.Children.First(c => c.Name == "0" && c.Get<Button>() is not null);
         Assert.True(target.ActiveInHierarchy, node + " is shown");
         var at = target.WorldMatrix.Apply(target.LocalRect.Center);
-        var (found, text) = TooltipScript.TooltipAt(g.Scene.Root, at);
+        var (found, text) = Tooltips.TooltipAt(g.Scene.Root, at);
         Assert.True(found is not null, $"no help at {node}: the pointer meets {HitTest.TopMost(g.Scene.Root, at)?.Path}, tooltip {target.Get<Button>()?.Tooltip}");
         Assert.Contains(says, text);
     }
@@ -145,9 +145,9 @@ public sealed class TooltipTests
     public void Help_goes_when_the_list_scrolls_its_control_away_from_under_the_pointer()
     {
         using var g = UiGame.Home();
-        var members = g.Get<Ginsa.Game.Roster.MemberScript>();
+        var members = g.Get<Ginsa.Game.Roster.MemberScreen>();
         for (int i = 0; i < 4; i++) members.AddMember(0);
-        g.Get<HomeScript>().OpenMembers(retired: false);
+        g.Get<HomeScreen>().OpenMembers(retired: false);
         g.Wait(1.5);
         var hp = g.Scene.Require("CharaUnit_0000/Status/HP_BG");
         PointAt(g, hp.WorldMatrix.Apply(hp.LocalRect.Center));

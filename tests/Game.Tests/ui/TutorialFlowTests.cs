@@ -25,9 +25,9 @@ public class TutorialFlowTests
     {
         using var g = UiGame.Started();
         g.Wait(1);
-        var home = g.Get<HomeScript>();
-        var main = g.Get<MainWindowScript>();
-        var chara = g.Get<CalendarScript>().CharaA;
+        var home = g.Get<HomeScreen>();
+        var main = g.Get<LogWindow>();
+        var chara = g.Get<CalendarScreen>().CharaA;
         Assert.Equal((0, "「あ・・・、冒険者のかた・・・"), (g.State.Home.Tutorial, g.LastLine()));
         Assert.Equal("Chara/Chara_A_01", chara.Require<Image>().Sprite);
         Assert.Equal((0L, 0L), (main.Money, main.GEM));
@@ -83,10 +83,10 @@ public class TutorialFlowTests
         Ok(g, okPresses);
         g.Tap("skipTutorial");
         g.Wait(2.5);
-        var main = g.Get<MainWindowScript>();
+        var main = g.Get<LogWindow>();
         Assert.Equal((money, gem), (main.Money, main.GEM));
         Assert.Equal(TutorialSteps.Finished, g.State.Home.Tutorial);
-        var chara = g.Get<CalendarScript>().CharaA;
+        var chara = g.Get<CalendarScreen>().CharaA;
         Assert.Equal((340f, -600f, "Chara/Chara_A_00"), (chara.LocalPosition.X, chara.LocalPosition.Y, chara.Require<Image>().Sprite));
     }
 
@@ -95,7 +95,7 @@ public class TutorialFlowTests
     {
         using var g = UiGame.Started(null, ("tutorial", 14));
         g.Wait(1);
-        var home = g.Get<HomeScript>();
+        var home = g.Get<HomeScreen>();
         Assert.Equal("　右上のGEMボタンから冒険者を募れます", g.LastLine());
         Assert.True(home.Guide.TutorialImage01.Active);
         Assert.False(home.Guide.TutorialOkButtonOBJ.Active);
@@ -114,7 +114,7 @@ public class TutorialFlowTests
         g.Tap("Gem_01Button");
         g.Wait(0.5);
         Assert.DoesNotContain(g.Lines(), l => l.Contains("戻る", StringComparison.Ordinal));
-        var entry = g.Get<NameEntryScript>();
+        var entry = g.Get<NameEntry>();
         entry.Field.Text = "ミナ";
         entry.InputLogger();
         g.Wait(0.5);
@@ -129,6 +129,6 @@ public class TutorialFlowTests
         Assert.Equal((18, "「次は下部に並んでいるメニューに関してです」"), (g.State.Home.Tutorial, g.LastLine()));
         var info = g.Scene.Require("InfoButtonOBJ");
         Assert.Same(info, HitTest.TopMost(g.Scene.Root, info.WorldMatrix.Apply(info.LocalRect.Center)));
-        Assert.False(g.Get<HomeScript>().Guide.TutorialBoard.Active);
+        Assert.False(g.Get<HomeScreen>().Guide.TutorialBoard.Active);
     }
 }

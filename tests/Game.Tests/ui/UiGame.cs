@@ -47,7 +47,7 @@ internal static class UiGame
         g.Wait(0.5);
     }
 
-    public static string LastLine(this GameFixture g) => g.Get<MainWindowScript>().LogLines().Last().Text;
+    public static string LastLine(this GameFixture g) => g.Get<LogWindow>().LogLines().Last().Text;
 
-    public static IEnumerable<string> Lines(this GameFixture g) => g.Get<MainWindowScript>().LogLines().Select(l => l.Text);
+    public static IEnumerable<string> Lines(this GameFixture g) => g.Get<LogWindow>().LogLines().Select(l => l.Text);
 }

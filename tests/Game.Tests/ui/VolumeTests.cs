@@ -23,12 +23,12 @@ public sealed class VolumeTests
     public void The_sliders_set_both_players_and_the_window_in_the_background_silences_them()
     {
         using var g = UiGame.Home();
-        g.Get<SettingScript>().Volume.BgmVolumeSlider.Value = 0.3f;
-        g.Get<SettingScript>().Volume.SeVolumeSlider.Value = 0.6f;
-        g.Get<SeScript>().Play("Sounds/open");
+        g.Get<SettingsScreen>().Volume.BgmVolumeSlider.Value = 0.3f;
+        g.Get<SettingsScreen>().Volume.SeVolumeSlider.Value = 0.6f;
+        g.Get<SoundEffects>().Play("Sounds/open");
         g.Step();
-        var music = (NullAudioSource)g.Get<AudioManager>().Source;
-        var effects = (NullAudioSource)g.Get<SeScript>().Source;
+        var music = (NullAudioSource)g.Get<MusicPlayer>().Source;
+        var effects = (NullAudioSource)g.Get<SoundEffects>().Source;
         Assert.Equal((0.3f, 0.6f), (music.Volume, effects.Volume));
         Assert.Equal(1, g.State.Setting.BgmOn);   // the switches keep their meaning
 
@@ -48,15 +48,15 @@ public sealed class VolumeTests
     {
         using var g = UiGame.Home();
         Assert.Equal((SoundVolume.Default, SoundVolume.Default, 1), (g.State.Setting.BgmVolume, g.State.Setting.SeVolume, g.State.Setting.MuteInBackground));
-        Assert.Equal(SoundVolume.Default, g.Get<SettingScript>().Volume.BgmVolumeSlider.Value);
+        Assert.Equal(SoundVolume.Default, g.Get<SettingsScreen>().Volume.BgmVolumeSlider.Value);
         Assert.Empty(g.State.Home.SaveProblems);
 
-        g.Get<SettingScript>().Volume.BgmVolumeSlider.Value = 0.25f;
-        g.Get<SettingScript>().Volume.SeVolumeSlider.Value = 0f;
+        g.Get<SettingsScreen>().Volume.BgmVolumeSlider.Value = 0.25f;
+        g.Get<SettingsScreen>().Volume.SeVolumeSlider.Value = 0f;
         g.Tap("SettingButtonOBJ");
         g.Wait(0.5);
         g.Tap("MuteInBackgroundSwitch");
-        g.Get<HomeScript>().SaveNow();
+        g.Get<HomeScreen>().SaveNow();
         var file = GameApp.SaveStoreIn(g.Folder);
         file.CacheFile();
         Assert.Equal((0.25f, 0f, 0), (file.Load<float>("BgmVolume"), file.Load<float>("SeVolume"), file.Load<int>("MuteInBackground")));
@@ -64,6 +64,6 @@ public sealed class VolumeTests
 
         using var again = g.Restart().Start();
         Assert.Equal((0.25f, 0f, 0), (again.State.Setting.BgmVolume, again.State.Setting.SeVolume, again.State.Setting.MuteInBackground));
-        Assert.Equal(0.25f, again.Get<SettingScript>().Volume.BgmVolumeSlider.Value);
+        Assert.Equal(0.25f, again.Get<SettingsScreen>().Volume.BgmVolumeSlider.Value);
     }
 }

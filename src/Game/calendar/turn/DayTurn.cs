@@ -88,7 +88,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
         stage.Log.Clear();
         Deal(slot);
         LastCardType = type;
-        foreach (var (message, colour) in CardScript.TypeMessages(type)) stage.Log.Write(message, colour);
+        foreach (var (message, colour) in CardTable.TypeMessages(type)) stage.Log.Write(message, colour);
         for (int day = 0; day < days; day++) WorkOneDay();
         Roster.CardTraining(type, days);
         Roster.OwnTraining(days);

@@ -1,0 +1,296 @@
+using System.Numerics;
+using Ginsa.Engine;
+using Ginsa.Game.Shell;
+
+namespace Ginsa.Game.Roster;
+
+/// <summary>The member screen's two modes: the list of cards, and the single card that presents a new
+/// recruit or a successor; and its switch between the cards and the roster table. The table's choice holds
+/// for the run: the screen opens again in the view it was left in. Single-card mode always shows the card.</summary>
+public sealed partial class MemberScreen
+{
+    /// <summary>Whether the member list waits to be rebuilt at this controller's next update
+    /// (<see cref="OpenList"/>); setting it asks for that rebuild, or withdraws it.</summary>
+    public bool ListAsked
+    {
+        get => NextUpdatePending;
+        set
+        {
+            if (value) AtNextUpdate(RebuildList);
+            else CancelNextUpdate();
+        }
+    }
+    /// <summary>0 the member screen lists the active adventurers, 1 the retired ones.</summary>
+    public int RetiredOnOff;
+
+    /// <summary>Whether the screen shows one single card (a new recruit or the heir) instead of the list.</summary>
+    public bool SingleCard;
+    /// <summary>Unit filter: 0 defense only, 1 attack only, 2 both.</summary>
+    public int AtkDef = 2;
+
+    public Node MemberUI = null!, MemberUIBG = null!, MemberUIBG2 = null!, MemberListOBJ = null!, MemberScrollViewOBJ = null!;
+    public Node NewNameOBJ = null!, CloseButtonOBJ = null!, EmptyHint = null!;
+    public Image ATKButtonImage = null!, DEFButtonImage = null!;
+    public RosterTable? Table;
+    private bool _tableChosen;
+
+    protected internal override void Bind()
+    {
+        MemberUI = Find("MemberUI");
+        MemberUIBG = Find("MemberUIBG"); MemberUIBG2 = Find("MemberUIBG2");
+        MemberListOBJ = Find("MemberListOBJ"); MemberScrollViewOBJ = Find("MemberScrollViewOBJ");
+        NewNameOBJ = Find("NewNameOBJ"); CloseButtonOBJ = Find("CloseButtonOBJ"); EmptyHint = Find("EmptyHint");
+        ATKButtonImage = Find<Image>("ATKButton"); DEFButtonImage = Find<Image>("DEFButton");
+        Wire("TabStatus", () => MemberCardList(0));
+        Wire("TabSkill", () => MemberCardList(1));
+        Wire("TabInfo", () => MemberCardList(2));
+        Wire("ATKButton", () => ToggleUnitFilter(0));
+        Wire("DEFButton", () => ToggleUnitFilter(1));
+        Wire("ActiveButton", () => Retired(0));
+        Wire("RetiredButton", () => Retired(1));
+        Wire("CloseButtonOBJ", CloseSingleCard);
+        Layers.Add(CloseButtonOBJ, CloseButtonOBJ, CloseButtonOBJ);
+        _cards = MemberScrollViewOBJ.Add(new LazyRows { BatchSize = CardBatch });
+        _cardBuilder = new MemberCards(State, Engine.Resources, Calendar, Quests, Log, Sounds, () => MemberCardList(0));
+        Table = Find("RosterTableOBJ").Add(new RosterTable(this, OpenCardFromTable));
+        Wire("RosterTableButton", RosterTableButton);
+    }
+
+    private void Wire(string node, Action action) => Find<Button>(node).AddListener(action);
+
+    /// <summary>Opens the member list on the active (0) or retired (1) adventurers; it is built at this
+    /// controller's next update.</summary>
+    public void OpenList(int retiredOnOff)
+    {
+        RetiredOnOff = retiredOnOff;
+        ListAsked = true;
+    }
+
+    /// <summary>The member list as asked for (<see cref="OpenList"/>).</summary>
+    private void RebuildList()
+    {
+        SingleCard = false;
+        MemberCardList(0);
+        LayOutScreen();
+    }
+
+    /// <summary>The home screen is shown again: remove the member list's rows and restore its scroll position.</summary>
+    public void ReturnHome()
+    {
+        _heir = null;
+        MemberCardDestroy();
+        Table?.Hide();
+        EmptyHint.Active = false;
+        MemberScrollViewOBJ.Require<ScrollView>().Offset = 0;
+        DefaultPosition();
+    }
+
+    /// <summary>The sliding background's start position; a slide still running would carry it away again.</summary>
+    public void DefaultPosition()
+    {
+        Scene.KillTweens(MemberUIBG);
+        MemberUIBG.LocalPosition = MemberUIBG.LocalPosition with { Y = -650 };
+    }
+
+    /// <summary>Rebuilds the cards on tab <paramref name="num"/> (0 status, 1 skills, 2 information).</summary>
+    public void MemberCardList(int num)
+    {
+        Help.SetTopic(num switch { 1 => "Skill", 2 => "Info", _ => "Stutas" });
+        if (TableTakesList()) return;
+        float scrolled = MemberScrollViewOBJ.Require<ScrollView>().Offset;
+        MemberCardDestroy();
+        EmptyHint.Active = false;
+        if (SingleCard)
+        {
+            MemberCard(SingleCardIndex(), num);
+            return;
+        }
+        NewNameOBJ.Active = false;
+        _listed = Enumerable.Range(0, S.Recruited).Where(Listed).ToList();
+        var listed = _listed;
+        _cards.Begin(listed.Count, k => MemberCard(listed[k], num));
+        _cards.FillTo(scrolled);
+        EmptyHint.Active = listed.Count == 0;
+        if (listed.Count == 0) EmptyHint.Require<Text>().Value = EmptyListText(RetiredOnOff != 0, AtkDef, S.Recruited);
+    }
+
+    /// <summary>Removes every card on screen. Cards only ever live under the list container, so its
+    /// children are walked instead of searching the scene once per adventurer.</summary>
+    public void MemberCardDestroy()
+    {
+        _cards.Stop();
+        foreach (var card in MemberListOBJ.Children.ToArray())
+            if (card.Name.StartsWith(MemberCards.CardPrefix, StringComparison.Ordinal)) card.Destroy();
+    }
+
+    /// <summary>Builds adventurer <paramref name="i"/>'s card on tab <paramref name="num"/> if the filters admit it.</summary>
+    public void MemberCard(int i, int num)
+    {
+        if (Listed(i)) _cardBuilder.Build(MemberListOBJ, i, num);
+    }
+
+    /// <summary>Whether the list's filters (active or retired, unit) admit adventurer <paramref name="i"/>.</summary>
+    private bool Listed(int i) => S.Adventurers[i].Retired == (RetiredOnOff != 0) && (AtkDef == 2 || AtkDef == (int)S.Adventurers[i].Unit);
+
+    /// <summary>What an empty list says: a guild with nobody yet, nobody retired, or nobody in the unit shown.</summary>
+    public static string EmptyListText(bool retired, int unitFilter, int members) =>
+        members == 0 ? "まだ冒険者がいません"
+        : retired ? "引退した冒険者はいません"
+        : unitFilter == 1 ? "攻撃隊の冒険者はいません"
+        : unitFilter == 0 ? "防衛隊の冒険者はいません"
+        : "まだ冒険者がいません";
+
+    /// <summary>Cards are built as the list scrolls: three fill the view, so two views' worth come at once.</summary>
+    private const int CardBatch = 6;
+
+    private LazyRows _cards = null!;
+    private MemberCards _cardBuilder = null!;
+    /// <summary>The adventurers the list holds, in order (its cards are built as far as the player scrolled).</summary>
+    private List<int> _listed = [];
+
+    /// <summary>The heir of a successful skill inheritance, shown until the next return home.</summary>
+    private int? _heir;
+
+    /// <summary>The one card of single-card mode: the heir while the skill inheritance shows it, else the newest adventurer.</summary>
+    private int SingleCardIndex() => _heir ?? S.Recruited - 1;
+
+    /// <summary>Unit filter buttons (0 attack, 1 defense): each toggles between its own unit and both.</summary>
+    public void ToggleUnitFilter(int num)
+    {
+        Sounds.Play(ResourcePaths.SeFilter);
+        if (num == 1) AtkDef = AtkDef == 0 ? 2 : 0;
+        else if (num == 0) AtkDef = AtkDef == 1 ? 2 : 1;
+        MemberCardList(0);
+        ATKButtonImage.Sprite = AtkDef == 0 ? ResourcePaths.UnitAttackOff : ResourcePaths.UnitAttack;
+        DEFButtonImage.Sprite = AtkDef == 1 ? ResourcePaths.UnitDefenseOff : ResourcePaths.UnitDefense;
+    }
+
+    /// <summary>Active (0) or retired (1) adventurers.</summary>
+    public void Retired(int num)
+    {
+        if (num is 0 or 1) RetiredOnOff = num;
+        MemberCardList(0);
+    }
+
+    /// <summary>Opens the single-card view of the newest adventurer on tab <paramref name="num"/>.</summary>
+    public void NewStaff(int num) => OpenSingleCard(null, num);
+
+    /// <summary>The single-card view of adventurer <paramref name="num"/> on the skills tab.</summary>
+    public void Successor(int num) => OpenSingleCard(num, 1);
+
+    private void OpenSingleCard(int? heir, int tab)
+    {
+        SingleCard = true;
+        if (heir is not null) _heir = heir;
+        NewNameOBJ.Active = false;
+        MemberUI.Active = true;
+        Home.HideHomeScreens();
+        RetiredOnOff = 0;
+        Quests.QuestListRead();
+        MemberCardDestroy();
+        MemberCard(heir ?? S.Recruited - 1, tab);
+        LayOutScreen();
+    }
+
+    /// <summary>The name entry opens over the single card of the newest adventurer.</summary>
+    public void AskNewName()
+    {
+        NewNameOBJ.Active = true;
+        NameAsked?.Invoke();
+    }
+
+    /// <summary>The name entry is shown for the newest adventurer (<see cref="AskNewName"/>).</summary>
+    public event Action? NameAsked;
+
+    /// <summary>The single card's close button is offered, or withdrawn while a name is confirmed.</summary>
+    public void OfferClose(bool offered) => CloseButtonOBJ.Active = offered;
+
+    /// <summary>The name entry is done: it closes, and the single card can be closed again.</summary>
+    public void NameEntryClosed()
+    {
+        NewNameOBJ.Active = false;
+        OfferClose(true);
+    }
+
+    /// <summary>Adventurer <paramref name="i"/> has a new name: its card shows it. The card is missing when
+    /// the list's filters left it out; it shows the name when it is built.</summary>
+    public void Renamed(int i)
+    {
+        if (MemberListOBJ.FindChild(MemberCards.CardName(i)) is { } card) card.Require<Text>("CharaNAME").Value = S.Adventurers[i].Name;
+    }
+
+    /// <summary>The single card's close button: a full save, then home.</summary>
+    public void CloseSingleCard()
+    {
+        Saving.SaveAll();
+        Home.GoHome();
+    }
+
+    /// <summary>Lays the screen out for the list or for one card; the background bounces into place.</summary>
+    private void LayOutScreen()
+    {
+        bool single = SingleCard;
+        MemberUIBG2.Active = !single && S.Recruited > 4;
+        CloseButtonOBJ.Active = single;
+        // One card keeps its tabs just below its panel, above the close button; the list has tabs and
+        // filters in a bar inside the panel, clear of its bottom border, and ends above that bar.
+        Find("MemberFilters").Active = !single;
+        Find("MemberTabs").LocalPosition = single ? new Vector3(0, 160, 0) : new Vector3(-336, -684, 0);
+        // The list starts below the title row, where the floating help button stands.
+        MemberScrollViewOBJ.Size = single ? new Vector2(1230, 450) : new Vector2(1230, 1310);
+        MemberScrollViewOBJ.LocalPosition = single ? new Vector3(0, 500, 0) : new Vector3(0, 25, 0);
+        Scene.KillTweens(MemberUIBG);
+        MemberUIBG.LocalPosition = MemberUIBG.LocalPosition with { Y = single ? 630 : -550 };
+        MemberUIBG.DoLocalMoveY(single ? 230 : -750, 0.5).SetEase(Ease.OutBounce);
+        ShowRosterTable();
+    }
+
+    /// <summary>Switches between the cards and the table.</summary>
+    public void RosterTableButton()
+    {
+        Sounds.Play(ResourcePaths.SeFilter);
+        _tableChosen = !_tableChosen;
+        MemberCardList(0);
+        ShowRosterTable();
+    }
+
+    /// <summary>Takes the list's place when the table is chosen: refreshes it and reports true, so no cards are built.</summary>
+    private bool TableTakesList()
+    {
+        if (Table is null || !_tableChosen || SingleCard) return false;
+        MemberCardDestroy();
+        Table.Node.Active = true;
+        Table.Refresh();
+        return true;
+    }
+
+    /// <summary>Shows the table or the cards, as chosen; the tabs belong to the cards.</summary>
+    private void ShowRosterTable()
+    {
+        if (Table is null) return;
+        bool table = _tableChosen && !SingleCard;
+        if (!table) Table.Hide();
+        MemberScrollViewOBJ.Active = !table;
+        Find("MemberTabs").Active = !table;
+        if (table) EmptyHint.Active = false;
+        Find("RosterTableButton").Active = !SingleCard;
+        Find("RosterTableButton/Label").Require<Text>().Value = table ? "カード" : "一覧表";
+    }
+
+    /// <summary>A row's click: the cards again, scrolled to this adventurer's.</summary>
+    private void OpenCardFromTable(int index)
+    {
+        _tableChosen = false;
+        MemberCardList(0);
+        ShowRosterTable();
+        _cards.BuildThrough(_listed.IndexOf(index));
+        LayoutPass.Run(MemberScrollViewOBJ);
+        var layout = MemberListOBJ.Require<VerticalLayout>();
+        float y = layout.Padding.Top;
+        foreach (var card in MemberListOBJ.Children)
+        {
+            if (card.Name == MemberCards.CardName(index)) { MemberScrollViewOBJ.Require<ScrollView>().Offset = y; return; }
+            if (card.Active) y += card.Size.Y + layout.Spacing;
+        }
+    }
+}
