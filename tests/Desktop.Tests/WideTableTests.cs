@@ -43,7 +43,8 @@ public class WideTableTests
         Assert.False(game.Send("active RosterTableOBJ").GetProperty("value").GetBoolean(), "the click beside the canvas opens the card view");
         Assert.True(game.Send("active MemberScrollViewOBJ").GetProperty("value").GetBoolean());
 
+        // With the cards the table leaves the bar: the home's side panels keep to the home menu, the town shows.
         game.Send("shot " + Path.Combine(game.DataFolder, "cards.png"));
-        Assert.False(Light(Pixel(Path.Combine(game.DataFolder, "cards.png"), 80, 200)), "with the cards shown the bar is the log panel again");
+        Assert.NotEqual(Pixel(shot, 80, 200), Pixel(Path.Combine(game.DataFolder, "cards.png"), 80, 200));
     }
 }

@@ -90,6 +90,8 @@ public sealed partial class HomeScreen
 
     public void PanBackground(float x, double seconds) => _background.DoLocalMoveX(x, seconds);
 
+    public bool MenuShown => _homeRoot.ActiveInHierarchy;
+
     /// <summary>What every opener does first: the menu leaves and the home screen hides 0.2 s later.</summary>
     private void LeaveHome(string? helpTopic)
     {

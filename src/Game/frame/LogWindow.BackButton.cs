@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Shell;
 
@@ -7,13 +8,30 @@ public sealed partial class LogWindow
 {
     public const float BackButtonShownY = -1200;
     public const float BackButtonHiddenY = -1300;
+    /// <summary>In landscape the button sits at the left end of the frame's bottom band and slides out below
+    /// the window.</summary>
+    public const float LandscapeX = -835, LandscapeShownY = -595, LandscapeHiddenY = -800;
+
+    private bool Landscape => Engine.Arrangement == Arrangement.Landscape;
+    private float ShownX => Landscape ? LandscapeX : 0;
+    private float ShownY => Landscape ? LandscapeShownY : BackButtonShownY;
+    private float HiddenY => Landscape ? LandscapeHiddenY : BackButtonHiddenY;
+    private Arrangement _backPlacedFor;
+
+    /// <summary>The window switched arrangements: a shown button moves to where this one shows it.</summary>
+    private void KeepBackButtonPlaced()
+    {
+        if (Engine.Arrangement == _backPlacedFor) return;
+        _backPlacedFor = Engine.Arrangement;
+        if (BackButton.Active) BackButton.LocalPosition = new Vector3(ShownX, ShownY, 0);
+    }
 
     /// <summary>Slides the back button out and hides it.</summary>
     void IBackButton.Hide()
     {
         var button = BackButton.Require<Button>();
         button.Interactable = false;
-        BackButton.DoLocalMoveY(BackButtonHiddenY, 0.2).SetEase(Ease.InExpo);
+        BackButton.DoLocalMoveY(HiddenY, 0.2).SetEase(Ease.InExpo);
         Invoke(() =>
         {
             BackButton.Active = false;
@@ -29,8 +47,8 @@ public sealed partial class LogWindow
         Invoke(() =>
         {
             BackButton.Active = true;
-            BackButton.LocalPosition = BackButton.LocalPosition with { Y = BackButtonHiddenY };
-            BackButton.DoLocalMoveY(BackButtonShownY, 0.2);
+            BackButton.LocalPosition = new Vector3(ShownX, HiddenY, 0);
+            BackButton.DoLocalMoveY(ShownY, 0.2);
             button.Interactable = true;
         }, 0.5);
     }

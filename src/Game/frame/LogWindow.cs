@@ -52,13 +52,22 @@ public sealed partial class LogWindow : GameScript, IMessageLog, IBackButton, IL
     /// <summary>The side panels show what changed a quarter of a second late at most: a frame spends nothing on them.</summary>
     private const double SidePanelsEvery = 0.25;
 
+    /// <summary>Room between the log's frame and its lines, each side together.</summary>
+    private const float LogInset = 60;
+
     protected override void Update()
     {
+        KeepBackButtonPlaced();
+        // The lines take the frame's width, which the arrangement sets.
+        float lines = MessageScroll.Node.Size.X - LogInset;
+        if (MessageOBJ.Size.X != lines) MessageOBJ.Size = MessageOBJ.Size with { X = lines };
         if (!_history.ActiveInHierarchy) return;
-        // The roster table of a wide window lies over them.
-        bool covered = Engine.WideLayers.Exists(l => l.ActiveInHierarchy);
-        _sidePanels.Log.Active = _sidePanels.Glance.Active = !covered;
-        if (covered || Engine.Time < _sidePanelsDue) return;
+        // Beside the home menu only: another screen uses the room they stand in.
+        bool shown = Service<IHomeScreen>().MenuShown;
+        _sidePanels.Log.Active = _sidePanels.Glance.Active = shown;
+        if (!shown) return;
+        _sidePanels.Fit(_history.Size.X, _history.Size.Y);
+        if (Engine.Time < _sidePanelsDue) return;
         _sidePanelsDue = Engine.Time + SidePanelsEvery;
         _sidePanels.Refresh(atHome: true, Store, _history.Size.X, _history.Size.Y);
     }

@@ -47,13 +47,18 @@ public sealed class SidePanels
     /// while the home scene is the current one. The log follows the newest line only while its reader is at the bottom.</summary>
     public void Refresh(bool atHome, SaveStore store, float width, float? height = null)
     {
-        float h = height ?? GameEngine.CanvasSize.Y;
-        if (width != _width || h != _height) Resize(width, h);
+        Fit(width, height ?? GameEngine.CanvasSize.Y);
         if (_state.Display.LogFactor != _logFactor) RefitLog();
         bool following = LogScroll.Offset >= LogScroll.MaxOffset - 1;
         if (AddNewLines()) LayoutPass.Run(Log);
         if (following) { LogScroll.ScrollToBottom(); LayoutPass.Run(Log); }
         GlanceText.Value = GlanceLines(GuildGlance.Of(_state, atHome, store, _tables?.Invoke()));
+    }
+
+    /// <summary>Sizes both panels to the room they are given, when it changed.</summary>
+    public void Fit(float width, float height)
+    {
+        if (width != _width || height != _height) Resize(width, height);
     }
 
     public static string GlanceLines(GuildGlance g)

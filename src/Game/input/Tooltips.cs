@@ -96,7 +96,7 @@ public sealed class Tooltips : GameScript
         size *= scale;
         // Below and to the right of the pointer, kept on the canvas, or on the window over a wide layer
         // (the roster table of a wide window), which the tooltip then joins.
-        var half = GameEngine.CanvasSize / 2;
+        var half = (Engine.Arrangement == Arrangement.Landscape ? Engine.Canvas : GameEngine.CanvasSize) / 2;
         Engine.WideLayers.Remove(_tooltip);
         if (Engine.WideLayers.Any(l => l.ActiveInHierarchy))
         {

@@ -11,4 +11,7 @@ public interface IHomeScreen
 
     /// <summary>Pans the home background to <paramref name="x"/> in <paramref name="seconds"/>.</summary>
     void PanBackground(float x, double seconds);
+
+    /// <summary>Whether the home menu is shown (no other screen of the home is open).</summary>
+    bool MenuShown { get; }
 }

@@ -172,11 +172,17 @@ public sealed class SidePanelsTests
         Assert.True(history.ActiveInHierarchy && glance.ActiveInHierarchy);
         Assert.StartsWith("日付　", glance.Require<Text>("SideGlanceText").Value);
         Assert.Contains("一行目", history.Require("SideLogContent").Children.Select(l => l.Require<Text>().Value));
-        // Beside the screen at its portrait shape (1440 units tall, so 720 wide), inside the canvas.
-        Assert.InRange(history.WorldBounds.X, -width / 2, -width / 2 + 40);
-        Assert.True(history.WorldBounds.Right <= -360, $"the history panel reaches {history.WorldBounds.Right}, over the screen");
-        Assert.True(glance.WorldBounds.X >= 360, $"the glance panel starts at {glance.WorldBounds.X}, over the screen");
-        Assert.InRange(glance.WorldBounds.Right, width / 2 - 40, width / 2);
+        // Either side of the home menu, inside the 4:3 area that every width shows.
+        float menuLeft = g.Scene.Require("InfoButtonOBJ").WorldBounds.X, menuRight = g.Scene.Require("SettingButtonOBJ").WorldBounds.Right;
+        Assert.True(history.WorldBounds.X >= -960 && history.WorldBounds.Right <= menuLeft, $"the history panel lies at {history.WorldBounds}, the menu from {menuLeft}");
+        Assert.True(glance.WorldBounds.X >= menuRight && glance.WorldBounds.Right <= 960, $"the glance panel lies at {glance.WorldBounds}, the menu to {menuRight}");
+        // Another screen uses their room: they go while it is open and come back with the menu.
+        g.Tap("MemberButtonOBJ");
+        g.Wait(1);
+        Assert.False(history.Require("SideLog").ActiveInHierarchy || glance.Require("SideGlance").ActiveInHierarchy);
+        g.Tap("BackButton");
+        g.Wait(1);
+        Assert.True(history.Require("SideLog").ActiveInHierarchy && glance.Require("SideGlance").ActiveInHierarchy);
         g.Engine.Arrange(Arrangement.Portrait, DesignCanvas.Portrait);
         Assert.False(history.ActiveInHierarchy || glance.ActiveInHierarchy);
     }
