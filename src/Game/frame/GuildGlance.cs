@@ -8,7 +8,11 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Frame;
 
 /// <summary>One active adventurer as the landscape home's glance panel lists them.</summary>
-public sealed record GlanceMember(string Name, string Unit, int Fatigue, int Condition, string Quest);
+public sealed record GlanceMember(string Name, string Unit, int Fatigue, int Condition, string Quest)
+{
+    public bool Attack { get; init; }
+    public Portrait Portrait { get; init; }
+}
 
 /// <summary>
 /// The guild at a glance, read from the game without changing it: the date, funds, GEM, the next battle
@@ -48,7 +52,8 @@ public sealed record GuildGlance(string Date, long Money, long Gem, string NextB
             if (a.Retired) continue;
             int q = a.Quest;
             list.Add(new GlanceMember(a.Name, a.Unit == Unit.Attack ? "攻撃隊" : "防衛隊",
-                a.Fatigue, a.Condition, q >= 0 && q < quests.Count ? quests[q] : "なし"));
+                a.Fatigue, a.Condition, q >= 0 && q < quests.Count ? quests[q] : "なし")
+            { Attack = a.Unit == Unit.Attack, Portrait = a.Portrait });
         }
         return list;
     }

@@ -5,14 +5,14 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Frame;
 
 /// <summary>
-/// The landscape home's two framed side panels, beside the screens: on the left the whole home-log history
-/// of this run in a scroll view, on the right the guild at a glance. They only read the game, and are built
-/// here as node trees that their owner hangs into the scene (<see cref="LogWindow"/>), sized to the
-/// room the landscape layout gives them.
+/// The landscape home's two framed side panels, either side of the home menu: on the left the whole home-log
+/// history of this run in a scroll view, on the right the guild at a glance (<see cref="GlanceRows"/>), each under
+/// an icon and a title. They only read the game, and are built here as node trees that their owner hangs into the
+/// scene (<see cref="LogWindow"/>), sized to the room the landscape layout gives them.
 /// </summary>
 public sealed class SidePanels
 {
-    public const float FontSize = 36, Margin = 30, TitleHeight = 90;
+    public const float FontSize = 30, TitleSize = 40, Margin = 24, TitleHeight = 76;
     private static readonly Rgba Title = new(1f, 0.86f, 0.55f), Body = new(0.91f, 0.88f, 0.82f);
 
     private readonly GameState _state;
@@ -27,21 +27,29 @@ public sealed class SidePanels
         _state = state;
         _measurer = measurer;
         _tables = tables;
-        Log = Panel("SideLog", "これまでのログ");
+        Log = Panel("SideLog", "これまでのログ", ResourcePaths.IconQuest);
         var scroll = Log.AddChild("SideLogScroll");
         LogContent = scroll.AddChild("SideLogContent");
         LogContent.Pivot = new Vector2(0.5f, 1);
         LogContent.Add(new VerticalLayout { Spacing = 6 });
         LogScroll = scroll.Add(new ScrollView { Content = LogContent, WheelStep = 160 });
-        Glance = Panel("SideGlance", "ギルドの様子");
-        GlanceText = Glance.AddChild("SideGlanceText").Add(new Text { FontSize = FontSize, Color = Body, Align = TextAlign.TopLeft, Rich = false, LineSpacing = 1.3f });
+        Glance = Panel("SideGlance", "ギルドの様子", ResourcePaths.IconTown);
+        var glanceScroll = Glance.AddChild("SideGlanceScroll");
+        GlanceContent = glanceScroll.AddChild("SideGlanceContent");
+        GlanceContent.Pivot = new Vector2(0.5f, 1);
+        GlanceContent.Add(new VerticalLayout { Spacing = 10 });
+        GlanceScroll = glanceScroll.Add(new ScrollView { Content = GlanceContent, WheelStep = 160 });
+        _glanceRows = new GlanceRows(GlanceContent, measurer);
     }
+
+    private readonly GlanceRows _glanceRows;
 
     public Node Log { get; }
     public Node LogContent { get; }
     public ScrollView LogScroll { get; }
     public Node Glance { get; }
-    public Text GlanceText { get; }
+    public Node GlanceContent { get; }
+    public ScrollView GlanceScroll { get; }
 
     /// <summary>Brings both panels up to date for panels <paramref name="width"/> units wide; <paramref name="atHome"/>
     /// while the home scene is the current one. The log follows the newest line only while its reader is at the bottom.</summary>
@@ -52,30 +60,13 @@ public sealed class SidePanels
         bool following = LogScroll.Offset >= LogScroll.MaxOffset - 1;
         if (AddNewLines()) LayoutPass.Run(Log);
         if (following) { LogScroll.ScrollToBottom(); LayoutPass.Run(Log); }
-        GlanceText.Value = GlanceLines(GuildGlance.Of(_state, atHome, store, _tables?.Invoke()));
+        if (_glanceRows.Show(GuildGlance.Of(_state, atHome, store, _tables?.Invoke()))) LayoutPass.Run(Glance);
     }
 
     /// <summary>Sizes both panels to the room they are given, when it changed.</summary>
     public void Fit(float width, float height)
     {
         if (width != _width || height != _height) Resize(width, height);
-    }
-
-    public static string GlanceLines(GuildGlance g)
-    {
-        var lines = new List<string>
-        {
-            "日付　" + g.Date,
-            "資金　" + GuildGlance.Figure(g.Money) + " Ｇ",
-            "GEM　" + GuildGlance.Figure(g.Gem),
-            "次の戦い　" + g.NextBattle,
-        };
-        lines.AddRange(g.Goals);
-        lines.Add("");
-        lines.Add($"在籍冒険者　{g.Members.Count} 人");
-        foreach (var m in g.Members)
-            lines.Add($"・{m.Name}（{m.Unit}）　疲労 {Roster.MemberFigures.Fatigue(m.Fatigue)}　調子 {Roster.MemberFigures.Condition(m.Condition)}　クエスト {m.Quest}");
-        return string.Join("\n", lines);
     }
 
     /// <summary>Scrolls the log by whole views (negative: toward the oldest).</summary>
@@ -87,12 +78,14 @@ public sealed class SidePanels
 
     public void LogToOldest() => LogScroll.Offset = 0;
 
-    internal static Node Panel(string name, string title)
+    internal static Node Panel(string name, string title, string icon)
     {
         var panel = new Node(name) { Size = GameEngine.CanvasSize };
         panel.Add(new Image { Sprite = ResourcePaths.PanelDark, Slice = Thickness.All(7) });
         var t = panel.AddChild("Title");
-        t.Add(new Text { Value = title, FontSize = FontSize * 1.3f, Color = Title, Align = TextAlign.Left, Rich = false });
+        t.Add(new Text { Value = title, FontSize = TitleSize, Color = Title, Align = TextAlign.Left, Rich = false, Shadow = new Rgba(0, 0, 0, 0.6f) });
+        t.AddChild("TitleIcon").Add(new Image { Sprite = icon, RaycastTarget = false });
+        t.AddChild("TitleRule").Add(new Image { Sprite = ResourcePaths.Pixel, Color = Title with { A = 0.45f }, RaycastTarget = false });
         return panel;
     }
 
@@ -112,23 +105,31 @@ public sealed class SidePanels
     {
         _width = width;
         _height = h;
-        float inner = width - 2 * Margin;
+        float inner = width - 2 * Margin, icon = TitleHeight - 28;
         foreach (var panel in new[] { Log, Glance })
         {
             panel.Size = new Vector2(width, h);
             var title = panel.Require("Title");
-            title.Size = new Vector2(inner, TitleHeight);
-            title.LocalPosition = new Vector3(0, h / 2 - Margin - TitleHeight / 2, 0);
+            title.Size = new Vector2(inner - icon - 12, TitleHeight);
+            title.LocalPosition = new Vector3((icon + 12) / 2, h / 2 - Margin - TitleHeight / 2, 0);
+            var titleIcon = title.Require("TitleIcon");
+            titleIcon.Size = new Vector2(icon, icon);
+            titleIcon.LocalPosition = new Vector3(-title.Size.X / 2 - 12 - icon / 2, 0, 0);
+            var rule = title.Require("TitleRule");
+            rule.Size = new Vector2(inner, 3);
+            rule.LocalPosition = new Vector3(-(icon + 12) / 2, -TitleHeight / 2, 0);
         }
         var body = new Vector2(inner, h - 3 * Margin - TitleHeight);
         var bodyAt = new Vector3(0, -(Margin + TitleHeight) / 2, 0);
-        LogScroll.Node.Size = body;
-        LogScroll.Node.LocalPosition = bodyAt;
-        LogContent.Size = LogContent.Size with { X = inner };
-        GlanceText.Node.Size = body;
-        GlanceText.Node.LocalPosition = bodyAt;
+        foreach (var scroll in new[] { LogScroll, GlanceScroll })
+        {
+            scroll.Node.Size = body;
+            scroll.Node.LocalPosition = bodyAt;
+            scroll.Content!.Size = scroll.Content.Size with { X = inner };
+        }
         foreach (var line in LogContent.Children) FitLine(line);
         LayoutPass.Run(Log);
+        LayoutPass.Run(Glance);
     }
 
     /// <summary>Adds the lines written since the last refresh and drops those the history let go.</summary>
@@ -158,10 +159,13 @@ public sealed class SidePanels
         return true;
     }
 
+    /// <summary>A line as tall as its text, a glyph narrower than the list: a glyph the line breaking lets stand
+    /// past the end is still inside the view.</summary>
     private void FitLine(Node line)
     {
-        line.Size = new Vector2(LogContent.Size.X, 10000);
+        float width = LogContent.Size.X - FontSize * _logFactor;
+        line.Size = new Vector2(width, 10000);
         var layout = line.Require<Text>().Layout(_measurer);
-        line.Size = new Vector2(LogContent.Size.X, Math.Max(_measurer.LineHeight(FontSize * _logFactor), layout.Height));
+        line.Size = new Vector2(width, Math.Max(_measurer.LineHeight(FontSize * _logFactor), layout.Height));
     }
 }

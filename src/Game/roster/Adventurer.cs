@@ -83,4 +83,8 @@ public sealed class Adventurer
 public readonly record struct Equipment(int Tier, string Name, int Power);
 
 /// <summary>The four layers of a portrait, each a picture number.</summary>
-public readonly record struct Portrait(int A, int B, int C, int D);
+public readonly record struct Portrait(int A, int B, int C, int D)
+{
+    /// <summary>The layers back to front, each with its picture number (0: none).</summary>
+    public (char Layer, int Number)[] Layers => [('a', A), ('b', B), ('c', C), ('d', D)];
+}

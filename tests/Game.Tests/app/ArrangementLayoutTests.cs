@@ -124,8 +124,9 @@ public sealed class ArrangementLayoutTests
         return r;
     }
 
-    /// <summary>Rows that a list builds for what it shows now (the battle log's pool, the history panel's lines).</summary>
-    private static bool IsRow(Node n) => n.Name is "BattleLogRow" or "SideLogLine";
+    /// <summary>Rows that a list builds for what it shows now (the battle log's pool, the history panel's lines, the
+    /// glance's rows), and what is in them.</summary>
+    private static bool IsRow(Node n) => n.Name is "BattleLogRow" or "SideLogLine" or "GlanceRow" or "GlanceMember" || (n.Parent is { } p && IsRow(p));
 
     /// <summary>Every node's path with its components' types: what controllers bind and the console names.</summary>
     private static List<string> Shape(Node root) =>

@@ -39,18 +39,24 @@ public sealed class SidePanelsTests
         g.State.Calendar.BattleDay = 20;
         (g.State.Calendar.Day, g.State.Calendar.Month) = (12, 1);
 
-        var text = Panels(g).GlanceText.Value.Split('\n');
-
-        Assert.Equal("日付　1001年 1月12日", text[0]);
-        Assert.Equal("資金　1,234,567 Ｇ", text[1]);
-        Assert.Equal("GEM　" + g.Get<LogWindow>().GEM, text[2]);
-        Assert.Equal("次の戦い　1001年 3月17日", text[3]);
-        Assert.Equal("在籍冒険者　2 人", text[5]);
+        var rows = Panels(g).GlanceContent.Children;
+        var figures = rows.Where(r => r.Name == "GlanceRow").Select(r => r.Require<Text>("Value").Value).ToList();
+        Assert.Equal(["資金　1,234,567 Ｇ", "GEM　" + g.Get<LogWindow>().GEM, "日付　1001年 1月12日", "次の戦い　1001年 3月17日", "在籍冒険者　2 人"], figures);
+        var shown = rows.Where(r => r.Name == "GlanceMember").ToList();
+        Assert.Equal(2, shown.Count);   // the retired adventurer is not listed
+        string Shown(Node row, string part) => row.Require<Text>(part).Value;
         var quest = g.State.Quest.QuestNameList[0];
-        Assert.Equal($"・{s.Adventurers[0].Name}（攻撃隊）　疲労 {s.Adventurers[0].Fatigue / 100} %　調子 {s.Adventurers[0].Condition}/ 10　クエスト {quest}", text[6]);
-        // As the member card reads them: fatigue 12,345 is 123 %, condition 9 of 10.
-        Assert.Equal($"・{s.Adventurers[2].Name}（防衛隊）　疲労 123 %　調子 9/ 10　クエスト " + (s.Adventurers[2].Quest < 0 ? "なし" : g.State.Quest.QuestNameList[s.Adventurers[2].Quest]), text[7]);
-        Assert.Equal(8, text.Length);   // the retired adventurer is not listed
+        Assert.Equal([s.Adventurers[0].Name, "クエスト　" + quest, $"疲労 {s.Adventurers[0].Fatigue / 100} %", $"調子 {s.Adventurers[0].Condition}/ 10"],
+            new[] { "Name", "Quest", "FatigueText", "ConditionText" }.Select(p => Shown(shown[0], p)));
+        Assert.Equal(ResourcePaths.UnitAttack, shown[0].Require<Image>("Unit").Sprite);
+        var p0 = s.Adventurers[0].Portrait;
+        Assert.Equal(ResourcePaths.PortraitLayer('c', p0.C), shown[0].Require<Image>("Layer_c").Sprite);
+        // As the member card reads them: fatigue 12,345 is 123 %, its gauge full; condition 9 of 10.
+        Assert.Equal(["疲労 123 %", "調子 9/ 10"], new[] { "FatigueText", "ConditionText" }.Select(p => Shown(shown[1], p)));
+        Assert.Equal(1f, shown[1].Require<Image>("FatigueBar").FillAmount);
+        Assert.Equal(0.9f, shown[1].Require<Image>("ConditionBar").FillAmount, 3);
+        Assert.Equal(ResourcePaths.UnitDefense, shown[1].Require<Image>("Unit").Sprite);
+        Assert.Equal("クエスト　" + (s.Adventurers[2].Quest < 0 ? "なし" : g.State.Quest.QuestNameList[s.Adventurers[2].Quest]), Shown(shown[1], "Quest"));
     }
 
     /// <summary>The goals under the next battle: the fame the next level needs, the defense's army, and the
@@ -170,7 +176,7 @@ public sealed class SidePanelsTests
         var history = g.Scene.Require("HistoryPanel");
         var glance = g.Scene.Require("GlancePanel");
         Assert.True(history.ActiveInHierarchy && glance.ActiveInHierarchy);
-        Assert.StartsWith("日付　", glance.Require<Text>("SideGlanceText").Value);
+        Assert.Contains(glance.Require("SideGlanceContent").Children, r => r.Find("Value")?.Get<Text>()?.Value.StartsWith("日付　") == true);
         Assert.Contains("一行目", history.Require("SideLogContent").Children.Select(l => l.Require<Text>().Value));
         // Either side of the home menu, inside the 4:3 area that every width shows.
         float menuLeft = g.Scene.Require("InfoButtonOBJ").WorldBounds.X, menuRight = g.Scene.Require("SettingButtonOBJ").WorldBounds.Right;
