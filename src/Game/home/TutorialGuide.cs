@@ -68,9 +68,10 @@ public sealed class TutorialGuide
         _calendar.IntroductionStep(step.MoveTo, TutorialSteps.MoveSeconds, step.Picture);
         if (step.Clear) _log.Clear();
         string assistant = _owner.State.Guild.AssistantName;
-        for (int i = 0; i < step.Lines.Length; i++)
+        var lines = step.LinesFor(_owner.Engine.Arrangement == Arrangement.Landscape);
+        for (int i = 0; i < lines.Length; i++)
         {
-            var line = TutorialSteps.Say(step.Lines[i], assistant);
+            var line = TutorialSteps.Say(lines[i], assistant);
             // Follow-up lines are not cancelled by the next OK: a late one joins the next step's text.
             if (i == 0) _log.Write(line, step.Colour);
             else _owner.Invoke(() => _log.Write(line, step.Colour), TutorialSteps.LineDelay * i);

@@ -21,6 +21,10 @@ public sealed record TutorialStep(int No, string[] Lines)
     public bool ShowsBoard { get; init; }
     /// <summary>Step 18: the board gives way to the home's menu, which the steps after it explain.</summary>
     public bool ShowsMenu { get; init; }
+    /// <summary>What a landscape window says instead, where the lines name a place that lies elsewhere there.</summary>
+    public string[]? LandscapeLines { get; init; }
+
+    public string[] LinesFor(bool landscape) => landscape && LandscapeLines is { } lines ? lines : Lines;
 }
 
 /// <summary>The introduction, steps 0 to 24; 25 shows nothing and the OK after it finishes.</summary>
@@ -66,12 +70,13 @@ public static class TutorialSteps
         new(11, ["「いまギルドに残っているのはこのお金と・・・"]) { GiftMoney = StartingMoney },
         new(12, ["「この僅かなGEMです」"]) { GiftGem = StartingGem },
         new(13, ["「少ないですが、このGEMがあれば", "　なんとか冒険者を１名募ることができます」"]),
-        new(14, ["　右上のGEMボタンから冒険者を募れます"]) { Colour = 2, WaitsForRecruit = true },
+        new(14, ["　右上のGEMボタンから冒険者を募れます"])
+            { Colour = 2, WaitsForRecruit = true, LandscapeLines = ["　上の帯の右端にあるGEMボタンから冒険者を募れます"] },
         new(15, ["「ギルド運営に関して、説明させていただきます」"])
             { Picture = PictureNormal, MoveTo = new Vector3(170, -1100, -800), ShowsBoard = true },
         new(16, ["「一番上には今日の日付、ギルドの資金、", "　それから所持GEMが表示されています」"]),
         new(17, ["「所持GEMをタップしていただくと", "　秘法を使えるメニューが開きます"]),
-        new(18, ["「次は下部に並んでいるメニューに関してです」"]) { ShowsMenu = true },
+        new(18, ["「次は下部に並んでいるメニューに関してです」"]) { ShowsMenu = true, LandscapeLines = ["「次は中央に並んでいるメニューに関してです」"] },
         new(19, ["「『ギルド情報』ではギルドLvやメンバー数、", "　過去の防衛戦の戦績などを確認できます」"]),
         new(20, ["「『設定』ではBGMや効果音のONOFF、", "　オートセーブの切り替えなどができます」"]),
         new(21, ["「『設備』では街の防衛施設や", "　ギルドでのトレーニング効率を上げるための", "　設備に投資できます」"]),

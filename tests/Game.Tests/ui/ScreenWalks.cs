@@ -24,13 +24,18 @@ public static class ScreenWalks
         ["SettingButtonOBJ", "ReviewButton"],
         ["CalenderButtonOBJ"],
         ["CalenderButtonOBJ", "MonthButton"],
+        ["GemOBJ", "Gem_01Button", "GemConfirmOK"],
     ];
 
     /// <summary>A rich guild past its tutorial, arranged as asked (a width of 0 is portrait), with the walk's
     /// taps played.</summary>
     public static GameFixture Play(string[] taps, float landscapeWidth)
     {
-        var g = Ginsa.Game.Tests.Economy.HomeGame.Start(store => store.Save("Money", 123456L));
+        var g = Ginsa.Game.Tests.Economy.HomeGame.Start(store =>
+        {
+            store.Save("Money", 123456L);
+            store.Save("GEM", 100L);   // enough to recruit, which opens the name entry
+        });
         if (landscapeWidth > 0) g.Engine.Arrange(Arrangement.Landscape, new Vector2(landscapeWidth, DesignCanvas.LandscapeHeight));
         g.Wait(1);
         foreach (var tap in taps)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Calendar;
@@ -90,15 +91,24 @@ public class TutorialFlowTests
         Assert.Equal((340f, -600f, "Chara/Chara_A_00"), (chara.LocalPosition.X, chara.LocalPosition.Y, chara.Require<Image>().Sprite));
     }
 
-    [Fact]
-    public void A_game_saved_at_the_recruit_step_resumes_there()
+    /// <summary>In either arrangement: the line says where the GEM counter is, the pointer points at it (its tip,
+    /// the picture's upper left corner, just under the counter), and nothing covers a control.</summary>
+    [Theory]
+    [InlineData(0f, "　右上のGEMボタンから冒険者を募れます")]
+    [InlineData(1920f, "　上の帯の右端にあるGEMボタンから冒険者を募れます")]
+    [InlineData(3360f, "　上の帯の右端にあるGEMボタンから冒険者を募れます")]
+    public void A_game_saved_at_the_recruit_step_resumes_there(float landscapeWidth, string line)
     {
         using var g = UiGame.Started(null, ("tutorial", 14));
+        if (landscapeWidth > 0) g.Engine.Arrange(Arrangement.Landscape, new Vector2(landscapeWidth, DesignCanvas.LandscapeHeight));
         g.Wait(1);
         var home = g.Get<HomeScreen>();
-        Assert.Equal("　右上のGEMボタンから冒険者を募れます", g.LastLine());
+        Assert.Equal(line, g.LastLine());
         Assert.True(home.Guide.TutorialImage01.Active);
         Assert.False(home.Guide.TutorialOkButtonOBJ.Active);
+        var (pointer, gem) = (home.Guide.TutorialImage01.WorldBounds, g.Scene.Require("GemOBJ").WorldBounds);
+        Assert.True(pointer.X >= gem.X && pointer.X <= gem.Right && pointer.Top >= gem.Y - 60 && pointer.Top <= gem.Y, $"the pointer at {pointer}, the counter at {gem}");
+        Assert.Empty(ScreenWalks.Overlaps(g));
     }
 
     /// <summary>A line that names a button comes when the button can be seen: the card's close once the name

@@ -63,4 +63,21 @@ public class TutorialStepsTests
     [InlineData(25, 0, 0)]
     public void Finishing_gives_what_the_steps_have_not_given(int step, long money, long gem) =>
         Assert.Equal((money, gem), TutorialSteps.OwedOnFinish(step));
+
+    /// <summary>A landscape window puts the GEM counter at the top band's right end and the menu in the middle: no
+    /// step says "upper right" or "the lower part" there, and each that does in portrait says it unchanged.</summary>
+    [Fact]
+    public void Landscape_lines_name_the_places_a_landscape_window_shows()
+    {
+        for (int i = 0; i < TutorialSteps.LastStep; i++)
+        {
+            var step = TutorialSteps.At(i)!;
+            string landscape = string.Concat(step.LinesFor(landscape: true));
+            Assert.DoesNotContain("右上", landscape);
+            Assert.DoesNotContain("下部", landscape);
+            Assert.Same(step.Lines, step.LinesFor(landscape: false));
+        }
+        Assert.Equal(["　右上のGEMボタンから冒険者を募れます"], TutorialSteps.At(TutorialSteps.RecruitStep)!.LinesFor(landscape: false));
+        Assert.Equal(["「次は中央に並んでいるメニューに関してです」"], TutorialSteps.At(18)!.LinesFor(landscape: true));
+    }
 }
