@@ -44,6 +44,7 @@ public sealed partial class LogWindow : GameScript, IMessageLog, IBackButton, IL
         _glance = Find("GlancePanel");
         _history.AddChild(_sidePanels.Log);
         _glance.AddChild(_sidePanels.Glance);
+        _sidePanels.Fit(_history.Size.X, _history.Size.Y);
     }
 
     private SidePanels _sidePanels = null!;

@@ -74,6 +74,30 @@ public sealed class TooltipTests
         Assert.True(bounds.Width > 300, "the text has room to wrap");
     }
 
+    /// <summary>In landscape the tooltip keeps to the landscape canvas: the back button's, low in the bottom band,
+    /// stands above the window's lower edge; the GEM counter's, near the top, below it.</summary>
+    [Theory]
+    [InlineData(1920f)]
+    [InlineData(3360f)]
+    public void A_landscape_tooltip_stays_on_the_landscape_canvas(float width)
+    {
+        using var g = UiGame.Home();
+        g.Engine.Arrange(Arrangement.Landscape, new Vector2(width, DesignCanvas.LandscapeHeight));
+        g.Tap("MemberButtonOBJ");
+        g.Wait(1.5);
+        var edge = new Rect(-width / 2, -DesignCanvas.LandscapeHeight / 2, width, DesignCanvas.LandscapeHeight);
+        foreach (var control in new[] { "BackButton", "GemOBJ" })
+        {
+            var at = g.Scene.Require(control).WorldBounds;
+            PointAt(g, new Vector2(at.Center.X, at.Y + 8));
+            g.Wait(0.6);
+            var bounds = Tooltip(g).WorldBounds;
+            Assert.True(Tooltip(g).Active, control);
+            Assert.True(bounds.X >= edge.X && bounds.Right <= edge.Right + 0.5f && bounds.Y >= edge.Y - 0.5f && bounds.Top <= edge.Top + 0.5f,
+                $"{control}'s tooltip lies at {bounds}");
+        }
+    }
+
     [Fact]
     public void Every_node_name_with_help_is_in_a_layout()
     {
