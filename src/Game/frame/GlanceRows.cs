@@ -28,8 +28,8 @@ public sealed class GlanceRows(Node list, ITextMeasurer measurer)
         float width = list.Size.X;
         Figure(width, ResourcePaths.CoinIcon, "資金　" + GuildGlance.Figure(g.Money) + " Ｇ");
         Figure(width, ResourcePaths.GemIcon, "GEM　" + GuildGlance.Figure(g.Gem));
-        Figure(width, null, "日付　" + g.Date);
-        Figure(width, ResourcePaths.IconTower, "次の戦い　" + g.NextBattle);
+        Figure(width, ResourcePaths.DayPlain, "日付　" + g.Date);
+        Figure(width, ResourcePaths.DayBattle, "次の戦い　" + g.NextBattle);
         foreach (var goal in g.Goals) Figure(width, ResourcePaths.IconFame, goal, CaptionSize, Dim);
         Figure(width, ResourcePaths.IconMembers, $"在籍冒険者　{g.Members.Count} 人");
         foreach (var m in g.Members) Member(width, m);
@@ -40,7 +40,7 @@ public sealed class GlanceRows(Node list, ITextMeasurer measurer)
     private static string Key(GuildGlance g) =>
         string.Join("\n", [g.Date, g.Money, g.Gem, g.NextBattle, .. g.Goals, .. g.Members.Select(m => m.ToString())]);
 
-    private void Figure(float width, string? icon, string value, float size = FontSize, Rgba? colour = null)
+    private void Figure(float width, string icon, string value, float size = FontSize, Rgba? colour = null)
     {
         var row = list.AddChild("GlanceRow");
         float textX = IconSize + 12;
@@ -48,7 +48,7 @@ public sealed class GlanceRows(Node list, ITextMeasurer measurer)
         float h = Math.Max(IconSize, text.Size.Y);
         row.Size = new Vector2(width, h);
         Place(text, textX, 0);
-        if (icon is not null) Place(Picture(row, "Icon", icon, IconSize, IconSize), 0, h / 2 - IconSize / 2);
+        Place(Picture(row, "Icon", icon, IconSize, IconSize), 0, h / 2 - IconSize / 2);
     }
 
     private void Member(float width, GlanceMember m)
