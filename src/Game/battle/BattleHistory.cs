@@ -85,6 +85,21 @@ public sealed class BattleHistory : IReadOnlyList<BattleRecord>
 
     public void Clear() => _records.Clear();
 
+    /// <summary>Sets <paramref name="piece"/> of the oldest records from <paramref name="values"/>, one each:
+    /// records are begun for a longer list, and those past a shorter one lose the piece, so that the records
+    /// pair the pieces by position as the saved lists do.</summary>
+    public void SetPieces<T>(BattlePieces piece, IReadOnlyList<T> values, Action<BattleRecord, T> set)
+    {
+        for (int i = 0; i < values.Count; i++)
+        {
+            if (i == _records.Count) _records.Add(new BattleRecord());
+            set(_records[i], values[i]);
+            _records[i].Written |= piece;
+        }
+        for (int i = values.Count; i < _records.Count; i++) _records[i].Written &= ~piece;
+        while (_records.Count > 0 && _records[^1].Written == BattlePieces.None) _records.RemoveAt(_records.Count - 1);
+    }
+
     /// <summary>Drops the records that are not whole.</summary>
     public void DropUnfinished()
     {

@@ -89,9 +89,11 @@ public sealed class HistoryList<T>(string key, BattlePieces piece, Func<BattleRe
 
     public List<T> Of(BattleHistory history) => history.With(piece).Select(get).ToList();
 
-    /// <summary>Declares the list in the console's table: read as a copy, written into the records.</summary>
+    /// <summary>Declares the list in the console's table: read as a copy, written into the records. Written
+    /// whole at another length it stands beside the other lists as in a file: the records hold this piece for
+    /// as many battles as the list has, and only the battles that have every piece count.</summary>
     public CodeNameTable<BattleScreen, BattleState> DeclareIn(CodeNameTable<BattleScreen, BattleState> table) =>
-        table.Column(Key, b => b.History.With(piece), get, set);
+        table.Projected(Key, b => Of(b.History), (b, list) => b.History.SetPieces(piece, list, set), (b, i, v) => set(b.History.With(piece)[i], v));
 
     /// <summary>Declares the key, written from the history and read into slot <paramref name="slot"/> of
     /// <paramref name="read"/> (the results' list when present, the others when the results' list is).</summary>

@@ -191,6 +191,16 @@ public sealed class CodeNameTable<TScript, TGroup>(string owner, Func<GameState,
         return this;
     }
 
+    /// <summary>A list the console sees, projected from class-wide records that keep it: read as a copy,
+    /// written whole by <paramref name="set"/> and element by element by <paramref name="setAt"/>.</summary>
+    public CodeNameTable<TScript, TGroup> Projected<T>(string name, Func<TGroup, List<T>> get, Action<TGroup, List<T>> set,
+        Action<TGroup, int, T> setAt)
+    {
+        Add(new CodeValue(Owner, name, typeof(List<T>), typeof(T), at => get(group(at.State)),
+            (at, v) => set(group(at.State), (List<T>)v!), (at, i, v) => setAt(group(at.State), i, (T)v!)));
+        return this;
+    }
+
     // ----- per-scene values of the controller -----
 
     public CodeNameTable<TScript, TGroup> SceneValue<T>(string name, Func<TScript, T> get, Action<TScript, T>? set = null) =>
@@ -227,6 +237,19 @@ public sealed class CodeNameTable<TScript, TGroup>(string owner, Func<GameState,
     /// <summary>An operation whose second argument may be left out: it is then <paramref name="fallback"/>.</summary>
     public CodeNameTable<TScript, TGroup> Call<A, B>(string name, Action<TScript, A, B> run, B fallback) =>
         Operation(name, [typeof(A), typeof(B)], [fallback], (s, a) => { run(s, (A)a[0]!, (B)a[1]!); return null; });
+
+    public CodeNameTable<TScript, TGroup> Call<A, B, C, D, E>(string name, Action<TScript, A, B, C, D, E> run) =>
+        Operation(name, [typeof(A), typeof(B), typeof(C), typeof(D), typeof(E)], [],
+            (s, a) => { run(s, (A)a[0]!, (B)a[1]!, (C)a[2]!, (D)a[3]!, (E)a[4]!); return null; });
+
+    /// <summary>A class-wide operation: it works on the run's state and the engine of the scene, so it needs
+    /// no controller in the scene (the battle's history load answers in the home scene too).</summary>
+    public CodeNameTable<TScript, TGroup> ClassWide<R>(string name, Func<GameState, GameEngine, R> run)
+    {
+        Add(new CodeOperation(Owner, name, [], [], (at, _) => run(at.State,
+            (at.Scene ?? throw new CodeNameException($"{Owner}.{name} needs a loaded scene")).Engine)));
+        return this;
+    }
 
     /// <summary>An operation that answers a value (or returns a frame-paced task, started on the scene).</summary>
     public CodeNameTable<TScript, TGroup> Ask<R>(string name, Func<TScript, R> run) =>

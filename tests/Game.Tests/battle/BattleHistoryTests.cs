@@ -76,4 +76,47 @@ public class BattleHistoryTests
         Assert.Equal(problems, BattleSave.History(battle).Load(store).Count);
         Assert.Equal((whole, 0, firstArmy), (battle.History.Count, battle.History.Unfinished, battle.History[0].Army));
     }
+
+    /// <summary>The history's lists written through the console one after another, at lengths other than the
+    /// history's, leave the battles that loading a file holding those lists leaves: a longer set of lists
+    /// grows the history, a shorter one cuts it; a battle lacking a piece does not count until it has it.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void Lists_written_at_another_length_equal_loading_the_same_file(int length)
+    {
+        var state = new GameState();
+        var history = state.Battle.History;
+        foreach (var army in new[] { "ゴブリン 5体", "オーク 10体" })
+        {
+            history.AddArmy(army);
+            history.AddResult("勝利");
+            history.AddEnd(BattleKind.Defense, 1001, 2, 23);
+        }
+        object[] lists =
+        [
+            new List<string> { "勝利", "辛勝", "敗北" }.Take(length).ToList(),
+            new List<string> { "a", "b", "c" }.Take(length).ToList(),
+            new List<int> { 1001, 1002, 1003 }.Take(length).ToList(), new List<int> { 4, 5, 6 }.Take(length).ToList(),
+            new List<int> { 12, 13, 14 }.Take(length).ToList(), new List<int> { 1, 0, 1 }.Take(length).ToList(),
+        ];
+        var file = Unwritten();
+        for (int l = 0; l < Keys.Length; l++) file.Save(Keys[l], lists[l]);
+        var loaded = new BattleState();
+        Assert.Empty(BattleSave.History(loaded).Load(file));
+
+        var console = new CodeNameContext(null, state);
+        // Halfway, the results alone are longer or shorter: only the battles that have every piece count.
+        BattleCodeNames.Battle.Value(Keys[0])!.Write(console, lists[0]);
+        Assert.Equal(Math.Min(length, 2), history.Count);
+        for (int l = 1; l < Keys.Length; l++) BattleCodeNames.Battle.Value(Keys[l])!.Write(console, lists[l]);
+
+        Assert.Equal(length, loaded.History.Count);
+        Assert.Equal(Records(loaded), Records(state.Battle));
+        Assert.Equal(0, history.Unfinished);
+    }
+
+    private static List<string> Records(BattleState b) =>
+        [.. b.History.Select(r => $"{r.Result} {r.Army} {r.Year}-{r.Month}-{r.Day} {r.Kind}")];
 }
