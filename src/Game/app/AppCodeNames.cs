@@ -1,3 +1,4 @@
+using Ginsa.Game.Battle;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Shell;
 
@@ -38,7 +39,12 @@ public static class AppCodeNames
         .Call("SkipTutorial", c => c.Guide.Skip())
         .Call("Facility", c => c.OpenFacility())
         .Call("Expansion_OK", c => Facilities(c).ConfirmExpansion())
-        .Call("Expansion_NG", c => Facilities(c).DeclineExpansion());
+        .Call("Expansion_NG", c => Facilities(c).DeclineExpansion())
+        .Call<float>("HomeUIbye", (c, time) => c.HideMenu(time))
+        .Call("BattleHistoryListDestroy", c => c.InfoScreen.DestroyRows())
+        // The record model keeps a result only with its army, date and kind: what is dropped is what the
+        // lists' repair would cut.
+        .Call("BattleHistryDebug", c => c.State.Battle.History.DropUnfinished());
 
     // The facility screen's names stayed with the home, which once made it; the guild makes it now.
     private static FacilityScreen Facilities(HomeScreen home) => home.Scene.FindBehaviour<GuildController>()!.Facilities;

@@ -21,6 +21,6 @@ public static class GameCodeNames
         MemberCodeNames.Member, InputCodeNames.NameEntry,
         EconomyCodeNames.Guild, EconomyCodeNames.Quest,
         BattleCodeNames.Battle,
-        SettingsCodeNames.Setting, SoundCodeNames.Audio, InputCodeNames.Help, AdsCodeNames.RewardedAd, AdsCodeNames.BannerAd,
+        SettingsCodeNames.Setting, SoundCodeNames.Audio, SoundCodeNames.Effects, InputCodeNames.Help, AdsCodeNames.RewardedAd, AdsCodeNames.BannerAd,
     ];
 }

@@ -40,7 +40,7 @@ public sealed partial class HomeScreen
     }
 
     /// <summary>Disables the six menu buttons and slides them off screen in <paramref name="time"/> seconds.</summary>
-    private void HideMenu(float time)
+    public void HideMenu(float time)
     {
         SetMenuClickable(false);
         _infoButton.DoLocalMoveX(-500, time).SetEase(Ease.InExpo);

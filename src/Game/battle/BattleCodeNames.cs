@@ -68,7 +68,56 @@ public static class BattleCodeNames
         .Call("AllStop", c => c.Controls.TogglePause())
         .Call("AllStopWindow", c => c.Controls.PauseFromLog())
         // The damage of a blow, drawn as the fight draws it.
-        .Ask<long, long, long>("DamageMath", (c, atk, def) => DamageMath.Compute(atk, def, c.Engine.Random));
+        .Ask<long, long, long>("DamageMath", (c, atk, def) => DamageMath.Compute(atk, def, c.Engine.Random))
+        .ClassWide("BattleHistryLoad", LoadHistory)
+        .Call("EnemyRead", c => c.Fight.Tables = c.Fight.Tables.EnemyRead(c.Engine.Resources))
+        .Call<int>("ForceStutas", (c, kind) => c.Opening.PresentForces(Kind(c, kind)))
+        .Call<int>("EnemyList", (c, kind) => c.Fight.RaiseSoldiers(Kind(c, kind)))
+        .Call("GoAGI", c => c.Fight.FillGauges())
+        .Call("Action", c => c.Fight.Act())
+        .Call<int>("GoActionHero", (c, i) => c.Fight.HeroTurn(i))
+        .Call<int>("GoActionEnemy", (c, i) => c.Fight.SoldierTurn(i))
+        .Call("GoActionWall", c => c.Fight.TowerTurn())
+        .Call("AttackOrder", c => c.Fight.ScaleMaxAgility())
+        .Call("LeadershipUP", c => c.Fight.AnnounceLeadership())
+        .Call("SpeedButton_Image", c => c.Controls.ShowSpeed())
+        .Call<int>("AttackHero", (c, i) => c.Fight.HeroActions.Act(Hero(c, i)))
+        .Call<int>("AttackEnemy", (c, i) => c.Fight.SoldierActions.Act(Soldier(c, i)))
+        .Call<long, long, int, int, int>("Attack", Attack)
+        .Call<int>("EscapeHero", (c, i) => c.Fight.HeroFlees(Hero(c, i)))
+        .Call<int>("EscapeEnemy", (c, i) => c.Fight.SoldierLeaves(Soldier(c, i)))
+        .Call("ReTEXT", c => c.Fight.Recount())
+        .Call<string, int>("MessageIncrease", (c, text, colour) => c.Fight.Log(text, colour))
+        .Call("DellMessageLog", c => c.Fight.ClearLog())
+        .Call("onButton", c => c.ShowNewest());
+
+    /// <summary>A blow on soldier <paramref name="target"/> of kind <paramref name="type"/> (0 an adventurer's,
+    /// by hero <paramref name="i"/>; 1 the tower's; 2 poison); nothing when no soldier is left.</summary>
+    private static void Attack(BattleScreen c, long damage, long miss, int target, int type, int i)
+    {
+        if (c.Fight.Sides.Soldiers.Count == 0) return;
+        if (type is < 0 or > 2) throw new CodeNameException($"BattleScript.Attack: kind {type} is none of 0 (an adventurer's), 1 (the tower's), 2 (poison)");
+        c.Fight.Blows.Strike(damage, miss, Soldier(c, target), (BlowKind)type, type == 0 ? Hero(c, i) : null);
+    }
+
+    /// <summary>The history read from the save file, as the full load reads it; answers what it could not read.</summary>
+    private static List<string> LoadHistory(GameState state, Engine.GameEngine engine)
+    {
+        engine.Save.CacheFile();
+        return CodeNameTable.Problems(problems => BattleSave.History(state.Battle).Load(engine.Save, problems));
+    }
+
+    private static int Kind(BattleScreen c, int kind) => kind >= 1 && kind < c.Fight.Tables.EnemyRows
+        ? kind
+        : throw new CodeNameException($"BattleScript: no army of kind {kind} (the Enemy table's rows 1 to {c.Fight.Tables.EnemyRows - 1})");
+
+    private static Hero Hero(BattleScreen c, int i) => i >= 0 && i < Heroes(c).Count
+        ? Heroes(c)[i]
+        : throw new CodeNameException($"BattleScript: no hero {i} (the unit has {Heroes(c).Count})");
+
+    private static Soldier Soldier(BattleScreen c, int i) => i >= 0 && i < Soldiers(c).Count
+        ? Soldiers(c)[i]
+        : throw new CodeNameException($"BattleScript: no soldier {i} (the army has {Soldiers(c).Count})");
 
     /// <summary>The figures every fighter has, one list each, under the names of its side.</summary>
     private static CodeNameTable<BattleScreen, BattleState> Figures<T>(this CodeNameTable<BattleScreen, BattleState> table,

@@ -64,7 +64,25 @@ public static class CalendarCodeNames
         .Ask<int, int>("FindSuccessor_moto", (c, skill) => c.Turn.Experts.FindSource(skill))
         .Ask<int, int>("FindSuccessor_saki", (c, skill) => c.Turn.Experts.FindHeir(skill))
         .Call<int>("event06_Button", (c, okNg) => c.Turn.GiftAnswered(okNg == 1))
-        .Call("CharaAOut", c => c.AssistantOut());
+        .Call("CharaAOut", c => c.AssistantOut())
+        .Call("event01", c => c.Turn.TrainingAgain())
+        .Call("event02", c => c.Turn.OwnTraining())
+        .Call("event03", c => c.Turn.Donation())
+        .Call("event04", c => c.Turn.GoodDeed())
+        .Call("event06", c => c.Turn.GemGift())
+        .Call("event5_a", c => Outcome(c).ScoutGoes())
+        .Call("event5_b", c => Outcome(c).CommanderMarches())
+        .Call("event5_c", c => Outcome(c, heir: true).ResearcherTries());
+
+    /// <summary>An expert's outcome for the amount offered now; the researcher's needs an heir on the roster.</summary>
+    private static ExpertVisit Outcome(CalendarScreen c, bool heir = false)
+    {
+        var experts = c.Turn.Experts;
+        if (heir && (experts.Heir < 0 || experts.Heir >= c.State.Member.Recruited || experts.HeirSkill is < 1 or > Skills.Count))
+            throw new CodeNameException($"CalenderScript: the heir {experts.Heir} or the skill {experts.HeirSkill} is not on the roster (Successor_Saki, Successor_No)");
+        experts.TakeOfferAsPaid();
+        return experts;
+    }
 
     public static readonly CodeNameTable Card = new CodeNameTable<CardTable, CardState>("CardScript", s => s.Card)
         .Value("Card_type", c => (int)c.PlayedType, (c, v) => c.PlayedType = (CardType)v)

@@ -49,5 +49,16 @@ public static class EconomyCodeNames
         .Call<int>("QuestGrowUp", (c, value) => c.QuestGrowUp(value))
         .Call<float>("gainsUpDown", (c, step) => c.ScrollGains(step))
         .Call("QuestListRead", c => c.QuestListRead())
-        .Call("QuestList", c => c.QuestList());
+        .Call("QuestList", c => c.QuestList())
+        .Call<int>("QuestOut_Money", (c, g) => c.AddQuestRow(Row(c, g, shared: false)))
+        .Call<int>("Member_Money", (c, g) => c.UpdatePay(Row(c, g, shared: true)));
+
+    /// <summary>Row <paramref name="g"/> of the quest table if it is a quest (1 to the row count − 1) and,
+    /// when <paramref name="shared"/>, its share exists.</summary>
+    private static int Row(QuestScreen c, int g, bool shared)
+    {
+        var q = c.State.Quest;
+        if (g >= 1 && g < q.QuestRows && (!shared || g <= q.QuestOutMoney.Count)) return g;
+        throw new CodeNameException($"QuestScript: row {g} is no quest with a share here (quests are rows 1 to {q.QuestRows - 1}; {q.QuestOutMoney.Count} shares)");
+    }
 }

@@ -15,9 +15,17 @@ public static class FrameCodeNames
         .Ask("load", c => CodeNameTable.Problems(c.Load))
         .Call<string, int>("MessageIncrease", (c, text, colour) => c.Write(text, colour))
         .Call("MoneyGEMView", c => c.ShowCounters())
+        .Call<int>("backButtonInOut", (c, active) => BackButtonInOut(c, active))
         .Call("DellMessageLog", c => c.ClearLog())
         .Call("onButton", c => c.OnButton())
         .Call("GEMButton", c => c.GemMenu.GEMButton())
         .Call<int>("GEMMENU", (c, n) => c.GemMenu.GEMMENU(n))
         .Ask<long, int, System.Collections.IEnumerator>("ScoreAnimation", (c, amount, type) => c.ScoreAnimation(amount, gem: type != 0));
+
+    /// <summary>1 slides the back button out and hides it; any other value shows it and slides it in.</summary>
+    private static void BackButtonInOut(IBackButton button, int active)
+    {
+        if (active == 1) button.Hide();
+        else button.Show();
+    }
 }

@@ -46,7 +46,39 @@ public static class MemberCodeNames
         .Call<int, int>("AtkUp", (c, i, value) => c.AtkUp(i, value))
         .Call<int, int>("DefUp", (c, i, value) => c.DefUp(i, value))
         .Call<int, int>("AgiUp", (c, i, value) => c.AgiUp(i, value))
-        .Call<int, int>("IntUp", (c, i, value) => c.IntUp(i, value)));
+        .Call<int, int>("IntUp", (c, i, value) => c.IntUp(i, value))
+        .Call("WeaponListRead", c => c.Recruits.WeaponListRead())
+        .Call("ArmorListRead", c => c.Recruits.ArmorListRead())
+        // A recruit joins whole (AddMember); her three draws, each made as recruiting makes it, are answered.
+        .Ask("NameDecision", c => c.Recruits.DrawName())
+        .Ask("CharaImageDecision", c => Portrait(RecruitRules.DrawPortrait(c.Engine.Random)))
+        .Ask<int, Dictionary<string, object?>>("CharaStutasDecision", (c, gem) => Figures(RecruitRules.DrawStats(c.Engine.Random, c.Guild.GuildLevel, gem)))
+        .Call<int, int>("MemberCard", (c, i, tab) => c.MemberCard(Index(c, i), tab))
+        .Call("MemberCardDestroy", c => c.MemberCardDestroy())
+        .Call("MenberView", c => c.LayOutScreen()));
+
+    private static List<int> Portrait((int A, int B, int C, int D) p) => [p.A, p.B, p.C, p.D];
+
+    /// <summary>The drawn figures under the names of the lists they go into.</summary>
+    private static Dictionary<string, object?> Figures(RecruitStats r) => new()
+    {
+        ["staff_Age"] = r.Age,
+        ["staff_Month"] = r.Month,
+        ["staff_Day"] = r.Day,
+        ["staff_MAXHp"] = r.MaxHp,
+        ["staff_Atk"] = r.Atk,
+        ["staff_Def"] = r.Def,
+        ["staff_Agi"] = r.Agi,
+        ["staff_Int"] = r.Int,
+        ["staff_Efficiency"] = r.Efficiency,
+        ["staff_Fatigue"] = r.Fatigue,
+        ["staff_SkillRate"] = r.Aptitudes.ToList(),
+        ["staffSkillValue"] = r.SkillValues.ToList(),
+    };
+
+    private static int Index(MemberScreen c, int i) => i >= 0 && i < c.State.Member.Recruited
+        ? i
+        : throw new CodeNameException($"MemberScript: no adventurer {i} (the roster holds {c.State.Member.Recruited})");
 
     /// <summary>The saved lists ("staff_Atk", "staffSkillValue_01", …): one figure of every adventurer each.</summary>
     private static CodeNameTable<MemberScreen, MemberState> Lists(CodeNameTable<MemberScreen, MemberState> table)

@@ -227,7 +227,7 @@ public sealed partial class MemberScreen
     }
 
     /// <summary>Lays the screen out for the list or for one card; the background bounces into place.</summary>
-    private void LayOutScreen()
+    public void LayOutScreen()
     {
         bool single = SingleCard;
         MemberUIBG2.Active = !single && S.Recruited > 4;

@@ -19,7 +19,7 @@ public sealed partial class MemberScreen
     /// <summary>The roster's daily work over this run's state, writing to this scene's log.</summary>
     public RosterDay Day => _day ??= new RosterDay(State, Random, Log, Guild);
 
-    private Recruitment Recruits => _recruitment ??= new Recruitment(State, Random, Engine.Resources, Guild);
+    public Recruitment Recruits => _recruitment ??= new Recruitment(State, Random, Engine.Resources, Guild);
 
     // ----- recruitment -----
 

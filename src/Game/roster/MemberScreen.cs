@@ -18,7 +18,7 @@ public sealed partial class MemberScreen : GameScript
     private IHomeScreen Home => Service<IHomeScreen>();
     private IGameSave Saving => Service<IGameSave>();
     private IHelpTopic Help => Service<IHelpTopic>();
-    private IGuildTraining Guild => Service<IGuildTraining>();
+    public IGuildTraining Guild => Service<IGuildTraining>();
     internal IQuestBoard Quests => Service<IQuestBoard>();
 
     // ----- save keys -----

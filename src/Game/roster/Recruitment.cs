@@ -36,7 +36,8 @@ public sealed class Recruitment(GameState state, GameRandom random, IResources r
         ArmorListRead();
     }
 
-    private string DrawName()
+    /// <summary>A name drawn from the name table, which is read anew for every name.</summary>
+    public string DrawName()
     {
         var names = NameTableRead();
         return names.Words[random.Int(0, names.RowLength - 1), 0];
@@ -67,13 +68,13 @@ public sealed class Recruitment(GameState state, GameRandom random, IResources r
         }
     }
 
-    private void WeaponListRead()
+    public void WeaponListRead()
     {
         var t = TextTable.Load(resources, "Weapon").RequireInts(0, BonusColumn);
         (S.WeaponLines, S.WeaponColumns, S.WeaponRows, S.WeaponTable) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);
     }
 
-    private void ArmorListRead()
+    public void ArmorListRead()
     {
         var t = TextTable.Load(resources, "Armor").RequireInts(0, BonusColumn);
         (S.ArmorLines, S.ArmorColumns, S.ArmorRows, S.ArmorTable) = (t.Lines, t.ColumnLength, t.RowLength, t.Words);

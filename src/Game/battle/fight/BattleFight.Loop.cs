@@ -104,7 +104,7 @@ public sealed partial class BattleFight
         });
     }
 
-    private void HeroFlees(Hero hero)
+    public void HeroFlees(Hero hero)
     {
         Log(hero.Name + "はやる気がない！戦闘から逃げ出した！", 3);
         Show(Cue.HeroFlees, hero);
@@ -115,7 +115,7 @@ public sealed partial class BattleFight
         Busy = false;
     }
 
-    private void SoldierLeaves(Soldier soldier)
+    public void SoldierLeaves(Soldier soldier)
     {
         Log(soldier.Name + "は戦闘から離脱した", 2);
         Show(Cue.SoldierLeaves, soldier);

@@ -44,7 +44,10 @@ public sealed partial class BattleFight
         ArmyName = Tables.Enemy.Cell(kind, 0);
         Report = new BattleReport
         {
-            Kind = State.Battle.Kind, Army = ArmyName, Soldiers = Army.Count, Before = BattleReport.Of(State.Guild),
+            Kind = State.Battle.Kind,
+            Army = ArmyName,
+            Soldiers = Army.Count,
+            Before = BattleReport.Of(State.Guild),
         };
         RaiseSoldiers(kind);
         Show(Cue.SidesJoined);
@@ -91,7 +94,7 @@ public sealed partial class BattleFight
     }
 
     /// <summary>The one-time ×10 of the largest agility.</summary>
-    private void ScaleMaxAgility()
+    public void ScaleMaxAgility()
     {
         if (AgilityScaled) return;
         AgilityScaled = true;

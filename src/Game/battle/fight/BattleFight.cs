@@ -33,7 +33,8 @@ public sealed partial class BattleFight
     public GameState State { get; }
     public GameRandom Random { get; }
     public IBattleStage Stage { get; }
-    public BattleTables Tables { get; }
+    /// <summary>The tables the fight reads; the enemy table may be read again (<see cref="BattleTables.EnemyRead"/>).</summary>
+    public BattleTables Tables { get; set; }
     public BattleSides Sides { get; } = new();
     public BattleDay Day => _day();
     public HeroActions HeroActions { get; }

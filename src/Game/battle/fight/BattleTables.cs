@@ -19,8 +19,13 @@ public sealed record BattleTables(TextTable Enemy, TextTable Weapon, TextTable A
     public static BattleTables FromText(string enemy, string weapon, string armor) => Checked(
         TextTable.Parse(enemy, "Enemy"), TextTable.Parse(weapon, "Weapon"), TextTable.Parse(armor, "Armor"));
 
+    /// <summary>These tables with "Enemy" read again.</summary>
+    public BattleTables EnemyRead(IResources resources) => this with { Enemy = CheckedEnemy(TextTable.Load(resources, "Enemy")) };
+
     private static BattleTables Checked(TextTable enemy, TextTable weapon, TextTable armor) => new(
-        enemy.RequireLongs(1, 1, 2, 3, 4, 5).RequireInts(1, 6),
+        CheckedEnemy(enemy),
         weapon.RequireInts(0, 2),
         armor.RequireInts(0, 2));
+
+    private static TextTable CheckedEnemy(TextTable enemy) => enemy.RequireLongs(1, 1, 2, 3, 4, 5).RequireInts(1, 6);
 }

@@ -51,18 +51,8 @@ public sealed partial class DayTurn
         if (DayCodes.VisitorOf((int)visitor) is not (null or Visitor.GoodDeed)) stage.Log.Write(state.Guild.AssistantName + Greeting(visitor), 0);
         switch (visitor)
         {
-            case Visitor.TrainingAgain:
-                // The card played last is trained again.
-                Roster.CardTraining(LastCardType, VisitTrainingValue);
-                stage.After(VisitEndSeconds, AssistantLeaves);
-                break;
-            case Visitor.OwnTraining:
-                stage.After(1, () =>
-                {
-                    Roster.OwnTraining(VisitTrainingValue);
-                    stage.After(VisitEndSeconds, AssistantLeaves);
-                });
-                break;
+            case Visitor.TrainingAgain: TrainingAgain(); break;
+            case Visitor.OwnTraining: stage.After(1, OwnTraining); break;
             case Visitor.Donation: Donation(); break;
             case Visitor.GoodDeed: GoodDeed(); break;
             case Visitor.Expert:
@@ -73,8 +63,22 @@ public sealed partial class DayTurn
         }
     }
 
+    /// <summary>The card played last is trained again, at the visitors' value.</summary>
+    public void TrainingAgain()
+    {
+        Roster.CardTraining(LastCardType, VisitTrainingValue);
+        stage.After(VisitEndSeconds, AssistantLeaves);
+    }
+
+    /// <summary>Everyone's own training, at the visitors' value.</summary>
+    public void OwnTraining()
+    {
+        Roster.OwnTraining(VisitTrainingValue);
+        stage.After(VisitEndSeconds, AssistantLeaves);
+    }
+
     /// <summary>A donation of guild level × 100 to guild level × 500 − 1 G, counted in as the assistant leaves.</summary>
-    private void Donation()
+    public void Donation()
     {
         long lv = state.Guild.GuildLv;
         long amount = random.Long(lv * 100, lv * 500 - 1);
@@ -87,7 +91,7 @@ public sealed partial class DayTurn
     }
 
     /// <summary>An adventurer's good deed raises the guild's fame; with nobody on the roster nothing happens.</summary>
-    private void GoodDeed()
+    public void GoodDeed()
     {
         var roster = state.Member.Adventurers;
         if (roster.Count == 0)

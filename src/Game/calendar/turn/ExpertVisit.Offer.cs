@@ -68,6 +68,9 @@ public sealed partial class ExpertVisit
         Answer(2);
     }
 
+    /// <summary>An outcome run next takes the amount offered now as paid, as the window's confirm leaves it.</summary>
+    public void TakeOfferAsPaid() => _paid = S.Offer;
+
     private long StepCost => VisitorRules.OfferStep(Which, State.Member.Recruited, State.Guild.GuildLv);
 
     private void ShowOffer() => Experts.OfferShows(S.Offer, VisitorRules.OddsText(Which, S.Offer, StepCost));
