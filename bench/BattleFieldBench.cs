@@ -46,10 +46,12 @@ public static class BattleFieldBench
         using var game = new SoakWindowReport.WindowSession(program, Save(), "--save-dir", "{data}");
         game.Stats([.. Enumerable.Repeat("call MemberScript.AddMember 1", Adventurers), "call HomeScript.Home", "wait 1.5",
             "call CalenderScript.BattleStart", "wait 11"]);
+        BenchSetup.Expect("adventurers", game.Value("get MemberScript.MenberNo").GetInt32(), Adventurers);
         if (game.Value("scene").GetString() != "Battle") throw new InvalidOperationException("the battle did not begin");
         // Past the opening, into the fight; then the measured frames.
         game.Stats(["set BattleScript.FieldShown " + (shown ? 1 : 0), "wait 8", "frames 60"]);
         if (game.Value("get BattleScript.BattleStart_F").GetInt32() != 1) throw new InvalidOperationException("the fight is not running");
+        BenchSetup.Expect("adventurers in the fight", game.Value("get BattleScript.MaxHeroNo").GetInt64(), Adventurers);
         var sample = game.Stats(["frames " + Frames]);
         if (game.Value("get BattleScript.EnemyNo").GetInt64() < 100) throw new InvalidOperationException("the army fell before the measured frames ended");
         return sample;

@@ -35,6 +35,7 @@ public static class MemberScrollBench
             for (int i = 0; i < Active + Retired; i++) game.Send("call MemberScript.AddMember 1");
             for (int i = 0; i < Retired; i++) game.Send($"set MemberScript.staff_Retired[{i}] 1");
             BenchSetup.Expect("adventurers", game.Send("get MemberScript.MenberNo").GetInt32(), Active + Retired);
+            BenchSetup.Expect("retired adventurers", game.Send("get MemberScript.staff_Retired").EnumerateArray().Sum(r => r.GetInt32()), Retired);
             for (int round = 0; round < 3; round++) Open(game);
             Scroll(game, folder);
         }

@@ -37,6 +37,8 @@ public static class SaveRealBench
                 }
                 for (int month = 0; month < Months; month++)
                     app.State.Home.RecordGrowth(1001 + month / 12, 1 + month % 12, 1_000_000L + month * 3_217L, 400 * month, 13 + month / 3, 3);
+                BenchSetup.Expect("battles in the history", b.History.Count, Battles);
+                BenchSetup.Expect("months of growth", app.State.Home.GrowthYear.Count, Months);
                 app.Engine.Scene!.FindBehaviour<HomeScreen>()!.SaveNow();
                 var file = Path.Combine(folder, GameApp.SaveFileName);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -13,13 +13,13 @@ namespace Ginsa.Bench;
 /// scene's CPU time of update and draw a frame is set against the home screen's, and the member screen's
 /// opening (the slowest of its first 30 frames) against a 16.7 ms frame; the mean of GPU draw calls a drawn
 /// frame (each batch, and each change of texture within one) shows what the draw pays for. Needs an X display:
-/// <c>xvfb-run -a -s "-screen 0 1600x2800x24" dotnet run -c Release --project bench -- window-report [WxH]</c>.
+/// <c>xvfb-run -a -s "-screen 0 1600x2800x24" dotnet run -c Release --project bench -- window-report [WxH | landscape [WxH]]</c>.
 /// </summary>
 public static class SoakWindowReport
 {
     /// <summary>The window's size, the first argument: a portrait one by default, a landscape one such as 1280x720 to
-    /// set its figures beside the portrait ones.</summary>
-    private static string Window = "540x1080";
+    /// set its figures beside the portrait ones (or <c>landscape [WxH]</c>: both in one run, as ratios).</summary>
+    private static string Window = Portrait;
     private const int Adventurers = 50, Battles = 400;
 
     /// <summary>Each scene of the report: the commands that lead to it (not measured), then the measured ones.</summary>
@@ -36,9 +36,11 @@ public static class SoakWindowReport
 
     private static readonly (string Name, float Pace)[] Paces = [("slow", 1.2f), ("normal", 0.5f), ("fast", 0.1f), ("fastest", 0.001f)];
 
+    /// <summary>The portrait window the landscape one is set against with <c>window-report landscape [WxH]</c>.</summary>
+    private const string Portrait = "540x1080", Landscape = "1280x720";
+
     public static void Run(string[] args)
     {
-        if (args.Length > 0) Window = args[0];
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("window-report needs an X display (run it under xvfb-run)");
@@ -52,6 +54,26 @@ public static class SoakWindowReport
             Environment.ExitCode = 1;
             return;
         }
+        if (args is not ["landscape", ..])
+        {
+            Report(program, args.Length > 0 ? args[0] : Portrait);
+            return;
+        }
+        // Both arrangements in one run, one after the other: each scene's update+draw in landscape against portrait.
+        var portrait = Report(program, Portrait);
+        var landscape = Report(program, args.Length > 1 ? args[1] : Landscape);
+        Console.WriteLine($"scene                     update+draw ms  {Portrait,-9} {Window,-9} landscape/portrait");
+        foreach (var (name, cpu) in portrait)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{name,-25} {"",14}  {cpu,9:F3} {landscape[name],9:F3} {landscape[name] / cpu,8:F2}x"));
+    }
+
+    /// <summary>The whole report in a window of <paramref name="window"/>; answers each scene's CPU time of
+    /// update and draw a frame.</summary>
+    private static Dictionary<string, double> Report(string program, string window)
+    {
+        Window = window;
+        var cpu = new Dictionary<string, double>();
         var bare = Bare(program);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bare window {Window}: first frame {bare.FirstFrame:F0} ms, frame mean {bare.FrameMean:F3} ms, p99 {bare.FrameP99:F3} ms"));
@@ -73,11 +95,16 @@ public static class SoakWindowReport
             var s = game.Stats(name == "member screen" ? ["wait 2"] : measured);
             home ??= s;
             Print(name, s, bare, home.Value);
+            cpu[name] = s.Cpu;
         }
         foreach (var (name, pace) in Paces)
         {
             game.Stats(["set BattleScript.LogSpeed " + pace.ToString(CultureInfo.InvariantCulture), "call CalenderScript.BattleStart", "wait 11"]);
-            Print("battle, " + name, game.Stats(["wait 20"]), bare, home!.Value);
+            // Every battle day is fought by the whole roster: the full load after a battle must not have cut it.
+            BenchSetup.Expect("adventurers", game.Value("get MemberScript.MenberNo").GetInt32(), Adventurers);
+            var s = game.Stats(["wait 20"]);
+            Print("battle, " + name, s, bare, home!.Value);
+            cpu["battle, " + name] = s.Cpu;
             // A slow battle is cut short with its own ending, which saves and goes home.
             if (game.Value("scene").GetString() == "Battle") game.Stats(["call BattleScript.SaveANDSceneLoad"]);
             for (int i = 0; i < 30 && game.Value("scene").GetString() != "Main"; i++) game.Stats(["wait 1"]);
@@ -90,6 +117,7 @@ public static class SoakWindowReport
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{"full " + (op == "AllSave2" ? "save" : "load"),-25} {"",6} {times[15],14:F3} {times[15] / frame[15],6:F2}x  (ms per command, median of 30, against one drawn frame of the game)"));
         }
+        return cpu;
     }
 
     private static void Print(string name, Sample s, Sample bare, Sample home) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -26,9 +26,15 @@ public class ConsoleOperationsTests
             }
             var run = ProgramRun.Start(["--headless", "--automation", "--seed", "3", "--save-dir", "{data}"], _lines, folder);
             Assert.Equal(0, run.ExitCode);
+            ProgramLog = run.Log;
+            Files = [.. Directory.GetFiles(folder).Select(f => Path.GetFileName(f))];
             _answers = run.Answers();
             Assert.Equal(_lines.Count, _answers.Length);
         }
+
+        /// <summary>The program's diagnostic log, and the names of the files in its save folder at the end.</summary>
+        public string ProgramLog { get; }
+        public List<string> Files { get; }
 
         /// <summary>The answer to the <paramref name="nth"/> line (from 0) that reads <paramref name="line"/>.</summary>
         public JsonElement this[string line, int nth = 0]
@@ -251,5 +257,30 @@ public class ConsoleOperationsTests
         Assert.Equal(s["get MemberScript.staff_Name[0]"].Value().GetString(), s["get MemberScript.staff_Name[0]", 1].Value().GetString());
         Assert.Equal(1, s["get AudioManager.BgmNo"].Value().GetInt32());
         s["call SeScript.Se \"Se/se01\""].Value();
+    }
+
+    /// <summary>A save that holds a history but no roster lists and a count of 0 (as a bench's seed) is an empty
+    /// roster, not damage: recruits join it, going home keeps them, and the file stays where it is.</summary>
+    [Fact]
+    public void ASaveWithoutRosterListsIsAnEmptyRosterThatRecruitsJoin()
+    {
+        var s = new Session(Lines("wait 2", "get MemberScript.MenberNo",
+            "call MemberScript.AddMember 1", "call MemberScript.AddMember 1", "call MemberScript.AddMember 1",
+            "call HomeScript.Home", "wait 1.5", "get MemberScript.MenberNo", "get BattleScript.BattleHistoryResult"),
+            file =>
+            {
+                file.Save("tutorial", 999);
+                file.Save("MenberNo", 0);
+                file.Save("BattleHistoryResult", new List<string> { "勝利", "敗北" });
+                file.Save("BattleHistoryName", new List<string> { "a", "b" });
+                foreach (var key in new[] { "BattleHistoryYear", "BattleHistoryMonth", "BattleHistoryDay", "BattleHistoryATKDEF" })
+                    file.Save(key, new List<int> { 1, 1 });
+            });
+        Assert.Equal(0, s["get MemberScript.MenberNo"].Value().GetInt32());
+        Assert.Equal(3, s["get MemberScript.MenberNo", 1].Value().GetInt32());
+        Assert.Equal(2, s["get BattleScript.BattleHistoryResult"].Value().GetArrayLength());
+        Assert.DoesNotContain("damaged", s.ProgramLog);
+        Assert.Contains("MyFile.es3", s.Files);
+        Assert.DoesNotContain(s.Files, f => f.Contains("damaged", StringComparison.OrdinalIgnoreCase));
     }
 }
