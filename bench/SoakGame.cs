@@ -183,7 +183,7 @@ public sealed partial class SoakGame : IDisposable
         var cards = State.Card;
         int code = LandingCode(slot);
         Did.Add($"card {slot}: type {(int)cards.TypeOfSlot(slot)}, {cards.DaysOfSlot(slot)} days, " + (code < 0 ? "battle day" : $"day code {code}"));
-        Tap("Card_Button_" + slot);
+        PressCard(slot);
         FinishTurn("a turn did not end within 60 s");
     }
 
@@ -256,9 +256,10 @@ public sealed partial class SoakGame : IDisposable
         OpenCalendar();
     }
 
+    /// <summary>A click on the control if it is shown and takes presses; one a player could not reach fails.</summary>
     private void TapIfShown(string path)
     {
-        if (Scene.Find(path)?.Get<Button>() is { Interactable: true } b && b.Node.ActiveInHierarchy) b.Click();
+        if (Scene.Find(path)?.Get<Button>() is { Interactable: true } b && b.Node.ActiveInHierarchy) Tap(path);
     }
 
     /// <summary>Goes home, does one thing there, and comes back to the calendar.</summary>
@@ -327,8 +328,7 @@ public sealed partial class SoakGame : IDisposable
 
     private void UpgradeFacility()
     {
-        var home = Get<HomeScreen>();
-        home.OpenFacility();
+        Tap("FacilityButtonOBJ");
         Wait(0.6);
         var guild = Get<GuildController>();
         long before = Get<LogWindow>().Money;
@@ -339,9 +339,8 @@ public sealed partial class SoakGame : IDisposable
 
     private void UpgradeTowerOrWall()
     {
-        var home = Get<HomeScreen>();
         var facilities = Get<GuildController>().Facilities;
-        home.OpenFacility();
+        Tap("FacilityButtonOBJ");
         Wait(0.6);
         facilities.Expansion(_player.Int(0, 1));
         Wait(0.4);
@@ -355,7 +354,7 @@ public sealed partial class SoakGame : IDisposable
 
     private void MoveQuestShares()
     {
-        Get<HomeScreen>().OpenQuests();
+        Tap("QuestButtonOBJ");
         Wait(1.2);
         Get<QuestScreen>().ScrollGains(_player.Int(0, 2) switch { 0 => 0.1f, 1 => -0.1f, _ => 0f });
         Wait(0.3);
@@ -364,7 +363,7 @@ public sealed partial class SoakGame : IDisposable
     private void ChangeUnit()
     {
         var members = Get<MemberScreen>();
-        Get<HomeScreen>().OpenMembers(retired: false);
+        Tap("MemberButtonOBJ");
         Wait(1.2);
         members.ToggleUnitFilter(_player.Int(0, 1));
         Wait(0.3);
@@ -401,15 +400,27 @@ public sealed partial class SoakGame : IDisposable
     private void OpenCalendar()
     {
         AnswerRatingPrompt();
+        // The day's battle report lies over the home menu until it is put away.
+        TapIfShown("BattleReportClose");
         Tap("CalenderButtonOBJ");
         FinishTurn("the calendar did not deal its cards within 60 s");
     }
 
+    /// <summary>A click where a player sees the control, through the routing a mouse click takes.</summary>
     private void Tap(string path)
     {
         var node = Scene.Find(path) ?? throw new SoakFailure($"\"{path}\" is not in scene {Scene.Name}");
         var button = node.Get<Button>() ?? throw new SoakFailure($"\"{path}\" is not a button");
-        if (!button.Click()) throw new SoakFailure($"\"{path}\" could not be clicked");
+        if (!button.Interactable || !button.Enabled || !node.ActiveInHierarchy) throw new SoakFailure($"\"{path}\" could not be clicked: it takes no presses");
+        if (App.Engine.Input.Click(node) is { } why) throw new SoakFailure($"\"{path}\" could not be clicked: {why}");
+    }
+
+    /// <summary>A press of a day-card as its number key presses it: wherever the card is drawn, refused while
+    /// it is blocked. (A click could land on the expert's talk cover, which stays up one frame after the talk.)</summary>
+    private void PressCard(int slot)
+    {
+        var node = Scene.Find(CardTable.ButtonPrefix + slot) ?? throw new SoakFailure($"the card of slot {slot} is not on the table");
+        if (App.Engine.Input.Press(node) is { } why) throw new SoakFailure($"the card of slot {slot} could not be pressed: {why}");
     }
 
     /// <summary>Runs after every frame the player steps (a test's extra check).</summary>
