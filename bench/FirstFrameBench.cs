@@ -31,19 +31,16 @@ public static class FirstFrameBench
             return;
         }
         var root = DesktopFrameBench.RepoRoot();
-        if (!Succeeds(Path.Combine(root, "package"), "linux-x64") || !Succeeds(Path.Combine(root, "package"), "--r2r", "linux-x64")
+        if (StagedArchive() is not { } shipped || StagedArchive("--r2r") is not { } ahead
             || DesktopFrameBench.BuildRelease() is not { } release
             || !Succeeds("dotnet", "build", Path.Combine(root, "src", "Desktop"), "-nologo", "-v", "q")) return;
-        string Staged(string suffix) => Directory.GetDirectories(Path.Combine(root, "out", "stage"), "ginsa-*-linux-x64" + suffix)
-            .Select(d => Path.Combine(d, "Ginsa.Desktop")).OrderByDescending(File.GetLastWriteTimeUtc).First();
-        var ahead = Staged("-r2r");
         var debug = Path.Combine(root, "src", "Desktop", "bin", "Debug", "net10.0", "Ginsa.Desktop.dll");
         Program[] programs =
         [
             new("bare window (ReadyToRun)", ahead, ["--bare"]),
             new("game (ReadyToRun)", ahead, []),
-            new("bare window (archive, AOT)", Staged(""), ["--bare"]),
-            new("game (archive, AOT)", Staged(""), []),
+            new("bare window (archive, AOT)", shipped, ["--bare"]),
+            new("game (archive, AOT)", shipped, []),
             new("game (Release, dotnet)", "dotnet", [release]),
             new("game (dotnet run's Debug)", "dotnet", [debug]),
             new("dotnet run, from launch", "dotnet", ["run", "--project", Path.Combine(root, "src", "Desktop"), "--"]),
@@ -102,6 +99,16 @@ public static class FirstFrameBench
         if (!framed.RootElement.GetProperty("ok").GetBoolean()) throw new InvalidOperationException(program.Name + ": " + framed.RootElement);
         double? seen = watching?.Result is { } at ? (at - started).TotalMilliseconds : null;
         return (program.Args.FirstOrDefault() == "run" ? fromLaunch : stats.GetProperty("value").GetProperty("firstFrameMs").GetDouble(), seen);
+    }
+
+    /// <summary>Builds the Linux release archive (<c>./package linux-x64</c>, or with <c>--r2r</c> its ReadyToRun
+    /// single file) and returns its staged program; null (with the exit code set) if the build failed.</summary>
+    public static string? StagedArchive(string? variant = null)
+    {
+        var root = DesktopFrameBench.RepoRoot();
+        if (!Succeeds(Path.Combine(root, "package"), variant is null ? ["linux-x64"] : [variant, "linux-x64"])) return null;
+        return Directory.GetDirectories(Path.Combine(root, "out", "stage"), "ginsa-*-linux-x64" + (variant is null ? "" : "-r2r"))
+            .Select(d => Path.Combine(d, "Ginsa.Desktop")).OrderByDescending(File.GetLastWriteTimeUtc).First();
     }
 
     /// <summary>The home screen's header (date, funds, GEM), a row of many colours.</summary>

@@ -25,6 +25,7 @@ var benchmarks = new Dictionary<string, Action<string[]>>(StringComparer.Ordinal
     ["battle-field"] = BattleFieldBench.Run,
     ["first-frame"] = FirstFrameBench.Run,
     ["idle-cpu"] = IdleCpuBench.Run,
+    ["memory"] = MemoryBench.Run,
     ["state-group"] = StateGroupBench.Run,
 };
 

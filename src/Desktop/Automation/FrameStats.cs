@@ -60,6 +60,8 @@ public sealed class FrameStats
             ["frameMeanMs"] = Mean(_interval),
             ["frameP99Ms"] = P99(_interval),
             ["firstFrameMs"] = FirstFrameMs is { } f ? Math.Round(f, 3) : null,
+            // What the managed heap holds of the process's memory (the rest is the native libraries, textures, GL).
+            ["managedHeapMiB"] = Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, 1),
         };
         _update.Clear();
         _draw.Clear();

@@ -69,6 +69,7 @@ public sealed class SceneRenderer : IDrawTarget, IDisposable
             _fontScale = view.Scale;
         }
         _widgets.Time = time;
+        if (_text is not null) _text.Time = time;
         DrawTree(scene.Root, view.ToPixels, view.ContentRect);
     }
 

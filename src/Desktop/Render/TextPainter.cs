@@ -1,4 +1,5 @@
 using FontStashSharp;
+using Ginsa.Desktop.Fonts;
 using Ginsa.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -9,34 +10,41 @@ namespace Ginsa.Desktop.Render;
 
 /// <summary>
 /// Draws text where the engine's <see cref="TextLayout"/> placed it, at the on-screen pixel size so that
-/// glyphs are rasterised crisp rather than scaled. Outlines and shadows are extra passes of the same
-/// glyphs in their own colour.
+/// glyphs are rasterised crisp rather than scaled (while a text's size changes, at a nearby size drawn
+/// scaled: <see cref="GlyphSizes"/>). Outlines and shadows are extra passes of the same glyphs in their
+/// own colour.
 /// </summary>
 public sealed class TextPainter(SpriteQueue sprites, FontSystem fonts, ITextMeasurer measurer)
 {
     private static readonly Vector2[] OutlineDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f)];
 
+    private readonly GlyphSizes _sizes = new();
+
     public ITextMeasurer Measurer { get; } = measurer;
+
+    /// <summary>The engine's clock at the frame being drawn.</summary>
+    public double Time { get; set; }
 
     public void Draw(Text text, Rect local, Affine toPixels)
     {
         var layout = text.Layout(Measurer);
         if (layout.Runs.Count == 0) return;
-        var pen = Pen.For(toPixels, layout.FontSize);
-        if (pen is null) return;
-        var font = fonts.GetFont(pen.Value.Pixels);
+        if (Pen.For(toPixels, layout.FontSize) is not { } exact) return;
+        float rasterised = _sizes.For(text, exact.Pixels, Time);
+        var pen = exact with { Scale = exact.Scale * (exact.Pixels / rasterised) };
+        var font = fonts.GetFont(rasterised);
         var runs = layout.Runs;
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
             var at = toPixels.Apply(new Vector2(local.X + run.Position.X, local.Top - run.Position.Y));
             if (text.Shadow is { } shadow)
-                DrawRun(font, run.Text, at + pen.Value.Offset(0.06f, -0.06f), shadow.WithAlpha(shadow.A * run.Color.A), pen.Value);
+                DrawRun(font, run.Text, at + pen.Offset(0.06f, -0.06f), shadow.WithAlpha(shadow.A * run.Color.A), pen);
             if (text.Outline is { } outline)
                 foreach (var d in OutlineDirections)
-                    DrawRun(font, run.Text, at + pen.Value.Offset(d.X * 0.05f, d.Y * 0.05f), outline.WithAlpha(outline.A * run.Color.A), pen.Value);
-            DrawRun(font, run.Text, at, run.Color, pen.Value);
+                    DrawRun(font, run.Text, at + pen.Offset(d.X * 0.05f, d.Y * 0.05f), outline.WithAlpha(outline.A * run.Color.A), pen);
+            DrawRun(font, run.Text, at, run.Color, pen);
         }
     }
 
