@@ -41,6 +41,11 @@ public static class SoakBench
         // never pays. Printed so that a comparison of two trees can tell it from the play itself.
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: the runtime compiled {0} methods ({1} bytes of IL) in {2:F2} s",
             System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompiledILBytes(), System.Runtime.JitInfo.GetCompilationTime().TotalSeconds));
+        // Wall time depends on what else the machine runs; the process's own processor time less so.
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "soak: {0:F1} s of processor time; {1:F0} MB allocated, collections {2} / {3} / {4} (generations 0 / 1 / 2)",
+            Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds, GC.GetTotalAllocatedBytes() / 1e6,
+            GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)));
         foreach (var f in failures) Console.Error.WriteLine("soak failed: " + f);
         if (failures.Count > 0) Environment.ExitCode = 1;
     }

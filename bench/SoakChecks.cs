@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Battle;
@@ -53,23 +52,23 @@ public sealed class SoakChecks(SoakGame game)
         if (c.Offer < 0) Fail($"ScoutMoney is {c.Offer}");
     }
 
-    /// <summary>Every float of every state group, single or in a list, is a real number.</summary>
+    /// <summary>Every float the state groups hold, by name (the quest shares, the battle's paces, the volumes), read
+    /// without reflection so that the soak compiles to native code as the game ships. A test finds every
+    /// float field of every group by reflection and holds them against this list, so a new one is not missed.</summary>
+    public static IEnumerable<(string Name, IEnumerable<double> Values)> Floats(GameState s) =>
+    [
+        ("QuestState.QuestOutMoney", s.Quest.QuestOutMoney.Select(x => (double)x)),
+        ("QuestState.MemberMoney", s.Quest.MemberMoney.Select(x => (double)x)),
+        ("BattleState.LogSpeed", [s.Battle.LogSpeed]),
+        ("BattleState.OpeningPace", [s.Battle.OpeningPace]),
+        ("SettingState.BgmVolume", [s.Setting.BgmVolume]),
+        ("SettingState.SeVolume", [s.Setting.SeVolume]),
+    ];
+
     private static void RealNumbers(GameState s)
     {
-        foreach (var group in s.Groups)
-            foreach (var f in group.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-            {
-                var value = f.GetValue(group);
-                IEnumerable<double> numbers = value switch
-                {
-                    float x => [x],
-                    double x => [x],
-                    List<float> l => l.Select(x => (double)x),
-                    List<double> l => l,
-                    _ => [],
-                };
-                if (numbers.Any(x => !double.IsFinite(x))) Fail($"{group.GetType().Name}.{f.Name} holds a NaN or an infinity");
-            }
+        foreach (var (name, values) in Floats(s))
+            if (values.Any(x => !double.IsFinite(x))) Fail($"{name} holds a NaN or an infinity");
     }
 
     /// <summary>The GEM menu's calendar reset takes the date back to the first day of year 1001, and a
@@ -89,11 +88,25 @@ public sealed class SoakChecks(SoakGame game)
         if (StaffLists.Length != 63) Fail($"the staff record has {StaffLists.Length} lists, not 63");
         foreach (var member in StaffLists)
         {
-            var list = (IList)member.Read(new CodeNameContext(null, s))!;
-            foreach (var item in list)
+            // Typed where the list's type allows: boxing every element was a tenth of the checks' time.
+            switch (member.Read(new CodeNameContext(null, s)))
             {
-                if (item is long and < 0 or int and < 0) Fail($"{member.Name} holds {item}");
-                if (item is string name && name.Any(char.IsControl)) Fail($"{member.Name} holds a control character");
+                case IReadOnlyList<long> numbers:
+                    for (int i = 0; i < numbers.Count; i++) if (numbers[i] < 0) Fail($"{member.Name} holds {numbers[i]}");
+                    break;
+                case IReadOnlyList<int> numbers:
+                    for (int i = 0; i < numbers.Count; i++) if (numbers[i] < 0) Fail($"{member.Name} holds {numbers[i]}");
+                    break;
+                case IReadOnlyList<string> names:
+                    for (int i = 0; i < names.Count; i++) if (names[i].Any(char.IsControl)) Fail($"{member.Name} holds a control character");
+                    break;
+                case IList other:
+                    foreach (var item in other)
+                    {
+                        if (item is long and < 0 or int and < 0) Fail($"{member.Name} holds {item}");
+                        if (item is string name && name.Any(char.IsControl)) Fail($"{member.Name} holds a control character");
+                    }
+                    break;
             }
         }
         for (int i = 0; i < m.Recruited; i++)

@@ -194,28 +194,28 @@ public sealed partial class Node
         var n = this;
         foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
-            Node? next = null;
-            foreach (var c in n._children)
-                if (c.Name == part) { next = c; break; }
-            if (next is null) return null;
+            if (n.FindChild(part) is not { } next) return null;
             n = next;
         }
         return n;
     }
 
+    // PERF: indexed loops, not foreach: scenes look their nodes up by name as they start (a tenth of a
+    // soak's turn), and a List enumerator over nodes is not inlined in the shared generic code.
     public Node? FindChild(string name)
     {
-        foreach (var c in _children)
-            if (c.Name == name) return c;
+        var children = _children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Name == name) return children[i];
         return null;
     }
 
     private Node? FindDescendant(string name)
     {
-        foreach (var c in _children)
-            if (c.Name == name) return c;
-        foreach (var c in _children)
-            if (c.FindDescendant(name) is { } hit) return hit;
+        if (FindChild(name) is { } child) return child;
+        var children = _children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].FindDescendant(name) is { } hit) return hit;
         return null;
     }
 

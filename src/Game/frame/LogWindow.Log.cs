@@ -66,8 +66,9 @@ public sealed partial class LogWindow
     /// <summary>Removes every line and restarts the numbering.</summary>
     public void ClearLog()
     {
+        // The lines are MessageOBJ's children: looking each up there, not through the whole scene.
         for (int n = 0; n < S.LineCount; n++)
-            Scene.Find(LinePrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture))?.Destroy();
+            MessageOBJ.FindChild(LinePrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture))?.Destroy();
         S.LineCount = 0;
     }
 

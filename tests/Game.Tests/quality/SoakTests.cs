@@ -75,6 +75,18 @@ public sealed class SoakTests
         Assert.Contains(expected, failure.Message);
     }
 
+    [Fact]
+    public void The_real_number_check_reads_every_float_of_every_state_group()
+    {
+        using var game = new SoakGame(7, GameFixture.ResourceFolder);
+        game.PlayTurn();
+        Type[] floats = [typeof(float), typeof(double), typeof(List<float>), typeof(List<double>)];
+        var fields = game.State.Groups
+            .SelectMany(g => g.GetType().GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+                .Where(f => floats.Contains(f.FieldType)).Select(f => $"{g.GetType().Name}.{f.Name}"));
+        Assert.Equal(fields.Order(), SoakChecks.Floats(game.State).Select(f => f.Name).Order());
+    }
+
     /// <summary>The layout pass lays out only what it was told changed. After every frame of a played game
     /// (home screens, turns, visitors, a battle), laying out every node again must move nothing: a change
     /// the flags missed would show here.</summary>
