@@ -60,8 +60,9 @@ public sealed class FrameStats
             ["frameMeanMs"] = Mean(_interval),
             ["frameP99Ms"] = P99(_interval),
             ["firstFrameMs"] = FirstFrameMs is { } f ? Math.Round(f, 3) : null,
-            // What the managed heap holds of the process's memory (the rest is the native libraries, textures, GL).
-            ["managedHeapMiB"] = Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0, 1),
+            // The managed heap's share of the process's memory (the rest: native libraries, textures, GL). Its
+            // size now, garbage not yet collected included: the last collection's figures are 0 before the first.
+            ["managedHeapMiB"] = Math.Round(GC.GetTotalMemory(forceFullCollection: false) / 1048576.0, 1),
         };
         _update.Clear();
         _draw.Clear();
