@@ -12,8 +12,8 @@ public static class AnnouncementSkip
     public static Node Cover(Node root, Action skip)
     {
         var node = root.Find(NodeName) ?? root.AddChild(NodeName);
-        node.Size = GameEngine.CanvasSize;
         node.LocalPosition = System.Numerics.Vector3.Zero;
+        CanvasCover.Fit(node);
         node.Active = true;
         node.SetAsLastSibling();
         var button = node.Get<Button>() ?? node.Add(new Button { Tooltip = "クリックで戦闘へ" });

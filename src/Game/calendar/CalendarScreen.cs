@@ -110,7 +110,7 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
         Offer = new OfferWindow(this, Layers);
         Announcement = new BattleAnnouncement(this, State);
         _talkCover = Find("CalenderUI").AddChild(TalkCoverName);
-        _talkCover.Size = GameEngine.CanvasSize;
+        CanvasCover.Fit(_talkCover);
         _talkCover.Add(new Button { Tooltip = "クリックで話を先へ" }).AddListener(HurryTalk);
         _talkCover.Active = false;
     }

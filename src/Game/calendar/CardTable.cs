@@ -60,16 +60,18 @@ public sealed partial class CardTable : GameScript
     /// <summary>The table stands in front at once.</summary>
     public void PutTableInFront() => _table.LocalPosition = _table.LocalPosition with { Z = 0 };
 
-    /// <summary>Keeps the table drawn just before <paramref name="overlay"/> while it is pushed back in a turn
-    /// under way, and just before the played card's place otherwise (both its siblings).</summary>
+    /// <summary>Keeps the table's place drawn just before <paramref name="overlay"/> while the table is pushed
+    /// back in a turn under way, and just before the played card's place otherwise (all three siblings: each
+    /// place is where its arrangement puts the card inside it).</summary>
     public void KeepTableDepth(bool turnUnderWay, Node overlay)
     {
+        var table = _table.Parent!;
         bool behind = _table.LocalPosition.Z >= PushedBackZ / 2 && turnUnderWay;
-        var anchor = behind ? overlay : UsedCardNullOBJ;
-        if (anchor.Parent != _table.Parent) return;
-        int current = _table.SiblingIndex, target = anchor.SiblingIndex;
+        var anchor = behind ? overlay : UsedCardNullOBJ.Parent!;
+        if (anchor.Parent != table.Parent) return;
+        int current = table.SiblingIndex, target = anchor.SiblingIndex;
         if (current == target - 1) return;
-        _table.SetSiblingIndex(current < target ? target - 1 : target);
+        table.SetSiblingIndex(current < target ? target - 1 : target);
     }
 
     public void Save() => CalendarSave.Cards(S).Save(Store);

@@ -80,7 +80,7 @@ public sealed class ArrangementLayoutTests
 
     /// <summary>What is laid out stays inside the canvas (a background may extend past it, a scrolled list's rows
     /// are clipped by their view) and every text fits its box.</summary>
-    private static void AssertOnTheCanvas(GameFixture g, List<Node> laidOut, Vector2 canvas, string what)
+    internal static void AssertOnTheCanvas(GameFixture g, List<Node> laidOut, Vector2 canvas, string what)
     {
         var edge = new Rect(-canvas.X / 2, -canvas.Y / 2, canvas.X, canvas.Y);
         foreach (var n in laidOut.Where(n => !IsBackground(n, canvas) && !InScrolledList(n)))
@@ -134,7 +134,7 @@ public sealed class ArrangementLayoutTests
             .Select(n => n.Path + ":" + string.Join(",", n.Components.Select(c => c.GetType().Name))).ToList();
 
     /// <summary>The shown nodes of the parts laid out for landscape.</summary>
-    private static IEnumerable<Node> LaidOut(Node root)
+    internal static IEnumerable<Node> LaidOut(Node root)
     {
         foreach (var n in root.SelfAndDescendants())
             if (n.ActiveInHierarchy && n.Size != Vector2.Zero && UnderLandscapeBlock(n)) yield return n;
