@@ -18,6 +18,7 @@ public static class ScreenWalks
         ["FacilityButtonOBJ", "TowerButton"],
         ["FacilityButtonOBJ", "WallButton"],
         ["InfoButtonOBJ"],
+        ["InfoButtonOBJ", "InfoPageButton"],
         ["SettingButtonOBJ"],
         ["SettingButtonOBJ", "DisplayButton"],
         ["SettingButtonOBJ", "SaveSlotsButton"],
@@ -27,14 +28,15 @@ public static class ScreenWalks
         ["GemOBJ", "Gem_01Button", "GemConfirmOK"],
     ];
 
-    /// <summary>A rich guild past its tutorial, arranged as asked (a width of 0 is portrait), with the walk's
-    /// taps played.</summary>
+    /// <summary>A rich guild past its tutorial with battles and months behind it, arranged as asked (a width of 0
+    /// is portrait), with the walk's taps played.</summary>
     public static GameFixture Play(string[] taps, float landscapeWidth)
     {
         var g = Ginsa.Game.Tests.Economy.HomeGame.Start(store =>
         {
             store.Save("Money", 123456L);
             store.Save("GEM", 100L);   // enough to recruit, which opens the name entry
+            WithAPast(store);
         });
         if (landscapeWidth > 0) g.Engine.Arrange(Arrangement.Landscape, new Vector2(landscapeWidth, DesignCanvas.LandscapeHeight));
         g.Wait(1);
@@ -44,6 +46,25 @@ public static class ScreenWalks
             g.Wait(tap == "CalenderButtonOBJ" ? 6 : 1.5);
         }
         return g;
+    }
+
+    /// <summary>Twelve battles (more rows than the history shows at once) and a year and a half of monthly figures,
+    /// the longest of them as wide as the charts' labels get.</summary>
+    private static void WithAPast(SaveStore store)
+    {
+        const int battles = 12, months = 18;
+        store.Save("BattleHistoryResult", Enumerable.Range(0, battles).Select(i => i % 4 == 3 ? "敗北" : i % 3 == 1 ? "辛勝" : "勝利").ToList());
+        store.Save("BattleHistoryName", Enumerable.Range(0, battles).Select(i => i % 2 == 0 ? "ゴブリン部隊" : "魔王軍 第一部隊").ToList());
+        store.Save("BattleHistoryYear", Enumerable.Range(0, battles).Select(i => 1001 + i / 6).ToList());
+        store.Save("BattleHistoryMonth", Enumerable.Range(0, battles).Select(i => 1 + i * 2 % 12).ToList());
+        store.Save("BattleHistoryDay", Enumerable.Range(0, battles).Select(i => 10 + i).ToList());
+        store.Save("BattleHistoryATKDEF", Enumerable.Range(0, battles).Select(i => i % 3 == 2 ? 1 : 0).ToList());
+        store.Save("GrowthYear", Enumerable.Range(0, months).Select(i => 1001 + i / 12).ToList());
+        store.Save("GrowthMonth", Enumerable.Range(0, months).Select(i => 1 + i % 12).ToList());
+        store.Save("GrowthFunds", Enumerable.Range(0, months).Select(i => 99_999L * i / (months - 1)).ToList());
+        store.Save("GrowthFame", Enumerable.Range(0, months).Select(i => 10 + 7 * i).ToList());
+        store.Save("GrowthPopulation", Enumerable.Range(0, months).Select(i => 14 + 3 * i).ToList());
+        store.Save("GrowthActive", Enumerable.Range(0, months).Select(i => 3 + i / 4).ToList());
     }
 
     /// <summary>The overlapping controls of what the game shows now, in every layer open over it.</summary>
