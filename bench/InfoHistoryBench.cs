@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Battle;
@@ -11,7 +12,8 @@ namespace Ginsa.Bench;
 /// The information screen over a long battle history, headless over the real resources. Open: the frame
 /// in which the screen is opened (rows built and laid out), median and worst of several openings.
 /// Close: the frame of the way home, which removes the rows. Scroll: the player scrolls a view height per frame to the last row; the worst frame is printed.
-/// Arguments: rows (default 10,000), openings (default 5).
+/// Arguments: rows (default 10,000), openings (default 5), and "landscape" to lay the screens out on a 16:9
+/// landscape canvas rather than the portrait one.
 /// </summary>
 public static class InfoHistoryBench
 {
@@ -19,12 +21,14 @@ public static class InfoHistoryBench
     {
         int rows = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 10_000;
         int rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
+        bool landscape = args.Length > 2 && args[2] == "landscape";
         var folder = Directory.CreateTempSubdirectory("ginsa-bench-").FullName;
         try
         {
             var app = StartedGame(folder, rows);
             BenchSetup.Expect("battles in the history", app.State.Battle.History.Count, rows);
             var e = app.Engine;
+            if (landscape) e.Arrange(Arrangement.Landscape, new Vector2(2560, DesignCanvas.LandscapeHeight));
             var home = e.Scene!.FindBehaviour<HomeScreen>()!;
             var scroll = e.Scene.Require("HistoryScroll").Require<ScrollView>();
             List<double> opens = [], closes = [];
@@ -58,8 +62,8 @@ public static class InfoHistoryBench
             opens.Sort();
             closes.Sort();
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "info-history: {0} rows: opening frame ms median {1:F1}, max {2:F1}; closing frame ms median {6:F1}; scroll to the last row in {3} frames, worst {4:F1} ms (frame {7}); {5} errors",
-                rows, opens[opens.Count / 2], opens[^1], scrollFrames, worstScroll, e.Errors.Count, closes[closes.Count / 2], worstFrame));
+                "info-history{8}: {0} rows: opening frame ms median {1:F1}, max {2:F1}; closing frame ms median {6:F1}; scroll to the last row in {3} frames, worst {4:F1} ms (frame {7}); {5} errors",
+                rows, opens[opens.Count / 2], opens[^1], scrollFrames, worstScroll, e.Errors.Count, closes[closes.Count / 2], worstFrame, landscape ? " (landscape)" : ""));
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
