@@ -30,15 +30,21 @@ public sealed class KeyInput : GameScript, ISceneLayers
         _keyHelp = Scene.Root.Find(KeyHelpName);
         if (_keyHelp is null) return;
         _keyHelp.Require<Text>("Lines").Value = string.Join("\n", KeyBindings.HelpLines);
+        KeyHelpLayout.FillWide(_keyHelp.Require("WideBoard"), KeyBindings.HelpLines);
         _keyHelp.Require<Button>().AddListener(CloseKeyHelp);
         Layers.Add(_keyHelp, CloseKeyHelp, CloseKeyHelp);
     }
 
-    /// <summary>Opens (at the player's text scale) or closes the key overlay.</summary>
+    /// <summary>Opens (at the player's text scale) or closes the key overlay. Both boards are fitted: the
+    /// arrangement shows one, and a window turned while the list is open shows the other as it is.</summary>
     public void ShowKeyHelp(bool on)
     {
         if (_keyHelp is null) return;
-        if (on) KeyHelpLayout.Fit(_keyHelp.Require("Board"), State.Display.UiScale, Engine.TextMeasurer);
+        if (on)
+        {
+            KeyHelpLayout.Fit(_keyHelp.Require("Board"), State.Display.UiScale, Engine.TextMeasurer);
+            KeyHelpLayout.FitWide(_keyHelp.Require("WideBoard"), State.Display.UiScale, Engine.TextMeasurer);
+        }
         _keyHelp.Active = on;
     }
 

@@ -110,6 +110,32 @@ public sealed class DisplaySettingsTests
         Assert.Equal(scale, board.LocalScale.X);
     }
 
+    /// <summary>A landscape window's key list: its columns grow with the scale as far as the safe area holds them.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void The_wide_key_list_grows_with_the_scale_within_the_safe_area(float scale)
+    {
+        using var g = UiGame.Home();
+        g.Engine.Arrange(Arrangement.Landscape, new Vector2(1920, DesignCanvas.LandscapeHeight));
+        g.State.Display.UiScale = scale;
+        g.Get<KeyInput>().ShowKeyHelp(true);
+        var board = g.Scene.Require(KeyInput.KeyHelpName).Require("WideBoard");
+        Assert.True(board.ActiveInHierarchy);
+        var bounds = board.WorldBounds;
+        Assert.InRange(bounds.Width, 0, KeyHelpLayout.WideMaxWidth + 0.5f);
+        Assert.InRange(bounds.Height, 0, KeyHelpLayout.WideMaxHeight + 0.5f);
+        Assert.InRange(board.LocalScale.X, Math.Min(scale, 1f), scale);
+        foreach (var keys in board.SelfAndDescendants().Where(n => n.Name == "Keys"))
+            Assert.True(keys.Require<Text>().Layout(g.Engine.TextMeasurer).Height <= keys.Size.Y + 0.5f, "every key line fits its group");
+
+        // Turned to portrait while open, the list stays open on its tall board.
+        g.Engine.Arrange(Arrangement.Portrait, DesignCanvas.Portrait);
+        g.Step();
+        Assert.True(g.Scene.Require(KeyInput.KeyHelpName).Require("Board").ActiveInHierarchy);
+        Assert.False(board.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_roster_table_of_a_wide_window_is_drawn_at_the_scale()
     {

@@ -26,15 +26,37 @@ public sealed class KeyTableTests
         _ => key,
     };
 
-    [Fact]
-    public void Every_key_of_the_table_is_named_in_the_key_list_F1_shows()
+    /// <summary>The tall board's one list in portrait, the wide board's groups by screen in landscape.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_key_of_the_table_is_named_in_the_key_list_F1_shows(bool landscape)
     {
         using var g = UiGame.Home();
+        if (landscape) g.Engine.Arrange(Arrangement.Landscape, new System.Numerics.Vector2(2560, DesignCanvas.LandscapeHeight));
         g.Press("F1");
-        var shown = g.Scene.Require(KeyInput.KeyHelpName).Require<Text>("Lines").Value;
+        var overlay = g.Scene.Require(KeyInput.KeyHelpName);
+        var lists = overlay.SelfAndDescendants().Where(n => n.ActiveInHierarchy && n.Name is "Lines" or "Keys").ToList();
+        Assert.Equal(landscape ? KeyHelpLayout.Groups.Length : 1, lists.Count);
+        var shown = string.Join("\n", lists.Select(n => n.Require<Text>().Value));
         var keysNamed = shown.Split('\n').Select(l => l.Split('　')[0]).SelectMany(k => k.Split(" / ")).ToHashSet();
         var missing = KeyBindings.Keys.Where(k => !keysNamed.Contains(Label(k))).ToList();
         Assert.True(missing.Count == 0, "not in the key list: " + string.Join(", ", missing));
+    }
+
+    /// <summary>Each line under one heading; the keys a group names are under it, without the screen's name again.</summary>
+    [Theory]
+    [InlineData("C", "ホーム", "C　カレンダー")]
+    [InlineData("T", "カレンダー・メンバー", "T　メンバーのカードと一覧表を切り替え")]
+    [InlineData("R", "戦闘", "R　すぐに決着（襲来の知らせの間は、戦闘へ）")]
+    [InlineData("F1 / ?", "どの画面でも", "F1 / ?　この一覧を開く・閉じる")]
+    public void The_wide_key_list_groups_the_lines_by_screen(string key, string heading, string line)
+    {
+        var grouped = KeyHelpLayout.Grouped(KeyBindings.HelpLines);
+        Assert.Equal(KeyBindings.HelpLines.Count(), grouped.Sum(g => g.Count));
+        int group = Array.FindIndex(KeyHelpLayout.Groups, x => x.Heading == heading);
+        Assert.Single(grouped.SelectMany(g => g), l => l.StartsWith(key + "　", StringComparison.Ordinal));
+        Assert.Contains(line, grouped[group]);
     }
 
     [Fact]

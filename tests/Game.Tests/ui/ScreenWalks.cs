@@ -26,23 +26,32 @@ public static class ScreenWalks
         ["CalenderButtonOBJ"],
         ["CalenderButtonOBJ", "MonthButton"],
         ["GemOBJ", "Gem_01Button", "GemConfirmOK"],
+        ["GemOBJ", "GEMMENUButton02_OBJ"],
+        ["MemberButtonOBJ", "HelpButtonOBJ"],
+        ["MemberButtonOBJ", "TabSkill", "HelpButtonOBJ"],
+        ["MemberButtonOBJ", "TabInfo", "HelpButtonOBJ"],
+        ["FacilityButtonOBJ", "HelpButtonOBJ"],
+        ["CalenderButtonOBJ", "HelpButtonOBJ"],
+        ["QuestButtonOBJ", "HelpButtonOBJ"],
+        ["key F1"],
     ];
 
     /// <summary>A rich guild past its tutorial with battles and months behind it, arranged as asked (a width of 0
-    /// is portrait), with the walk's taps played.</summary>
+    /// is portrait), with the walk's taps played; a step "key K" presses the key K instead.</summary>
     public static GameFixture Play(string[] taps, float landscapeWidth)
     {
         var g = Ginsa.Game.Tests.Economy.HomeGame.Start(store =>
         {
             store.Save("Money", 123456L);
-            store.Save("GEM", 100L);   // enough to recruit, which opens the name entry
+            store.Save("GEM", 500L);   // enough to recruit, which opens the name entry, and for any entry's question
             WithAPast(store);
         });
         if (landscapeWidth > 0) g.Engine.Arrange(Arrangement.Landscape, new Vector2(landscapeWidth, DesignCanvas.LandscapeHeight));
         g.Wait(1);
         foreach (var tap in taps)
         {
-            g.Tap(tap);
+            if (tap.StartsWith("key ", StringComparison.Ordinal)) g.Press(tap["key ".Length..]);
+            else g.Tap(tap);
             g.Wait(tap == "CalenderButtonOBJ" ? 6 : 1.5);
         }
         return g;
