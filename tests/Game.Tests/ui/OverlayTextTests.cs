@@ -31,7 +31,8 @@ public class OverlayTextTests
         var shown = Overlays.Select(g.Scene.Require).SelectMany(o => o.SelfAndDescendants())
             .Where(n => n.ActiveInHierarchy && n.Get<Text>() is { Value.Length: > 0 }).ToList();
         Assert.NotEmpty(shown);
-        var small = shown.Select(n => (n.Path, Units: n.Require<Text>().FontSize * DrawnScale(n)))
+        // As drawn: a text that shrinks to its box counts at the size it shrank to.
+        var small = shown.Select(n => (n.Path, Units: n.Require<Text>().Layout(g.Engine.TextMeasurer).FontSize * DrawnScale(n)))
             .Where(t => t.Units < BodyText - 0.01f).Select(t => $"{t.Path}: {t.Units:0.#} units").ToList();
         Assert.True(small.Count == 0, $"{string.Join(" > ", taps)} at {width}: texts under {BodyText} units:\n" + string.Join("\n", small));
     }
