@@ -200,7 +200,8 @@ public class ConsoleOperationsTests
 
     /// <summary>The battle's own operations on a paused fight: the set-up's army refused for a kind the enemy
     /// table lacks, the gauges, the agility's one-time scaling, a soldier and a hero leaving, a blow of the
-    /// tower that cannot miss landing once the fight runs, the log's lines, the panels' recount, and the history read from the file.</summary>
+    /// tower that cannot miss landing once the fight runs, the log's lines, the panels' recount, the history
+    /// read from the file, a hero's and a soldier's action and the leadership's announcement.</summary>
     [Fact]
     public void TheBattlesOperationsActAsTheRulesSay()
     {
@@ -217,7 +218,9 @@ public class ConsoleOperationsTests
             "call BattleScript.Attack 1 1 0 7 0", "call BattleScript.EscapeHero 99",
             "call BattleScript.MessageIncrease \"報告\" 2", "log", "call BattleScript.DellMessageLog", "log",
             "call BattleScript.ReTEXT", "call BattleScript.SpeedButton_Image", "call BattleScript.EnemyRead",
-            "call BattleScript.BattleHistryLoad"));
+            "call BattleScript.BattleHistryLoad",
+            "get BattleScript.Name[0]", "call BattleScript.AttackHero 0", "log", "call BattleScript.DellMessageLog",
+            "get BattleScript.Enemy_NAME[0]", "call BattleScript.AttackEnemy 0", "log", "call BattleScript.LeadershipUP", "log"));
         Assert.Equal("Battle", s["scene"].Value().GetString());
         Assert.Contains("no army of kind 0", s["call BattleScript.ForceStutas 0"].Error());
         Assert.Contains("no army of kind 99", s["call BattleScript.EnemyList 99"].Error());
@@ -238,6 +241,10 @@ public class ConsoleOperationsTests
         s["call BattleScript.SpeedButton_Image"].Value();
         s["call BattleScript.EnemyRead"].Value();
         Assert.Empty(s["call BattleScript.BattleHistryLoad"].Value().EnumerateArray());
+        // A hero's and a soldier's action each begin with the actor's line; the leadership's ends with an empty one.
+        Assert.StartsWith(s["get BattleScript.Name[0]"].Value().GetString()!, s.Log(4)[0], StringComparison.Ordinal);
+        Assert.StartsWith(s["get BattleScript.Enemy_NAME[0]", 1].Value().GetString()!, s.Log(5)[0], StringComparison.Ordinal);
+        Assert.Equal("", s.Log(6)[^1]);
     }
 
     /// <summary>The settings' save and autosave buttons, the name entry's empty name ("まだね", the drawn name
