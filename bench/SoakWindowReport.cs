@@ -78,7 +78,7 @@ public static class SoakWindowReport
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bare window {Window}: first frame {bare.FirstFrame:F0} ms, frame mean {bare.FrameMean:F3} ms, p99 {bare.FrameP99:F3} ms"));
         Console.WriteLine("scene                     frames   frame mean ms  ratio   frame p99 ms  ratio   update+draw ms  against home  draw calls");
-        using var game = new WindowSession(program, "--save-dir", "{data}");
+        using var game = new WindowSession(program, SeedSave(), "--save-dir", "{data}");
         var first = game.Stats(["frames 1"]);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{"start-up to first frame",-25} {"",6} {first.FirstFrame,14:F0} {first.FirstFrame / bare.FirstFrame,6:F2}x  (ms, against the bare window's first frame)"));
