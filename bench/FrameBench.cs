@@ -27,7 +27,8 @@ public static class FrameBench
                 Save = new SaveStore(Path.Combine(folder, "MyFile.es3")),
                 Random = new GameRandom(1),
                 Platform = new HeadlessPlatform(folder),
-            }) { SceneFactory = (e, name) => Build(new Scene(name, e)) };
+            })
+            { SceneFactory = (e, name) => Build(new Scene(name, e)) };
             engine.LoadScene("Bench");
             var scene = engine.Scene!;
             var texts = scene.Root.GetInChildren<Text>().ToArray();

@@ -49,7 +49,8 @@ public class CodeNamesTests
             Save = new SaveStore(Path.Combine(Path.GetTempPath(), "unused.es3")),
             Random = new GameRandom(1),
             Platform = new HeadlessPlatform(Path.GetTempPath()),
-        }) { SceneFactory = (e, n) => new Scene(n, e) };
+        })
+        { SceneFactory = (e, n) => new Scene(n, e) };
         _engine.LoadSceneNow("Test");
         _engine.Scene!.Root.AddChild("Calendar").Add(_script);
         _names = new CodeNames(() => _engine.Scene, _state, [Table, Game.Roster.MemberCodeNames.Member]);

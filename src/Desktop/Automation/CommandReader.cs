@@ -17,7 +17,8 @@ public sealed class CommandReader
             }
             catch (IOException) { }
             finally { _lines.CompleteAdding(); }
-        }) { IsBackground = true, Name = "console input" };
+        })
+        { IsBackground = true, Name = "console input" };
         thread.Start();
     }
 

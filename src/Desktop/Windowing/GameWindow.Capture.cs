@@ -1,8 +1,8 @@
 using System.Globalization;
 using Ginsa.Desktop.Render;
 using Ginsa.Game.Input;
-using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Ginsa.Desktop.Windowing;
 

@@ -155,7 +155,8 @@ public class AdsTests
         {
             Resources = new FileResources("."), Save = new SaveStore("unused.es3"), Random = new GameRandom(1),
             Platform = new HeadlessPlatform("."), Ads = ads,
-        }) { SceneFactory = (e, n) => new Scene(n, e) };
+        })
+        { SceneFactory = (e, n) => new Scene(n, e) };
         engine.LoadScene("Main");
         engine.Ads!.LoadRewarded("u");
         engine.Ads.ShowRewarded();

@@ -116,8 +116,11 @@ public sealed class ArrangementLayoutTests
     /// <summary>A day's report with every line it can have, as the tallest card shows it.</summary>
     private static BattleReport LongReport(BattleKind kind)
     {
-        var r = new BattleReport { Kind = kind, Army = "ゴブリン", Soldiers = 120, Result = "辛勝", SoldiersDefeated = 100, SoldiersLeft = 20,
-            Before = new(10, 1, 14, 100), After = new(410, 2, 13, 40) };
+        var r = new BattleReport
+        {
+            Kind = kind, Army = "ゴブリン", Soldiers = 120, Result = "辛勝", SoldiersDefeated = 100, SoldiersLeft = 20,
+            Before = new(10, 1, 14, 100), After = new(410, 2, 13, 40)
+        };
         r.Fainted.AddRange(["アリス", "ベル"]);
         r.Fled.Add("カリン");
         for (int i = 0; i < 3; i++) r.Drops.Add(("アリス", "鋼の剣"));

@@ -1,6 +1,6 @@
+using Ginsa.Game.Battle;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
-using Ginsa.Game.Battle;
 
 namespace Ginsa.Game.Tests.Battle;
 

@@ -38,12 +38,12 @@ public sealed class TableFuzzTests(ITestOutputHelper output)
             case 2: return text.Remove(at, 1).Insert(at, "x");
             case 3: return text[..at];
             case 4:
-            {
-                var lines = text.Split('\n').ToList();
-                int i = r.Next(lines.Count);
-                if (r.Next(2) == 0) lines.Insert(i, lines[i]); else lines.RemoveAt(i);
-                return string.Join('\n', lines);
-            }
+                {
+                    var lines = text.Split('\n').ToList();
+                    int i = r.Next(lines.Count);
+                    if (r.Next(2) == 0) lines.Insert(i, lines[i]); else lines.RemoveAt(i);
+                    return string.Join('\n', lines);
+                }
             case 5: return text.Replace("\n", "\r\n") + "\r\n";
             default: return text.Insert(at, "99999999999");
         }

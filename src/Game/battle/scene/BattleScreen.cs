@@ -1,7 +1,7 @@
 using Ginsa.Engine;
 using Ginsa.Game.Economy;
-using Ginsa.Game.Shell;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Battle;
 
