@@ -52,7 +52,8 @@ public sealed partial class HomeScreen : GameScript, IGameSave, IHomeScreen
         _homeRoot = Find("HomeUI"); _calendarRoot = Find("CalenderUI"); _questRoot = Find("QuestUI");
         _memberRoot = Find("MemberUI"); _facilityRoot = Find("FacilityUI"); _infoRoot = Find("InfoUI");
         BindNavigation();
-        Guide = new TutorialGuide(this, this, Calendar, LogWindow, LogWindow, Layers);
+        Guide = new TutorialGuide(this, Calendar, LogWindow, Layers);
+        Guide.Ended += GoHome;
         BattleReport = new BattleReportCard(State, Scene, Layers, () => _homeRoot.ActiveInHierarchy);
     }
 

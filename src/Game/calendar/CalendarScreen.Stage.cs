@@ -27,17 +27,12 @@ public sealed partial class CalendarScreen
         public bool AutoSave => calendar.Service<IAutoSave>().AutoSaveOn;
 
         public void After(double seconds, Action step) => calendar.Invoke(step, seconds);
-        public void CardPlayed(int slot) => calendar.Cards.ShowPlayed(slot);
-        public void CardDealt(int slot) => calendar.Cards.ShowDealt(slot);
         public void NextFrame(Action step) => calendar.NextFrame(step);
-        public void CardsCleared() => calendar.Cards.ClearTable();
-        public void CardsShown() => calendar.Cards.FitTable();
-        public void Advancing() => calendar.Cards.ShowTable();
+        public ICardTableStage Cards => calendar.Cards;
         public void StripScrolled() => calendar.ScrollOneDay();
         public void DayAdded(int day) => calendar.CreateCell(day);
         public void DateShown(string date) => calendar.DateLabel.Value = date;
         public void Landing() => calendar.BeginLanding();
-        public void PlayedCardLeaves() => calendar.Cards.PlayedCardLeaves();
         public void VisitorComing(Visitor visitor) => calendar.VisitorComing();
         public void Chime() => calendar.Sounds.Play(calendar.Se01);
         public void AssistantEnters() => calendar.AssistantEnters();

@@ -6,7 +6,7 @@ namespace Ginsa.Game.Calendar;
 
 /// <summary>The day-card controller: the card table (the three cards, its size, depth and visibility) and
 /// the card in play, as the day turn (<see cref="DayTurn"/>) deals and plays them and the calendar asks.</summary>
-public sealed partial class CardTable : GameScript
+public sealed partial class CardTable : GameScript, ICardTableStage
 {
     // Code names of the deal's state and of the day turn.
     public CardType Card { get => S.Card; set => S.Card = value; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Calendar;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Frame;
 using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Home;
@@ -12,10 +13,12 @@ namespace Ginsa.Game.Home;
 public sealed class TutorialGuide
 {
     private readonly GameScript _owner;
-    private readonly IHomeScreen _home;
     private readonly CalendarScreen _calendar;
     private readonly IMessageLog _log;
     private readonly IBackButton _back;
+
+    /// <summary>The introduction is over (finished or skipped): the player goes home.</summary>
+    public event Action? Ended;
 
     public Node TutorialOBJ { get; }
     public Node SkipButton { get; }
@@ -24,11 +27,11 @@ public sealed class TutorialGuide
     public Node TutorialBoard { get; }
 
     /// <param name="owner">Whose delayed calls the introduction's are.</param>
-    /// <param name="home">Where the introduction's end returns.</param>
     /// <param name="calendar">Whose assistant speaks and whose event backdrop lies under the introduction.</param>
-    public TutorialGuide(GameScript owner, IHomeScreen home, CalendarScreen calendar, IMessageLog log, IBackButton back, DismissLayers layers)
+    /// <param name="window">Whose log the assistant writes in and whose back button it hides.</param>
+    public TutorialGuide(GameScript owner, CalendarScreen calendar, LogWindow window, DismissLayers layers)
     {
-        (_owner, _home, _calendar, _log, _back) = (owner, home, calendar, log, back);
+        (_owner, _calendar, _log, _back) = (owner, calendar, window, window);
         var scene = owner.Scene;
         TutorialOBJ = scene.Require("TutorialOBJ");
         SkipButton = scene.Require("skipTutorial");
@@ -121,6 +124,6 @@ public sealed class TutorialGuide
         SkipButton.Active = false;
         TutorialOBJ.Active = false;
         _calendar.EndIntroduction();
-        _home.GoHome();
+        Ended?.Invoke();
     }
 }

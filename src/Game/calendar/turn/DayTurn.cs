@@ -48,7 +48,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
         Cards.Card = (CardType)random.Int((int)CardType.DefenseTraining, (int)CardType.AttackDrill);
         Cards.CardNo = random.Int(1, 4);
         if (Cards.TypeOfSlot(slot) == CardType.None) Cards.SetSlot(slot, Cards.Card, Cards.CardNo);
-        stage.CardDealt(slot);
+        stage.Cards.ShowDealt(slot);
     }
 
     /// <summary>The strip is built: the three cards are replaced on the next frame.</summary>
@@ -61,10 +61,10 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     /// <summary>Replaces the three cards on the table: each slot keeps its card or takes a new draw.</summary>
     public void DealTable()
     {
-        stage.CardsCleared();
+        stage.Cards.ClearTable();
         for (int slot = 0; slot < 3; slot++) Deal(slot);
         Date.Phase = CalendarPhase.Idle;
-        stage.CardsShown();
+        stage.Cards.FitTable();
     }
 
     /// <summary>A press on the card of <paramref name="slot"/>: it becomes the card in play, its slot is
@@ -75,7 +75,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
         Cards.PlayedType = Cards.TypeOfSlot(slot);
         Cards.PlayedDays = Cards.DaysOfSlot(slot);
         Cards.SetSlot(slot, CardType.None, Cards.PlayedDays);
-        stage.CardPlayed(slot);
+        stage.Cards.ShowPlayed(slot);
         stage.After(PressSeconds, () => PlayDays(slot));
     }
 
@@ -115,7 +115,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     public void Advance(int days)
     {
         var d = Date;
-        stage.Advancing();
+        stage.Cards.ShowTable();
         if (StripBuilt || d.NextCell == 0 || state.Home.RebuildStrip)
         {
             int target = d.NextCell + days;
@@ -153,7 +153,7 @@ public sealed partial class DayTurn(GameState state, GameRandom random, IDayStag
     /// visitor or ends the turn.</summary>
     public void Land()
     {
-        stage.PlayedCardLeaves();
+        stage.Cards.PlayedCardLeaves();
         if (DayCodes.VisitorOf(TodayCode) is { } visitor) Visit(visitor);
         else stage.After(PlainDayEndSeconds, EndTurn);
     }

@@ -5,7 +5,7 @@ namespace Ginsa.Game.Calendar;
 /// <summary>A day turn without a screen: delayed steps on a clock that advances only when told, the log as
 /// a list; the funds are the guild's state. An expert's offer and, with <see cref="AdvertReady"/>, the GEM gift wait
 /// for an answer as on the screen. Used by tests and the turn bench.</summary>
-public sealed class HeadlessDayStage : IDayStage, IExpertStage, IMessageLog
+public sealed class HeadlessDayStage : IDayStage, ICardTableStage, IExpertStage, IMessageLog
 {
     private readonly StepClock _clock = new();
 
@@ -35,17 +35,19 @@ public sealed class HeadlessDayStage : IDayStage, IExpertStage, IMessageLog
     public void After(double seconds, Action step) => _clock.After(seconds, step);
     void IMessageLog.Write(string line, int colour) => Lines.Add((line, colour));
     void IMessageLog.Clear() => Lines.Clear();
-    public void CardPlayed(int slot) => (Ended, VisitorCode, BattleDay) = (false, null, false);
-    public void CardDealt(int slot) { }
     public void NextFrame(Action step) => _clock.After(0, step);
-    public void CardsCleared() { }
-    public void CardsShown() { }
-    public void Advancing() { }
+    public ICardTableStage Cards => this;
+    // A press begins a turn: what the last one showed is forgotten.
+    void ICardTableStage.ShowPlayed(int slot) => (Ended, VisitorCode, BattleDay) = (false, null, false);
+    void ICardTableStage.ShowDealt(int slot) { }
+    void ICardTableStage.ClearTable() { }
+    void ICardTableStage.FitTable() { }
+    void ICardTableStage.ShowTable() { }
+    void ICardTableStage.PlayedCardLeaves() { }
     public void StripScrolled() { }
     public void DayAdded(int day) => DaysAdded++;
     public void DateShown(string date) => Date = date;
     public void Landing() { }
-    public void PlayedCardLeaves() { }
     public void VisitorComing(Visitor visitor) => VisitorCode = visitor;
     public void Chime() { }
     public void AssistantEnters() { }

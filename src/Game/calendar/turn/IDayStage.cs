@@ -2,7 +2,7 @@ using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
-/// <summary>What a day turn needs from where it is shown: delayed steps, the log, the cards and the strip,
+/// <summary>What a day turn needs from where it is shown: delayed steps, the log, the card table, the strip,
 /// the funds and the save. The calendar screen shows it all; a headless run keeps the clock and the log.</summary>
 public interface IDayStage
 {
@@ -14,20 +14,8 @@ public interface IDayStage
     /// <summary>Runs <paramref name="step"/> on the next frame.</summary>
     void NextFrame(Action step);
 
-    /// <summary>The cards are about to be dealt afresh: the table is cleared.</summary>
-    void CardsCleared();
-
-    /// <summary>The three cards are on the table.</summary>
-    void CardsShown();
-
-    /// <summary>The card of <paramref name="slot"/> was pressed: it leaves the table (the slot is already empty).</summary>
-    void CardPlayed(int slot);
-
-    /// <summary>Slot <paramref name="slot"/> holds its card (a kept one or the new draw): show it.</summary>
-    void CardDealt(int slot);
-
-    /// <summary>The calendar begins to advance: the card table is shown.</summary>
-    void Advancing();
+    /// <summary>Where the cards are shown.</summary>
+    ICardTableStage Cards { get; }
 
     /// <summary>The strip moves on by one day (day cell <c>LastCellGone</c> is gone).</summary>
     void StripScrolled();
@@ -40,9 +28,6 @@ public interface IDayStage
 
     /// <summary>The advance is over on an ordinary day: the cards are blocked while the turn lands.</summary>
     void Landing();
-
-    /// <summary>The played card leaves the table.</summary>
-    void PlayedCardLeaves();
 
     /// <summary>Today's visitor of day code <paramref name="code"/> is coming: the turn goes on.</summary>
     void VisitorComing(Visitor visitor);
