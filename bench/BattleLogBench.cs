@@ -40,13 +40,13 @@ public static class BattleLogBench
             // Paused, the opening (which clears the log) stands still; the lines come from here.
             battle.Controls.TogglePause();
             battle.Fight.ClearLog();
-            for (int k = 0; k < lines; k++) battle.Fight.Log("　→　ゴブリン12に34のダメージ！", 0);
+            for (int k = 0; k < lines; k++) battle.Fight.Log("　→　ゴブリン12に34のダメージ！", LogColour.White);
             app.Engine.Advance(1);
             var log = app.Engine.Scene.Require("MessageOBJ");
             int frame = 0;
             var result = Measure.Time($"battle frame, {lines} lines", warmup: 20, runs: quiet ? 20 : 200, targetMs: 2.0, () =>
             {
-                if (frame++ % 2 == 0) battle.Fight.Log("ゴブリン" + frame + "の攻撃！", 1);
+                if (frame++ % 2 == 0) battle.Fight.Log("ゴブリン" + frame + "の攻撃！", LogColour.Red);
                 app.Engine.Step(1 / 60.0);
                 // The window draws only the rows inside the log's clip.
                 var view = app.Engine.Scene.Require("LogView").WorldBounds;

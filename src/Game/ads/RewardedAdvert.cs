@@ -90,7 +90,7 @@ public sealed class RewardedAdvert : GameScript, IRewardedAdvert
         var log = LogWindow;
         log.ClearLog();
         int r = Random.Int(RewardMin, RewardMax);
-        log.Write("「" + r.ToString(CultureInfo.InvariantCulture) + "個頂きました」", 0);
+        log.Write("「" + r.ToString(CultureInfo.InvariantCulture) + "個頂きました」", LogColour.White);
         State.Guild.Earn(Currency.Gem, r);
         if (Scene.Find(GiftWindow) is { } window) PanelMotion.FoldAway(window, PanelMotion.AboutHorizontal, FoldSeconds);
         Invoke(() =>

@@ -174,7 +174,7 @@ public sealed partial class HomeScreen
         Invoke(() => _questRoot.Active = true, ScrollSpeed);
         Back.Show();
         Sounds.Play(ResourcePaths.SeQuest);
-        LogWindow.Write(State.Guild.AssistantName, 0);
-        LogWindow.Write("　「各クエストごとにギルドの利益を調整ください」", 0);
+        LogWindow.Write(State.Guild.AssistantName, LogColour.White);
+        LogWindow.Write("　「各クエストごとにギルドの利益を調整ください」", LogColour.White);
     }
 }

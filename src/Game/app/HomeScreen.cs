@@ -183,7 +183,7 @@ public sealed partial class HomeScreen : GameScript, IGameSave, IHomeScreen
 
     private void ReportDamagedSave()
     {
-        if (!S.RepairsReported && SaveMessages.Repaired(S.SaveRepairs.Select(SaveParticipant.PartOf)) is { } repaired) LogWindow.Write(repaired, 0);
+        if (!S.RepairsReported && SaveMessages.Repaired(S.SaveRepairs.Select(SaveParticipant.PartOf)) is { } repaired) LogWindow.Write(repaired, LogColour.White);
         S.RepairsReported = true;
         if (S.DamageReported) return;
         if (S.SaveProblems.Count > 0)

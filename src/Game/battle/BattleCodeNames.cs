@@ -87,7 +87,7 @@ public static class BattleCodeNames
         .Call<int>("EscapeHero", (c, i) => c.Fight.HeroFlees(Hero(c, i)))
         .Call<int>("EscapeEnemy", (c, i) => c.Fight.SoldierLeaves(Soldier(c, i)))
         .Call("ReTEXT", c => c.Fight.Recount())
-        .Call<string, int>("MessageIncrease", (c, text, colour) => c.Fight.Log(text, colour))
+        .Call<string, int>("MessageIncrease", (c, text, colour) => c.Fight.Log(text, (LogColour)colour))
         .Call("DellMessageLog", c => c.Fight.ClearLog())
         .Call("onButton", c => c.ShowNewest());
 

@@ -22,8 +22,8 @@ public sealed class BattleAnnouncement(CalendarScreen screen, GameState state)
         _steps =
         [
             screen.Invoke(AnnounceAttack, 3),
-            screen.Invoke(() => screen.Log.Write(AnnounceLine1, 0), 4),
-            screen.Invoke(() => screen.Log.Write(AnnounceLine2, 0), 5),
+            screen.Invoke(() => screen.Log.Write(AnnounceLine1, LogColour.White), 4),
+            screen.Invoke(() => screen.Log.Write(AnnounceLine2, LogColour.White), 5),
             screen.Invoke(() => screen.DropCurtain(1, Ease.OutQuad), 7),
             screen.Invoke(() => screen.Engine.LoadScene(BattleScene), BattleSceneSeconds),
         ];
@@ -50,7 +50,7 @@ public sealed class BattleAnnouncement(CalendarScreen screen, GameState state)
         screen.PanBackground(500, 0.25);
         screen.Cards.HideTable();
         screen.Log.Clear();
-        screen.Log.Write(state.Guild.AssistantName, 0);
+        screen.Log.Write(state.Guild.AssistantName, LogColour.White);
         screen.Cards.HidePlayedCard();
     }
 }

@@ -7,18 +7,18 @@ namespace Ginsa.Game.Calendar;
 
 public sealed partial class CardTable
 {
-    /// <summary>The message of each card type, with its colour code. Type 9 is known but never dealt.</summary>
-    public static IReadOnlyList<(string Message, int Colour)> TypeMessages(CardType type) => type switch
+    /// <summary>The message of each card type, with its colour. Type 9 is known but never dealt.</summary>
+    public static IReadOnlyList<(string Message, LogColour Colour)> TypeMessages(CardType type) => type switch
     {
-        CardType.DefenseTraining => [("防衛訓練を行った", 4)],
-        CardType.AgilityTraining => [("俊敏訓練を行った", 4)],
-        CardType.HpTraining => [("体力向上訓練を行った", 4)],
-        CardType.MagicTraining => [("魔力訓練を行った", 4)],
-        CardType.Efficiency => [("訓練効率上昇トレーニングを行った", 4)],
-        CardType.Tavern => [("冒険者たちは皆、酒場で盛り上がっている", 4), ("全員の疲労度が少し減った", 2)],
-        CardType.AttackTraining => [("攻撃力上昇訓練を行った", 4)],
-        CardType.AttackDrill => [("総合攻撃演習を行った", 4)],
-        CardType.DefenseDrill => [("総合防衛演習を行った", 4)],
+        CardType.DefenseTraining => [("防衛訓練を行った", LogColour.Green)],
+        CardType.AgilityTraining => [("俊敏訓練を行った", LogColour.Green)],
+        CardType.HpTraining => [("体力向上訓練を行った", LogColour.Green)],
+        CardType.MagicTraining => [("魔力訓練を行った", LogColour.Green)],
+        CardType.Efficiency => [("訓練効率上昇トレーニングを行った", LogColour.Green)],
+        CardType.Tavern => [("冒険者たちは皆、酒場で盛り上がっている", LogColour.Green), ("全員の疲労度が少し減った", LogColour.Yellow)],
+        CardType.AttackTraining => [("攻撃力上昇訓練を行った", LogColour.Green)],
+        CardType.AttackDrill => [("総合攻撃演習を行った", LogColour.Green)],
+        CardType.DefenseDrill => [("総合防衛演習を行った", LogColour.Green)],
         _ => [],
     };
 

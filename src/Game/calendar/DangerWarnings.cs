@@ -14,7 +14,7 @@ namespace Ginsa.Game.Calendar;
 /// </summary>
 public static class DangerWarnings
 {
-    public const int Colour = 1;
+    public const LogColour Colour = LogColour.Red;
 
     // A log line holds one row of about 28 characters: each warning is its heading and what to do, in rows.
     public static readonly string[] WallDown = ["【警告】防御壁の耐久が0です", "　このままでは次の防衛戦で街を守れません", "　設備画面で防御壁を強化してください"];

@@ -11,7 +11,7 @@ public sealed partial class FacilityScreen
 {
     public const string TowerUpgraded = "弓矢塔を強化しました";
     public const string WallUpgraded = "防御壁を強化しました";
-    public const int DefenseMessageColour = 4;
+    public const LogColour DefenseMessageColour = LogColour.Green;
     public const double ExpansionOpenSeconds = 0.25;
 
     /// <summary>The price the dialog shows and the confirm button pays.</summary>

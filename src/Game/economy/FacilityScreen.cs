@@ -10,7 +10,7 @@ namespace Ginsa.Game.Economy;
 public sealed partial class FacilityScreen
 {
     public const string FundsShort = "資金が不足しています";
-    public const int FacilityShortColour = 3;
+    public const LogColour FacilityShortColour = LogColour.Blue;
     /// <summary>How long a facility's button rests after a purchase: longer than a double click's gap.</summary>
     public const double RepeatGuardSeconds = 0.4;
 

@@ -13,7 +13,7 @@ public static class FrameCodeNames
         .SceneValue("GEMMenuOpen_F", c => c.GemMenu.IsOpen ? 1 : 0, (c, v) => c.GemMenu.IsOpen = v == 1)
         .Call("save", c => c.Save())
         .Ask("load", c => CodeNameTable.Problems(c.Load))
-        .Call<string, int>("MessageIncrease", (c, text, colour) => c.Write(text, colour))
+        .Call<string, int>("MessageIncrease", (c, text, colour) => c.Write(text, (LogColour)colour))
         .Call("MoneyGEMView", c => c.ShowCounters())
         .Call<int>("backButtonInOut", (c, active) => BackButtonInOut(c, active))
         .Call("DellMessageLog", c => c.ClearLog())

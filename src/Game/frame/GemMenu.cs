@@ -94,7 +94,7 @@ public sealed partial class GemMenu
         {
             GemCloseButtonOBJ.Active = false;
             Log.Clear();
-            Log.Write("「『優秀冒険者紹介』を選択してください」", 0);
+            Log.Write("「『優秀冒険者紹介』を選択してください」", LogColour.White);
             for (int i = 1; i < 4; i++) _entries[i].Active = false;
         }
         else
@@ -172,7 +172,7 @@ public sealed partial class GemMenu
         if (GemMenuRules.Price(n, State.LogWindow.RecruitPrice) is not { } price) return;
         if (_window.GEM < price)
         {
-            Log.Write(GemMenuRules.NotEnoughGem, 3);
+            Log.Write(GemMenuRules.NotEnoughGem, LogColour.Blue);
             return;
         }
         if (n == GemMenuRules.Recruit && _members.ReportRecruitRefusal()) return;
@@ -198,7 +198,7 @@ public sealed partial class GemMenu
         {
             GemCloseButtonOBJ.Active = false;
             TutorialRecruitBought?.Invoke();
-            Log.Write("新しい冒険者を登録しました！", 4);
+            Log.Write("新しい冒険者を登録しました！", LogColour.Green);
             // How to go on is said once the name entry has given way to the card's close button.
         }
         _members.AddMember(1);
@@ -217,6 +217,6 @@ public sealed partial class GemMenu
         _save.SaveAll();
         _home.GoHome();
         // After Home(), which clears the log: the purchase is the line the player sees on arriving.
-        Log.Write(bought, 4);
+        Log.Write(bought, LogColour.Green);
     }
 }

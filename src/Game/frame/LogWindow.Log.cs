@@ -31,8 +31,9 @@ public sealed partial class LogWindow
     }
 
     /// <summary>Appends a line and reveals it at 100 characters a second; the log scrolls to it 0.1 s later.</summary>
-    public void Write(string message, int colour)
+    public void Write(string message, LogColour colour)
     {
+        int code = (int)colour;
         var row = Engine.Resources.LoadTemplate("Prefabs/MainText");
         var text = row.Require<Text>();
         State.Display.FitLogLine(row, text.FontSize, row.Size);
@@ -42,11 +43,11 @@ public sealed partial class LogWindow
         row.LocalRotation = Vector3.Zero;
         row.Name = LinePrefix + S.LineCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         S.LineCount++;
-        if (colour is >= 0 and <= 4) text.Color = LogColours[colour];
+        if (code is >= 0 and < 5) text.Color = LogColours[code];
         // The line holds its whole text at once (tools read it); the reveal starts with the next frame.
         text.Value = message;
-        State.History.Remember(message, colour);
-        State.Logged(message, colour);
+        State.History.Remember(message, code);
+        State.Logged(message, code);
         text.VisibleCharacters = 0;
         text.DoText(message, message.Length * RevealSecondsPerChar);
         Invoke(OnButton, 0.1);

@@ -94,21 +94,21 @@ public sealed class NameEntry : GameScript
         Field.Text = NewName;
         var log = LogWindow;
         log.ClearLog();
-        if (clean.RemovedCharacters) log.Write(RemovedMessage, 3);
+        if (clean.RemovedCharacters) log.Write(RemovedMessage, LogColour.Blue);
         Members.OfferClose(false);
         // Enter now belongs to the confirm dialog: the field lets go of the keyboard.
         Engine.Input.Focus(null);
         PanelMotion.SwingIn(OKNGOBJ, PanelMotion.AboutHorizontal);
-        if (clean.Shortened) log.Write(ShortenedMessage, 3);
+        if (clean.Shortened) log.Write(ShortenedMessage, LogColour.Blue);
         if (NewName.Length < NameRules.LongNameWarning) NewNameCheckDialogue();
         else
         {
-            log.Write("登録名が長いと不便ですが・・・", 0);
+            log.Write("登録名が長いと不便ですが・・・", LogColour.White);
             Invoke(NewNameCheckDialogue, LongNameDelay);
         }
     }
 
-    public void NewNameCheckDialogue() => LogWindow.Write("登録名は [ " + NewName + "] で良いですか？", 0);
+    public void NewNameCheckDialogue() => LogWindow.Write("登録名は [ " + NewName + "] で良いですか？", LogColour.White);
 
     /// <summary>The adventurer being named: the last one recruited.</summary>
     private Adventurer? LastRecruit => State.Member.Adventurers.LastOrDefault();
@@ -118,13 +118,13 @@ public sealed class NameEntry : GameScript
         if (NewName.Length > 0 && LastRecruit is { } recruit)
         {
             recruit.Name = NewName;
-            LogWindow.Write("登録名を" + NewName + "さんで決定しました", 0);
+            LogWindow.Write("登録名を" + NewName + "さんで決定しました", LogColour.White);
             Members.Renamed(State.Member.Recruited - 1);
         }
-        else LogWindow.Write(EmptyNameMessage, 0);
+        else LogWindow.Write(EmptyNameMessage, LogColour.White);
         OKNGOBJClose();
         Members.NameEntryClosed();
-        if (State.Home.Tutorial == TutorialSteps.AfterRecruitStep) LogWindow.Write(TutorialSteps.CloseCardLine, 0);
+        if (State.Home.Tutorial == TutorialSteps.AfterRecruitStep) LogWindow.Write(TutorialSteps.CloseCardLine, LogColour.White);
     }
 
     public void OKNGOBJClose()

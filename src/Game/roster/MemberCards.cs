@@ -133,7 +133,7 @@ public sealed class MemberCards(GameState state, IResources resources, ICalendar
         if (S.Recruited < 5)
         {
             log.Clear();
-            log.Write("ギルドメンバーが5人を超えたら変更可能です", 0);
+            log.Write("ギルドメンバーが5人を超えたら変更可能です", LogColour.White);
             return;
         }
         int i = int.Parse(button.Name, CultureInfo.InvariantCulture);
@@ -142,7 +142,7 @@ public sealed class MemberCards(GameState state, IResources resources, ICalendar
         if (a.Unit != Unit.Defense) { a.Unit = Unit.Defense; message = "防衛隊に変更しました"; }
         else { a.Unit = Unit.Attack; message = "攻撃隊に変更しました"; }
         log.Clear();
-        log.Write(message, 0);
+        log.Write(message, LogColour.White);
         unitChanged();
     }
 

@@ -36,11 +36,11 @@ public sealed partial class MemberScreen
         switch (RecruitLimit())
         {
             case RecruitRefusal.RosterFull:
-                Log.Write(RosterFullMessage, 0);
+                Log.Write(RosterFullMessage, LogColour.White);
                 return true;
             case RecruitRefusal.GuildLevelTooLow:
-                Log.Write(GuildLevelMessage1, 0);
-                Invoke(() => Log.Write(GuildLevelMessage2, 0), 0.2);
+                Log.Write(GuildLevelMessage1, LogColour.White);
+                Invoke(() => Log.Write(GuildLevelMessage2, LogColour.White), 0.2);
                 return true;
             default:
                 return false;

@@ -25,7 +25,7 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
         ref long current = ref adventurer.Stat(stat);
         bool rose = GrowthRules.AddGrowth(ref adventurer.StatExp(stat), ref current, GrowthRules.Gain(guild.StatFacility(stat), adventurer.Efficiency, value));
         if (rose && current % 10 == 0)
-            log.Write(adventurer.Name + StatWords[(int)stat - 1] + current.ToString(CultureInfo.InvariantCulture) + "に上がった", 2);
+            log.Write(adventurer.Name + StatWords[(int)stat - 1] + current.ToString(CultureInfo.InvariantCulture) + "に上がった", LogColour.Yellow);
     }
 
     /// <summary>The log's word for each figure, in the enum's order.</summary>
@@ -79,7 +79,7 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
     private void CardEfficiency(Adventurer a, int value)
     {
         a.Efficiency = GrowthRules.EfficiencyAfterCard(a.Efficiency, value, guild.GuildLevel, out var announce);
-        if (announce) log.Write(a.Name + "の訓練効率が上がった", 2);
+        if (announce) log.Write(a.Name + "の訓練効率が上がった", LogColour.Yellow);
     }
 
     /// <summary>A day of skill practice; <paramref name="focused"/> (the practice service runs) draws from the
@@ -122,13 +122,13 @@ public sealed class RosterDay(GameState state, GameRandom random, IMessageLog lo
             int stage = AgingRules.WarningDue(fatigue, a.RetirementWarning);
             if (stage > 0)
             {
-                log.Write(a.Name + AgingRules.WarningMessage(stage), 0);
+                log.Write(a.Name + AgingRules.WarningMessage(stage), LogColour.White);
                 a.RetirementWarning = stage;
             }
             if (!AgingRules.Retires(fatigue, random.Int)) continue;
             a.Retired = true;
             (a.RetiredYear, a.RetiredMonth, a.RetiredDay) = date;
-            log.Write(a.Name + AgingRules.RetiredMessage, 0);
+            log.Write(a.Name + AgingRules.RetiredMessage, LogColour.White);
             a.RetirementWarning = AgingRules.RetiredStage;
         }
     }

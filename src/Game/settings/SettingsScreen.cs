@@ -41,7 +41,7 @@ public sealed partial class SettingsScreen : GameScript, IAutoSave, IScreenSize
     {
         if (State.FreshStartNotice is not { } notice) return;
         State.FreshStartNotice = null;
-        LogWindow.Write(notice, 3);
+        LogWindow.Write(notice, LogColour.Blue);
     }
 
     public void Save() => SettingSave.Settings(S).Save(Store);
@@ -74,14 +74,14 @@ public sealed partial class SettingsScreen : GameScript, IAutoSave, IScreenSize
         {
             S.AutoSave = 0;
             LogWindow.ClearLog();
-            LogWindow.Write(SwitchedToManual, 0);
+            LogWindow.Write(SwitchedToManual, LogColour.White);
             ShowSwitches();
         }
         else if (S.AutoSave == 0)
         {
             Saving.SaveAll();
             LogWindow.ClearLog();
-            LogWindow.Write(SavedNow, 4);
+            LogWindow.Write(SavedNow, LogColour.Green);
         }
     }
 
@@ -93,7 +93,7 @@ public sealed partial class SettingsScreen : GameScript, IAutoSave, IScreenSize
         else if (S.AutoSave == 1) S.AutoSave = 0;
         ShowSwitches();
         LogWindow.ClearLog();
-        LogWindow.Write(S.AutoSave == 1 ? AutoSaveOn : AutoSaveOff, 0);
+        LogWindow.Write(S.AutoSave == 1 ? AutoSaveOn : AutoSaveOff, LogColour.White);
     }
 
     public void SetSaveButtonInteractable(bool on)

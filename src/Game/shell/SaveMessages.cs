@@ -6,7 +6,7 @@ namespace Ginsa.Game.Shell;
 public static class SaveMessages
 {
     /// <summary>Red: the only home-scene lines in this colour.</summary>
-    public const int Colour = 1;
+    public const LogColour Colour = LogColour.Red;
 
     public const string WriteFailed = "セーブに失敗しました。前回のセーブデータはそのまま残っています";
 

@@ -8,8 +8,8 @@ public sealed record TutorialStep(int No, string[] Lines)
 {
     /// <summary>Whether the message log is cleared first (steps 0 and 1 keep adding to the greeting).</summary>
     public bool Clear { get; init; } = true;
-    /// <summary>Colour code of every line.</summary>
-    public int Colour { get; init; }
+    /// <summary>The colour of every line.</summary>
+    public LogColour Colour { get; init; }
     public string? Picture { get; init; }
     /// <summary>Where the assistant figure moves, in <see cref="TutorialSteps.MoveSeconds"/>.</summary>
     public Vector3? MoveTo { get; init; }
@@ -71,7 +71,7 @@ public static class TutorialSteps
         new(12, ["「この僅かなGEMです」"]) { GiftGem = StartingGem },
         new(13, ["「少ないですが、このGEMがあれば", "　なんとか冒険者を１名募ることができます」"]),
         new(14, ["　右上のGEMボタンから冒険者を募れます"])
-            { Colour = 2, WaitsForRecruit = true, LandscapeLines = ["　上の帯の右端にあるGEMボタンから冒険者を募れます"] },
+            { Colour = LogColour.Yellow, WaitsForRecruit = true, LandscapeLines = ["　上の帯の右端にあるGEMボタンから冒険者を募れます"] },
         new(15, ["「ギルド運営に関して、説明させていただきます」"])
             { Picture = PictureNormal, MoveTo = new Vector3(170, -1100, -800), ShowsBoard = true },
         new(16, ["「一番上には今日の日付、ギルドの資金、", "　それから所持GEMが表示されています」"]),

@@ -185,7 +185,7 @@ public sealed class SaveFileTests
         Assert.Equal(damaged, File.ReadAllBytes(kept[0]));
         var line = Assert.Single(g.Get<LogWindow>().LogLines());
         Assert.Equal(SaveMessages.Unreadable(kept[0]), line.Text);
-        Assert.Equal(SaveMessages.Colour, line.Colour);
+        Assert.Equal((int)SaveMessages.Colour, line.Colour);
     }
 
     [Fact]

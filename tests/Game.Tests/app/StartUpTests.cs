@@ -89,7 +89,7 @@ public sealed class StartUpRepairTests
         g.Get<LogWindow>().Money = 500;
         home.SaveNow();
         Assert.Equal(before, File.ReadAllBytes(g.SaveFile));
-        Assert.Contains((SaveMessages.WriteFailed, SaveMessages.Colour), g.Get<LogWindow>().LogLines());
+        Assert.Contains((SaveMessages.WriteFailed, (int)SaveMessages.Colour), g.Get<LogWindow>().LogLines());
     }
 
     [Fact]

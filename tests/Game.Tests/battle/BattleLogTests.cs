@@ -1,5 +1,6 @@
 using Ginsa.Engine;
 using Ginsa.Game.Battle;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Tests.Battle;
 
@@ -37,7 +38,7 @@ public sealed class BattleLogTests
         g.Tap("StopButton");   // the fight writes nothing more; these lines are the log
         g.Wait(1);
         b.Fight.ClearLog();
-        for (int k = 0; k < lines; k++) b.Fight.Log("行" + k, k % 5);
+        for (int k = 0; k < lines; k++) b.Fight.Log("行" + k, (LogColour)(k % 5));
         g.Step();
         return (g, b);
     }
@@ -102,7 +103,7 @@ public sealed class BattleLogTests
     {
         var (g, b) = FightWithLog(0);
         using var _ = g;
-        for (int k = 0; k < 4; k++) b.Fight.Log("　→　ゴブリン3には効かなかった", 3);
+        for (int k = 0; k < 4; k++) b.Fight.Log("　→　ゴブリン3には効かなかった", LogColour.Blue);
         g.Wait(1);
         var row = g.Scene.Require("MessageOBJ").Children.Single(n => n.Active);
         Assert.Equal("　→　ゴブリン3には効かなかった　×4", row.Require<Text>().Value);

@@ -80,7 +80,7 @@ public sealed class DailyTurnTests
         g.State.Card.SetSlot(0, CardType.HpTraining, 2);
         var cal = g.OpenCalendar(40, new GameDate(10, 3, 1001));
         var main = g.Get<LogWindow>();
-        main.Write("前の行", 0);
+        main.Write("前の行", LogColour.White);
         var before = g.Scene.Require("Card_Button_0");
 
         g.Tap("Card_Button_0");

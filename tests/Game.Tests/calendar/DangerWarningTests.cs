@@ -88,7 +88,7 @@ public sealed class DangerWarningTests
 
     /// <summary>Every row of the warnings: the headings and the red rows after them.</summary>
     private static List<(string Text, int Colour)> WarningRows(GameFixture g) =>
-        g.Get<LogWindow>().LogLines().Where(l => l.Colour == DangerWarnings.Colour).ToList();
+        g.Get<LogWindow>().LogLines().Where(l => l.Colour == (int)DangerWarnings.Colour).ToList();
 
     [Theory]
     [InlineData(0L, 100L, true)]
@@ -101,7 +101,7 @@ public sealed class DangerWarningTests
         var lines = Warnings(g);
         if (!warned) { Assert.Empty(lines); return; }
         Assert.Single(lines);
-        Assert.All(WarningRows(g), l => Assert.Equal(DangerWarnings.Colour, l.Colour));
+        Assert.All(WarningRows(g), l => Assert.Equal((int)DangerWarnings.Colour, l.Colour));
         Assert.Contains("設備画面で防御壁を強化", string.Concat(WarningRows(g).Select(l => l.Text)));
     }
 
@@ -161,6 +161,6 @@ public sealed class DangerWarningTests
         g.Get<HomeScreen>().GoHome();
         g.Wait(0.5);
         Assert.Equal(headings, Warnings(g).Select(w => w.Text));
-        Assert.All(WarningRows(g), l => Assert.Equal(DangerWarnings.Colour, l.Colour));
+        Assert.All(WarningRows(g), l => Assert.Equal((int)DangerWarnings.Colour, l.Colour));
     }
 }

@@ -36,7 +36,7 @@ public sealed class BackupRestoreTests
         var kept = Assert.Single(Directory.GetFiles(g.Folder, "MyFile.es3.damaged*"));
         Assert.Equal(damaged, File.ReadAllBytes(kept));
         Assert.Equal(backupReads ? 12 : 1, g.State.Calendar.Day);
-        var red = g.Get<LogWindow>().LogLines().Where(l => l.Colour == SaveMessages.Colour).Select(l => l.Text);
+        var red = g.Get<LogWindow>().LogLines().Where(l => l.Colour == (int)SaveMessages.Colour).Select(l => l.Text);
         Assert.Equal(backupReads ? SaveMessages.RestoredFromBackup(kept) : SaveMessages.Unreadable(kept), Assert.Single(red));
         Assert.Equal(backup, File.ReadAllBytes(store.BackupPath));
 
@@ -49,7 +49,7 @@ public sealed class BackupRestoreTests
     }
 
     private static string[] RedLines(GameFixture g) =>
-        g.Get<LogWindow>().LogLines().Where(l => l.Colour == SaveMessages.Colour).Select(l => l.Text).ToArray();
+        g.Get<LogWindow>().LogLines().Where(l => l.Colour == (int)SaveMessages.Colour).Select(l => l.Text).ToArray();
 
     /// <summary>A played save (day 12, 5,000 G) written, then moved to where a lost file leaves it.</summary>
     private static void SeedThenMove(GameFixture g, string suffix)

@@ -41,7 +41,7 @@ public sealed class DamagedStart : IDisposable
         g.Wait(1.5);
         // Read before a card is played: playing one clears the log.
         run._red = g.Scene.Name == "Main"
-            ? g.Get<LogWindow>().LogLines().Where(l => l.Colour == SaveMessages.Colour && !IsDangerWarning(l.Text)).Select(l => l.Text).ToList()
+            ? g.Get<LogWindow>().LogLines().Where(l => l.Colour == (int)SaveMessages.Colour && !IsDangerWarning(l.Text)).Select(l => l.Text).ToList()
             : [];
         if (g.State.Home.Tutorial == 999 && !g.State.Calendar.BattleBegun && g.Scene.Name == "Main")
         {

@@ -44,7 +44,7 @@ public sealed class DegradedLoadTests
 
     /// <summary>The save's own red lines (a danger warning shares the red).</summary>
     private static string[] RedLines(GameFixture g) =>
-        g.Get<LogWindow>().LogLines().Where(l => l.Colour == SaveMessages.Colour && !DamagedStart.IsDangerWarning(l.Text)).Select(l => l.Text).ToArray();
+        g.Get<LogWindow>().LogLines().Where(l => l.Colour == (int)SaveMessages.Colour && !DamagedStart.IsDangerWarning(l.Text)).Select(l => l.Text).ToArray();
 
     [Theory]
     [MemberData(nameof(Damages))]

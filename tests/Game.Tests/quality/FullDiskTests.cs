@@ -55,7 +55,7 @@ public sealed class FullDiskTests : IDisposable
 
         g.Get<HomeScreen>().SaveNow();
 
-        var red = g.Get<LogWindow>().LogLines().Where(l => l.Colour == SaveMessages.Colour).Select(l => l.Text);
+        var red = g.Get<LogWindow>().LogLines().Where(l => l.Colour == (int)SaveMessages.Colour).Select(l => l.Text);
         Assert.Contains(SaveMessages.DiskFull, red);
         Assert.Equal(save, File.ReadAllBytes(g.SaveFile));
         Assert.Equal(backup, File.ReadAllBytes(g.SaveFile + ".bak"));

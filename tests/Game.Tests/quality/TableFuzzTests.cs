@@ -103,7 +103,7 @@ public sealed class TableFuzzTests(ITestOutputHelper output)
         var (errors, log, fileKept) = PlayOver(table, text);
         var first = Assert.IsType<ResourceException>(errors.FirstOrDefault());
         Assert.Contains($"\"{table}\"", first.Message);
-        Assert.Contains((SaveMessages.ResourceDamaged(first.Message), SaveMessages.Colour), log);
+        Assert.Contains((SaveMessages.ResourceDamaged(first.Message), (int)SaveMessages.Colour), log);
         // Nothing is played half: no card runs a turn over the lists the table never built.
         Assert.DoesNotContain(errors, e => e.StackTrace?.Contains(nameof(CardTable)) == true);
         Assert.True(fileKept, "the save file and its backup stay byte for byte as they were when the damage was met");

@@ -21,7 +21,7 @@ public class GameStateTests
         g.State.Group<Probe>().Value = 5;
         Assert.Same(guild, g.State.Guild);
         Assert.Equal(5, g.State.Group<Probe>().Value);
-        g.Get<LogWindow>().Write("前の行", 0);
+        g.Get<LogWindow>().Write("前の行", LogColour.White);
         g.State.InBackground = true;
 
         g.State.RequestFreshStart();

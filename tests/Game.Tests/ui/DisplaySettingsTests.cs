@@ -58,14 +58,14 @@ public sealed class DisplaySettingsTests
     {
         using var g = UiGame.Home();
         var log = g.Get<LogWindow>();
-        log.Write("前の行", 0);
+        log.Write("前の行", LogColour.White);
         var s = OpenDisplay(g);
         float before = LastLine(g).Require<Text>().FontSize;
         g.Tap("LargeLogSwitch");
         Assert.True(g.State.Display.LargeLogText);
         Assert.Equal(SettingsScreen.SpriteOn, s.Display.LargeLogSwitch.Sprite);
         Assert.Equal(before * DisplaySettings.LargeLogFactor, LastLine(g).Require<Text>().FontSize, 3);
-        log.Write("次の行", 0);
+        log.Write("次の行", LogColour.White);
         Assert.Equal(before * DisplaySettings.LargeLogFactor, LastLine(g).Require<Text>().FontSize, 3);
         Assert.False(g.Engine.Save.KeyExists("LargeLogText"));
 
@@ -81,7 +81,7 @@ public sealed class DisplaySettingsTests
     public void The_side_log_follows_the_larger_text_and_the_panels_take_the_height_they_are_given()
     {
         using var g = UiGame.Home();
-        g.Get<LogWindow>().Write("一行目", 0);
+        g.Get<LogWindow>().Write("一行目", LogColour.White);
         var panels = new SidePanels(g.State, g.Engine.TextMeasurer);
         panels.Refresh(g.App.AtHome, g.Engine.Save, 600, 2560 / 1.5f);
         Assert.Equal(new Vector2(600, 2560 / 1.5f), panels.Log.Size);

@@ -117,7 +117,7 @@ public sealed class KeyboardTests
     {
         using var g = UiGame.Home();
         var log = g.Get<LogWindow>();
-        for (int i = 0; i < 40; i++) log.Write("行 " + i, 0);
+        for (int i = 0; i < 40; i++) log.Write("行 " + i, LogColour.White);
         g.Step();
         var view = log.MessageScroll;
         g.Engine.Input.PointerMove(view.Node.WorldPosition);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Frame;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Tests.Ui;
 
@@ -26,7 +27,7 @@ public sealed class LandscapeFrameTests
         using var g = UiGame.Home();
         g.Engine.Arrange(Arrangement.Landscape, new Vector2(width, DesignCanvas.LandscapeHeight));
         g.Step();
-        g.Get<LogWindow>().Write("一行目", 0);
+        g.Get<LogWindow>().Write("一行目", LogColour.White);
         g.Tap("MemberButtonOBJ");
         g.Wait(1.5);
         foreach (var part in new[] { "Header", "MoneyOBJ", "GemOBJ", "Calender" })

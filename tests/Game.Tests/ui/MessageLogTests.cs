@@ -17,7 +17,7 @@ public sealed class MessageLogTests
     {
         using var g = new GameFixture().Start();
         var main = g.Get<LogWindow>();
-        main.Write("行", code);
+        main.Write("行", (LogColour)code);
         Assert.Equal(shown, Assert.Single(main.LogLines()).Colour);
     }
 
@@ -27,7 +27,7 @@ public sealed class MessageLogTests
         using var g = new GameFixture().Start();
         var main = g.Get<LogWindow>();
         var message = new string('あ', 60);
-        main.Write(message, 0);
+        main.Write(message, LogColour.White);
         var text = g.Scene.Require("MessageUnit0").Require<Text>();
         g.Wait(0.3);
         Assert.InRange(text.VisibleCharacters, 25, 35);
@@ -41,14 +41,14 @@ public sealed class MessageLogTests
     {
         using var g = new GameFixture().Start();
         var main = g.Get<LogWindow>();
-        main.Write("一", 0);
-        main.Write("", 2);
+        main.Write("一", LogColour.White);
+        main.Write("", LogColour.Yellow);
         Assert.NotNull(g.Scene.Find("MessageUnit1"));
         main.ClearLog();
         main.ClearLog();
         Assert.Equal(0, g.State.LogWindow.LineCount);
         Assert.Empty(main.LogLines());
-        main.Write("二", 0);
+        main.Write("二", LogColour.White);
         Assert.NotNull(g.Scene.Find("MessageUnit0"));
     }
 
@@ -57,7 +57,7 @@ public sealed class MessageLogTests
     {
         using var g = new GameFixture().Start();
         var main = g.Get<LogWindow>();
-        for (int i = 0; i < 30; i++) main.Write("行" + i, 0);
+        for (int i = 0; i < 30; i++) main.Write("行" + i, LogColour.White);
         g.Wait(0.2);
         Assert.True(main.MessageScroll.MaxOffset > 0, "thirty lines overflow the log");
         Assert.Equal(0f, main.MessageScroll.VerticalNormalizedPosition, 3);

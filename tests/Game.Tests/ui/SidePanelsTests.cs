@@ -106,10 +106,10 @@ public sealed class SidePanelsTests
     {
         using var g = UiGame.Home();
         var log = g.Get<LogWindow>();
-        log.Write("一行目", 0);
-        log.Write("二行目", 2);
+        log.Write("一行目", LogColour.White);
+        log.Write("二行目", LogColour.Yellow);
         log.ClearLog();
-        log.Write("三行目", 1);
+        log.Write("三行目", LogColour.Red);
         var panels = Panels(g);
         var lines = panels.LogContent.Children.Select(c => c.Require<Text>()).ToList();
         Assert.Equal(g.State.History.Lines.Select(h => h.Text), lines.Select(l => l.Value));
@@ -123,19 +123,19 @@ public sealed class SidePanelsTests
     {
         using var g = UiGame.Home();
         var log = g.Get<LogWindow>();
-        for (int i = 0; i < 120; i++) log.Write("行 " + i, 0);
+        for (int i = 0; i < 120; i++) log.Write("行 " + i, LogColour.White);
         var panels = Panels(g);
         var scroll = panels.LogScroll;
         Assert.True(scroll.MaxOffset > 0);
         Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
 
-        log.Write("新しい行", 0);
+        log.Write("新しい行", LogColour.White);
         panels.Refresh(g.App.AtHome, g.Engine.Save, Width);
         Assert.Equal(scroll.MaxOffset, scroll.Offset, 1);
 
         panels.PageLog(-1);
         float reading = scroll.Offset;
-        log.Write("もう一行", 0);
+        log.Write("もう一行", LogColour.White);
         panels.Refresh(g.App.AtHome, g.Engine.Save, Width);
         Assert.Equal(reading, scroll.Offset, 1);
         panels.LogToNewest();
@@ -170,7 +170,7 @@ public sealed class SidePanelsTests
     public void A_landscape_home_shows_them_beside_the_screen_and_a_portrait_one_does_not(float width)
     {
         using var g = UiGame.Home();
-        g.Get<LogWindow>().Write("一行目", 0);
+        g.Get<LogWindow>().Write("一行目", LogColour.White);
         g.Engine.Arrange(Arrangement.Landscape, new System.Numerics.Vector2(width, 1440));
         g.Wait(0.5);
         var history = g.Scene.Require("HistoryPanel");

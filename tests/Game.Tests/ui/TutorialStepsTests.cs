@@ -41,7 +41,7 @@ public class TutorialStepsTests
     {
         var waiting = Enumerable.Range(0, 25).Select(i => TutorialSteps.At(i)!).Where(s => s.WaitsForRecruit || s.Colour != 0);
         var s14 = Assert.Single(waiting);
-        Assert.Equal((14, 2), (s14.No, s14.Colour));
+        Assert.Equal((14, LogColour.Yellow), (s14.No, s14.Colour));
     }
 
     [Fact]

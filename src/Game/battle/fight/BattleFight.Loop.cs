@@ -1,4 +1,5 @@
 using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Battle;
 
@@ -78,7 +79,7 @@ public sealed partial class BattleFight
         if (i >= Sides.Heroes.Count) return;
         var hero = Sides.Heroes[i];
         Busy = true;
-        Log("", 0);
+        Log("", LogColour.White);
         int condition = Entry(hero).Condition;
         bool flees = Sides.Heroes.Count > 1 && condition <= 2 && Random.Int(0, condition * 5 + 4) == 0;
         if (!flees) hero.Gauge = 0;
@@ -94,7 +95,7 @@ public sealed partial class BattleFight
         if (i >= Sides.Soldiers.Count) return;
         var soldier = Sides.Soldiers[i];
         Busy = true;
-        Log("", 0);
+        Log("", LogColour.White);
         bool leaves = Sides.Soldiers.Count > 1 && Random.Int(0, 19) == 0;
         if (!leaves) soldier.Gauge = 0;
         Stage.After(LogSpeed * 0.5, () =>
@@ -106,7 +107,7 @@ public sealed partial class BattleFight
 
     public void HeroFlees(Hero hero)
     {
-        Log(hero.Name + "はやる気がない！戦闘から逃げ出した！", 3);
+        Log(hero.Name + "はやる気がない！戦闘から逃げ出した！", LogColour.Blue);
         Show(Cue.HeroFlees, hero);
         Report.Fled.Add(hero.Name);
         if (MemberOf(hero) is { } fled) fled.Out = "逃走";
@@ -117,7 +118,7 @@ public sealed partial class BattleFight
 
     public void SoldierLeaves(Soldier soldier)
     {
-        Log(soldier.Name + "は戦闘から離脱した", 2);
+        Log(soldier.Name + "は戦闘から離脱した", LogColour.Yellow);
         Show(Cue.SoldierLeaves, soldier);
         Report.SoldiersLeft++;
         Sides.Soldiers.Remove(soldier);
@@ -136,8 +137,8 @@ public sealed partial class BattleFight
             if (Sides.Soldiers.Count == 0) { Busy = false; return; }
             var soldier = Sides.Soldiers[Random.Int(0, Sides.Soldiers.Count - 1)];
             long damage = DamageMath.Compute(WallAtk, soldier.Def, Random);
-            Log("", 0);
-            Log("弓矢塔からの援護射撃！", 4);
+            Log("", LogColour.White);
+            Log("弓矢塔からの援護射撃！", LogColour.Green);
             Show(Cue.TowerShoots, target: soldier);
             Blows.Strike(damage, WallAgi * 2 - soldier.Agi, soldier, BlowKind.Tower, null);
         });
@@ -146,11 +147,11 @@ public sealed partial class BattleFight
     public void AnnounceLeadership()
     {
         foreach (var hero in Sides.Heroes)
-            if (Entry(hero).Mastered(Skill.Leadership)) Log(hero.Name + "がリーダーシップを発揮！", 2);
+            if (Entry(hero).Mastered(Skill.Leadership)) Log(hero.Name + "がリーダーシップを発揮！", LogColour.Yellow);
         Recount();
         Unit.MaxHp = Unit.Hp;
         Stage.HpBarMaximum(BattlePanel.Heroes, Unit.Hp);
-        Log("", 0);
+        Log("", LogColour.White);
         LeadershipShown = true;
     }
 

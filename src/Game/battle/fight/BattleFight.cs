@@ -78,11 +78,11 @@ public sealed partial class BattleFight
     /// <summary>Lines in the log since it was last cleared; the defense's time limit counts them.</summary>
     public long LinesLogged;
 
-    public void Log(string message, int colour)
+    public void Log(string message, LogColour colour)
     {
         LinesLogged++;
-        Stage.LogLine(message, colour, LinesLogged);
-        State.Logged(message, colour);
+        Stage.LogLine(message, (int)colour, LinesLogged);
+        State.Logged(message, (int)colour);
     }
 
     /// <summary>Tells the stage what the line just logged means.</summary>

@@ -1,5 +1,6 @@
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 
 
 namespace Ginsa.Game.Battle;
@@ -37,7 +38,7 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
             Stage.After(LogSpeed * 2, () =>
             {
                 Fight.Running = false;
-                Log("「部隊は壊滅状態です！撤退しましょう！」", 1);
+                Log("「部隊は壊滅状態です！撤退しましょう！」", LogColour.Red);
                 State.Guild.AttackBattleWin = 2;
                 RecordResult(Defeat);
                 Stage.After(3, Finish);
@@ -47,7 +48,7 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
         {
             if (Ended) return;
             // The defense goes on: the soldiers turn on the wall.
-            Log("「部隊は壊滅状態です！防御壁が攻撃されています！」", 1);
+            Log("「部隊は壊滅状態です！防御壁が攻撃されています！」", LogColour.Red);
             Busy = false;
         });
     }
@@ -59,26 +60,26 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
         if (guild.WallHp > damage)
         {
             guild.WallHp -= damage;
-            Log("　→　防御壁は" + damage + "の損傷！ " + guild.WallHp + "/" + Fight.WallMaxHp, 1);
+            Log("　→　防御壁は" + damage + "の損傷！ " + guild.WallHp + "/" + Fight.WallMaxHp, LogColour.Red);
             Show(Cue.WallHit, amount: damage);
             Busy = false;
             return;
         }
         guild.WallHp = 0;
-        Log("　→　防御壁は" + damage + "の損傷！ 0/" + Fight.WallMaxHp, 1);
+        Log("　→　防御壁は" + damage + "の損傷！ 0/" + Fight.WallMaxHp, LogColour.Red);
         Show(Cue.WallHit, amount: damage);
         if (!Claim()) return;
-        Log("　　　防御壁が崩れ落ちた！！！", 1);
+        Log("　　　防御壁が崩れ落ちた！！！", LogColour.Red);
         Show(Cue.WallFalls);
-        Log("", 1);
-        Log(AssistantName, 0);
+        Log("", LogColour.Red);
+        Log(AssistantName, LogColour.White);
         Busy = true;
         Stage.After(0.5, () =>
         {
-            Log("「魔王軍の侵入を許してしまいました！", 0);
+            Log("「魔王軍の侵入を許してしまいました！", LogColour.White);
             Stage.After(0.5, () =>
             {
-                Log("　街が破壊されています・・・」", 0);
+                Log("　街が破壊されています・・・」", LogColour.White);
                 Stage.After(2, WallFallPenalties);
             });
         });
@@ -95,14 +96,14 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
         if (Random.Int(0, 3) == 0 && WallFallPenalty.LevelCanDrop(guild.GuildLv))
         {
             guild.GuildLv -= 1;
-            Log("ギルドレベルが下がってしまった・・・", 1);
+            Log("ギルドレベルが下がってしまった・・・", LogColour.Red);
         }
         Stage.After(1, () =>
         {
             if (WallFallPenalty.PopulationAfterLoss(guild.Population, State.Member.Recruited) is int people)
             {
                 guild.Population = people;
-                Log("街の人口が減ってしまった・・・", 1);
+                Log("街の人口が減ってしまった・・・", LogColour.Red);
             }
             Stage.After(2, LostDefense);
         });
@@ -126,24 +127,24 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
 
     private void Annihilation()
     {
-        Log("魔王軍" + Fight.ArmyName + "部隊を殲滅した！", 2);
+        Log("魔王軍" + Fight.ArmyName + "部隊を殲滅した！", LogColour.Yellow);
         State.Guild.GuildFame += 400;
         RecordWinOrNarrow();
         Busy = false;
         Stage.After(1, () =>
         {
-            Log("", 0);
-            Log(AssistantName, 0);
+            Log("", LogColour.White);
+            Log(AssistantName, LogColour.White);
             Stage.After(0.5, () =>
             {
                 if (Defense)
                 {
-                    Log("「やりました！街を守り切る事ができました！」", 0);
+                    Log("「やりました！街を守り切る事ができました！」", LogColour.White);
                     State.Guild.DefenseBattleWin = 1;
                 }
                 else
                 {
-                    Log("「やりました！魔王軍の戦力を割きました！」", 0);
+                    Log("「やりました！魔王軍の戦力を割きました！」", LogColour.White);
                     State.Guild.AttackBattleWin = 1;
                 }
                 Stage.After(3, Finish);
@@ -157,17 +158,17 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
         if (!Claim()) return;
         Fight.Running = false;
         Busy = false;
-        Log(AssistantName, 2);
+        Log(AssistantName, LogColour.Yellow);
         Stage.After(0.2, () =>
         {
-            Log("「あ・・・", 0);
+            Log("「あ・・・", LogColour.White);
             Stage.After(1, () =>
             {
-                Log("　マスター！魔王軍が撤退していきます！」", 0);
+                Log("　マスター！魔王軍が撤退していきます！」", LogColour.White);
                 Show(Cue.ArmyWithdraws);
                 Stage.After(1, () =>
                 {
-                    Log("　街を守り切る事ができました！」", 0);
+                    Log("　街を守り切る事ができました！」", LogColour.White);
                     RecordWinOrNarrow();
                     State.Guild.DefenseBattleWin = 1;
                     Stage.After(3, Finish);
@@ -181,7 +182,7 @@ public sealed class BattleOutcome(BattleFight fight) : FightPart(fight)
     {
         if (!Claim()) return;
         Fight.Running = false;
-        Log("「撤退します！」", 1);
+        Log("「撤退します！」", LogColour.Red);
         State.Guild.AttackBattleWin = 2;
         RecordResult(Defeat);
         Finish();

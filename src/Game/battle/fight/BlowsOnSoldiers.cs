@@ -1,3 +1,5 @@
+using Ginsa.Game.Shell;
+
 namespace Ginsa.Game.Battle;
 
 public enum BlowKind { Hero = 0, Tower = 1, Poison = 2 }
@@ -18,7 +20,7 @@ public sealed class BlowsOnSoldiers(BattleFight fight) : FightPart(fight)
             if (!Sides.Fighting(soldier)) { Busy = false; return; }
             if (misses)
             {
-                Log("　→　ミス！", 1);
+                Log("　→　ミス！", LogColour.Red);
                 Show(Cue.Missed, striker, soldier);
                 Recount();
                 Busy = false;
@@ -27,7 +29,7 @@ public sealed class BlowsOnSoldiers(BattleFight fight) : FightPart(fight)
             if (striker is not null && Fight.MemberOf(striker) is { } member) member.Blows++;
             Log(kind == BlowKind.Poison
                 ? "　→　" + soldier.Name + "は" + damage + "の毒ダメージ！"
-                : "　→　" + soldier.Name + "に" + damage + "のダメージ！", 0);
+                : "　→　" + soldier.Name + "に" + damage + "のダメージ！", LogColour.White);
             Show(Cue.Hit, striker, soldier, damage, kind == BlowKind.Poison ? Roster.Skill.Poison : null);
             Stage.Sound(Random.Int(0, 1) == 0 ? BattleSound.HitA : BattleSound.HitB);
             Stage.Shake(BattlePanel.Enemies);
@@ -38,7 +40,7 @@ public sealed class BlowsOnSoldiers(BattleFight fight) : FightPart(fight)
                 Recount();
                 Stage.After(LogSpeed, () =>
                 {
-                    if (Sides.Fighting(soldier)) Log("　　　" + soldier.Name + "　残HP : " + soldier.Hp, 0);
+                    if (Sides.Fighting(soldier)) Log("　　　" + soldier.Name + "　残HP : " + soldier.Hp, LogColour.White);
                     Busy = false;
                 });
             }
@@ -50,7 +52,7 @@ public sealed class BlowsOnSoldiers(BattleFight fight) : FightPart(fight)
     {
         if (!Sides.Fighting(soldier)) { Busy = false; return; }
         Stage.Sound(BattleSound.Defeat);
-        Log("　　　" + soldier.Name + "を倒した！", 2);
+        Log("　　　" + soldier.Name + "を倒した！", LogColour.Yellow);
         Show(Cue.SoldierFalls, striker, soldier);
         Fight.Report.SoldiersDefeated++;
         Sides.Soldiers.Remove(soldier);
@@ -82,11 +84,11 @@ public sealed class BlowsOnSoldiers(BattleFight fight) : FightPart(fight)
         string item = table.Cell(n, 1);
         int power = table.Int(n, 2);
         a.Equip(weapon, n, item, power);
-        Log("", 0);
-        Log("　　　" + soldier.Name + "は [" + item + "] を落とした！", 2);
-        Log("　　　" + a.Name + "は [" + item + "] を装備した！", 2);
+        Log("", LogColour.White);
+        Log("　　　" + soldier.Name + "は [" + item + "] を落とした！", LogColour.Yellow);
+        Log("　　　" + a.Name + "は [" + item + "] を装備した！", LogColour.Yellow);
         Fight.Report.Drops.Add((a.Name, item));
-        Log("　　　[" + item + (weapon ? "] 攻撃力 : " : "] 守備力 : ") + power, 0);
+        Log("　　　[" + item + (weapon ? "] 攻撃力 : " : "] 守備力 : ") + power, LogColour.White);
         Stage.Sound(BattleSound.Equip);
         Recount();
         Busy = false;

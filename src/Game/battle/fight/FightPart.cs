@@ -22,7 +22,7 @@ public abstract class FightPart(BattleFight fight)
         set => Fight.Busy = value;
     }
 
-    protected void Log(string message, int colour) => Fight.Log(message, colour);
+    protected void Log(string message, LogColour colour) => Fight.Log(message, colour);
     protected void Show(Cue cue, Fighter? actor = null, Fighter? target = null, long amount = 0, Roster.Skill? skill = null) =>
         Fight.Show(cue, actor, target, amount, skill);
     protected void Recount() => Fight.Recount();

@@ -1,4 +1,5 @@
 using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Battle;
 
@@ -33,11 +34,11 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
         }
         if (!(smallest < 0.35 && Random.Int(0, 9) <= 3)) return false;
         long maxHp = Entry(patient).MaxHp, magic = Entry(healer).Magic;
-        Log(healer.Name + "のヒール！", 2);
+        Log(healer.Name + "のヒール！", LogColour.Yellow);
         Show(Cue.HeroCasts, healer, patient, skill: Skill.Heal);
         long amount = healer.Desperate ? (long)(magic * 1.2f) : magic / 2;
         patient.Hp = Math.Min(patient.Hp + amount, maxHp);
-        Log("　→　" + patient.Name + "はHPが回復した！　" + patient.Hp + " / " + maxHp, 2);
+        Log("　→　" + patient.Name + "はHPが回復した！　" + patient.Hp + " / " + maxHp, LogColour.Yellow);
         Show(Cue.Healed, healer, patient, patient.Hp);
         Recount();
         Busy = false;
@@ -59,11 +60,11 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
                     2 => "「来い！ " + Fight.ArmyName + "！」",
                     _ => null,
                 };
-                if (shout is not null) Log(hero.Name + shout, 0);
+                if (shout is not null) Log(hero.Name + shout, LogColour.White);
                 Stage.Sound(BattleSound.Taunt);
-                Log(hero.Name + "の挑発！", 2);
+                Log(hero.Name + "の挑発！", LogColour.Yellow);
                 Show(Cue.HeroCasts, hero, skill: Skill.Taunt);
-                Log("　→　" + Fight.ArmyName + "軍の注意を引きつけた！", 2);
+                Log("　→　" + Fight.ArmyName + "軍の注意を引きつけた！", LogColour.Yellow);
                 hero.Taunting = true;
                 Stage.After(LogSpeed, () => Busy = false);
             });
@@ -75,7 +76,7 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
             {
                 if (!Sides.Fighting(hero)) return;
                 hero.Taunting = false;
-                Log("　　　" + hero.Name + "の挑発効果が切れた", 3);
+                Log("　　　" + hero.Name + "の挑発効果が切れた", LogColour.Blue);
                 Show(Cue.AfflictionEnded, target: hero, skill: Skill.Taunt);
             });
         }
@@ -91,7 +92,7 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
     {
         found = false;
         var skill = kind == Affliction.Stun ? Skill.Stun : Skill.Poison;
-        Log(caster.Name + spell, 2);
+        Log(caster.Name + spell, LogColour.Yellow);
         Show(Cue.HeroCasts, caster, skill: skill);
         long strength = caster.Magic;
         for (int k = 0; k < tries; k++)
@@ -104,12 +105,12 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
                 if (!Sides.Fighting(soldier)) return;
                 if (Random.Int(0, 29) >= 20)
                 {
-                    Log("　→　" + soldier.Name + "には効かなかった", 3);
+                    Log("　→　" + soldier.Name + "には効かなかった", LogColour.Blue);
                     Show(Cue.Resisted, caster, soldier, skill: skill);
                 }
                 else
                 {
-                    Log("　→　" + soldier.Name + effect, 2);
+                    Log("　→　" + soldier.Name + effect, LogColour.Yellow);
                     Show(Cue.Afflicted, caster, soldier, skill: skill);
                     if (kind == Affliction.Stun) soldier.Stun = strength; else soldier.Poison = strength;
                 }
@@ -118,7 +119,7 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
         if (found) { Busy = false; return true; }
         Stage.After(LogSpeed, () =>
         {
-            Log("しかし何もおこらなかった", 3);
+            Log("しかし何もおこらなかった", LogColour.Blue);
             Busy = false;
         });
         return false;
@@ -129,13 +130,13 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
         var a = Entry(hero);
         var soldier = Sides.Soldiers[Random.Int(0, Sides.Soldiers.Count - 1)];
         long power = hero.Desperate ? (long)(a.Atk * 1.2f) : a.Atk;
-        Log(hero.Name + "の攻撃！", 0);
+        Log(hero.Name + "の攻撃！", LogColour.White);
         Show(Cue.HeroStrikes, hero, soldier);
         long damage = DamageMath.Compute(power + a.WeaponPower, soldier.Def, Random);
         long accuracy = a.Agi * 2 - soldier.Agi;
         if (a.Counts(Skill.Prodigy) && Random.Int(0, 11) >= 10)
         {
-            Log(hero.Name + "の怪童！", 2);
+            Log(hero.Name + "の怪童！", LogColour.Yellow);
             damage *= 2;
         }
         string name = hero.Name;
@@ -144,7 +145,7 @@ public sealed class HeroActions(BattleFight fight) : FightPart(fight)
         Busy = true;
         Stage.After(LogSpeed * 0.5, () =>
         {
-            Log(name + "のダブルアタック！", 2);
+            Log(name + "のダブルアタック！", LogColour.Yellow);
             Show(Cue.HeroStrikes, hero, soldier);
             Busy = true;
             Stage.After(LogSpeed * 0.5, () =>

@@ -1,4 +1,5 @@
 using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Battle;
 
@@ -17,12 +18,12 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
             if (Random.Int(0, AfflictionRules.StunWakeOdds(soldier.Stun, soldier.Magic) - 1) == 0)
             {
                 soldier.Stun = 0;
-                Log(soldier.Name + "のスタンが解けた", 3);
+                Log(soldier.Name + "のスタンが解けた", LogColour.Blue);
                 Show(Cue.AfflictionEnded, target: soldier, skill: Skill.Stun);
             }
             else
             {
-                Log(soldier.Name + "はしびれて身動きがとれない", 1);
+                Log(soldier.Name + "はしびれて身動きがとれない", LogColour.Red);
                 Show(Cue.Stunned, soldier);
                 soldier.Gauge = 0;
             }
@@ -35,7 +36,7 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
             if (Random.Int(0, AfflictionRules.PoisonEndOdds - 1) == 0)
             {
                 soldier.Poison = 0;
-                Log(soldier.Name + "のポイズンが解けた", 3);
+                Log(soldier.Name + "のポイズンが解けた", LogColour.Blue);
                 Show(Cue.AfflictionEnded, target: soldier, skill: Skill.Poison);
             }
             else
@@ -60,11 +61,11 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
     {
         if (!special)
         {
-            Log(soldier.Name + "の攻撃！", 1);
+            Log(soldier.Name + "の攻撃！", LogColour.Red);
             Show(Cue.SoldierStrikes, soldier, target);
             return soldier.Atk;
         }
-        Log(soldier.Name + "の" + Fight.Tables.SpecialName(Fight.ArmyKind) + "！", 1);
+        Log(soldier.Name + "の" + Fight.Tables.SpecialName(Fight.ArmyKind) + "！", LogColour.Red);
         Show(Cue.SoldierStrikes, soldier, target, amount: 1);
         return soldier.Atk + Fight.Tables.SpecialPower(Fight.ArmyKind) + soldier.Magic / 2;
     }
@@ -94,7 +95,7 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
         int h = HitRules.SoldierHitRoll(accuracy, Random);
         if (a.Counts(Skill.Dazzle) && Random.Int(0, 9) >= 7)
         {
-            Log("　→　" + target.Name + "の幻惑！", 2);
+            Log("　→　" + target.Name + "の幻惑！", LogColour.Yellow);
             Show(Cue.HeroGuards, soldier, target, skill: Skill.Dazzle);
             h = 0;
         }
@@ -107,7 +108,7 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
         string name = target.Name;
         if (!HitRules.SoldierBlowLands(h))
         {
-            Log("　→　" + name + "は攻撃をかわした！", 0);
+            Log("　→　" + name + "は攻撃をかわした！", LogColour.White);
             Show(Cue.Missed, soldier, target);
             Busy = false;
             return;
@@ -115,12 +116,12 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
         var a = Entry(target);
         if (a.Counts(Skill.IronWall) && Random.Int(0, 9) >= 6)
         {
-            Log("　→　" + name + "の鉄壁！", 2);
+            Log("　→　" + name + "の鉄壁！", LogColour.Yellow);
             Show(Cue.HeroGuards, soldier, target, skill: Skill.IronWall);
             defense = (long)(defense * 1.5f);
         }
         long damage = DamageMath.Compute(attack, defense, Random);
-        Log("　→　" + name + "は" + damage + "のダメージを受けた！", 1);
+        Log("　→　" + name + "は" + damage + "のダメージを受けた！", LogColour.Red);
         Show(Cue.Hit, soldier, target, damage);
         Stage.Shake(BattlePanel.Heroes);
         Stage.Sound(BattleSound.EnemyAttack);
@@ -132,7 +133,7 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
             Stage.After(LogSpeed, () =>
             {
                 if (!Sides.Fighting(target)) { Busy = false; return; }
-                Log("　　　" + name + " " + target.Hp + " / " + a.MaxHp, 1);
+                Log("　　　" + name + " " + target.Hp + " / " + a.MaxHp, LogColour.Red);
                 Counter(target, soldier);
             });
         }
@@ -148,7 +149,7 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
     {
         var a = Entry(hero);
         if (!Sides.Fighting(soldier) || !a.Counts(Skill.Counter) || Random.Int(0, 9) < 6) { Busy = false; return; }
-        Log("　→　" + hero.Name + "のカウンター！", 2);
+        Log("　→　" + hero.Name + "のカウンター！", LogColour.Yellow);
         Show(Cue.HeroStrikes, hero, soldier);
         long damage = DamageMath.Compute(a.Atk + a.WeaponPower, soldier.Def, Random);
         long accuracy = a.Agi * 2 - soldier.Agi;
@@ -162,7 +163,7 @@ public sealed class SoldierActions(BattleFight fight) : FightPart(fight)
     private void Faint(Hero hero)
     {
         if (!Sides.Fighting(hero)) { Busy = false; return; }
-        Log("　　　" + hero.Name + "は気を失った・・・", 1);
+        Log("　　　" + hero.Name + "は気を失った・・・", LogColour.Red);
         Show(Cue.HeroFaints, target: hero);
         Fight.Report.Fainted.Add(hero.Name);
         if (Fight.MemberOf(hero) is { } fainted) fainted.Out = "気絶";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.Economy;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Battle;
 
@@ -30,7 +31,7 @@ public sealed class BattleOpening
     private bool DefenseBattle => _fight.Defense;
 
     private void After(double seconds, Action step) => _clock.After(seconds, step);
-    private void Log(string message, int colour) => _fight.Log(message, colour);
+    private void Log(string message, LogColour colour) => _fight.Log(message, colour);
 
     /// <summary>Schedules the whole opening on the clock; the fight has been prepared.</summary>
     public void Begin()
@@ -51,18 +52,18 @@ public sealed class BattleOpening
     private void OpeningLines()
     {
         float pace = S.OpeningPace;
-        if (!DefenseBattle) Log("ーー　同時刻、魔王城", 0);
+        if (!DefenseBattle) Log("ーー　同時刻、魔王城", LogColour.White);
         else
         {
-            Log(_fight.State.Guild.AssistantName, 2);
-            Log("「マスター！魔王軍が攻めてきました！」", 0);
+            Log(_fight.State.Guild.AssistantName, LogColour.Yellow);
+            Log("「マスター！魔王軍が攻めてきました！」", LogColour.White);
         }
         After(pace, () =>
         {
             if (!DefenseBattle) _panels.AttackTitles();
             else
             {
-                Log("「防衛部隊の戦力を報告します！」", 0);
+                Log("「防衛部隊の戦力を報告します！」", LogColour.White);
                 _panels.DefenseTitle();
             }
             After(pace, () =>
@@ -93,18 +94,18 @@ public sealed class BattleOpening
     {
         _fight.ClearLog();
         if (!DefenseBattle) return;
-        if (_fight.Unit.Count >= 1) Log("「以上が防衛部隊の戦力となります！」", 0);
+        if (_fight.Unit.Count >= 1) Log("「以上が防衛部隊の戦力となります！」", LogColour.White);
         else
         {
-            Log("「だ・・・誰もいません！", 0);
-            After(0.2, () => Log("　街の方の頑張りに期待しましょう！」", 0));
+            Log("「だ・・・誰もいません！", LogColour.White);
+            After(0.2, () => Log("　街の方の頑張りに期待しましょう！」", LogColour.White));
         }
     }
 
     private void EnemyChain(float s)
     {
         _fight.ClearLog();
-        if (DefenseBattle) Log("「続いて魔王軍の戦力を分析します！」", 0);
+        if (DefenseBattle) Log("「続いて魔王軍の戦力を分析します！」", LogColour.White);
         After(s * 0.5, () => _panels.TurnIn(BattlePanel.Enemies, 45));
         After(s, () =>
         {
@@ -119,15 +120,15 @@ public sealed class BattleOpening
         float s = S.OpeningPace;
         _fight.RecordArmy();
         _fight.ClearLog();
-        if (DefenseBattle && _fight.Day.Weak == Expedition.Weakened) Log("「討伐隊の活躍で魔王軍は弱体化しています！」", 2);
-        if (DefenseBattle && _fight.Day.Weak == Expedition.Failed) Log("「討伐隊は失敗したようですね・・・。」", 1);
+        if (DefenseBattle && _fight.Day.Weak == Expedition.Weakened) Log("「討伐隊の活躍で魔王軍は弱体化しています！」", LogColour.Yellow);
+        if (DefenseBattle && _fight.Day.Weak == Expedition.Failed) Log("「討伐隊は失敗したようですね・・・。」", LogColour.Red);
         After(s * 2, () =>
         {
             if (DefenseBattle)
             {
                 _fight.ClearLog();
-                Log("「魔王軍がきます！！」", 0);
-                After(0.2, () => Log("「あとは防衛部隊の活躍を祈りましょう！」", 0));
+                Log("「魔王軍がきます！！」", LogColour.White);
+                After(0.2, () => Log("「あとは防衛部隊の活躍を祈りましょう！」", LogColour.White));
             }
             After(s * 2, StartStep);
         });

@@ -1,5 +1,6 @@
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
@@ -48,7 +49,7 @@ public sealed partial class DayTurn
     private void Greet(Visitor visitor)
     {
         stage.Chime();
-        if (DayCodes.VisitorOf((int)visitor) is not (null or Visitor.GoodDeed)) stage.Log.Write(state.Guild.AssistantName + Greeting(visitor), 0);
+        if (DayCodes.VisitorOf((int)visitor) is not (null or Visitor.GoodDeed)) stage.Log.Write(state.Guild.AssistantName + Greeting(visitor), LogColour.White);
         switch (visitor)
         {
             case Visitor.TrainingAgain: TrainingAgain(); break;
@@ -102,13 +103,13 @@ public sealed partial class DayTurn
         int who = random.Int(0, roster.Count - 1);
         for (int again = 0; again < 199 && roster[who].Retired; again++) who = random.Int(0, roster.Count - 1);
         var log = stage.Log;
-        log.Write("「" + roster[who].Name + "さんが", 0);
+        log.Write("「" + roster[who].Name + "さんが", LogColour.White);
         double at = 0.2;
-        stage.After(at, () => log.Write(GoodDeeds[random.Int(0, 2)], 0));
+        stage.After(at, () => log.Write(GoodDeeds[random.Int(0, 2)], LogColour.White));
         at += 1;
         stage.After(at, () =>
         {
-            log.Write("　ギルドの知名度が少し上がりました」", 0);
+            log.Write("　ギルドの知名度が少し上がりました」", LogColour.White);
             state.Guild.FameUp(random.Int(10, 499));
         });
         at += VisitEndSeconds;
@@ -165,6 +166,6 @@ public sealed partial class DayTurn
     {
         int n = random.Int(GiftMin, GiftMax);
         state.Guild.Earn(Currency.Gem, n);
-        stage.Log.Write("「" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "個頂きました」", 0);
+        stage.Log.Write("「" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "個頂きました」", LogColour.White);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ginsa.Game.Economy;
 using Ginsa.Game.Roster;
+using Ginsa.Game.Shell;
 
 namespace Ginsa.Game.Calendar;
 
@@ -8,7 +9,7 @@ namespace Ginsa.Game.Calendar;
 public sealed partial class ExpertVisit
 {
     public const string FundsShortMessage = "資金が不足しています";
-    public const int FundsShortColour = 3;
+    public const LogColour FundsShortColour = LogColour.Blue;
 
     /// <summary>The amount taken when the offer was confirmed; the outcome uses it, whatever the window shows.</summary>
     private long _paid;

@@ -30,7 +30,7 @@ public sealed partial class ExpertVisit(DayTurn turn, GameState state, GameRando
     private CalendarState S => state.Calendar;
     private IExpertStage Experts => stage.Experts;
 
-    private void Say(string line) => stage.Log.Write(line, 0);
+    private void Say(string line) => stage.Log.Write(line, LogColour.White);
 
     private void ClearAndSay(params string[] lines)
     {
@@ -102,7 +102,7 @@ public sealed partial class ExpertVisit(DayTurn turn, GameState state, GameRando
                 .Then(1, () => Leave(() =>
                 {
                     S.Scouting = ScoutReport.None;
-                    stage.Log.Write(ScoutFailedLine, 3);
+                    stage.Log.Write(ScoutFailedLine, LogColour.Blue);
                 }));
         }
         else

@@ -33,7 +33,7 @@ public sealed class HeadlessDayStage : IDayStage, ICardTableStage, IExpertStage,
     public void Run(double seconds) => _clock.Advance(seconds);
 
     public void After(double seconds, Action step) => _clock.After(seconds, step);
-    void IMessageLog.Write(string line, int colour) => Lines.Add((line, colour));
+    void IMessageLog.Write(string line, LogColour colour) => Lines.Add((line, (int)colour));
     void IMessageLog.Clear() => Lines.Clear();
     public void NextFrame(Action step) => _clock.After(0, step);
     public ICardTableStage Cards => this;
