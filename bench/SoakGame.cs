@@ -303,8 +303,8 @@ public sealed partial class SoakGame : IDisposable
             Checks.DateStartsAgain();
             return;
         }
-        if (main.GEM < gemBefore || Get<MemberScreen>().NewNameOBJ.Active) Purchases++;
-        if (Get<MemberScreen>().NewNameOBJ.ActiveInHierarchy)
+        if (main.GEM < gemBefore || Get<MemberScreen>().Scene.Require("NewNameOBJ").Active) Purchases++;
+        if (Get<MemberScreen>().Scene.Require("NewNameOBJ").ActiveInHierarchy)
         {
             // The offered name kept, a short one, none, or one long enough to be warned about, in turn.
             string? name = (_renames++ % 4) switch { 0 => null, 1 => "ソーク" + Purchases, 2 => "", _ => "ソークの長い名前の冒険者" + Purchases };
@@ -316,7 +316,7 @@ public sealed partial class SoakGame : IDisposable
                 nameEntry.InputLogger();
                 Wait(0.3);
                 // Every name is put to the question; OK on an empty one keeps the drawn name ("まだね").
-                if (nameEntry.OKNGOBJ.ActiveInHierarchy) nameEntry.Okbutton();
+                if (nameEntry.Scene.Require("OKNGOBJ").ActiveInHierarchy) nameEntry.Okbutton();
                 Wait(0.3);
             }
             Get<MemberScreen>().CloseSingleCard();
@@ -384,16 +384,16 @@ public sealed partial class SoakGame : IDisposable
     private void AnswerRatingPrompt()
     {
         var settings = Get<SettingsScreen>();
-        if (!settings.Review.ActiveInHierarchy) return;
+        if (!settings.Scene.Require("Review").ActiveInHierarchy) return;
         RatingPrompts++;
         Did.Add("rating prompt");
         Wait(0.3);
         Tap("Star_" + (Turns % 5 + 1));
         Tap("SendRatingButton");
         Wait(0.3);
-        Tap(settings.Review2.ActiveInHierarchy ? "Review2CloseButton" : "Review3CloseButton");
+        Tap(settings.Scene.Require("Review2").ActiveInHierarchy ? "Review2CloseButton" : "Review3CloseButton");
         Wait(0.5);
-        if (settings.SettingsWindow.ActiveInHierarchy || settings.Review.ActiveInHierarchy || settings.Review2.ActiveInHierarchy || settings.Review3.ActiveInHierarchy)
+        if (settings.Scene.Require("Setting_window").ActiveInHierarchy || settings.Scene.Require("Review").ActiveInHierarchy || settings.Scene.Require("Review2").ActiveInHierarchy || settings.Scene.Require("Review3").ActiveInHierarchy)
             throw new SoakFailure("the rating prompt's close did not return to the home screen");
     }
 

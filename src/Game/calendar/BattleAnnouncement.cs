@@ -41,8 +41,8 @@ public sealed class BattleAnnouncement(CalendarScreen screen, GameState state)
 
     private void AnnounceAttack()
     {
-        screen.EventOBJ.Active = true;
-        var assistant = screen.CharaA;
+        screen.Scene.Require("EventOBJ").Active = true;
+        var assistant = screen.Scene.Require("CharaA");
         assistant.LocalPosition = new Vector3(640, -600, 0);
         assistant.Require<Image>().Sprite = ResourcePaths.AssistantWorried;
         assistant.Active = true;

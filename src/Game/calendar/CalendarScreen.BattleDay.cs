@@ -58,7 +58,7 @@ public sealed partial class CalendarScreen
                 // The cards on the table stay.
                 DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
                 buildStrip();
-                Countdown.Active = true;
+                _countdown.Active = true;
                 ShowIcons();
                 break;
         }
@@ -107,8 +107,8 @@ public sealed partial class CalendarScreen
     /// <summary>The strip's frame and today's ribbon wait for the strip: empty, they only showed behind the flip panel.</summary>
     private void ShowStripFrame(bool shown)
     {
-        StripBG.Active = shown;
-        TodayFrame.Active = shown;
+        _stripBG.Active = shown;
+        _todayFrame.Active = shown;
     }
 
     /// <summary>The flip panel gives way to the small battle date and the strip of today and the next days.</summary>
@@ -118,13 +118,13 @@ public sealed partial class CalendarScreen
         Sounds.Play(Se03);
         DaysLeftOBJ.Active = false;
         ShowStripFrame(true);
-        DaysLeftMiniOBJ.LocalScale = Vector3.Zero;
-        DaysLeftMiniOBJ.Active = true;
-        DaysLeftMiniOBJ.DoScale(new Vector3(0.5f, 0.5f, 1), 0.5).SetEase(Ease.OutBack);
+        _daysLeftMiniOBJ.LocalScale = Vector3.Zero;
+        _daysLeftMiniOBJ.Active = true;
+        _daysLeftMiniOBJ.DoScale(new Vector3(0.5f, 0.5f, 1), 0.5).SetEase(Ease.OutBack);
         DaysLeftMini.Value = BattleDayRules.FormatDate(BattleDate);
         Back.Show();
         _buildStrip();
-        Countdown.Active = true;
+        _countdown.Active = true;
         ShowIcons();
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class CalendarScreen
         public ICardTableStage Cards => calendar.Cards;
         public void StripScrolled() => calendar.ScrollOneDay();
         public void DayAdded(int day) => calendar.CreateCell(day);
-        public void DateShown(string date) => calendar.DateLabel.Value = date;
+        public void DateShown(string date) => calendar._dateLabel.Value = date;
         public void Landing() => calendar.BeginLanding();
         public void VisitorComing(Visitor visitor) => calendar.VisitorComing();
         public void Chime() => calendar.Sounds.Play(calendar.Se01);

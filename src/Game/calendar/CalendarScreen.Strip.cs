@@ -20,14 +20,14 @@ public sealed partial class CalendarScreen
     /// no empty panel stays behind while the strip is away.</summary>
     public void SlideStrip(float x, double seconds)
     {
-        Strip.DoLocalMoveX(x, seconds);
+        _strip.DoLocalMoveX(x, seconds);
         for (int i = 0; i < _stripBackdrops.Length; i++) _stripBackdrops[i].DoLocalMoveX(x + _stripBackdropOffsetX[i], seconds);
     }
 
     /// <summary>Puts the strip, its backdrop and ribbon at local x <paramref name="x"/> at once.</summary>
     public void PlaceStrip(float x)
     {
-        Strip.LocalPosition = Strip.LocalPosition with { X = x };
+        _strip.LocalPosition = _strip.LocalPosition with { X = x };
         for (int i = 0; i < _stripBackdrops.Length; i++)
             _stripBackdrops[i].LocalPosition = _stripBackdrops[i].LocalPosition with { X = x + _stripBackdropOffsetX[i] };
     }
@@ -40,9 +40,9 @@ public sealed partial class CalendarScreen
     {
         FindCell(S.LastCellGone)?.Destroy();
         float y = (S.StripDays + S.LastCellGone) * CellHeight;
-        Strip.LocalPosition = Strip.LocalPosition with { Y = y };
-        Strip.DoLocalMoveY(y + 300, 0.3).SetEase(Ease.OutBack);
-        Countdown.DoLocalMoveY(-(202 + y), 0.3).SetEase(Ease.OutBack);
+        _strip.LocalPosition = _strip.LocalPosition with { Y = y };
+        _strip.DoLocalMoveY(y + 300, 0.3).SetEase(Ease.OutBack);
+        _countdown.DoLocalMoveY(-(202 + y), 0.3).SetEase(Ease.OutBack);
         int left = S.BattleDay - S.LastCellGone;
         for (int k = 0; k < CountdownMarks.Length; k++) CountdownMarks[k].Active = left > k + 1;
     }
@@ -51,7 +51,7 @@ public sealed partial class CalendarScreen
     private void BeginLanding()
     {
         Cards.TakePresses(false);
-        CharaA.Active = false;
+        _charaA.Active = false;
         Back.Hide();
         Cards.PushTableBack(0.1);
     }
@@ -62,7 +62,7 @@ public sealed partial class CalendarScreen
         BattleDayReached = true;
         Back.Hide();
         Cards.PushTableBack(0.1);
-        EventOBJ.Active = true;
+        _eventOBJ.Active = true;
         Cards.TakePresses(false);
     }
 
@@ -77,11 +77,11 @@ public sealed partial class CalendarScreen
     {
         if (S.Scouting != ScoutReport.None)
         {
-            IconD.Active = true;
-            IconD.LocalPosition = IconD.LocalPosition with { X = S.Weak != Expedition.None ? -390 : -550 };
+            _iconD.Active = true;
+            _iconD.LocalPosition = _iconD.LocalPosition with { X = S.Weak != Expedition.None ? -390 : -550 };
         }
-        else IconD.Active = false;
-        if (S.Weak != Expedition.None) IconB.Active = true;
+        else _iconD.Active = false;
+        if (S.Weak != Expedition.None) _iconB.Active = true;
     }
 
     public void DestroyCells()
@@ -89,13 +89,13 @@ public sealed partial class CalendarScreen
         for (int d = 0; d <= S.BattleDay; d++) FindCell(d)?.Destroy();
     }
 
-    public Node? FindCell(int k) => Strip.FindChild(CellPrefix + k.ToString(CultureInfo.InvariantCulture));
+    public Node? FindCell(int k) => _strip.FindChild(CellPrefix + k.ToString(CultureInfo.InvariantCulture));
 
     private void CreateCell(int k)
     {
         if (k < 0) return;
         var cell = Engine.Resources.LoadTemplate("Prefabs/Calender_Days");
-        Strip.AddChild(cell);
+        _strip.AddChild(cell);
         cell.LocalScale = Vector3.One;
         cell.LocalPosition = new Vector3(160, -CellHeight * k, 0);
         cell.Name = CellPrefix + k.ToString(CultureInfo.InvariantCulture);

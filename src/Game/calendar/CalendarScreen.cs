@@ -30,18 +30,18 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
     public string Se01 = ResourcePaths.SeChime;
 
     /// <summary>The header's date.</summary>
-    public Text DateLabel = null!;
+    private Text _dateLabel = null!;
     /// <summary>The strip of day cells, and the countdown marks below it (one a day left, up to five).</summary>
-    public Node Strip = null!, Countdown = null!;
+    private Node _strip = null!, _countdown = null!;
     /// <summary>The dark backdrop behind the strip and today's ribbon; they slide with the strip (<see cref="SlideStrip"/>).</summary>
-    public Node StripBG = null!, TodayFrame = null!;
+    private Node _stripBG = null!, _todayFrame = null!;
     public Node[] CountdownMarks = [];
-    public Node IconB = null!, IconD = null!, CharaA = null!, EventOBJ = null!;
+    private Node _iconB = null!, _iconD = null!, _charaA = null!, _eventOBJ = null!;
     /// <summary>The expert visitors: the royal-army commander, the researcher and the scout.</summary>
-    public Node CharaB = null!, CharaC = null!, CharaD = null!;
-    public Node DaysLeftMiniOBJ = null!;
+    private Node _charaB = null!, _charaC = null!, _charaD = null!;
+    private Node _daysLeftMiniOBJ = null!;
     /// <summary>The black cover that fades in before another scene loads.</summary>
-    public Node Black00 = null!;
+    private Node _black00 = null!;
 
     /// <summary>The experts' visits of the day turn shown here.</summary>
     public ExpertVisit Experts => Turn.Experts;
@@ -82,24 +82,24 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
 
     protected internal override void Bind()
     {
-        DateLabel = Find<Text>("Calender");
-        Strip = Find("CalenderOBJ");
-        StripBG = Find("StripBG");
-        TodayFrame = Find("TodayFrame");
-        _stripBackdrops = [StripBG, TodayFrame];
-        _stripBackdropOffsetX = _stripBackdrops.Select(b => b.LocalPosition.X - Strip.LocalPosition.X).ToArray();
-        Countdown = Find("CalOBJ");
+        _dateLabel = Find<Text>("Calender");
+        _strip = Find("CalenderOBJ");
+        _stripBG = Find("StripBG");
+        _todayFrame = Find("TodayFrame");
+        _stripBackdrops = [_stripBG, _todayFrame];
+        _stripBackdropOffsetX = _stripBackdrops.Select(b => b.LocalPosition.X - _strip.LocalPosition.X).ToArray();
+        _countdown = Find("CalOBJ");
         CountdownMarks = Enumerable.Range(0, 5).Select(k => Find("CalOBJ_0" + k)).ToArray();
-        IconB = Find("IconB");
-        IconD = Find("IconD");
-        CharaA = Find("CharaA");
-        CharaB = Find("CharaB");
-        CharaC = Find("CharaC");
-        CharaD = Find("CharaD");
-        EventOBJ = Find("EventOBJ");
-        DaysLeftMiniOBJ = Find("DaysLeftMiniOBJ");
-        DaysLeftMiniOBJ.Active = false;   // only a battle's announcement shows it
-        Black00 = Find("Black00");
+        _iconB = Find("IconB");
+        _iconD = Find("IconD");
+        _charaA = Find("CharaA");
+        _charaB = Find("CharaB");
+        _charaC = Find("CharaC");
+        _charaD = Find("CharaD");
+        _eventOBJ = Find("EventOBJ");
+        _daysLeftMiniOBJ = Find("DaysLeftMiniOBJ");
+        _daysLeftMiniOBJ.Active = false;   // only a battle's announcement shows it
+        _black00 = Find("Black00");
         Month = new MonthPanel(this, Layers);
         Layers.AddMessage(DaysLeftOBJ, SkipFlip);
         // The date stays on the strip's corner: a click on the panel puts it away at once, as Esc does.
@@ -154,7 +154,7 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
     /// <summary>The card area is pushed back while a day lands: it is then drawn behind the overlay and the
     /// figures, and in front of them again once it comes forward. Once the turn has ended it is in front at
     /// once: the assistant is back while the cards still come forward.</summary>
-    private void KeepCardDepth() => Cards.KeepTableDepth(TurnUnderWay, EventOBJ);
+    private void KeepCardDepth() => Cards.KeepTableDepth(TurnUnderWay, _eventOBJ);
 
     /// <summary>Begins the battle: saves, announces the attack and loads "Battle".</summary>
     public void BattleStart() => Turn.BeginBattle();
@@ -164,12 +164,12 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
     /// places, no day under way, no visitor or icon showing, and the skill inheritance over.</summary>
     public void ReturnHome()
     {
-        Countdown.Active = false;
+        _countdown.Active = false;
         PlaceStrip(StripShownX);
         Cards.PutTableInFront();
         S.DayUnderWay = false;
-        IconB.Active = IconD.Active = false;
-        CharaA.Active = CharaB.Active = CharaC.Active = CharaD.Active = false;
+        _iconB.Active = _iconD.Active = false;
+        _charaA.Active = _charaB.Active = _charaC.Active = _charaD.Active = false;
         Experts.ReturnHome();
     }
 
@@ -182,11 +182,11 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
     private void RestoreScreen()
     {
         Service<IHelpTopic>().SetTopic(HelpTopic);
-        CharaA.Active = true;
-        CharaB.Active = CharaC.Active = CharaD.Active = false;
+        _charaA.Active = true;
+        _charaB.Active = _charaC.Active = _charaD.Active = false;
         SlideStrip(StripShownX, 0.5);
         GemGift.Close();
-        Invoke(() => EventOBJ.Active = false, 0.4);
+        Invoke(() => _eventOBJ.Active = false, 0.4);
         Cards.BringTableForward(0.25);
         CancelCardsUp();
         _cardsUp = Invoke(() => Cards.TakePresses(true), 0.25);
@@ -211,11 +211,11 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
     private void AssistantEnters()
     {
         Cards.HideTable();
-        EventOBJ.Active = true;
-        CharaA.LocalPosition = new Vector3(AssistantEnterX, AssistantY, 0);
-        CharaA.Active = true;
-        CharaA.Require<Image>().Sprite = ResourcePaths.AssistantNormal;
-        CharaA.DoLocalMove(new Vector3(AssistantRestX, AssistantY, 0), 0.25);
+        _eventOBJ.Active = true;
+        _charaA.LocalPosition = new Vector3(AssistantEnterX, AssistantY, 0);
+        _charaA.Active = true;
+        _charaA.Require<Image>().Sprite = ResourcePaths.AssistantNormal;
+        _charaA.DoLocalMove(new Vector3(AssistantRestX, AssistantY, 0), 0.25);
         PanBackground(500, 0.25);
     }
 
@@ -228,9 +228,9 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
 
     private void AssistantLeaves()
     {
-        CharaA.DoLocalMove(new Vector3(AssistantLeaveX, AssistantY, 0), 0.4);
+        _charaA.DoLocalMove(new Vector3(AssistantLeaveX, AssistantY, 0), 0.4);
         PanBackground(700, 0.4);
-        Invoke(() => CharaA.Active = false, 0.4);
+        Invoke(() => _charaA.Active = false, 0.4);
     }
 
     // ----- an expert's figure -----
@@ -238,9 +238,9 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
     /// <summary>The figure of visitor <paramref name="which"/>: the scout, the commander or the researcher.</summary>
     public Node Figure(int which) => which switch
     {
-        VisitorRules.Scout => CharaD,
-        VisitorRules.Commander => CharaB,
-        _ => CharaC,
+        VisitorRules.Scout => _charaD,
+        VisitorRules.Commander => _charaB,
+        _ => _charaC,
     };
 
     /// <summary>The expert walks in while the calendar and the assistant make way.</summary>
@@ -248,8 +248,8 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
     {
         SlideStrip(StripAwayX, 1);
         PanBackground(-700, 1);
-        CharaA.DoLocalMoveX(-1560, 1);
-        Invoke(() => CharaA.Active = false, 1);
+        _charaA.DoLocalMoveX(-1560, 1);
+        Invoke(() => _charaA.Active = false, 1);
         var figure = Figure(which);
         figure.LocalPosition = figure.LocalPosition with { X = VisitorOffX };
         figure.Active = true;
@@ -270,16 +270,16 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
         var members = Members;
         members.AddMember(0);
         members.NewStaff(0);
-        CharaD.Active = false;
+        _charaD.Active = false;
         DestroyCells();
     }
 
     /// <summary>The black curtain falls over the whole screen in <paramref name="seconds"/>; a new scene follows.</summary>
     public void DropCurtain(double seconds, Ease ease)
     {
-        PanelMotion.SetAlpha(Black00, 0);
-        Black00.Active = true;
-        Black00.DoFade(1, seconds).SetEase(ease);
+        PanelMotion.SetAlpha(_black00, 0);
+        _black00.Active = true;
+        _black00.DoFade(1, seconds).SetEase(ease);
     }
 
     // ----- the introduction, played on the event stage -----
@@ -288,27 +288,27 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
     /// the month button stay away, and the assistant walks in.</summary>
     public void HostIntroduction()
     {
-        EventOBJ.Active = true;
+        _eventOBJ.Active = true;
         ShowIntroductionFurniture(false);
-        CharaA.LocalPosition = new Vector3(AssistantEnterX, AssistantY, 0);
-        CharaA.DoLocalMove(new Vector3(AssistantRestX, AssistantY, 0), 0.4);
+        _charaA.LocalPosition = new Vector3(AssistantEnterX, AssistantY, 0);
+        _charaA.DoLocalMove(new Vector3(AssistantRestX, AssistantY, 0), 0.4);
     }
 
     /// <summary>A step of the introduction: the assistant moves to <paramref name="to"/> and shows <paramref name="picture"/>.</summary>
     public void IntroductionStep(Vector3? to, double seconds, string? picture)
     {
-        if (to is { } target) CharaA.DoLocalMove(target, seconds);
-        if (picture is not null && CharaA.Get<Image>() is { } image) image.Sprite = picture;
+        if (to is { } target) _charaA.DoLocalMove(target, seconds);
+        if (picture is not null && _charaA.Get<Image>() is { } image) image.Sprite = picture;
     }
 
     /// <summary>The introduction is over: the stage is given back, the assistant (left low behind the message
     /// log) back at her place behind the cards.</summary>
     public void EndIntroduction()
     {
-        EventOBJ.Active = false;
-        Scene.KillTweens(CharaA);
-        CharaA.LocalPosition = new Vector3(AssistantRestX, AssistantY, 0);
-        if (CharaA.Get<Image>() is { } image) image.Sprite = ResourcePaths.AssistantNormal;
+        _eventOBJ.Active = false;
+        Scene.KillTweens(_charaA);
+        _charaA.LocalPosition = new Vector3(AssistantRestX, AssistantY, 0);
+        if (_charaA.Get<Image>() is { } image) image.Sprite = ResourcePaths.AssistantNormal;
         ShowIntroductionFurniture(true);
     }
 

@@ -63,7 +63,7 @@ public sealed partial class CardTable
         var (width, height) = Service<IScreenSize>().ScreenSize;
         float s = CardAreaScale(width, height);
         _table.LocalScale = new Vector3(s, s, 1);
-        UsedCardNullOBJ.LocalScale = new Vector3(s, s, 1);
+        _usedCardNullOBJ.LocalScale = new Vector3(s, s, 1);
     }
 
     /// <summary>Wider screens show bigger cards; a zero height (a minimised window) counts as the narrowest.</summary>

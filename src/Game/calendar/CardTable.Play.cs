@@ -58,25 +58,25 @@ public sealed partial class CardTable
         Calendar.CancelCardsUp();
         Service<ISoundEffects>().Play(Se01);
         var (pos, _, to) = SlotPlace(n);
-        UsedCardOBJ.LocalPosition = pos;
-        UsedCardOBJ.LocalRotation = to;
+        _usedCardOBJ.LocalPosition = pos;
+        _usedCardOBJ.LocalRotation = to;
         FindCard(n)?.Destroy();
-        UsedCardImage.Sprite = ResourcePaths.CardFace((int)S.PlayedType);
-        UsedCardNoImage.Sprite = ResourcePaths.CardDays(S.PlayedDays);
-        UsedCardTitle.Value = TypeTitle(S.PlayedType);
-        UsedCardOBJ.Active = true;
-        UsedCardOBJ.DoLocalMove(new Vector3(0, 100, -500), 0.3).SetEase(Ease.InExpo);
-        UsedCardOBJ.DoLocalRotate(new Vector3(5, 0, 0), 0.3).SetEase(Ease.InExpo);
+        _usedCardImage.Sprite = ResourcePaths.CardFace((int)S.PlayedType);
+        _usedCardNoImage.Sprite = ResourcePaths.CardDays(S.PlayedDays);
+        _usedCardTitle.Value = TypeTitle(S.PlayedType);
+        _usedCardOBJ.Active = true;
+        _usedCardOBJ.DoLocalMove(new Vector3(0, 100, -500), 0.3).SetEase(Ease.InExpo);
+        _usedCardOBJ.DoLocalRotate(new Vector3(5, 0, 0), 0.3).SetEase(Ease.InExpo);
     }
 
     /// <summary>The played card is gone at once (the battle's announcement takes the table).</summary>
-    public void HidePlayedCard() => UsedCardOBJ.Active = false;
+    public void HidePlayedCard() => _usedCardOBJ.Active = false;
 
     /// <summary>At the landing the played card drops off the table.</summary>
     public void PlayedCardLeaves()
     {
-        UsedCardOBJ.DoLocalMove(new Vector3(0, -2000, 0), 0.3).SetEase(Ease.InCubic);
-        Invoke(() => UsedCardOBJ.Active = false, 0.3);
+        _usedCardOBJ.DoLocalMove(new Vector3(0, -2000, 0), 0.3).SetEase(Ease.InCubic);
+        Invoke(() => _usedCardOBJ.Active = false, 0.3);
     }
 
     /// <summary>Writes the message of card type <paramref name="type"/> into the log.</summary>

@@ -13,9 +13,9 @@ public sealed partial class CardTable : GameScript, ICardTableStage
     public int CardNo { get => S.CardNo; set => S.CardNo = value; }
     public CardType LastCardType { get => Turn.LastCardType; set => Turn.LastCardType = value; }
 
-    public Node UsedCardOBJ = null!, UsedCardNullOBJ = null!;
-    public Image UsedCardImage = null!, UsedCardNoImage = null!;
-    public Text UsedCardTitle = null!;
+    private Node _usedCardOBJ = null!, _usedCardNullOBJ = null!;
+    private Image _usedCardImage = null!, _usedCardNoImage = null!;
+    private Text _usedCardTitle = null!;
 
     public string Se01 = ResourcePaths.SeCard;
 
@@ -28,11 +28,11 @@ public sealed partial class CardTable : GameScript, ICardTableStage
     protected internal override void Bind()
     {
         _table = Find("CardOBJ");
-        UsedCardOBJ = Find("UsedCardOBJ");
-        UsedCardNullOBJ = Find("UsedCardNullOBJ");
-        UsedCardImage = Find<Image>("UsedCardImage");
-        UsedCardNoImage = Find<Image>("UsedCardNoImage");
-        UsedCardTitle = Find<Text>("UsedCardTitle");
+        _usedCardOBJ = Find("UsedCardOBJ");
+        _usedCardNullOBJ = Find("UsedCardNullOBJ");
+        _usedCardImage = Find<Image>("UsedCardImage");
+        _usedCardNoImage = Find<Image>("UsedCardNoImage");
+        _usedCardTitle = Find<Text>("UsedCardTitle");
     }
 
     // ----- the table's place on the calendar screen -----
@@ -67,7 +67,7 @@ public sealed partial class CardTable : GameScript, ICardTableStage
     {
         var table = _table.Parent!;
         bool behind = _table.LocalPosition.Z >= PushedBackZ / 2 && turnUnderWay;
-        var anchor = behind ? overlay : UsedCardNullOBJ.Parent!;
+        var anchor = behind ? overlay : _usedCardNullOBJ.Parent!;
         if (anchor.Parent != table.Parent) return;
         int current = table.SiblingIndex, target = anchor.SiblingIndex;
         if (current == target - 1) return;

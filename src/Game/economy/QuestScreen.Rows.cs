@@ -17,13 +17,13 @@ public sealed partial class QuestScreen
     /// <summary>Share up, share down, all shares changed.</summary>
     public string Se01 = ResourcePaths.SeShareUp, Se02 = ResourcePaths.SeShareDown, Se03 = ResourcePaths.SeShareReset;
 
-    public Node QuestOBJ = null!, QuestUI = null!, QuestUIBG = null!;
+    private Node _questOBJ = null!, _questUI = null!, _questUIBG = null!;
 
     protected internal override void Bind()
     {
-        QuestUI = Find("QuestUI");
-        QuestOBJ = Find("QuestOBJ");
-        QuestUIBG = Find("QuestUIBG");
+        _questUI = Find("QuestUI");
+        _questOBJ = Find("QuestOBJ");
+        _questUIBG = Find("QuestUIBG");
         Find<Button>("AllUpButton").AddListener(() => ScrollGains(ShareStep));
         Find<Button>("AllDownButton").AddListener(() => ScrollGains(-ShareStep));
         Find<Button>("ResetButton").AddListener(() => ScrollGains(0));
@@ -48,18 +48,18 @@ public sealed partial class QuestScreen
 
     public void DefaultPosition()
     {
-        var bg = QuestUIBG;
+        var bg = _questUIBG;
         bg.LocalPosition = bg.LocalPosition with { Y = BackgroundStartY };
     }
 
-    public void QuestUIBGSlide() => QuestUIBG.DoLocalMoveY(BackgroundEndY, 0.5).SetEase(Ease.OutBounce);
+    public void QuestUIBGSlide() => _questUIBG.DoLocalMoveY(BackgroundEndY, 0.5).SetEase(Ease.OutBounce);
 
     /// <summary>Rebuilds the rows: from row 1 while the quest is unlocked.</summary>
     public void QuestList()
     {
         for (int row = 1; Scene.Find(RowName(row)) is { } old; row++) old.Destroy();
         var guild = State.Guild;
-        var parent = QuestOBJ;
+        var parent = _questOBJ;
         for (int row = 1; row < S.QuestRows && QuestRules.IsUnlocked(row - 1, guild.Population, guild.GuildLv); row++)
             BuildRow(parent, row);
     }

@@ -68,7 +68,7 @@ public sealed partial class GemMenu
         ask.Require<Button>().AddListener(ToggleAsk);
         GemCloseButtonOBJ.Require<Button>().AddListener(GEMButton);
         layers.Add(GemMENU, GemCloseButtonOBJ);
-        window.GemOBJ.Require<Button>().AddListener(GEMButton);
+        scene.Require("GemOBJ").Require<Button>().AddListener(GEMButton);
     }
 
     /// <summary>The GEM counter was pressed: the introduction's pointer to it has done its work.</summary>

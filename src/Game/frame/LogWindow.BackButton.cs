@@ -23,18 +23,18 @@ public sealed partial class LogWindow
     {
         if (Engine.Arrangement == _backPlacedFor) return;
         _backPlacedFor = Engine.Arrangement;
-        if (BackButton.Active) BackButton.LocalPosition = new Vector3(ShownX, ShownY, 0);
+        if (_backButton.Active) _backButton.LocalPosition = new Vector3(ShownX, ShownY, 0);
     }
 
     /// <summary>Slides the back button out and hides it.</summary>
     void IBackButton.Hide()
     {
-        var button = BackButton.Require<Button>();
+        var button = _backButton.Require<Button>();
         button.Interactable = false;
-        BackButton.DoLocalMoveY(HiddenY, 0.2).SetEase(Ease.InExpo);
+        _backButton.DoLocalMoveY(HiddenY, 0.2).SetEase(Ease.InExpo);
         Invoke(() =>
         {
-            BackButton.Active = false;
+            _backButton.Active = false;
             button.Interactable = true;
         }, 0.2);
     }
@@ -42,18 +42,18 @@ public sealed partial class LogWindow
     /// <summary>Shows the back button and slides it in, half a second later.</summary>
     void IBackButton.Show()
     {
-        var button = BackButton.Require<Button>();
+        var button = _backButton.Require<Button>();
         button.Interactable = false;
         Invoke(() =>
         {
-            BackButton.Active = true;
-            BackButton.LocalPosition = new Vector3(ShownX, HiddenY, 0);
-            BackButton.DoLocalMoveY(ShownY, 0.2);
+            _backButton.Active = true;
+            _backButton.LocalPosition = new Vector3(ShownX, HiddenY, 0);
+            _backButton.DoLocalMoveY(ShownY, 0.2);
             button.Interactable = true;
         }, 0.5);
     }
 
-    bool IBackButton.Shown => BackButton.Active;
+    bool IBackButton.Shown => _backButton.Active;
 
-    void IBackButton.TakePresses(bool live) => BackButton.Require<Button>().Interactable = live;
+    void IBackButton.TakePresses(bool live) => _backButton.Require<Button>().Interactable = live;
 }

@@ -23,8 +23,8 @@ public sealed partial class LogWindow
     /// <summary>Shows a count's value; a running count overwrites it on its next step.</summary>
     private void ShowCounter(Currency currency)
     {
-        if (currency == Currency.Funds) MoneyText.Value = MoneyLabel(Money);
-        else GEMText.Value = GEM.ToString(CultureInfo.InvariantCulture);
+        if (currency == Currency.Funds) _moneyText.Value = MoneyLabel(Money);
+        else _gemText.Value = GEM.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The economy changed a count: shown at once, or counted to its new value, whose first step
@@ -63,8 +63,8 @@ public sealed partial class LogWindow
         bool money = change.Currency == Currency.Funds;
         long start = change.Old, end = change.New;
         double duration = CounterSeconds(end - start);
-        var label = money ? MoneyText : GEMText;
-        var box = money ? MoneyOBJ : GemOBJ;
+        var label = money ? _moneyText : _gemText;
+        var box = money ? _moneyOBJ : _gemOBJ;
         float shrunk = money ? 0.95f : 0.9f;
         double elapsed = 0;
         int pulse = 0;

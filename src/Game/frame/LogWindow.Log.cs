@@ -37,7 +37,7 @@ public sealed partial class LogWindow
         var row = Engine.Resources.LoadTemplate("Prefabs/MainText");
         var text = row.Require<Text>();
         State.Display.FitLogLine(row, text.FontSize, row.Size);
-        MessageOBJ.AddChild(row);
+        _messageOBJ.AddChild(row);
         row.LocalScale = Vector3.One;
         row.LocalPosition = Vector3.Zero;
         row.LocalRotation = Vector3.Zero;
@@ -58,7 +58,7 @@ public sealed partial class LogWindow
     {
         var template = Engine.Resources.LoadTemplate("Prefabs/MainText");
         float size = template.Require<Text>().FontSize;
-        foreach (var line in MessageOBJ.Children) State.Display.FitLogLine(line, size, template.Size);
+        foreach (var line in _messageOBJ.Children) State.Display.FitLogLine(line, size, template.Size);
         OnButton();
     }
 
@@ -69,21 +69,21 @@ public sealed partial class LogWindow
     {
         // The lines are MessageOBJ's children: looking each up there, not through the whole scene.
         for (int n = 0; n < S.LineCount; n++)
-            MessageOBJ.FindChild(LinePrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture))?.Destroy();
+            _messageOBJ.FindChild(LinePrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture))?.Destroy();
         S.LineCount = 0;
     }
 
     /// <summary>Re-lays out the log and shows its bottom, where the newest line is.</summary>
     public void OnButton()
     {
-        LayoutPass.Run(MessageScroll.Node);
-        MessageScroll.VerticalNormalizedPosition = 0;
+        LayoutPass.Run(_messageScroll.Node);
+        _messageScroll.VerticalNormalizedPosition = 0;
     }
 
     /// <summary>The lines in the log, as they read once revealed, with their colour codes (−1: the template's
     /// colour), for tools and tests.</summary>
     public IEnumerable<(string Text, int Colour)> LogLines() =>
-        MessageOBJ.Children.Select(c => c.Require<Text>()).Select(t => (t.Value, ColourCode(t.Color)));
+        _messageOBJ.Children.Select(c => c.Require<Text>()).Select(t => (t.Value, ColourCode(t.Color)));
 
     public static int ColourCode(Rgba colour)
     {

@@ -16,24 +16,24 @@ public sealed partial class LogWindow : GameScript, IMessageLog, IBackButton, IL
     public long Money { get => State.Guild.Money; set => State.Guild.Money = value; }
     public long GEM { get => State.Guild.GEM; set => State.Guild.GEM = value; }
 
-    public Node MessageOBJ = null!;
-    public ScrollView MessageScroll = null!;
-    public Text MoneyText = null!, GEMText = null!;
-    public Node MoneyOBJ = null!, GemOBJ = null!;
-    public Node BackButton = null!;
+    private Node _messageOBJ = null!;
+    private ScrollView _messageScroll = null!;
+    private Text _moneyText = null!, _gemText = null!;
+    private Node _moneyOBJ = null!, _gemOBJ = null!;
+    private Node _backButton = null!;
 
     private LogWindowState S => State.LogWindow;
     private SoundEffects Sounds => Peer<SoundEffects>();
 
     protected internal override void Bind()
     {
-        MessageOBJ = Find("MessageOBJ");
-        MessageScroll = Find<ScrollView>("MessageLog");
-        MoneyText = Find<Text>("MoneyText");
-        GEMText = Find<Text>("GEMText");
-        MoneyOBJ = Find("MoneyOBJ");
-        GemOBJ = Find("GemOBJ");
-        BackButton = Find("BackButton");
+        _messageOBJ = Find("MessageOBJ");
+        _messageScroll = Find<ScrollView>("MessageLog");
+        _moneyText = Find<Text>("MoneyText");
+        _gemText = Find<Text>("GEMText");
+        _moneyOBJ = Find("MoneyOBJ");
+        _gemOBJ = Find("GemOBJ");
+        _backButton = Find("BackButton");
         Backdrop = new ScreenBackdrop(Find("GemMENUBGimage"));
         GemMenu = new Frame.GemMenu(this, Service<IGameSave>(), Service<IHomeScreen>(), Peer<Calendar.CalendarScreen>(), Peer<Roster.MemberScreen>(), Sounds, Layers);
         _funds = State.Guild;
@@ -60,8 +60,8 @@ public sealed partial class LogWindow : GameScript, IMessageLog, IBackButton, IL
     {
         KeepBackButtonPlaced();
         // The lines take the frame's width, which the arrangement sets.
-        float lines = MessageScroll.Node.Size.X - LogInset;
-        if (MessageOBJ.Size.X != lines) MessageOBJ.Size = MessageOBJ.Size with { X = lines };
+        float lines = _messageScroll.Node.Size.X - LogInset;
+        if (_messageOBJ.Size.X != lines) _messageOBJ.Size = _messageOBJ.Size with { X = lines };
         if (!_history.ActiveInHierarchy) return;
         // Beside the home menu only: another screen uses the room they stand in.
         bool shown = Service<IHomeScreen>().MenuShown;
@@ -90,5 +90,5 @@ public sealed partial class LogWindow : GameScript, IMessageLog, IBackButton, IL
 
     public void Load(List<string> problems) => Economy.EconomySave.Funds(State.Guild).Load(Store, problems);
 
-    bool ILogWindow.Shown { set => MessageOBJ.Active = value; }
+    bool ILogWindow.Shown { set => _messageOBJ.Active = value; }
 }

@@ -18,7 +18,7 @@ public sealed class NameEntry : GameScript
     public const double LongNameDelay = 0.15;
 
     public string NewName = "";
-    public Node NewNameOBJ = null!, OKNGOBJ = null!;
+    private Node _newNameOBJ = null!, _okngOBJ = null!;
     public InputField Field = null!;
     public KanaKeyboard Keyboard = null!;
 
@@ -40,22 +40,22 @@ public sealed class NameEntry : GameScript
 
     private void BindNameEntry()
     {
-        NewNameOBJ = Find("NewNameOBJ");
-        if (NewNameOBJ.Children.Count == 0) FillPlaceholder(NewNameOBJ);
-        OKNGOBJ = NewNameOBJ.Require("OKNGOBJ");
-        Field = NewNameOBJ.Require<InputField>("NameInput");
+        _newNameOBJ = Find("NewNameOBJ");
+        if (_newNameOBJ.Children.Count == 0) FillPlaceholder(_newNameOBJ);
+        _okngOBJ = _newNameOBJ.Require("OKNGOBJ");
+        Field = _newNameOBJ.Require<InputField>("NameInput");
         Field.CharacterLimit = NameRules.MaxLength;
         Field.OnSubmit = _ => InputLogger();
-        Keyboard = NewNameOBJ.Require("KanaKeyboard").Add(new KanaKeyboard { Field = Field, OnConfirm = InputLogger });
-        NewNameOBJ.Require<Button>("NameDoneButton").AddListener(InputLogger);
-        OKNGOBJ.Require<Button>("OKButton").AddListener(Okbutton);
-        OKNGOBJ.Require<Button>("NGButton").AddListener(BackToField);
+        Keyboard = _newNameOBJ.Require("KanaKeyboard").Add(new KanaKeyboard { Field = Field, OnConfirm = InputLogger });
+        _newNameOBJ.Require<Button>("NameDoneButton").AddListener(InputLogger);
+        _okngOBJ.Require<Button>("OKButton").AddListener(Okbutton);
+        _okngOBJ.Require<Button>("NGButton").AddListener(BackToField);
         // The name panel closes with Esc keeping the drawn name; its confirm dialog cancels back to the field.
-        Layers.Add(NewNameOBJ, KeepDrawnName, InputLogger);
-        Layers.Add(OKNGOBJ, OKNGOBJ.Require("NGButton"), OKNGOBJ.Require("OKButton"));
+        Layers.Add(_newNameOBJ, KeepDrawnName, InputLogger);
+        Layers.Add(_okngOBJ, _okngOBJ.Require("NGButton"), _okngOBJ.Require("OKButton"));
     }
 
-    /// <summary>A screen may hold an empty "NewNameOBJ" where the panel goes: the panel's layout is put into it.</summary>
+    /// <summary>A screen may hold an empty "_newNameOBJ" where the panel goes: the panel's layout is put into it.</summary>
     private void FillPlaceholder(Node placeholder)
     {
         var panel = Engine.Resources.LoadTemplate(PanelLayout);
@@ -67,7 +67,7 @@ public sealed class NameEntry : GameScript
     /// <summary>Each showing of the panel starts afresh, at this controller's next update.</summary>
     private void StartAfresh() => AtNextUpdate(() =>
     {
-        if (NewNameOBJ.ActiveInHierarchy) InitInputField();
+        if (_newNameOBJ.ActiveInHierarchy) InitInputField();
     });
 
     /// <summary>Each showing of the panel: the newest recruit's own drawn name in the field, selected so
@@ -75,7 +75,7 @@ public sealed class NameEntry : GameScript
     public void InitInputField()
     {
         Field.Text = LastRecruit?.Name ?? "";
-        OKNGOBJ.Active = false;
+        _okngOBJ.Active = false;
         FocusField();
     }
 
@@ -88,7 +88,7 @@ public sealed class NameEntry : GameScript
     /// <summary>The player has finished typing: clean the name and ask to confirm it.</summary>
     public void InputLogger()
     {
-        if (OKNGOBJ.ActiveInHierarchy) return;
+        if (_okngOBJ.ActiveInHierarchy) return;
         var clean = NameRules.Clean(Field.Text);
         NewName = clean.Name;
         Field.Text = NewName;
@@ -98,7 +98,7 @@ public sealed class NameEntry : GameScript
         Members.OfferClose(false);
         // Enter now belongs to the confirm dialog: the field lets go of the keyboard.
         Engine.Input.Focus(null);
-        PanelMotion.SwingIn(OKNGOBJ, PanelMotion.AboutHorizontal);
+        PanelMotion.SwingIn(_okngOBJ, PanelMotion.AboutHorizontal);
         if (clean.Shortened) log.Write(ShortenedMessage, LogColour.Blue);
         if (NewName.Length < NameRules.LongNameWarning) NewNameCheckDialogue();
         else
@@ -129,8 +129,8 @@ public sealed class NameEntry : GameScript
 
     public void OKNGOBJClose()
     {
-        PanelMotion.FoldAway(OKNGOBJ, PanelMotion.AboutHorizontal);
-        Invoke(() => OKNGOBJ.Active = false, PanelMotion.CloseSeconds);
+        PanelMotion.FoldAway(_okngOBJ, PanelMotion.AboutHorizontal);
+        Invoke(() => _okngOBJ.Active = false, PanelMotion.CloseSeconds);
     }
 
     /// <summary>The confirm dialog's cancel: back to the field, the name selected for another try.</summary>

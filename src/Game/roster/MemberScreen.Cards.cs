@@ -28,19 +28,19 @@ public sealed partial class MemberScreen
     /// <summary>Unit filter: 0 defense only, 1 attack only, 2 both.</summary>
     public int AtkDef = 2;
 
-    public Node MemberUI = null!, MemberUIBG = null!, MemberUIBG2 = null!, MemberListOBJ = null!, MemberScrollViewOBJ = null!;
-    public Node NewNameOBJ = null!, CloseButtonOBJ = null!, EmptyHint = null!;
-    public Image ATKButtonImage = null!, DEFButtonImage = null!;
+    private Node _memberUI = null!, _memberUIBG = null!, _memberUIBG2 = null!, _memberListOBJ = null!, _memberScrollViewOBJ = null!;
+    private Node _newNameOBJ = null!, _closeButtonOBJ = null!, _emptyHint = null!;
+    private Image _atkButtonImage = null!, _defButtonImage = null!;
     public RosterTable? Table;
     private bool _tableChosen;
 
     protected internal override void Bind()
     {
-        MemberUI = Find("MemberUI");
-        MemberUIBG = Find("MemberUIBG"); MemberUIBG2 = Find("MemberUIBG2");
-        MemberListOBJ = Find("MemberListOBJ"); MemberScrollViewOBJ = Find("MemberScrollViewOBJ");
-        NewNameOBJ = Find("NewNameOBJ"); CloseButtonOBJ = Find("CloseButtonOBJ"); EmptyHint = Find("EmptyHint");
-        ATKButtonImage = Find<Image>("ATKButton"); DEFButtonImage = Find<Image>("DEFButton");
+        _memberUI = Find("MemberUI");
+        _memberUIBG = Find("MemberUIBG"); _memberUIBG2 = Find("MemberUIBG2");
+        _memberListOBJ = Find("MemberListOBJ"); _memberScrollViewOBJ = Find("MemberScrollViewOBJ");
+        _newNameOBJ = Find("NewNameOBJ"); _closeButtonOBJ = Find("CloseButtonOBJ"); _emptyHint = Find("EmptyHint");
+        _atkButtonImage = Find<Image>("ATKButton"); _defButtonImage = Find<Image>("DEFButton");
         Wire("TabStatus", () => MemberCardList(0));
         Wire("TabSkill", () => MemberCardList(1));
         Wire("TabInfo", () => MemberCardList(2));
@@ -49,8 +49,8 @@ public sealed partial class MemberScreen
         Wire("ActiveButton", () => Retired(0));
         Wire("RetiredButton", () => Retired(1));
         Wire("CloseButtonOBJ", CloseSingleCard);
-        Layers.Add(CloseButtonOBJ, CloseButtonOBJ, CloseButtonOBJ);
-        _cards = MemberScrollViewOBJ.Add(new LazyRows { BatchSize = CardBatch });
+        Layers.Add(_closeButtonOBJ, _closeButtonOBJ, _closeButtonOBJ);
+        _cards = _memberScrollViewOBJ.Add(new LazyRows { BatchSize = CardBatch });
         _cardBuilder = new MemberCards(State, Engine.Resources, Calendar, Quests, Log, Sounds, () => MemberCardList(0));
         Table = Find("RosterTableOBJ").Add(new RosterTable(this, OpenCardFromTable));
         Wire("RosterTableButton", RosterTableButton);
@@ -80,16 +80,16 @@ public sealed partial class MemberScreen
         _heir = null;
         MemberCardDestroy();
         Table?.Hide();
-        EmptyHint.Active = false;
-        MemberScrollViewOBJ.Require<ScrollView>().Offset = 0;
+        _emptyHint.Active = false;
+        _memberScrollViewOBJ.Require<ScrollView>().Offset = 0;
         DefaultPosition();
     }
 
     /// <summary>The sliding background's start position; a slide still running would carry it away again.</summary>
     public void DefaultPosition()
     {
-        Scene.KillTweens(MemberUIBG);
-        MemberUIBG.LocalPosition = MemberUIBG.LocalPosition with { Y = -650 };
+        Scene.KillTweens(_memberUIBG);
+        _memberUIBG.LocalPosition = _memberUIBG.LocalPosition with { Y = -650 };
     }
 
     /// <summary>Rebuilds the cards on tab <paramref name="num"/> (0 status, 1 skills, 2 information).</summary>
@@ -97,21 +97,21 @@ public sealed partial class MemberScreen
     {
         Help.SetTopic(num switch { 1 => "Skill", 2 => "Info", _ => "Stutas" });
         if (TableTakesList()) return;
-        float scrolled = MemberScrollViewOBJ.Require<ScrollView>().Offset;
+        float scrolled = _memberScrollViewOBJ.Require<ScrollView>().Offset;
         MemberCardDestroy();
-        EmptyHint.Active = false;
+        _emptyHint.Active = false;
         if (SingleCard)
         {
             MemberCard(SingleCardIndex(), num);
             return;
         }
-        NewNameOBJ.Active = false;
+        _newNameOBJ.Active = false;
         _listed = Enumerable.Range(0, S.Recruited).Where(Listed).ToList();
         var listed = _listed;
         _cards.Begin(listed.Count, k => MemberCard(listed[k], num));
         _cards.FillTo(scrolled);
-        EmptyHint.Active = listed.Count == 0;
-        if (listed.Count == 0) EmptyHint.Require<Text>().Value = EmptyListText(RetiredOnOff != 0, AtkDef, S.Recruited);
+        _emptyHint.Active = listed.Count == 0;
+        if (listed.Count == 0) _emptyHint.Require<Text>().Value = EmptyListText(RetiredOnOff != 0, AtkDef, S.Recruited);
     }
 
     /// <summary>Removes every card on screen. Cards only ever live under the list container, so its
@@ -119,14 +119,14 @@ public sealed partial class MemberScreen
     public void MemberCardDestroy()
     {
         _cards.Stop();
-        foreach (var card in MemberListOBJ.Children.ToArray())
+        foreach (var card in _memberListOBJ.Children.ToArray())
             if (card.Name.StartsWith(MemberCards.CardPrefix, StringComparison.Ordinal)) card.Destroy();
     }
 
     /// <summary>Builds adventurer <paramref name="i"/>'s card on tab <paramref name="num"/> if the filters admit it.</summary>
     public void MemberCard(int i, int num)
     {
-        if (Listed(i)) _cardBuilder.Build(MemberListOBJ, i, num);
+        if (Listed(i)) _cardBuilder.Build(_memberListOBJ, i, num);
     }
 
     /// <summary>Whether the list's filters (active or retired, unit) admit adventurer <paramref name="i"/>.</summary>
@@ -161,8 +161,8 @@ public sealed partial class MemberScreen
         if (num == 1) AtkDef = AtkDef == 0 ? 2 : 0;
         else if (num == 0) AtkDef = AtkDef == 1 ? 2 : 1;
         MemberCardList(0);
-        ATKButtonImage.Sprite = AtkDef == 0 ? ResourcePaths.UnitAttackOff : ResourcePaths.UnitAttack;
-        DEFButtonImage.Sprite = AtkDef == 1 ? ResourcePaths.UnitDefenseOff : ResourcePaths.UnitDefense;
+        _atkButtonImage.Sprite = AtkDef == 0 ? ResourcePaths.UnitAttackOff : ResourcePaths.UnitAttack;
+        _defButtonImage.Sprite = AtkDef == 1 ? ResourcePaths.UnitDefenseOff : ResourcePaths.UnitDefense;
     }
 
     /// <summary>Active (0) or retired (1) adventurers.</summary>
@@ -182,8 +182,8 @@ public sealed partial class MemberScreen
     {
         SingleCard = true;
         if (heir is not null) _heir = heir;
-        NewNameOBJ.Active = false;
-        MemberUI.Active = true;
+        _newNameOBJ.Active = false;
+        _memberUI.Active = true;
         Home.HideHomeScreens();
         RetiredOnOff = 0;
         Quests.QuestListRead();
@@ -195,7 +195,7 @@ public sealed partial class MemberScreen
     /// <summary>The name entry opens over the single card of the newest adventurer.</summary>
     public void AskNewName()
     {
-        NewNameOBJ.Active = true;
+        _newNameOBJ.Active = true;
         NameAsked?.Invoke();
     }
 
@@ -203,12 +203,12 @@ public sealed partial class MemberScreen
     public event Action? NameAsked;
 
     /// <summary>The single card's close button is offered, or withdrawn while a name is confirmed.</summary>
-    public void OfferClose(bool offered) => CloseButtonOBJ.Active = offered;
+    public void OfferClose(bool offered) => _closeButtonOBJ.Active = offered;
 
     /// <summary>The name entry is done: it closes, and the single card can be closed again.</summary>
     public void NameEntryClosed()
     {
-        NewNameOBJ.Active = false;
+        _newNameOBJ.Active = false;
         OfferClose(true);
     }
 
@@ -216,7 +216,7 @@ public sealed partial class MemberScreen
     /// the list's filters left it out; it shows the name when it is built.</summary>
     public void Renamed(int i)
     {
-        if (MemberListOBJ.FindChild(MemberCards.CardName(i)) is { } card) card.Require<Text>("CharaNAME").Value = S.Adventurers[i].Name;
+        if (_memberListOBJ.FindChild(MemberCards.CardName(i)) is { } card) card.Require<Text>("CharaNAME").Value = S.Adventurers[i].Name;
     }
 
     /// <summary>The single card's close button: a full save, then home.</summary>
@@ -230,18 +230,18 @@ public sealed partial class MemberScreen
     public void LayOutScreen()
     {
         bool single = SingleCard;
-        MemberUIBG2.Active = !single && S.Recruited > 4;
-        CloseButtonOBJ.Active = single;
+        _memberUIBG2.Active = !single && S.Recruited > 4;
+        _closeButtonOBJ.Active = single;
         // One card keeps its tabs just below its panel, above the close button; the list has tabs and
         // filters in a bar inside the panel, clear of its bottom border, and ends above that bar.
         Find("MemberFilters").Active = !single;
         Find("MemberTabs").LocalPosition = single ? new Vector3(0, 160, 0) : new Vector3(-336, -684, 0);
         // The list starts below the title row, where the floating help button stands.
-        MemberScrollViewOBJ.Size = single ? new Vector2(1230, 450) : new Vector2(1230, 1310);
-        MemberScrollViewOBJ.LocalPosition = single ? new Vector3(0, 500, 0) : new Vector3(0, 25, 0);
-        Scene.KillTweens(MemberUIBG);
-        MemberUIBG.LocalPosition = MemberUIBG.LocalPosition with { Y = single ? 630 : -550 };
-        MemberUIBG.DoLocalMoveY(single ? 230 : -750, 0.5).SetEase(Ease.OutBounce);
+        _memberScrollViewOBJ.Size = single ? new Vector2(1230, 450) : new Vector2(1230, 1310);
+        _memberScrollViewOBJ.LocalPosition = single ? new Vector3(0, 500, 0) : new Vector3(0, 25, 0);
+        Scene.KillTweens(_memberUIBG);
+        _memberUIBG.LocalPosition = _memberUIBG.LocalPosition with { Y = single ? 630 : -550 };
+        _memberUIBG.DoLocalMoveY(single ? 230 : -750, 0.5).SetEase(Ease.OutBounce);
         ShowRosterTable();
     }
 
@@ -270,9 +270,9 @@ public sealed partial class MemberScreen
         if (Table is null) return;
         bool table = _tableChosen && !SingleCard;
         if (!table) Table.Hide();
-        MemberScrollViewOBJ.Active = !table;
+        _memberScrollViewOBJ.Active = !table;
         Find("MemberTabs").Active = !table;
-        if (table) EmptyHint.Active = false;
+        if (table) _emptyHint.Active = false;
         Find("RosterTableButton").Active = !SingleCard;
         Find("RosterTableButton/Label").Require<Text>().Value = table ? "カード" : "一覧表";
     }
@@ -284,12 +284,12 @@ public sealed partial class MemberScreen
         MemberCardList(0);
         ShowRosterTable();
         _cards.BuildThrough(_listed.IndexOf(index));
-        LayoutPass.Run(MemberScrollViewOBJ);
-        var layout = MemberListOBJ.Require<VerticalLayout>();
+        LayoutPass.Run(_memberScrollViewOBJ);
+        var layout = _memberListOBJ.Require<VerticalLayout>();
         float y = layout.Padding.Top;
-        foreach (var card in MemberListOBJ.Children)
+        foreach (var card in _memberListOBJ.Children)
         {
-            if (card.Name == MemberCards.CardName(index)) { MemberScrollViewOBJ.Require<ScrollView>().Offset = y; return; }
+            if (card.Name == MemberCards.CardName(index)) { _memberScrollViewOBJ.Require<ScrollView>().Offset = y; return; }
             if (card.Active) y += card.Size.Y + layout.Spacing;
         }
     }

@@ -15,9 +15,9 @@ public sealed partial class SettingsScreen
     public int Rating = 5;
     public string TitleName = "銀砂の傭兵団";
 
-    public Node SettingsWindow = null!, Review = null!, Review2 = null!, Review3 = null!;
+    private Node _settingsWindow = null!, _review = null!, _review2 = null!, _review3 = null!;
     public Image[] Stars = [];
-    public Image BgmSwitch = null!, SeSwitch = null!, AutoSaveImage = null!, SaveImage = null!;
+    private Image _bgmSwitch = null!, _seSwitch = null!, _autoSaveImage = null!, _saveImage = null!;
     public string Se03 = "Sounds/open", Se04 = "Sounds/close";
 
     private SoundEffects Sounds => Peer<SoundEffects>();
@@ -34,36 +34,36 @@ public sealed partial class SettingsScreen
 
     private void BindWindow()
     {
-        SettingsWindow = Find("Setting_window");
-        Review = Find("Review");
-        Review2 = Find("Review2");
-        Review3 = Find("Review3");
+        _settingsWindow = Find("Setting_window");
+        _review = Find("Review");
+        _review2 = Find("Review2");
+        _review3 = Find("Review3");
         Stars = Enumerable.Range(1, 5).Select(i => Find<Image>("Star_" + i)).ToArray();
-        BgmSwitch = Find<Image>("BGM_ONOFF");
-        SeSwitch = Find<Image>("SE_ONOFF");
-        AutoSaveImage = Find<Image>("AutoSaveImage");
-        SaveImage = Find<Image>("SaveImage");
+        _bgmSwitch = Find<Image>("BGM_ONOFF");
+        _seSwitch = Find<Image>("SE_ONOFF");
+        _autoSaveImage = Find<Image>("AutoSaveImage");
+        _saveImage = Find<Image>("SaveImage");
         foreach (var (name, num) in NumberedButtons) Find<Button>(name).AddListener(() => OnClick(num));
         Find<Button>("AutoSaveImage").AddListener(ToggleAutoSave);
         Save1?.AddListener(SaveButton);
         Find<Button>("SettingCloseButton").AddListener(CloseSettings);
         Find<Text>("VersionText").Value = $"{TitleName}　ver. {GameVersion.Current}";
         Find<Button>("ReviewCloseButton").AddListener(() => OnClick(28));
-        Layers.Add(SettingsWindow, Find("SettingCloseButton"), Find("SettingCloseButton"));
-        Layers.Add(Review, Find("ReviewCloseButton"), Find("SendRatingButton"));
-        Layers.Add(Review2, Find("Review2CloseButton"), Find("Review2CloseButton"));
-        Layers.Add(Review3, Find("Review3CloseButton"), Find("Review3CloseButton"));
+        Layers.Add(_settingsWindow, Find("SettingCloseButton"), Find("SettingCloseButton"));
+        Layers.Add(_review, Find("ReviewCloseButton"), Find("SendRatingButton"));
+        Layers.Add(_review2, Find("Review2CloseButton"), Find("Review2CloseButton"));
+        Layers.Add(_review3, Find("Review3CloseButton"), Find("Review3CloseButton"));
     }
 
     /// <summary>Refreshes the images of the three switches and the save button.</summary>
     public void ShowSwitches()
     {
-        if (S.AutoSave == 1) AutoSaveImage.Sprite = SpriteOn;
-        else if (S.AutoSave == 0) AutoSaveImage.Sprite = SpriteOff;
+        if (S.AutoSave == 1) _autoSaveImage.Sprite = SpriteOn;
+        else if (S.AutoSave == 0) _autoSaveImage.Sprite = SpriteOff;
         if (Save1 is not null && S.AutoSave is 0 or 1)
             Save1.Node.Require("Label").Require<Text>().Value = S.AutoSave == 1 ? SaveLabelManual : SaveLabelNow;
-        SwitchImage(BgmSwitch, State.Setting.BgmOn);
-        SwitchImage(SeSwitch, State.Setting.SeOn);
+        SwitchImage(_bgmSwitch, State.Setting.BgmOn);
+        SwitchImage(_seSwitch, State.Setting.SeOn);
     }
 
     private static void SwitchImage(Image image, int value)
@@ -76,7 +76,7 @@ public sealed partial class SettingsScreen
     {
         Sounds.Play(Se03);
         ShowSwitches();
-        PanelMotion.SwingIn(SettingsWindow, PanelMotion.AboutVertical);
+        PanelMotion.SwingIn(_settingsWindow, PanelMotion.AboutVertical);
         LogWindow.Backdrop.FadeIn(0.5);
     }
 
@@ -84,15 +84,15 @@ public sealed partial class SettingsScreen
     public void LeaveWindow()
     {
         Sounds.Play(Se03);
-        SettingsWindow.Active = false;
+        _settingsWindow.Active = false;
     }
 
     public void CloseSettings()
     {
         Sounds.Play(Se04);
         LogWindow.Backdrop.Hide();
-        PanelMotion.FoldAway(SettingsWindow, PanelMotion.AboutVertical);
-        Invoke(() => SettingsWindow.Active = false, PanelMotion.CloseSeconds);
+        PanelMotion.FoldAway(_settingsWindow, PanelMotion.AboutVertical);
+        Invoke(() => _settingsWindow.Active = false, PanelMotion.CloseSeconds);
     }
 
     /// <summary>Whether the review prompt was opened by itself on the way home rather than from the settings
@@ -132,8 +132,8 @@ public sealed partial class SettingsScreen
             case 13: OpenLink(Services.WebPage1); break;
             case 14:
                 _reviewAskedOnTheWayHome = false;
-                SettingsWindow.Active = false;
-                PanelMotion.SwingIn(Review, PanelMotion.AboutVertical);
+                _settingsWindow.Active = false;
+                PanelMotion.SwingIn(_review, PanelMotion.AboutVertical);
                 ChooseStars(5);
                 break;
             case 15:
@@ -160,8 +160,8 @@ public sealed partial class SettingsScreen
                 Sounds.Play(StarSound(Rating));
                 break;
             case 26:
-                Review.Active = false;
-                PanelMotion.SwingIn(Rating >= 4 ? Review2 : Review3, PanelMotion.AboutVertical);
+                _review.Active = false;
+                PanelMotion.SwingIn(Rating >= 4 ? _review2 : _review3, PanelMotion.AboutVertical);
                 break;
             case 27:
                 OpenLink(Services.StorePage);
@@ -180,7 +180,7 @@ public sealed partial class SettingsScreen
         Rating = n;
     }
 
-    private void HideReviewPanels() => Review.Active = Review2.Active = Review3.Active = false;
+    private void HideReviewPanels() => _review.Active = _review2.Active = _review3.Active = false;
 
     /// <summary>Contact address, pages and store page, read when a button needs them.</summary>
     private ServiceSettings Services => ServiceSettings.Load(Engine.Platform.DataFolder, Engine.Platform.Log);

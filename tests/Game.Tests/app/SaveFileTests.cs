@@ -142,7 +142,7 @@ public sealed class SaveFileTests
         Assert.Empty(s.Battle.History);
         var main = g.Get<LogWindow>();
         Assert.Equal((0L, 0L), (main.Money, main.GEM));
-        Assert.Equal("0 Ｇ", main.MoneyText.Value);
+        Assert.Equal("0 Ｇ", main.Scene.Require("MoneyText").Require<Text>().Value);
         Assert.Equal((1, 1, 1), (s.Setting.AutoSave, s.Setting.BgmOn, s.Setting.SeOn));
         Assert.Equal(0, g.State.Home.Tutorial);
         Assert.Equal(1, s.Battle.Wins);

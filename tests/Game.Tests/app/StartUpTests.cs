@@ -16,7 +16,7 @@ public sealed class StartUpTests
         Assert.True(g.Scene.Require("TutorialOBJ").Active);
         g.Wait(2);
         Assert.False(File.Exists(g.SaveFile), "a player still in the tutorial gets no save at start-up");
-        Assert.Equal(" 1001年 1月 1日", g.Get<CalendarScreen>().DateLabel.Value);
+        Assert.Equal(" 1001年 1月 1日", g.Scene.Require("Calender").Require<Engine.Text>().Value);
     }
 
     [Fact]

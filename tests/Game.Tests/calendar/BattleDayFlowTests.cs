@@ -21,7 +21,7 @@ public sealed class BattleDayFlowTests
     }
 
     private static int[] CellNumbers(GameFixture g) =>
-        g.Get<CalendarScreen>().Strip.Children
+        g.Scene.Require("CalenderOBJ").Children
             .Where(c => c.Name.StartsWith(CalendarScreen.CellPrefix, StringComparison.Ordinal))
             .Select(c => int.Parse(c.Name[CalendarScreen.CellPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture))
             .Order().ToArray();
@@ -46,13 +46,13 @@ public sealed class BattleDayFlowTests
 
         g.Wait(4.10);
         Assert.Empty(CellNumbers(g));
-        Assert.False(cal.StripBG.Active);   // no empty frame behind the flip panel
+        Assert.False(cal.Scene.Require("StripBG").Active);   // no empty frame behind the flip panel
         g.Wait(0.05);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
-        Assert.True(cal.StripBG.Active);
+        Assert.True(cal.Scene.Require("StripBG").Active);
         Assert.Equal((8, -1), (s.NextCell, s.LastCellGone));
         Assert.False(cal.DaysLeftOBJ.Active);
-        Assert.True(cal.DaysLeftMiniOBJ.Active);
+        Assert.True(cal.Scene.Require("DaysLeftMiniOBJ").Active);
         Assert.Equal(BattleDayRules.FormatDate(battle), cal.DaysLeftMini.Value);
         g.Wait(0.5);
         Assert.NotNull(g.Get<CardTable>().FindCard(2));
@@ -70,7 +70,7 @@ public sealed class BattleDayFlowTests
         g.Wait(CalendarScreen.FlipAwaySeconds + CalendarScreen.StripAfterFlipSeconds + 0.05);
         Assert.False(cal.DaysLeftOBJ.Active);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));
-        Assert.True(cal.DaysLeftMiniOBJ.Active, "the date stays on the strip");
+        Assert.True(cal.Scene.Require("DaysLeftMiniOBJ").Active, "the date stays on the strip");
         g.Wait(4);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7], CellNumbers(g));   // the panel's own timer does not build it twice
     }
@@ -155,16 +155,16 @@ public sealed class BattleDayFlowTests
         Assert.Equal(0, g.Engine.Save.PeekFile("BattleDay"));
 
         g.Wait(2.9);
-        Assert.True(cal.EventOBJ.Active);
-        Assert.Equal("Chara/Chara_A_02", cal.CharaA.Require<Image>().Sprite);
+        Assert.True(cal.Scene.Require("EventOBJ").Active);
+        Assert.Equal("Chara/Chara_A_02", cal.Scene.Require("CharaA").Require<Image>().Sprite);
         Assert.Equal([g.State.Guild.AssistantName], main.LogLines().Select(l => l.Text));
         g.Wait(2);
         Assert.Equal([g.State.Guild.AssistantName, BattleAnnouncement.AnnounceLine1, BattleAnnouncement.AnnounceLine2],
             main.LogLines().Select(l => l.Text));
         Assert.All(main.LogLines(), l => Assert.Equal(0, l.Colour));
-        Assert.False(cal.Black00.Active);
+        Assert.False(cal.Scene.Require("Black00").Active);
         g.Wait(2);
-        Assert.True(cal.Black00.Active);
+        Assert.True(cal.Scene.Require("Black00").Active);
         g.Wait(2.8);
         Assert.Equal("Main", g.Scene.Name);
         g.Wait(0.2);
@@ -203,7 +203,7 @@ public sealed class BattleDayFlowTests
         Assert.True(g.State.Calendar.BattleBegun);
         Assert.False(g.Scene.Require("HomeUI").Active);
         Assert.False(g.Scene.Require("QuestUI").Active);
-        Assert.Equal(" 1001年 1月 1日", g.Get<CalendarScreen>().DateLabel.Value);
+        Assert.Equal(" 1001年 1月 1日", g.Scene.Require("Calender").Require<Text>().Value);
         g.Wait(9.9);
         Assert.Equal("Main", g.Scene.Name);
         g.Wait(0.2);
@@ -226,7 +226,7 @@ public sealed class BattleDayFlowTests
 
         g.Tap("MonthButton");
         Assert.True(cal.Month.Panel.Active);
-        Assert.False(main.MessageOBJ.Active);
+        Assert.False(main.Scene.Require("MessageOBJ").Active);
         Assert.False(card.Interactable);
         g.State.Calendar.DayUnderWay = dayUnderWay;
         g.Wait(0.3);
@@ -235,11 +235,11 @@ public sealed class BattleDayFlowTests
         Assert.True(cal.Month.Panel.Active);
         g.Wait(0.1);
         Assert.False(cal.Month.Panel.Active);
-        Assert.True(main.MessageOBJ.Active);
+        Assert.True(main.Scene.Require("MessageOBJ").Active);
         Assert.Equal(cardsAfter, card.Interactable);
         Assert.Equal((1234L, day), (main.Money, g.State.Calendar.Day));
         g.Wait(1);
-        Assert.True(main.BackButton.Active);
+        Assert.True(main.Scene.Require("BackButton").Active);
     }
 
     [Fact]
@@ -249,13 +249,13 @@ public sealed class BattleDayFlowTests
         OpenCalendar(g);
         g.Wait(5);
         var cal = g.Get<CalendarScreen>();
-        float frame = cal.StripBG.LocalPosition.X, ribbon = cal.TodayFrame.LocalPosition.X;
+        float frame = cal.Scene.Require("StripBG").LocalPosition.X, ribbon = cal.Scene.Require("TodayFrame").LocalPosition.X;
         cal.SlideStrip(CalendarScreen.StripAwayX, 1);
         g.Wait(1.1);
         float moved = CalendarScreen.StripAwayX - CalendarScreen.StripShownX;
-        Assert.Equal((frame + moved, ribbon + moved), (cal.StripBG.LocalPosition.X, cal.TodayFrame.LocalPosition.X));
+        Assert.Equal((frame + moved, ribbon + moved), (cal.Scene.Require("StripBG").LocalPosition.X, cal.Scene.Require("TodayFrame").LocalPosition.X));
         cal.PlaceStrip(CalendarScreen.StripShownX);
-        Assert.Equal((frame, ribbon), (cal.StripBG.LocalPosition.X, cal.TodayFrame.LocalPosition.X));
+        Assert.Equal((frame, ribbon), (cal.Scene.Require("StripBG").LocalPosition.X, cal.Scene.Require("TodayFrame").LocalPosition.X));
     }
 
     [Fact]
@@ -271,8 +271,8 @@ public sealed class BattleDayFlowTests
         g.Wait(0.3);
         g.Tap("MonthProcessingCloseButton");
         g.Wait(1);
-        Assert.False(main.BackButton.Active);
-        Assert.True(main.MessageOBJ.Active);
+        Assert.False(main.Scene.Require("BackButton").Active);
+        Assert.True(main.Scene.Require("MessageOBJ").Active);
     }
 
     [Fact]
@@ -296,7 +296,7 @@ public sealed class BattleDayFlowTests
         var cal = g.Get<CalendarScreen>();
         Assert.True(cal.BattleDayReached);
         Assert.Equal((0, true), (g.State.Calendar.BattleDay, g.State.Calendar.BattleBegun));
-        Assert.Equal(" 1001年 1月 2日", cal.DateLabel.Value);
+        Assert.Equal(" 1001年 1月 2日", cal.Scene.Require("Calender").Require<Text>().Value);
         g.Wait(9.8);   // the card's effects ran 0.1 s after the tap, and the battle start with them
         Assert.Equal("Main", g.Scene.Name);
         g.Wait(0.2);

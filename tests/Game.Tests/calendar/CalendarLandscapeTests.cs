@@ -51,7 +51,7 @@ public sealed class CalendarLandscapeTests
         Assert.Contains(g.Scene.Require(shown), laidOut);
         // While an expert stands in its place the strip is away: wholly off the canvas, not half in.
         var strip = g.Scene.Require("StripColumn");
-        var away = g.Calendar().Strip.LocalPosition.X == CalendarScreen.StripAwayX
+        var away = g.Calendar().Scene.Require("CalenderOBJ").LocalPosition.X == CalendarScreen.StripAwayX
             ? strip.SelfAndDescendants().Skip(1).Intersect(laidOut).ToList() : [];
         foreach (var n in away)
             Assert.True(n.WorldBounds.Right < -width / 2, $"{what}: {n.Path} lies at {n.WorldBounds}, not wholly left of the canvas");

@@ -24,7 +24,7 @@ public sealed class CardDepthTests
     {
         using var g = VisitorGame.OnCalendar(recruits: 0);
         for (int k = 0; k < g.State.Calendar.DayCodes.Count; k++) g.State.Calendar.DayCodes[k] = 0;
-        var assistant = g.Calendar().CharaA;
+        var assistant = g.Calendar().Scene.Require("CharaA");
         g.Tap("Card_Button_1");
         int framesWithBoth = 0;
         for (int frame = 0; frame < 180; frame++)

@@ -95,7 +95,7 @@ public sealed class DailyTurnTests
         Assert.NotEqual(CardType.None, g.State.Card.Slot0Type);
         Assert.Equal((CardType.HpTraining, 2), (g.State.Card.PlayedType, g.State.Card.PlayedDays));
         Assert.Equal((3, 1, 1001), (g.State.Calendar.Day, g.State.Calendar.Month, g.State.Calendar.Year));
-        Assert.Equal(" 1001年 1月 3日", cal.DateLabel.Value);
+        Assert.Equal(" 1001年 1月 3日", cal.Scene.Require("Calender").Require<Text>().Value);
         Assert.Null(g.Scene.Find("Calender_1"));
         Assert.NotNull(g.Scene.Find("Calender_9"));
         Assert.True(cal.DayUnderWay);

@@ -51,7 +51,7 @@ public sealed class HeadlessTurnTests
         turn.Press(0);
         stage.Run(0.11);
         Assert.Equal(screen.Get<LogWindow>().LogLines().ToList(), stage.Lines);
-        Assert.Equal(screen.Get<CalendarScreen>().DateLabel.Value, stage.Date);
+        Assert.Equal(screen.Scene.Require("Calender").Require<Text>().Value, stage.Date);
 
         screen.Wait(4);
         stage.Run(4);
@@ -151,7 +151,7 @@ public sealed class HeadlessTurnTests
         Assert.True(stage.Ended);
         Assert.Equal(CalendarPhase.Idle, headless.State.Calendar.Phase);
         Assert.Equal(headless.State.Calendar.StripDays, stage.DaysAdded);
-        Assert.Equal(screen.Get<CalendarScreen>().DateLabel.Value, stage.Date);
+        Assert.Equal(screen.Scene.Require("Calender").Require<Text>().Value, stage.Date);
         Assert.Equal(screen.Engine.Random.Draws, headless.Engine.Random.Draws);
         screen.Get<HomeScreen>().SaveNow();
         headless.Get<HomeScreen>().SaveNow();

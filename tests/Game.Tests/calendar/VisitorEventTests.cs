@@ -34,9 +34,9 @@ public sealed class VisitorEventTests
         if (greeting is null) Assert.StartsWith("「", first);
         else Assert.Equal(g.State.Guild.AssistantName + greeting, first);
         g.Wait(0.2);
-        Assert.True(cal.CharaA.Active && cal.EventOBJ.Active && !g.Get<CardTable>().TableShown, "the assistant stands on the event overlay");
+        Assert.True(cal.Scene.Require("CharaA").Active && cal.Scene.Require("EventOBJ").Active && !g.Get<CardTable>().TableShown, "the assistant stands on the event overlay");
         g.Wait(0.3);
-        Assert.Equal(new Vector3(340, -600, 0), cal.CharaA.LocalPosition);
+        Assert.Equal(new Vector3(340, -600, 0), cal.Scene.Require("CharaA").LocalPosition);
         Assert.False(g.CardsAcceptPresses(), "cards wait during the event");
 
         g.WaitForTurnEnd();
@@ -47,8 +47,8 @@ public sealed class VisitorEventTests
         Assert.Equal(before.Lv, after.Lv);
         Assert.Equal("Calender", g.State.Help.Topic);
         g.Wait(0.5);
-        Assert.False(cal.CharaA.Active, "the assistant has left");
-        Assert.False(cal.EventOBJ.Active);
+        Assert.False(cal.Scene.Require("CharaA").Active, "the assistant has left");
+        Assert.False(cal.Scene.Require("EventOBJ").Active);
     }
 
     [Fact]

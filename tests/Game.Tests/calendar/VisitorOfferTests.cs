@@ -41,7 +41,7 @@ public sealed class VisitorOfferTests
         Assert.Equal("Event5", g.State.Help.Topic);
         g.Wait(1);
         Assert.Equal(VisitorRules.Scout, cal.Experts.Which);
-        Assert.True(cal.CharaD.Active, "the scout comes in");
+        Assert.True(cal.Scene.Require("CharaD").Active, "the scout comes in");
         Assert.Equal(["「はじめまして。俺はザンバル」"], g.Log());
         Assert.True(cal.State.Calendar.ScoutMet);
         g.Wait(10.15);
@@ -67,7 +67,7 @@ public sealed class VisitorOfferTests
         Assert.Equal(["「じゃあ、行ってくるね」"], g.Log());
         Assert.Contains(cal.State.Calendar.Scouting, new[] { ScoutReport.Found, ScoutReport.Failed });
         g.WaitForTurnEnd();
-        Assert.True(cal.IconD.Active, "the scouting icon shows while a result is pending");
+        Assert.True(cal.Scene.Require("IconD").Active, "the scouting icon shows while a result is pending");
     }
 
     [Fact]
@@ -77,12 +77,12 @@ public sealed class VisitorOfferTests
         var cal = g.Calendar();
         cal.State.Calendar.Scouting = ScoutReport.Found;
         cal.ShowIcons();
-        Assert.True(cal.Figure(VisitorRules.Commander).Active && cal.IconD.Active && cal.DayUnderWay);
-        Assert.NotEqual(CalendarScreen.StripShownX, cal.Strip.LocalPosition.X);
+        Assert.True(cal.Figure(VisitorRules.Commander).Active && cal.Scene.Require("IconD").Active && cal.DayUnderWay);
+        Assert.NotEqual(CalendarScreen.StripShownX, cal.Scene.Require("CalenderOBJ").LocalPosition.X);
         g.Get<HomeScreen>().GoHome();
         Assert.False(cal.DayUnderWay);
-        Assert.DoesNotContain(new[] { cal.CharaA, cal.CharaB, cal.CharaC, cal.CharaD, cal.IconB, cal.IconD, cal.Countdown }, n => n.Active);
-        Assert.Equal(CalendarScreen.StripShownX, cal.Strip.LocalPosition.X);
+        Assert.DoesNotContain(new[] { cal.Scene.Require("CharaA"), cal.Scene.Require("CharaB"), cal.Scene.Require("CharaC"), cal.Scene.Require("CharaD"), cal.Scene.Require("IconB"), cal.Scene.Require("IconD"), cal.Scene.Require("CalOBJ") }, n => n.Active);
+        Assert.Equal(CalendarScreen.StripShownX, cal.Scene.Require("CalenderOBJ").LocalPosition.X);
     }
 
     /// <summary>Confirming blocks all three buttons until the window opens again: a double click pays
@@ -130,7 +130,7 @@ public sealed class VisitorOfferTests
             g.WaitForTurnEnd();
             Assert.Equal(ScoutReport.None, cal.State.Calendar.Scouting);
             Assert.Equal(3, g.State.Member.Recruited);
-            Assert.False(cal.IconD.Active);
+            Assert.False(cal.Scene.Require("IconD").Active);
             Assert.Equal([ExpertVisit.ScoutFailedLine], g.Log());   // the failure stays when the talk is cleared
             return;
         }
@@ -171,8 +171,8 @@ public sealed class VisitorOfferTests
         Assert.Contains(g.State.Calendar.Weak, new[] { Expedition.Weakened, Expedition.Failed });
         g.Wait(2);
         Assert.False(cal.DayUnderWay);
-        Assert.False(cal.CharaB.Active);
-        Assert.True(cal.IconB.Active);
+        Assert.False(cal.Scene.Require("CharaB").Active);
+        Assert.True(cal.Scene.Require("IconB").Active);
     }
 
     [Fact]
@@ -303,16 +303,16 @@ public sealed class VisitorOfferTests
         var cal = g.Calendar();
         cal.State.Calendar.ScoutMet = true;
         cal.State.Calendar.Scouting = ScoutReport.Failed;
-        float shownX = cal.StripBG.LocalPosition.X, offset = shownX - cal.Strip.LocalPosition.X;
+        float shownX = cal.Scene.Require("StripBG").LocalPosition.X, offset = shownX - cal.Scene.Require("CalenderOBJ").LocalPosition.X;
         g.VisitOf(VisitorRules.Scout);
         g.Wait(0.5);
-        Assert.InRange(cal.Strip.LocalPosition.X, CalendarScreen.StripAwayX + 1, CalendarScreen.StripShownX - 1);
-        Assert.Equal(cal.Strip.LocalPosition.X + offset, cal.StripBG.LocalPosition.X, 0.01f);
+        Assert.InRange(cal.Scene.Require("CalenderOBJ").LocalPosition.X, CalendarScreen.StripAwayX + 1, CalendarScreen.StripShownX - 1);
+        Assert.Equal(cal.Scene.Require("CalenderOBJ").LocalPosition.X + offset, cal.Scene.Require("StripBG").LocalPosition.X, 0.01f);
         g.Wait(0.6);
-        Assert.Equal(CalendarScreen.StripAwayX + offset, cal.StripBG.LocalPosition.X, 0.01f);
+        Assert.Equal(CalendarScreen.StripAwayX + offset, cal.Scene.Require("StripBG").LocalPosition.X, 0.01f);
         g.WaitForTurnEnd();
         g.Wait(0.5);
-        Assert.Equal(shownX, cal.StripBG.LocalPosition.X, 0.01f);
+        Assert.Equal(shownX, cal.Scene.Require("StripBG").LocalPosition.X, 0.01f);
     }
 
     /// <summary>A first meeting's talk takes about twelve seconds to the offer; the player who has read it

@@ -51,7 +51,7 @@ public sealed class MemberScreenTests
         m.ToggleUnitFilter(1);                                    // both again
         m.ToggleUnitFilter(0);                                    // attack only
         Assert.Equal(["CharaUnit_0001"], Cards(g));
-        Assert.Equal("menberATKDEF/memberDEFoff", m.DEFButtonImage.Sprite);
+        Assert.Equal("menberATKDEF/memberDEFoff", m.Scene.Require("DEFButton").Require<Image>().Sprite);
         m.ToggleUnitFilter(0);
         m.Retired(1);
         Assert.Equal(["CharaUnit_0003"], Cards(g));
@@ -61,19 +61,19 @@ public sealed class MemberScreenTests
     public void An_empty_list_says_so_until_a_card_shows()
     {
         using var g = ListOf(0, out var m);
-        Assert.True(m.EmptyHint.ActiveInHierarchy);
-        Assert.Equal("まだ冒険者がいません", m.EmptyHint.Require<Text>().Value);
+        Assert.True(m.Scene.Require("EmptyHint").ActiveInHierarchy);
+        Assert.Equal("まだ冒険者がいません", m.Scene.Require("EmptyHint").Require<Text>().Value);
         g.Recruit(1);
         m.MemberCardList(0);
-        Assert.False(m.EmptyHint.Active);
+        Assert.False(m.Scene.Require("EmptyHint").Active);
         m.Retired(1);                                    // nobody has retired yet
-        Assert.True(m.EmptyHint.Active);
-        Assert.Equal("引退した冒険者はいません", m.EmptyHint.Require<Text>().Value);
+        Assert.True(m.Scene.Require("EmptyHint").Active);
+        Assert.Equal("引退した冒険者はいません", m.Scene.Require("EmptyHint").Require<Text>().Value);
         m.Retired(0);
         m.NewStaff(0);                                   // one card on its own
-        Assert.False(m.EmptyHint.Active);
+        Assert.False(m.Scene.Require("EmptyHint").Active);
         g.Get<HomeScreen>().GoHome();
-        Assert.False(m.EmptyHint.Active);
+        Assert.False(m.Scene.Require("EmptyHint").Active);
     }
 
     [Fact]
@@ -253,7 +253,7 @@ public sealed class MemberScreenTests
         Assert.InRange(Cards(g).Length, 3, 8);  // a first view and one more, not the forty
         Assert.Equal(shown.Take(Cards(g).Length), Cards(g));
 
-        var scroll = m.MemberScrollViewOBJ.Require<ScrollView>();
+        var scroll = m.Scene.Require("MemberScrollViewOBJ").Require<ScrollView>();
         for (int f = 0; f < 600 && Cards(g).Length < shown.Count; f++)
         {
             scroll.ScrollBy(scroll.ViewHeight / 3);

@@ -101,7 +101,7 @@ public sealed class RosterTableTests
         g.Tap("RosterTableButton");
         var table = m.Table!;
         Assert.True(table.Shown);
-        Assert.False(m.MemberScrollViewOBJ.Active, "the table takes the cards' place");
+        Assert.False(m.Scene.Require("MemberScrollViewOBJ").Active, "the table takes the cards' place");
         Assert.DoesNotContain(g.Scene.Require("MemberListOBJ").Children, c => c.Name.StartsWith(MemberCards.CardPrefix, StringComparison.Ordinal));
 
         g.Tap(RosterTable.SortPrefix + "HP");
@@ -123,9 +123,9 @@ public sealed class RosterTableTests
         Assert.Equal(s.Adventurers[3].Name, row.Require<Text>("Name").Value);
         Assert.True(row.Require<Button>().Click());
         Assert.False(table.Shown);
-        Assert.True(m.MemberScrollViewOBJ.Active);
+        Assert.True(m.Scene.Require("MemberScrollViewOBJ").Active);
         Assert.NotNull(g.Scene.Find(MemberCards.CardName(3)));
-        Assert.True(m.MemberScrollViewOBJ.Require<ScrollView>().Offset > 0, "the list is scrolled down to the fourth card");
+        Assert.True(m.Scene.Require("MemberScrollViewOBJ").Require<ScrollView>().Offset > 0, "the list is scrolled down to the fourth card");
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class DisplaySettingsTests
         Assert.Equal(ResourcePaths.ButtonGreen, g.Scene.Require("UiScale_150").Require<Image>().Sprite);
         Assert.Equal(ResourcePaths.Button, g.Scene.Require("UiScale_100").Require<Image>().Sprite);
         g.Tap("DisplayClose");
-        Assert.True(s.SettingsWindow.Active);
+        Assert.True(s.Scene.Require("Setting_window").Active);
     }
 
     [Theory]

@@ -126,7 +126,7 @@ public class GemMenuTests
         Assert.Equal(1, g.State.Member.Recruited);
         Assert.False(main.GemMenu.IsOpen);
         Assert.False(main.GemMenu.GemMENU.Active);
-        Assert.True(g.Get<NameEntry>().NewNameOBJ.ActiveInHierarchy);
+        Assert.True(g.Scene.Require("NewNameOBJ").ActiveInHierarchy);
     }
 
     [Theory]

@@ -13,7 +13,7 @@ public class HelpOverlayTests
     {
         using var g = UiGame.Home();
         var help = g.Get<HelpOverlay>();
-        Assert.False(help.HelpButtonOBJ.Active);
+        Assert.False(help.Scene.Require("HelpButtonOBJ").Active);
         g.State.Help.Topic = "Quest";
         help.ShowHelpButton();
         g.Tap("HelpButtonOBJ");
@@ -21,7 +21,7 @@ public class HelpOverlayTests
         Assert.Equal(["Quest"], help.Pages.Where(p => p.Value.Active).Select(p => p.Key));
         g.Tap("closeButtonOBJ");
         g.Wait(0.2);
-        Assert.False(help.HelpUI1.Active || help.Pages.Values.Any(p => p.Active));
+        Assert.False(help.Scene.Require("HelpUI1").Active || help.Pages.Values.Any(p => p.Active));
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public class HelpOverlayTests
         using var g = UiGame.Home();
         g.Get<HomeScreen>().OpenMembers(retired: false);
         g.Wait(1);
-        var back = g.Get<LogWindow>().BackButton.Require<Button>();
+        var back = g.Scene.Require("BackButton").Require<Button>();
         var keys = g.Get<KeyInput>();
         Assert.True(keys.Context().BackShown);
         g.Tap("HelpButtonOBJ");
@@ -49,7 +49,7 @@ public class HelpOverlayTests
         var help = g.Get<HelpOverlay>();
         g.State.Help.Topic = "Nothing";
         help.OpenHelp();
-        Assert.True(help.HelpUI2.Active);
+        Assert.True(help.Scene.Require("HelpUI2").Active);
         Assert.DoesNotContain(help.Pages.Values, p => p.Active);
     }
 }

@@ -119,7 +119,7 @@ public sealed class KeyboardTests
         var log = g.Get<LogWindow>();
         for (int i = 0; i < 40; i++) log.Write("行 " + i, LogColour.White);
         g.Step();
-        var view = log.MessageScroll;
+        var view = log.Scene.Require("MessageLog").Require<ScrollView>();
         g.Engine.Input.PointerMove(view.Node.WorldPosition);
         Press(g, "Home");
         Assert.Equal(0, view.Offset);

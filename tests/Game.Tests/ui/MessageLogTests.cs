@@ -59,8 +59,8 @@ public sealed class MessageLogTests
         var main = g.Get<LogWindow>();
         for (int i = 0; i < 30; i++) main.Write("行" + i, LogColour.White);
         g.Wait(0.2);
-        Assert.True(main.MessageScroll.MaxOffset > 0, "thirty lines overflow the log");
-        Assert.Equal(0f, main.MessageScroll.VerticalNormalizedPosition, 3);
+        Assert.True(main.Scene.Require("MessageLog").Require<ScrollView>().MaxOffset > 0, "thirty lines overflow the log");
+        Assert.Equal(0f, main.Scene.Require("MessageLog").Require<ScrollView>().VerticalNormalizedPosition, 3);
     }
 }
 
@@ -84,12 +84,12 @@ public sealed class CounterTests
         main.ShowCounters();
         g.State.Guild.Pay(Currency.Gem, 40);
         Assert.Equal(60, main.GEM);
-        Assert.Equal("100", main.GEMText.Value);
+        Assert.Equal("100", main.Scene.Require("GEMText").Require<Text>().Value);
         g.Wait(0.25);
-        Assert.InRange(long.Parse(main.GEMText.Value), 61, 99);
+        Assert.InRange(long.Parse(main.Scene.Require("GEMText").Require<Text>().Value), 61, 99);
         g.Wait(0.3);
-        Assert.Equal("60", main.GEMText.Value);
-        Assert.Equal(System.Numerics.Vector3.One, main.GemOBJ.LocalScale);
+        Assert.Equal("60", main.Scene.Require("GEMText").Require<Text>().Value);
+        Assert.Equal(System.Numerics.Vector3.One, main.Scene.Require("GemOBJ").LocalScale);
         Assert.Contains(g.Audio.Sources, s => s.Clip == "Sounds/gem");
     }
 
@@ -104,7 +104,7 @@ public sealed class CounterTests
         Assert.Equal(9_999_999_999, main.Money);
         Assert.Equal(9_999_999_999, main.GEM);
         g.Wait(1.1);
-        Assert.Equal("9999999999 Ｇ", main.MoneyText.Value);
+        Assert.Equal("9999999999 Ｇ", main.Scene.Require("MoneyText").Require<Text>().Value);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class CounterTests
         g.Wait(0.1);
         g.State.Guild.Pay(Currency.Funds, 100);
         g.Wait(1.1);
-        Assert.Equal((4_900L, "4900 Ｇ"), (main.Money, main.MoneyText.Value));
+        Assert.Equal((4_900L, "4900 Ｇ"), (main.Money, main.Scene.Require("MoneyText").Require<Text>().Value));
     }
 
     [Theory]
@@ -127,20 +127,20 @@ public sealed class CounterTests
         using var g = new GameFixture().Start();
         var main = g.Get<LogWindow>();
         FrameCodeNames.LogWindow.Value(name)!.Write(new CodeNameContext(g.Scene, g.State), value);
-        Assert.Equal(shown, name == "Money" ? main.MoneyText.Value : main.GEMText.Value);
+        Assert.Equal(shown, name == "Money" ? main.Scene.Require("MoneyText").Require<Text>().Value : main.Scene.Require("GEMText").Require<Text>().Value);
     }
 
     [Fact]
     public void After_a_new_scene_only_its_counters_follow_the_funds()
     {
         using var g = new GameFixture().Start();
-        var old = g.Get<LogWindow>().MoneyText;
+        var old = g.Scene.Require("MoneyText").Require<Text>();
         g.Engine.LoadSceneNow("Main");
         g.Step();
         var main = g.Get<LogWindow>();
-        Assert.NotSame(old, main.MoneyText);
+        Assert.NotSame(old, main.Scene.Require("MoneyText").Require<Text>());
         main.Money = 700;
-        Assert.Equal(("700 Ｇ", "0 Ｇ"), (main.MoneyText.Value, old.Value));
+        Assert.Equal(("700 Ｇ", "0 Ｇ"), (main.Scene.Require("MoneyText").Require<Text>().Value, old.Value));
     }
 
     [Fact]
@@ -149,10 +149,10 @@ public sealed class CounterTests
         using var g = new GameFixture().Start();
         var main = g.Get<LogWindow>();
         main.Money = 5;
-        main.MoneyText.Value = "label";
+        main.Scene.Require("MoneyText").Require<Text>().Value = "label";
         g.State.Guild.Earn(Currency.Funds, 0);
         g.Wait(0.6);
-        Assert.Equal((5L, "label"), (main.Money, main.MoneyText.Value));
+        Assert.Equal((5L, "label"), (main.Money, main.Scene.Require("MoneyText").Require<Text>().Value));
         Assert.DoesNotContain(g.Audio.Sources, s => s.Clip == "Sounds/coin");
     }
 

@@ -35,14 +35,14 @@ public class NameEntryTests
         using var g = Recruited();
         Enter(g, typed);
         Assert.Equal(lines, g.Lines());
-        Assert.True(g.Get<NameEntry>().OKNGOBJ.Active);
-        Assert.False(g.Get<MemberScreen>().CloseButtonOBJ.Active);
+        Assert.True(g.Scene.Require("OKNGOBJ").Active);
+        Assert.False(g.Scene.Require("CloseButtonOBJ").Active);
         g.Tap("OKButton");
         g.Wait(0.3);
         Assert.Equal(stored, g.State.Member.Adventurers[^1].Name);
         Assert.Equal("登録名を" + stored + "さんで決定しました", g.LastLine());
-        Assert.False(g.Get<NameEntry>().NewNameOBJ.ActiveInHierarchy);
-        Assert.True(g.Get<MemberScreen>().CloseButtonOBJ.Active);
+        Assert.False(g.Scene.Require("NewNameOBJ").ActiveInHierarchy);
+        Assert.True(g.Scene.Require("CloseButtonOBJ").Active);
     }
 
     [Fact]
@@ -69,14 +69,14 @@ public class NameEntryTests
         var drawn = g.State.Member.Adventurers[^1].Name;
         Enter(g, typed);
         var input = g.Get<NameEntry>();
-        Assert.True(input.OKNGOBJ.Active, "a blank name is put to the question");
+        Assert.True(input.Scene.Require("OKNGOBJ").Active, "a blank name is put to the question");
         Assert.Equal("登録名は [ ] で良いですか？", g.LastLine());
         g.Tap("OKButton");
         g.Wait(0.3);
         Assert.Equal("まだね", g.LastLine());
         Assert.Equal(drawn, g.State.Member.Adventurers[^1].Name);
-        Assert.False(input.NewNameOBJ.ActiveInHierarchy);
-        Assert.True(g.Get<MemberScreen>().CloseButtonOBJ.Active);
+        Assert.False(input.Scene.Require("NewNameOBJ").ActiveInHierarchy);
+        Assert.True(g.Scene.Require("CloseButtonOBJ").Active);
     }
 
     /// <summary>Each recruit is offered their own drawn name, selected, however many came before in this scene.</summary>
@@ -124,9 +124,9 @@ public class NameEntryTests
         g.Tap("NGButton");
         g.Wait(0.3);
         var input = g.Get<NameEntry>();
-        Assert.False(input.OKNGOBJ.Active);
-        Assert.True(input.NewNameOBJ.ActiveInHierarchy);
-        Assert.False(g.Get<MemberScreen>().CloseButtonOBJ.Active);
+        Assert.False(input.Scene.Require("OKNGOBJ").Active);
+        Assert.True(input.Scene.Require("NewNameOBJ").ActiveInHierarchy);
+        Assert.False(g.Scene.Require("CloseButtonOBJ").Active);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public class NameEntryTests
         Enter(g, "ミナ");
         g.Tap("OKButton");
         Assert.Equal("ミナ", g.State.Member.Adventurers[0].Name);
-        Assert.True(g.Get<MemberScreen>().CloseButtonOBJ.Active);
+        Assert.True(g.Scene.Require("CloseButtonOBJ").Active);
     }
 
     [Fact]
@@ -165,6 +165,6 @@ public class NameEntryTests
         Assert.Same(input.Field, g.Engine.Input.FocusedField);
         g.Tap("Kana_Confirm");
         g.Wait(0.3);
-        Assert.True(input.OKNGOBJ.Active);
+        Assert.True(input.Scene.Require("OKNGOBJ").Active);
     }
 }

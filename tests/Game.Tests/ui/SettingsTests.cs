@@ -60,12 +60,12 @@ public class SettingsTests
         using var g = UiGame.Home();
         var s = OpenSettings(g);
         g.Tap("ReviewButton");
-        Assert.False(s.SettingsWindow.Active);
+        Assert.False(s.Scene.Require("Setting_window").Active);
         if (stars > 0) g.Tap("Star_" + stars);
         g.Tap("SendRatingButton");
         g.Wait(0.3);
         Assert.True(g.Scene.Require(panel).Active);
-        Assert.False(s.Review.Active);
+        Assert.False(s.Scene.Require("Review").Active);
         if (stars > 0)
         {
             Assert.Equal("Sounds/star" + stars, g.Get<SoundEffects>().Source.Clip);
@@ -82,8 +82,8 @@ public class SettingsTests
         s.OnClick(26);
         g.Tap("RateInStoreButton");
         g.Wait(0.3);
-        Assert.True(s.SettingsWindow.Active);
-        Assert.False(s.Review.Active || s.Review2.Active || s.Review3.Active);
+        Assert.True(s.Scene.Require("Setting_window").Active);
+        Assert.False(s.Scene.Require("Review").Active || s.Scene.Require("Review2").Active || s.Scene.Require("Review3").Active);
         Assert.Equal(new ServiceSettings().StorePage, g.Platform.OpenedUrls.Last());
     }
 
@@ -112,10 +112,10 @@ public class SettingsTests
     {
         using var g = UiGame.Home();
         var s = OpenSettings(g);
-        var before = (g.State.Setting.BgmOn, g.State.Setting.SeOn, g.State.Setting.AutoSave, s.SettingsWindow.Active, g.Platform.OpenedUrls.Count);
+        var before = (g.State.Setting.BgmOn, g.State.Setting.SeOn, g.State.Setting.AutoSave, s.Scene.Require("Setting_window").Active, g.Platform.OpenedUrls.Count);
         s.OnClick(num);
         g.Wait(0.3);
-        Assert.Equal(before, (g.State.Setting.BgmOn, g.State.Setting.SeOn, g.State.Setting.AutoSave, s.SettingsWindow.Active, g.Platform.OpenedUrls.Count));
+        Assert.Equal(before, (g.State.Setting.BgmOn, g.State.Setting.SeOn, g.State.Setting.AutoSave, s.Scene.Require("Setting_window").Active, g.Platform.OpenedUrls.Count));
     }
 
     [Fact]
@@ -129,11 +129,11 @@ public class SettingsTests
         Assert.Equal("Music/defense", audio.Source.Clip);
         g.Tap("BGM_ONOFF");
         Assert.False(audio.Source.IsPlaying);
-        Assert.Equal(SettingsScreen.SpriteOff, s.BgmSwitch.Sprite);
+        Assert.Equal(SettingsScreen.SpriteOff, s.Scene.Require("BGM_ONOFF").Require<Image>().Sprite);
         g.Tap("BGM_ONOFF");
         Assert.True(audio.Source.IsPlaying);
         Assert.Equal(("Music/guild", 1), (audio.Source.Clip, g.State.Audio.BgmNo));
-        Assert.Equal(SettingsScreen.SpriteOn, s.BgmSwitch.Sprite);
+        Assert.Equal(SettingsScreen.SpriteOn, s.Scene.Require("BGM_ONOFF").Require<Image>().Sprite);
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public class SettingsTests
         var link = g.Platform.OpenedUrls.Single();
         Assert.StartsWith("mailto:desk@studio.example?subject=" + ProblemReportMail.Escape("銀砂の傭兵団　不具合報告") + "&body=", link);
         Assert.Contains("Device%20%20%20%3A%20Model%20X%0D%0A", link);
-        Assert.True(g.Get<SettingsScreen>().SettingsWindow.Active);
+        Assert.True(g.Scene.Require("Setting_window").Active);
     }
 
     [Theory]
@@ -185,7 +185,7 @@ public class SettingsTests
         var s = OpenSettings(g);
         g.Wait(1.5);   // past the start-up save, which holds the save button
         g.Tap("AutoSaveImage");
-        Assert.Equal((0, SettingsScreen.SpriteOff), (g.State.Setting.AutoSave, s.AutoSaveImage.Sprite));
+        Assert.Equal((0, SettingsScreen.SpriteOff), (g.State.Setting.AutoSave, s.Scene.Require("AutoSaveImage").Require<Image>().Sprite));
         Assert.Equal(SettingsScreen.SaveLabelNow, g.Scene.Require("Save1/Label").Require<Text>().Value);
         g.Tap("Save1");
         g.Wait(0.2);

@@ -28,7 +28,7 @@ public class TutorialFlowTests
         g.Wait(1);
         var home = g.Get<HomeScreen>();
         var main = g.Get<LogWindow>();
-        var chara = g.Get<CalendarScreen>().CharaA;
+        var chara = g.Scene.Require("CharaA");
         Assert.Equal((0, "「あ・・・、冒険者のかた・・・"), (g.State.Home.Tutorial, g.LastLine()));
         Assert.Equal("Chara/Chara_A_01", chara.Require<Image>().Sprite);
         Assert.Equal((0L, 0L), (main.Money, main.GEM));
@@ -87,7 +87,7 @@ public class TutorialFlowTests
         var main = g.Get<LogWindow>();
         Assert.Equal((money, gem), (main.Money, main.GEM));
         Assert.Equal(TutorialSteps.Finished, g.State.Home.Tutorial);
-        var chara = g.Get<CalendarScreen>().CharaA;
+        var chara = g.Scene.Require("CharaA");
         Assert.Equal((340f, -600f, "Chara/Chara_A_00"), (chara.LocalPosition.X, chara.LocalPosition.Y, chara.Require<Image>().Sprite));
     }
 
