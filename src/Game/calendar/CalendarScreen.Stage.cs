@@ -24,7 +24,7 @@ public sealed partial class CalendarScreen
     private sealed class SceneStage(CalendarScreen calendar) : IDayStage, IExpertStage
     {
         public IMessageLog Log => calendar.Log;
-        public bool AutoSave => calendar.Service<IAutoSave>().AutoSaveOn;
+        public bool AutoSave => calendar.State.Setting.AutoSave == 1;
 
         public void After(double seconds, Action step) => calendar.Invoke(step, seconds);
         public void NextFrame(Action step) => calendar.NextFrame(step);

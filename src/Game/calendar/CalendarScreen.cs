@@ -181,7 +181,7 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
     /// <summary>The turn has ended: the calendar screen is restored and the day-cards accept presses 0.25 s later.</summary>
     private void RestoreScreen()
     {
-        Service<IHelpTopic>().SetTopic(HelpTopic);
+        State.Help.Topic = HelpTopic;
         _charaA.Active = true;
         _charaB.Active = _charaC.Active = _charaD.Active = false;
         SlideStrip(StripShownX, 0.5);
@@ -206,7 +206,7 @@ public sealed partial class CalendarScreen : GameScript, ICalendarToday
     private void VisitorComing() => Back.Hide();
 
     /// <summary>An expert is about to come: the help shows his page.</summary>
-    private void ExpertComing() => Service<IHelpTopic>().SetTopic(Event5HelpTopic);
+    private void ExpertComing() => State.Help.Topic = Event5HelpTopic;
 
     private void AssistantEnters()
     {

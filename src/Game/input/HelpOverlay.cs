@@ -4,7 +4,7 @@ using Ginsa.Game.Shell;
 namespace Ginsa.Game.Input;
 
 /// <summary>The help overlay: the help button on every screen but home, and one page per topic.</summary>
-public sealed class HelpOverlay : GameScript, IHelpTopic
+public sealed class HelpOverlay : GameScript
 {
     public const string HomeTopic = "Home";
     public static readonly string[] Topics = ["Stutas", "Skill", "Info", "Facility", "Calender", "Quest", "Event5"];

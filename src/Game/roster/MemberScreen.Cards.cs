@@ -95,7 +95,7 @@ public sealed partial class MemberScreen
     /// <summary>Rebuilds the cards on tab <paramref name="num"/> (0 status, 1 skills, 2 information).</summary>
     public void MemberCardList(int num)
     {
-        Help.SetTopic(num switch { 1 => "Skill", 2 => "Info", _ => "Stutas" });
+        State.Help.Topic = num switch { 1 => "Skill", 2 => "Info", _ => "Stutas" };
         if (TableTakesList()) return;
         float scrolled = _memberScrollViewOBJ.Require<ScrollView>().Offset;
         MemberCardDestroy();

@@ -17,7 +17,6 @@ public sealed partial class MemberScreen : GameScript
     private ICalendarToday Calendar => Service<ICalendarToday>();
     private IHomeScreen Home => Service<IHomeScreen>();
     private IGameSave Saving => Service<IGameSave>();
-    private IHelpTopic Help => Service<IHelpTopic>();
     public IGuildTraining Guild => Service<IGuildTraining>();
     internal IQuestBoard Quests => Service<IQuestBoard>();
 

@@ -7,7 +7,7 @@ namespace Ginsa.Game.Settings;
 /// <summary>The settings controller: its save keys, the two save buttons, and the panels it opens from
 /// its window (<see cref="SaveSlotsPanel"/>, <see cref="DisplayPanel"/>, <see cref="VolumeControls"/>,
 /// <see cref="BattleSpeedSetting"/>).</summary>
-public sealed partial class SettingsScreen : GameScript, IAutoSave, IScreenSize
+public sealed partial class SettingsScreen : GameScript, IScreenSize
 {
     public float DisplayWidth;
     public float DisplayHeight;
@@ -22,7 +22,6 @@ public sealed partial class SettingsScreen : GameScript, IAutoSave, IScreenSize
     public BattleSpeedSetting? BattleSpeed { get; private set; }
 
     private SettingState S => State.Setting;
-    bool IAutoSave.AutoSaveOn => S.AutoSave == 1;
     private LogWindow LogWindow => Peer<LogWindow>();
     internal IGameSave Saving => Service<IGameSave>();
 

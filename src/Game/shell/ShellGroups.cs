@@ -7,5 +7,6 @@ public static class ShellGroups
     {
         public HomeState Home => state.Group<HomeState>();
         public SettingState Setting => state.Group<SettingState>();
+        public HelpState Help => state.Group<HelpState>();
     }
 }

@@ -1,4 +1,4 @@
-namespace Ginsa.Game.Input;
+namespace Ginsa.Game.Shell;
 
 public sealed class HelpState
 {
