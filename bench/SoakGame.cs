@@ -68,6 +68,22 @@ public sealed partial class SoakGame : IDisposable
     public int ProgramRestarts { get; private set; }
     public SoakChecks Checks { get; }
     public Scene Scene => App.Engine.Scene ?? throw new SoakFailure("no scene is loaded");
+
+    private readonly Dictionary<string, Node> _named = new();
+    private Scene? _namedIn;
+
+    /// <summary>A node of the current scene by its name, looked up once per scene: the player asks some of
+    /// them every turn, and a lookup walks the whole scene.</summary>
+    public Node Named(string name)
+    {
+        if (_namedIn != Scene)
+        {
+            _named.Clear();
+            _namedIn = Scene;
+        }
+        if (!_named.TryGetValue(name, out var node)) _named[name] = node = Scene.Require(name);
+        return node;
+    }
     public GameState State => App.State;
 
     public int Turns { get; private set; }
@@ -303,8 +319,8 @@ public sealed partial class SoakGame : IDisposable
             Checks.DateStartsAgain();
             return;
         }
-        if (main.GEM < gemBefore || Get<MemberScreen>().Scene.Require("NewNameOBJ").Active) Purchases++;
-        if (Get<MemberScreen>().Scene.Require("NewNameOBJ").ActiveInHierarchy)
+        if (main.GEM < gemBefore || Named("NewNameOBJ").Active) Purchases++;
+        if (Named("NewNameOBJ").ActiveInHierarchy)
         {
             // The offered name kept, a short one, none, or one long enough to be warned about, in turn.
             string? name = (_renames++ % 4) switch { 0 => null, 1 => "ソーク" + Purchases, 2 => "", _ => "ソークの長い名前の冒険者" + Purchases };
@@ -316,7 +332,7 @@ public sealed partial class SoakGame : IDisposable
                 nameEntry.InputLogger();
                 Wait(0.3);
                 // Every name is put to the question; OK on an empty one keeps the drawn name ("まだね").
-                if (nameEntry.Scene.Require("OKNGOBJ").ActiveInHierarchy) nameEntry.Okbutton();
+                if (Named("OKNGOBJ").ActiveInHierarchy) nameEntry.Okbutton();
                 Wait(0.3);
             }
             Get<MemberScreen>().CloseSingleCard();
@@ -383,17 +399,16 @@ public sealed partial class SoakGame : IDisposable
     /// stars, sends them and closes the thanks, and must then be at home again, with nothing on top.</summary>
     private void AnswerRatingPrompt()
     {
-        var settings = Get<SettingsScreen>();
-        if (!settings.Scene.Require("Review").ActiveInHierarchy) return;
+        if (!Named("Review").ActiveInHierarchy) return;
         RatingPrompts++;
         Did.Add("rating prompt");
         Wait(0.3);
         Tap("Star_" + (Turns % 5 + 1));
         Tap("SendRatingButton");
         Wait(0.3);
-        Tap(settings.Scene.Require("Review2").ActiveInHierarchy ? "Review2CloseButton" : "Review3CloseButton");
+        Tap(Named("Review2").ActiveInHierarchy ? "Review2CloseButton" : "Review3CloseButton");
         Wait(0.5);
-        if (settings.Scene.Require("Setting_window").ActiveInHierarchy || settings.Scene.Require("Review").ActiveInHierarchy || settings.Scene.Require("Review2").ActiveInHierarchy || settings.Scene.Require("Review3").ActiveInHierarchy)
+        if (Named("Setting_window").ActiveInHierarchy || Named("Review").ActiveInHierarchy || Named("Review2").ActiveInHierarchy || Named("Review3").ActiveInHierarchy)
             throw new SoakFailure("the rating prompt's close did not return to the home screen");
     }
 

@@ -78,7 +78,7 @@ public sealed partial class SoakGame
             ClickAt(button);
             Wait(1.2);
             var settings = Get<Ginsa.Game.Settings.SettingsScreen>();
-            bool answered = button == "SettingButtonOBJ" ? settings.Scene.Require("Setting_window").ActiveInHierarchy : !Scene.Require("HomeUI").ActiveInHierarchy;
+            bool answered = button == "SettingButtonOBJ" ? Named("Setting_window").ActiveInHierarchy : !Scene.Require("HomeUI").ActiveInHierarchy;
             if (!answered)
                 throw new SoakFailure($"after a restart during a battle, the home button \"{button}\" did not answer (restart {RestartsMidBattle})");
             if (button == "SettingButtonOBJ") settings.CloseSettings();

@@ -31,7 +31,7 @@ public sealed partial class SoakGame
         if (cal.Offer.Window.ActiveInHierarchy && cal.Offer.ConfirmButton.Interactable) { AnswerOffer(cal); return false; }
         if (cal.GemGift.Window.ActiveInHierarchy && cal.GemGift.TakeButton.Interactable) { AnswerGift(cal); return false; }
         var members = Get<MemberScreen>();
-        if (!members.Scene.Require("CloseButtonOBJ").ActiveInHierarchy || !members.SingleCard) return false;
+        if (!Named("CloseButtonOBJ").ActiveInHierarchy || !members.SingleCard) return false;
         Wait(1);
         if (cal.Experts.HeirOnCard) Inheritances++; else Scouted++;
         Did.Add(cal.Experts.HeirOnCard ? "heir's card" : "new member's card");
