@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ginsa.Engine;
 using Ginsa.Game.App;
 using Ginsa.Game.Roster;
@@ -9,8 +10,8 @@ namespace Ginsa.Bench;
 /// The member screen's roster table with 50 active and 500 retired adventurers, headless over the real
 /// resources, beside an idle frame of the home screen and the frame that opens the card list: the frame that opens the table (the button's click,
 /// the first rows and the layout pass) and each frame of scrolling the retired list to its end, one view
-/// height a frame (rows are built as it goes), on the canvas and in a window 4096 units wide. Target: a
-/// 16.7 ms frame.
+/// height a frame (rows are built as it goes), on the canvas, in a window 4096 units wide and on a 16:9
+/// landscape canvas. Target: a 16.7 ms frame.
 /// </summary>
 public static class RosterTableBench
 {
@@ -38,9 +39,10 @@ public static class RosterTableBench
                 home.OpenMembers(retired: false);
                 while (!members.ListAsked) engine.Step(Frame);
             });
-            foreach (var (width, label) in new[] { (GameEngine.CanvasSize.X, "canvas"), (4096f, "wide") })
+            foreach (var (width, label) in new[] { (GameEngine.CanvasSize.X, "canvas"), (4096f, "wide"), (0f, "landscape") })
             {
-                engine.ViewWidth = width;
+                if (width > 0) engine.ViewWidth = width;
+                else engine.Arrange(Arrangement.Landscape, new Vector2(2560, DesignCanvas.LandscapeHeight));
                 foreach (var (retired, list) in new[] { (0, "50 active"), (1, "500 retired") })
                 {
                     Measure.Time($"roster-table: open, {list}, {label}", warmup: 3, runs: runs, targetMs: 16.7, () =>

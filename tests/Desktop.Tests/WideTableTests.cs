@@ -2,7 +2,8 @@ using StbImageSharp;
 
 namespace Ginsa.Desktop.Tests;
 
-/// <summary>The roster table of a wide window, drawn over the bars beside the canvas and clicked there.</summary>
+/// <summary>The roster table of a portrait window wider than the canvas, drawn over the bars beside the canvas and
+/// clicked there (a landscape window has no bars: its table lies on the canvas).</summary>
 [Collection(RealInputCollection.Name)]
 public class WideTableTests
 {
@@ -19,13 +20,13 @@ public class WideTableTests
     public void The_table_takes_the_bars_from_the_side_panels_and_a_click_there_opens_the_card()
     {
         ProgramRun.RequireDisplay();
-        using var game = new ProgramSession(["--automation", "--save-dir", "{data}", "--window", "1600x1000", "--seed", "1"]);
+        using var game = new ProgramSession(["--automation", "--save-dir", "{data}", "--window", "1000x1100", "--seed", "1"]);
         foreach (var line in new[] { "wait 2", "tap skipTutorial", "wait 3", "call MemberScript.AddMember 1", "call MemberScript.AddMember 1",
                      "tap MemberButtonOBJ", "wait 2", "tap RosterTableButton", "frames 3", "shot {data}/table.png" })
             Assert.True(game.Send(line.Replace("{data}", game.DataFolder)).GetProperty("ok").GetBoolean(), line);
-        // (80, 200): beside the canvas (which starts at x 550), on the first row's name.
+        // (80, 245): beside the canvas (which starts at x 225), on the first row's name.
         var shot = Path.Combine(game.DataFolder, "table.png");
-        Assert.True(Light(Pixel(shot, 80, 200)), $"the bar shows {Pixel(shot, 80, 200)}, not the table's row");
+        Assert.True(Light(Pixel(shot, 80, 245)), $"the bar shows {Pixel(shot, 80, 245)}, not the table's row");
 
         var window = RealInputTests.XDo("search", "--pid", game.ProcessId.ToString()).Split('\n')[0];
         // The other window tests open windows on the same X screen at the same place: ours is raised before
@@ -34,7 +35,7 @@ public class WideTableTests
         {
             RealInputTests.XDo("windowraise", window);
             RealInputTests.XDo("windowfocus", window);
-            RealInputTests.XDo("mousemove", "--window", window, "80", "200");
+            RealInputTests.XDo("mousemove", "--window", window, "80", "245");
             RealInputTests.XDo("mousedown", "1");
             game.Send("frames 2");
             RealInputTests.XDo("mouseup", "1");
@@ -45,6 +46,6 @@ public class WideTableTests
 
         // With the cards the table leaves the bar: the home's side panels keep to the home menu, the town shows.
         game.Send("shot " + Path.Combine(game.DataFolder, "cards.png"));
-        Assert.NotEqual(Pixel(shot, 80, 200), Pixel(Path.Combine(game.DataFolder, "cards.png"), 80, 200));
+        Assert.NotEqual(Pixel(shot, 80, 245), Pixel(Path.Combine(game.DataFolder, "cards.png"), 80, 245));
     }
 }

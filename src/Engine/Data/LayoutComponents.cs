@@ -12,7 +12,7 @@ internal static class LayoutComponents
         ["image"] = ["sprite", "color", "slice", "sliceScale", "raycast", "fill", "aspect"],
         ["text"] = ["value", "size", "color", "wrap", "rich", "spacing", "shrink", "align", "outline", "shadow"],
         ["button"] = ["interactable", "tooltip"],
-        ["layout"] = ["spacing", "padding", "fit", "width"],
+        ["layout"] = ["spacing", "padding", "fit", "width", "wrap"],
         ["slider"] = ["min", "max", "whole", "value", "interactable"],
         ["input"] = ["limit", "placeholder", "size", "color", "interactable"],
         ["dropdown"] = ["options", "value", "size", "interactable"],
@@ -69,6 +69,7 @@ internal static class LayoutComponents
         if (Has(e, "padding", out var p)) l.Padding = Thick(p, "padding");
         if (Has(e, "fit", out var f)) l.FitHeight = f.GetBoolean();
         if (Has(e, "width", out var w)) l.ControlChildWidth = w.GetBoolean();
+        if (Has(e, "wrap", out var wr)) l.Wrap = wr.GetBoolean();
     }
 
     public static void Apply(Slider s, JsonElement e, bool created)

@@ -1,20 +1,23 @@
 namespace Ginsa.Engine;
 
 /// <summary>Stacks the active children from the top down, centred horizontally; with
-/// <see cref="FitHeight"/> the node's height follows its children (a content size fitter).</summary>
+/// <see cref="FitHeight"/> the node's height follows its children (a content size fitter). With <see cref="Wrap"/>
+/// children stand side by side as far as they fit the width, a row of them centred (a grid of cards).</summary>
 public sealed class VerticalLayout : Component
 {
     private float _spacing;
     private Thickness _padding;
-    private bool _fitHeight = true, _controlChildWidth;
+    private bool _fitHeight = true, _controlChildWidth, _wrap;
 
     public float Spacing { get => _spacing; set { _spacing = value; Relayout(); } }
     public Thickness Padding { get => _padding; set { _padding = value; Relayout(); } }
     public bool FitHeight { get => _fitHeight; set { _fitHeight = value; Relayout(); } }
     public bool ControlChildWidth { get => _controlChildWidth; set { _controlChildWidth = value; Relayout(); } }
+    public bool Wrap { get => _wrap; set { _wrap = value; Relayout(); } }
 
     internal void Apply()
     {
+        if (Wrap) { ApplyWrapped(); return; }
         var node = Node;
         var children = node.Children;
         float height = Padding.Top;
@@ -42,6 +45,55 @@ public sealed class VerticalLayout : Component
             float cx = centreX + (c.Pivot.X - 0.5f) * c.Size.X * c.LocalScale.X;
             c.LocalPosition = c.LocalPosition with { X = cx, Y = cy };
             y -= h + Spacing;
+        }
+    }
+
+    /// <summary>Rows of the active children, each as many as fit the inner width (at least one), spaced by
+    /// <see cref="Spacing"/> both ways; a row is as tall as its tallest child, whose tops it aligns. The rows
+    /// start at the left of the widest one, centred: a short last row keeps to the grid's columns.</summary>
+    private void ApplyWrapped()
+    {
+        var node = Node;
+        var children = node.Children;
+        float innerW = node.Size.X - Padding.Left - Padding.Right;
+        var rows = new List<(int First, int End, float Width, float Height)>();
+        int first = -1, end = 0;
+        float rowW = 0, rowH = 0;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (!c.Active) continue;
+            float w = c.Size.X * MathF.Abs(c.LocalScale.X), h = c.Size.Y * MathF.Abs(c.LocalScale.Y);
+            if (first >= 0 && rowW + Spacing + w > innerW)
+            {
+                rows.Add((first, end, rowW, rowH));
+                first = -1;
+            }
+            if (first < 0) { first = i; rowW = w; rowH = h; }
+            else { rowW += Spacing + w; rowH = MathF.Max(rowH, h); }
+            end = i + 1;
+        }
+        if (first >= 0) rows.Add((first, end, rowW, rowH));
+        float gridW = 0;
+        foreach (var row in rows) gridW = MathF.Max(gridW, row.Width);
+        float height = Padding.Top + Padding.Bottom;
+        for (int r = 0; r < rows.Count; r++) height += rows[r].Height + (r > 0 ? Spacing : 0);
+        if (FitHeight) node.Size = node.Size with { Y = height };
+        var rect = node.LocalRect;
+        float y = rect.Top - Padding.Top;
+        float centreX = rect.X + Padding.Left + innerW / 2;
+        foreach (var (from, to, _, rowHeight) in rows)
+        {
+            float x = centreX - gridW / 2;
+            for (int i = from; i < to; i++)
+            {
+                var c = children[i];
+                if (!c.Active) continue;
+                float w = c.Size.X * MathF.Abs(c.LocalScale.X), h = c.Size.Y * MathF.Abs(c.LocalScale.Y);
+                c.LocalPosition = c.LocalPosition with { X = x + c.Pivot.X * w, Y = y - (1 - c.Pivot.Y) * h };
+                x += w + Spacing;
+            }
+            y -= rowHeight + Spacing;
         }
     }
 }

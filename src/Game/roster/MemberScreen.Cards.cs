@@ -50,7 +50,7 @@ public sealed partial class MemberScreen
         Wire("RetiredButton", () => Retired(1));
         Wire("CloseButtonOBJ", CloseSingleCard);
         Layers.Add(_closeButtonOBJ, _closeButtonOBJ, _closeButtonOBJ);
-        _cards = _memberScrollViewOBJ.Add(new LazyRows { BatchSize = CardBatch });
+        _cards = _memberScrollViewOBJ.Add(new LazyRows());
         _cardBuilder = new MemberCards(State, Engine.Resources, Calendar, Quests, Log, Sounds, () => MemberCardList(0));
         Table = Find("RosterTableOBJ").Add(new RosterTable(this, OpenCardFromTable));
         Wire("RosterTableButton", RosterTableButton);
@@ -89,7 +89,21 @@ public sealed partial class MemberScreen
     public void DefaultPosition()
     {
         Scene.KillTweens(_memberUIBG);
-        _memberUIBG.LocalPosition = _memberUIBG.LocalPosition with { Y = -650 };
+        _memberUIBG.LocalPosition = _memberUIBG.LocalPosition with { Y = Places.PanelAtHome };
+    }
+
+    private MemberScreenPlaces Places => MemberScreenPlaces.For(Engine.Arrangement);
+    /// <summary>The arrangement the screen's moving parts were last placed for.</summary>
+    private Arrangement _placedFor;
+
+    /// <summary>The window crossed the square while the screen shows: its moving parts go where the new
+    /// arrangement has them (the layout blocks have placed the rest), without the slide.</summary>
+    protected override void Update()
+    {
+        if (_placedFor == Engine.Arrangement || !_memberUI.ActiveInHierarchy) return;
+        PlaceParts();
+        Scene.KillTweens(_memberUIBG);
+        _memberUIBG.LocalPosition = _memberUIBG.LocalPosition with { Y = SingleCard ? Places.SinglePanelY : Places.ListPanelY };
     }
 
     /// <summary>Rebuilds the cards on tab <paramref name="num"/> (0 status, 1 skills, 2 information).</summary>
@@ -108,6 +122,7 @@ public sealed partial class MemberScreen
         _newNameOBJ.Active = false;
         _listed = Enumerable.Range(0, S.Recruited).Where(Listed).ToList();
         var listed = _listed;
+        _cards.BatchSize = Places.CardBatch;
         _cards.Begin(listed.Count, k => MemberCard(listed[k], num));
         _cards.FillTo(scrolled);
         _emptyHint.Active = listed.Count == 0;
@@ -140,8 +155,6 @@ public sealed partial class MemberScreen
         : unitFilter == 0 ? "防衛隊の冒険者はいません"
         : "まだ冒険者がいません";
 
-    /// <summary>Cards are built as the list scrolls: three fill the view, so two views' worth come at once.</summary>
-    private const int CardBatch = 6;
 
     private LazyRows _cards = null!;
     private MemberCards _cardBuilder = null!;
@@ -232,17 +245,26 @@ public sealed partial class MemberScreen
         bool single = SingleCard;
         _memberUIBG2.Active = !single && S.Recruited > 4;
         _closeButtonOBJ.Active = single;
-        // One card keeps its tabs just below its panel, above the close button; the list has tabs and
-        // filters in a bar inside the panel, clear of its bottom border, and ends above that bar.
         Find("MemberFilters").Active = !single;
-        Find("MemberTabs").LocalPosition = single ? new Vector3(0, 160, 0) : new Vector3(-336, -684, 0);
-        // The list starts below the title row, where the floating help button stands.
-        _memberScrollViewOBJ.Size = single ? new Vector2(1230, 450) : new Vector2(1230, 1310);
-        _memberScrollViewOBJ.LocalPosition = single ? new Vector3(0, 500, 0) : new Vector3(0, 25, 0);
+        PlaceParts();
+        var places = Places;
         Scene.KillTweens(_memberUIBG);
-        _memberUIBG.LocalPosition = _memberUIBG.LocalPosition with { Y = single ? 630 : -550 };
-        _memberUIBG.DoLocalMoveY(single ? 230 : -750, 0.5).SetEase(Ease.OutBounce);
+        _memberUIBG.LocalPosition = _memberUIBG.LocalPosition with { Y = single ? places.SinglePanelFrom : places.ListPanelFrom };
+        _memberUIBG.DoLocalMoveY(single ? places.SinglePanelY : places.ListPanelY, 0.5).SetEase(Ease.OutBounce);
         ShowRosterTable();
+    }
+
+    /// <summary>One card keeps its tabs just below it, above the close button; the list has tabs and filters in
+    /// a bar inside the panel, clear of its bottom border, and ends above that bar. The list starts below the
+    /// title row, where the floating help button stands.</summary>
+    private void PlaceParts()
+    {
+        bool single = SingleCard;
+        var places = Places;
+        _placedFor = Engine.Arrangement;
+        Find("MemberTabs").LocalPosition = single ? places.SingleTabs : places.ListTabs;
+        _memberScrollViewOBJ.Size = single ? places.SingleView : places.ListView;
+        _memberScrollViewOBJ.LocalPosition = single ? places.SingleViewAt : places.ListViewAt;
     }
 
     /// <summary>Switches between the cards and the table.</summary>
@@ -285,12 +307,8 @@ public sealed partial class MemberScreen
         ShowRosterTable();
         _cards.BuildThrough(_listed.IndexOf(index));
         LayoutPass.Run(_memberScrollViewOBJ);
-        var layout = _memberListOBJ.Require<VerticalLayout>();
-        float y = layout.Padding.Top;
-        foreach (var card in _memberListOBJ.Children)
-        {
-            if (card.Name == MemberCards.CardName(index)) { _memberScrollViewOBJ.Require<ScrollView>().Offset = y; return; }
-            if (card.Active) y += card.Size.Y + layout.Spacing;
-        }
+        // The list's top down to the card's top, however many cards stand in its row.
+        if (_memberListOBJ.FindChild(MemberCards.CardName(index)) is { Active: true } card)
+            _memberScrollViewOBJ.Require<ScrollView>().Offset = _memberListOBJ.LocalRect.Top - (card.LocalPosition.Y + (1 - card.Pivot.Y) * card.Size.Y);
     }
 }

@@ -9,8 +9,10 @@ namespace Ginsa.Game.Roster;
 /// The member screen's roster table: one row per adventurer the screen's filters admit ("RosterRow_" +
 /// index), sorted by a header click ("SortBy_" + column; a second click reverses). It only reads the
 /// roster; a row's click opens the adventurer's card, where training and unit are changed. Rows are built
-/// as the list scrolls. On the canvas a row takes two lines (figures, then the twelve skills); in a window
-/// wide enough the table spans the window and each row is one line. Attached to "RosterTableOBJ".
+/// as the list scrolls. On the portrait canvas a row takes two lines (figures, then the twelve skills); in a
+/// portrait window wide enough the table spans the window and each row is one line. In a landscape window it
+/// fills the member screen's panel, or the canvas less a margin where that is wider, in one-line rows whose
+/// skill columns share what the figures leave. Attached to "RosterTableOBJ".
 /// </summary>
 public sealed class RosterTable(MemberScreen members, Action<int> openCard) : Behaviour
 {
@@ -18,27 +20,33 @@ public sealed class RosterTable(MemberScreen members, Action<int> openCard) : Be
     /// <summary>Rows built at once: about two views of the tallest rows, so a scroll frame stays short.</summary>
     public const int RowBatch = 20;
     public const float FontSize = 30, NarrowWidth = 1230, ViewHeight = 1310, WideMargin = 40;
+    /// <summary>The landscape table: at least the member panel's width, its height the panel's list.</summary>
+    public const float LandscapeWidth = 1900, LandscapeHeight = 800;
     private const float Pad = 22, LineHeight = 58, HeaderGap = 10, MaxWideFit = 1.1f;
     private static readonly Rgba Ink = Rgba.FromHex("#3A2A1A"), Sorted = Rgba.FromHex("#B0471A");
     private static readonly Rgba BarBack = Rgba.FromHex("#3A2A1A40"), Budding = Rgba.FromHex("#5C9A3C"), Mastered = Rgba.FromHex("#D9A520");
 
     /// <summary>Columns with their header and their width in a two-line row (the skills fill the second line);
-    /// every header fits its tab at full size in the narrowest table (a 540 px window).</summary>
-    private static readonly (RosterColumn Column, string Header, float Width)[] Figures =
+    /// every header fits its tab at full size in the narrowest table (a 540 px window). A landscape table, never
+    /// stretched, gives the unit's three characters their room from the name's.</summary>
+    private static readonly (RosterColumn Column, string Header, float Width, float Landscape)[] Figures =
     [
-        (RosterColumn.Name, "名前", 210), (RosterColumn.Unit, "所属", 90), (RosterColumn.HP, "HP", 100),
-        (RosterColumn.Atk, "攻撃", 90), (RosterColumn.Def, "防御", 90), (RosterColumn.Agi, "俊敏", 90),
-        (RosterColumn.Int, "魔力", 90), (RosterColumn.Fatigue, "疲労", 90), (RosterColumn.Condition, "調子", 90),
-        (RosterColumn.Quest, "クエスト", 170), (RosterColumn.Age, "年齢", 90),
+        (RosterColumn.Name, "名前", 210, 196), (RosterColumn.Unit, "所属", 90, 104), (RosterColumn.HP, "HP", 100, 100),
+        (RosterColumn.Atk, "攻撃", 90, 90), (RosterColumn.Def, "防御", 90, 90), (RosterColumn.Agi, "俊敏", 90, 90),
+        (RosterColumn.Int, "魔力", 90, 90), (RosterColumn.Fatigue, "疲労", 90, 90), (RosterColumn.Condition, "調子", 90, 90),
+        (RosterColumn.Quest, "クエスト", 170, 170), (RosterColumn.Age, "年齢", 90, 90),
     ];
     private const float SkillWidth = 100, FiguresWidth = 1200, OneLineWidth = FiguresWidth + Skills.Count * SkillWidth + 2 * Pad;
+    /// <summary>A skill column of the landscape table never narrower than its icon, and no wider than the portrait's.</summary>
+    private const float NarrowestSkill = LineHeight - 4;
 
     private Node _header = null!, _rows = null!, _empty = null!;
     private ScrollView _scroll = null!;
     private LazyRows _lazy = null!;
     private List<int> _order = [];
-    private float _width = NarrowWidth;
+    private float _width = NarrowWidth, _skillWidth = SkillWidth;
     private bool _oneLine;
+    private Arrangement _placedFor;
 
     public RosterColumn SortColumn { get; private set; } = RosterColumn.Name;
     public bool Reversed { get; private set; }
@@ -93,16 +101,38 @@ public sealed class RosterTable(MemberScreen members, Action<int> openCard) : Be
     protected override void Update()
     {
         if (!Shown) return;
-        if (WidthFor(Engine.ViewWidth) != _width * Node.LocalScale.X || Scale != members.State.Display.UiScale) Refresh();
+        if (_placedFor != Engine.Arrangement || OnScreenWidth() != _width * Node.LocalScale.X || Scale != members.State.Display.UiScale) Refresh();
     }
 
     /// <summary>The table's width on screen: the canvas's list, or the window less a margin when that is wider.</summary>
-    private static float WidthFor(float viewWidth) => Math.Max(NarrowWidth, viewWidth - 2 * WideMargin);
+    private float OnScreenWidth() => Engine.Arrangement == Arrangement.Landscape
+        ? Math.Max(LandscapeWidth, Math.Min(Engine.Canvas.X - 2 * WideMargin, OneLineWidth))
+        : Math.Max(NarrowWidth, Engine.ViewWidth - 2 * WideMargin);
 
     private void Place()
     {
+        _placedFor = Engine.Arrangement;
+        if (Engine.Arrangement == Arrangement.Landscape) PlaceLandscape();
+        else PlacePortrait();
+    }
+
+    /// <summary>On the landscape canvas: one-line rows at full size, the skill columns as wide as the room allows.</summary>
+    private void PlaceLandscape()
+    {
         Scale = members.State.Display.UiScale;
-        float onScreen = WidthFor(Engine.ViewWidth);
+        _width = OnScreenWidth();
+        _skillWidth = Math.Clamp((_width - 2 * Pad - FiguresWidth) / Skills.Count, NarrowestSkill, SkillWidth);
+        _oneLine = true;
+        Node.LocalScale = Vector3.One;
+        Engine.WideLayers.Remove(Node);
+        PlaceParts(LandscapeHeight);
+    }
+
+    private void PlacePortrait()
+    {
+        _skillWidth = SkillWidth;
+        Scale = members.State.Display.UiScale;
+        float onScreen = OnScreenWidth();
         bool wide = onScreen > NarrowWidth;
         // A wide window's room goes to larger text, at the player's scale, up to what keeps a row on one line.
         float oneLineFit = Math.Max(1, onScreen / OneLineWidth);
@@ -110,7 +140,14 @@ public sealed class RosterTable(MemberScreen members, Action<int> openCard) : Be
         _width = onScreen / scale;
         _oneLine = _width >= OneLineWidth;
         Node.LocalScale = new Vector3(scale, scale, 1);
-        float height = ViewHeight / scale;
+        PlaceParts(ViewHeight / scale);
+        Engine.WideLayers.Remove(Node);
+        if (wide) Engine.WideLayers.Add(Node);
+    }
+
+    /// <summary>The table's frame, its header and its scrolled rows in a table <paramref name="height"/> tall.</summary>
+    private void PlaceParts(float height)
+    {
         Node.Size = new Vector2(_width, height);
         float headerHeight = _oneLine ? LineHeight + HeaderGap : 2 * LineHeight + HeaderGap;
         _header.Size = new Vector2(_width - 2 * Pad, headerHeight);
@@ -119,18 +156,19 @@ public sealed class RosterTable(MemberScreen members, Action<int> openCard) : Be
         _scroll.Node.Size = new Vector2(_width - 20, body);
         _scroll.Node.LocalPosition = new Vector3(0, -height / 2 + Pad + body / 2, 0);
         _rows.Size = _rows.Size with { X = _width - 30 };
-        Engine.WideLayers.Remove(Node);
-        if (wide) Engine.WideLayers.Add(Node);
     }
 
     /// <summary>Where each column's cell sits in a row of width <paramref name="inner"/>: x of its centre,
     /// line (0 first, 1 second) and width.</summary>
     private IEnumerable<(RosterColumn Column, float X, int Line, float Width)> Cells(float inner)
     {
-        float stretch = _oneLine ? (inner - 2 * Pad) / (OneLineWidth - 2 * Pad) : (inner - 2 * Pad) / FiguresWidth;
+        float oneLineWidth = FiguresWidth + Skills.Count * _skillWidth + 2 * Pad;
+        float stretch = _oneLine ? (inner - 2 * Pad) / (oneLineWidth - 2 * Pad) : (inner - 2 * Pad) / FiguresWidth;
         float x = -inner / 2 + Pad;
-        foreach (var (column, _, width) in Figures)
+        bool landscape = _placedFor == Arrangement.Landscape;
+        foreach (var (column, _, portraitWidth, landscapeWidth) in Figures)
         {
+            float width = landscape ? landscapeWidth : portraitWidth;
             float w = width * stretch;
             yield return (column, x + w / 2, 0, w);
             x += w;
@@ -138,7 +176,7 @@ public sealed class RosterTable(MemberScreen members, Action<int> openCard) : Be
         if (!_oneLine) x = -inner / 2 + Pad;
         for (int k = 1; k <= Skills.Count; k++)
         {
-            float w = (_oneLine ? SkillWidth : FiguresWidth / Skills.Count) * stretch;
+            float w = (_oneLine ? _skillWidth : FiguresWidth / Skills.Count) * stretch;
             yield return (RosterColumn.Skill01 + k - 1, x + w / 2, _oneLine ? 0 : 1, w);
             x += w;
         }

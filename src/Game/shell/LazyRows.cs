@@ -15,8 +15,9 @@ public sealed class LazyRows : Behaviour
 
     private Action<int>? _build;
 
-    /// <summary>Rows built at once (a first view and one more below it).</summary>
-    public int BatchSize { get; init; } = Batch;
+    /// <summary>Rows built at once (a first view and one more below it); a list whose view holds more rows in
+    /// one arrangement than in the other sets it as it begins.</summary>
+    public int BatchSize { get; set; } = Batch;
     public int Count { get; private set; }
     public int Built { get; private set; }
 

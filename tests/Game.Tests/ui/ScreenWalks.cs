@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ginsa.Engine;
+using Ginsa.Game.Economy;
 using Ginsa.Game.Input;
+using Ginsa.Game.Roster;
 
 namespace Ginsa.Game.Tests.Ui;
 
@@ -14,6 +16,10 @@ public static class ScreenWalks
         ["GemOBJ"],
         ["QuestButtonOBJ"],
         ["MemberButtonOBJ"],
+        ["MemberButtonOBJ", "TabSkill"],
+        ["MemberButtonOBJ", "TabInfo"],
+        ["MemberButtonOBJ", "RetiredButton"],
+        ["MemberButtonOBJ", "RosterTableButton"],
         ["FacilityButtonOBJ"],
         ["FacilityButtonOBJ", "TowerButton"],
         ["FacilityButtonOBJ", "WallButton"],
@@ -46,6 +52,8 @@ public static class ScreenWalks
             store.Save("GEM", 500L);   // enough to recruit, which opens the name entry, and for any entry's question
             WithAPast(store);
         });
+        if (taps is ["MemberButtonOBJ", ..]) Recruit(g);
+        if (taps is ["QuestButtonOBJ", ..]) (g.State.Guild.GuildLv, g.State.Guild.Population) = (4, 5000);   // its first rows unlocked
         if (landscapeWidth > 0) g.Engine.Arrange(Arrangement.Landscape, new Vector2(landscapeWidth, DesignCanvas.LandscapeHeight));
         g.Wait(1);
         foreach (var tap in taps)
@@ -74,6 +82,18 @@ public static class ScreenWalks
         store.Save("GrowthFame", Enumerable.Range(0, months).Select(i => 10 + 7 * i).ToList());
         store.Save("GrowthPopulation", Enumerable.Range(0, months).Select(i => 14 + 3 * i).ToList());
         store.Save("GrowthActive", Enumerable.Range(0, months).Select(i => 3 + i / 4).ToList());
+    }
+
+    /// <summary>The member screen's roster: a dozen adventurers, the last two retired, so every list is long
+    /// enough to scroll.</summary>
+    public const int Roster = 12;
+
+    private static void Recruit(GameFixture g)
+    {
+        var members = g.Get<MemberScreen>();
+        for (int i = 0; i < Roster; i++) members.AddMember(1);
+        foreach (var a in g.State.Member.Adventurers.Skip(Roster - 2))
+            (a.Retired, a.RetiredYear, a.RetiredMonth, a.RetiredDay) = (true, 1000, 12, 31);
     }
 
     /// <summary>The overlapping controls of what the game shows now, in every layer open over it.</summary>
