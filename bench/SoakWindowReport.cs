@@ -28,7 +28,8 @@ public static class SoakWindowReport
         ("home screen", ["wait 2"], ["wait 2"]),
         ("calendar opening", [], ["tap CalenderButtonOBJ", "wait 6"]),
         ("played turns", [], ["tap Card_Button_0", "wait 1.5", "tap Card_Button_0", "wait 1.5", "tap Card_Button_0", "wait 1.5"]),
-        ("quest screen", ["tap BackButton", "wait 1.5"], ["tap QuestButtonOBJ", "wait 2"]),
+        // The back button slides in as the last turn ends; a landscape window shows none of it before the slide.
+        ("quest screen", ["wait 0.5", "tap BackButton", "wait 1.5"], ["tap QuestButtonOBJ", "wait 2"]),
         ("member screen", ["tap BackButton", "wait 1.5"], ["tap MemberButtonOBJ", "wait 2"]),
         ("information screen", ["tap BackButton", "wait 1.5"], ["tap InfoButtonOBJ", "wait 2"]),
         ("settings window", ["tap BackButton", "wait 1.5"], ["tap SettingButtonOBJ", "wait 2"]),
